@@ -1,0 +1,6 @@
+namespace Varnholt.App;
+
+static class Program
+{
+    static int Main(string[] args) => 0;
+}

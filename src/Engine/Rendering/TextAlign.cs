@@ -1,0 +1,8 @@
+namespace Varnholt.Engine.Rendering;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,8 @@
+namespace Varnholt.Engine.UI;
+
+public enum FillMethod
+{
+    Horizontal,
+    Vertical,
+    Radial360,
+}
