@@ -1,0 +1,156 @@
+using System.Collections;
+using Varnholt.Engine.Core;
+using Varnholt.Engine.Hosting;
+using Varnholt.Engine.Routines;
+
+namespace Varnholt.Engine.Tests.Core;
+
+[Collection("host")]
+public class RoutineTests
+{
+    readonly HeadlessHost h = new();
+    readonly List<string> journal = new();
+
+    Probe Make(string name) => new GameObject(name).AddComponent<Probe>(p => p.journal = journal);
+
+    [Fact]
+    public void Routines_run_to_their_first_yield_at_once_and_resume_after_updates_in_start_order()
+    {
+        var p = Make("p");
+        h.Step();
+        journal.Clear();
+        IEnumerator Body(string n)
+        {
+            journal.Add(n + "0");
+            yield return null;
+            journal.Add(n + "1");
+            yield return WaitEndOfFrame.instance;
+            journal.Add(n + "2");
+        }
+        p.StartRoutine(Body("a"));
+        p.StartRoutine(Body("b"));
+        h.Step();
+        Assert.Equal(new[] { "a0", "b0", "p.Update", "a1", "b1", "a2", "b2" }, journal);
+    }
+
+    [Fact]
+    public void Wait_seconds_ends_on_the_first_frame_at_or_after_the_time_without_drift()
+    {
+        var p = Make("p");
+        var ticks = new List<long>();
+        IEnumerator Body()
+        {
+            while (true)
+            {
+                yield return new WaitSeconds(0.25);
+                ticks.Add(Time.frameCount);
+            }
+        }
+        h.frameTime = 0.01;
+        p.StartRoutine(Body());
+        h.Step(10_000);
+        // 100 seconds of 0.01 s frames at 0.25 s a wait: exactly 400 ticks, one every 25 frames.
+        Assert.Equal(400, ticks.Count);
+        Assert.All(ticks.Select((f, i) => (f, i)), x => Assert.Equal(25 * (x.i + 1), x.f));
+    }
+
+    [Fact]
+    public void An_overshoot_carries_into_the_next_wait()
+    {
+        var p = Make("p");
+        var at = new List<long>();
+        IEnumerator Body()
+        {
+            yield return new WaitSeconds(0.25);
+            at.Add(Time.frameCount);
+            yield return new WaitSeconds(0.25);
+            at.Add(Time.frameCount);
+        }
+        h.frameTime = 0.1;
+        p.StartRoutine(Body());
+        h.Step(6);
+        // The first wait ends in frame 3 (0.3 s); the second counts from 0.25 s and ends at 0.5 s (frame 5), not 0.55 s.
+        Assert.Equal(new long[] { 3, 5 }, at);
+    }
+
+    [Fact]
+    public void Wait_until_and_nested_routines_resume_in_order()
+    {
+        var p = Make("p");
+        var gate = false;
+        IEnumerator Inner()
+        {
+            journal.Add("inner start");
+            yield return new WaitUntil(() => gate);
+            journal.Add("inner end");
+        }
+        IEnumerator Outer()
+        {
+            yield return Inner();
+            journal.Add("outer after inner");
+            var other = p.StartRoutine(Inner());
+            yield return other;
+            journal.Add("outer after handle");
+        }
+        h.Step();
+        journal.Clear();
+        p.StartRoutine(Outer());
+        h.Step(3);
+        Assert.Equal(new[] { "inner start", "p.Update", "p.Update", "p.Update" }, journal);
+        gate = true;
+        journal.Clear();
+        h.Step(3);
+        // A routine waiting on another resumes on the frame after the other one ends.
+        Assert.Equal(new[] { "p.Update", "inner end", "outer after inner", "inner start", "p.Update", "inner end", "p.Update", "outer after handle" }, journal);
+    }
+
+    [Theory]
+    [InlineData("destroy")]
+    [InlineData("deactivate")]
+    [InlineData("disable")]
+    [InlineData("stop")]
+    public void A_routine_ends_with_its_owner(string how)
+    {
+        var p = Make("p");
+        var count = 0;
+        IEnumerator Body()
+        {
+            while (true)
+            {
+                count++;
+                yield return null;
+            }
+        }
+        var r = p.StartRoutine(Body());
+        h.Step(2);
+        switch (how)
+        {
+            case "destroy": GameObject.Destroy(p.gameObject); break;
+            case "deactivate": p.gameObject.SetActive(false); break;
+            case "disable": p.enabled = false; break;
+            default: p.StopRoutine(r); break;
+        }
+        h.Step();
+        var frozen = count;
+        if (how != "destroy") p.gameObject.SetActive(true);
+        p.enabled = true;
+        h.Step(3);
+        Assert.Equal(frozen, count);
+        Assert.False(r.isRunning);
+    }
+
+    [Fact]
+    public void A_failing_routine_is_logged_and_stops()
+    {
+        var p = Make("p");
+        IEnumerator Body()
+        {
+            yield return null;
+            throw new InvalidOperationException("bad step");
+        }
+        var r = p.StartRoutine(Body());
+        h.Step(2);
+        Assert.False(r.isRunning);
+        Assert.Contains(h.logLines, l => l.Contains("bad step"));
+    }
+}
