@@ -1,0 +1,20 @@
+namespace Varnholt.App.Cli;
+
+/// <summary>What the command line asked for; every field keeps its default when the option is absent.</summary>
+public sealed class AppOptions
+{
+    public string? dataDir;
+    /// <summary>Overrides the system language the device services report.</summary>
+    public string? lang;
+    /// <summary>Seeds the host's random source; absent means a fresh seed each run.</summary>
+    public int? seed;
+    public int width = 1280;
+    public int height = 720;
+    public bool fullscreen;
+    /// <summary>Seconds of the stress scene; absent means a normal run.</summary>
+    public double? benchSeconds;
+    public bool smoke;
+    /// <summary>A file kept up to date with the live scene's snapshot.</summary>
+    public string? snapshotFile;
+    public bool help;
+}

@@ -1,0 +1,109 @@
+using System.Globalization;
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Varnholt.App.Cli;
+
+/// <summary>
+/// The command line of the game. Options live in one table so a new one is a single entry;
+/// the parser itself is pure, so the app only decides what to do with its result.
+/// </summary>
+public static partial class CommandLine
+{
+    public const int UsageExitCode = 2;
+    const int MinWindowSide = 320;
+    const int MaxWindowSide = 16384;
+    const double MaxBenchSeconds = 3600;
+
+    public static readonly IReadOnlyList<OptionSpec> options =
+    [
+        new("--data-dir", "DIR", "folder for saves, logs and snapshots (default: the user's data folder)", (o, v) =>
+        {
+            o.dataDir = v;
+            return null;
+        }),
+        new("--lang", "CODE", "language to use instead of the system's, e.g. de or en-US", (o, v) =>
+        {
+            if (!LanguageCode().IsMatch(v)) return $"--lang expects a language code such as 'de' or 'en-US', not '{v}'";
+            o.lang = v;
+            return null;
+        }),
+        new("--seed", "N", "seed of the random source, for a repeatable run", (o, v) =>
+        {
+            if (!int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+                return $"--seed expects a whole number, not '{v}'";
+            o.seed = seed;
+            return null;
+        }),
+        new("--window", "WxH", "window size in pixels, e.g. 1280x720", ParseWindow),
+        OptionSpec.Flag("--fullscreen", "start in full screen", o => o.fullscreen = true),
+        new("--bench", "SECONDS", "run the stress scene uncapped for SECONDS and print frame times", (o, v) =>
+        {
+            if (!double.TryParse(v, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var s) || s <= 0 || s > MaxBenchSeconds)
+                return $"--bench expects seconds between 0 and {MaxBenchSeconds}, not '{v}'";
+            o.benchSeconds = s;
+            return null;
+        }),
+        OptionSpec.Flag("--smoke", "open the first scene, press a button, save a snapshot and a screenshot, exit", o => o.smoke = true),
+        new("--snapshot", "FILE", "keep FILE up to date with a JSON snapshot of the live scene", (o, v) =>
+        {
+            o.snapshotFile = v;
+            return null;
+        }),
+        OptionSpec.Flag("--help", "show this help", o => o.help = true),
+    ];
+
+    public static ParseResult Parse(string[] args)
+    {
+        var result = new AppOptions();
+        for (var i = 0; i < args.Length; i++)
+        {
+            var arg = args[i];
+            OptionSpec? spec = null;
+            foreach (var o in options)
+                if (o.name == arg) spec = o;
+            if (spec == null)
+                return Fail(arg.StartsWith('-') ? $"unknown option '{arg}'" : $"unexpected argument '{arg}'");
+            var value = "";
+            if (spec.takesValue)
+            {
+                // An option name in the value's place means the value was forgotten.
+                if (i + 1 >= args.Length || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
+                    return Fail($"{spec.name} needs a value ({spec.valueName})");
+                value = args[++i];
+            }
+            if (spec.apply(result, value) is { } error) return Fail(error);
+        }
+        if (result.smoke && result.benchSeconds != null) return Fail("--smoke and --bench cannot run together");
+        return new ParseResult(result, null);
+    }
+
+    public static string Usage()
+    {
+        var text = new StringBuilder("usage: Varnholt [options]\n\noptions:\n");
+        var width = 0;
+        foreach (var o in options) width = Math.Max(width, Left(o).Length);
+        foreach (var o in options) text.Append("  ").Append(Left(o).PadRight(width + 2)).Append(o.help).Append('\n');
+        return text.ToString();
+    }
+
+    static string Left(OptionSpec o) => o.takesValue ? $"{o.name} {o.valueName}" : o.name;
+
+    static ParseResult Fail(string error) => new(null, error);
+
+    static string? ParseWindow(AppOptions o, string v)
+    {
+        var parts = v.Split('x', 'X');
+        if (parts.Length != 2 || !Side(parts[0], out var w) || !Side(parts[1], out var h))
+            return $"--window expects WIDTHxHEIGHT with sides from {MinWindowSide} to {MaxWindowSide}, not '{v}'";
+        o.width = w;
+        o.height = h;
+        return null;
+    }
+
+    static bool Side(string text, out int side) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out side) && side >= MinWindowSide && side <= MaxWindowSide;
+
+    [GeneratedRegex("^[A-Za-z]{2,3}(-[A-Za-z0-9]{2,8})*$")]
+    private static partial Regex LanguageCode();
+}

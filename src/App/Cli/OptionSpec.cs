@@ -1,0 +1,17 @@
+namespace Varnholt.App.Cli;
+
+/// <summary>
+/// One command-line option: its name, the placeholder of its value (null for a flag), a help line and
+/// how it lands in the options. <see cref="apply"/> returns an error text, or null when the value is good.
+/// </summary>
+public sealed record OptionSpec(string name, string? valueName, string help, Func<AppOptions, string, string?> apply)
+{
+    public bool takesValue => valueName != null;
+
+    public static OptionSpec Flag(string name, string help, Action<AppOptions> set) =>
+        new(name, null, help, (o, _) =>
+        {
+            set(o);
+            return null;
+        });
+}

@@ -1,0 +1,3 @@
+namespace Varnholt.Engine.Hosting;
+
+public sealed record SnapshotSize(int width, int height);

@@ -1,0 +1,84 @@
+using Varnholt.App.Cli;
+
+namespace Varnholt.App.Tests.Cli;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void NoArgumentsGiveTheDefaults()
+    {
+        var o = Ok();
+        Assert.Null(o.dataDir);
+        Assert.Null(o.seed);
+        Assert.Equal((1280, 720), (o.width, o.height));
+        Assert.False(o.fullscreen || o.smoke || o.help);
+        Assert.Null(o.benchSeconds);
+    }
+
+    [Fact]
+    public void EveryOptionLandsInItsField()
+    {
+        var o = Ok("--data-dir", "/tmp/v d", "--lang", "pt-BR", "--seed", "-42", "--window", "1024x768",
+            "--fullscreen", "--snapshot", "snap.json", "--smoke");
+        Assert.Equal("/tmp/v d", o.dataDir);
+        Assert.Equal("pt-BR", o.lang);
+        Assert.Equal(-42, o.seed);
+        Assert.Equal((1024, 768), (o.width, o.height));
+        Assert.True(o.fullscreen);
+        Assert.Equal("snap.json", o.snapshotFile);
+        Assert.True(o.smoke);
+    }
+
+    [Theory]
+    [InlineData("10", 10.0)]
+    [InlineData("2.5", 2.5)]
+    public void BenchTakesSecondsWithAPoint(string value, double seconds) => Assert.Equal(seconds, Ok("--bench", value).benchSeconds);
+
+    [Fact]
+    public void TheLastOfARepeatedOptionWins() => Assert.Equal(7, Ok("--seed", "3", "--seed", "7").seed);
+
+    [Fact]
+    public void HelpIsAFlag() => Assert.True(Ok("--help").help);
+
+    [Theory]
+    [InlineData("unknown option '--frobnicate'", "--frobnicate")]
+    [InlineData("unexpected argument 'levels.json'", "levels.json")]
+    [InlineData("--seed expects a whole number, not 'abc'", "--seed", "abc")]
+    [InlineData("--seed expects a whole number, not '1.5'", "--seed", "1.5")]
+    [InlineData("--seed expects a whole number, not '99999999999'", "--seed", "99999999999")]
+    [InlineData("--seed needs a value (N)", "--seed")]
+    [InlineData("--data-dir needs a value (DIR)", "--data-dir", "--smoke")]
+    [InlineData("--snapshot needs a value (FILE)", "--snapshot", "")]
+    [InlineData("--window expects WIDTHxHEIGHT with sides from 320 to 16384, not '12'", "--window", "12")]
+    [InlineData("--window expects WIDTHxHEIGHT with sides from 320 to 16384, not '1280x'", "--window", "1280x")]
+    [InlineData("--window expects WIDTHxHEIGHT with sides from 320 to 16384, not '-1280x720'", "--window", "-1280x720")]
+    [InlineData("--window expects WIDTHxHEIGHT with sides from 320 to 16384, not '100x100'", "--window", "100x100")]
+    [InlineData("--window expects WIDTHxHEIGHT with sides from 320 to 16384, not '1280x720x2'", "--window", "1280x720x2")]
+    [InlineData("--bench expects seconds between 0 and 3600, not '0'", "--bench", "0")]
+    [InlineData("--bench expects seconds between 0 and 3600, not '-5'", "--bench", "-5")]
+    [InlineData("--bench expects seconds between 0 and 3600, not 'ten'", "--bench", "ten")]
+    [InlineData("--lang expects a language code such as 'de' or 'en-US', not 'german!'", "--lang", "german!")]
+    [InlineData("--smoke and --bench cannot run together", "--smoke", "--bench", "5")]
+    public void BadCommandLinesAreRefusedWithAReason(string error, params string[] args)
+    {
+        var result = CommandLine.Parse(args);
+        Assert.False(result.ok);
+        Assert.Null(result.options);
+        Assert.Equal(error, result.error);
+    }
+
+    [Fact]
+    public void UsageListsEveryOption()
+    {
+        var usage = CommandLine.Usage();
+        foreach (var o in CommandLine.options) Assert.Contains(o.name, usage);
+        Assert.Contains("--window WxH", usage);
+    }
+
+    static AppOptions Ok(params string[] args)
+    {
+        var result = CommandLine.Parse(args);
+        Assert.True(result.ok, result.error);
+        return result.options!;
+    }
+}
