@@ -1,5 +1,10 @@
+using System.Numerics;
 using Varnholt.Engine.Core;
+using Varnholt.Engine.Input;
+using Varnholt.Engine.Physics;
+using Varnholt.Engine.Rendering;
 using Varnholt.Engine.Services;
+using Varnholt.Engine.UI;
 
 namespace Varnholt.Engine.Hosting;
 
@@ -13,6 +18,8 @@ public sealed class HeadlessHost
     public readonly ManualClock clock;
     public readonly List<string> logLines = new();
     public double frameTime = 1.0 / 60.0;
+    /// <summary>The player's hands: what it scripts is played one step per frame from the next step on.</summary>
+    public readonly ScriptedInput scriptedInput = new();
 
     public HeadlessHost(int seed = 1, DateTime? start = null, int width = 1280, int height = 720)
     {
@@ -25,6 +32,7 @@ public sealed class HeadlessHost
             screenWidth = width,
             screenHeight = height,
         });
+        host.input.source = scriptedInput;
     }
 
     public void Step(int frames = 1)
@@ -49,4 +57,34 @@ public sealed class HeadlessHost
     }
 
     public void RunFor(double seconds) => Step((int)Math.Round(seconds / frameTime));
+
+    /// <summary>Presses at a window pixel on the next frame and releases there on the one after.</summary>
+    public void Tap(Vector2 screenPixel)
+    {
+        scriptedInput.Press(screenPixel);
+        scriptedInput.Release(screenPixel);
+    }
+
+    /// <summary>Taps where the object is seen: a UI object's rectangle centre, or a world object's collider centre (its position without one).</summary>
+    public void Tap(GameObject go) => Tap(ScreenPointOf(go));
+
+    public void PressKey(Key key) => scriptedInput.Key(key);
+
+    /// <summary>Types the characters in one frame.</summary>
+    public void Type(string text) => scriptedInput.Type(text);
+
+    public void MovePointer(Vector2 screenPixel) => scriptedInput.Move(screenPixel);
+
+    public static Vector2 ScreenPointOf(GameObject go)
+    {
+        if (go.GetComponent<UiRect>() is { } rect)
+        {
+            var (min, max) = rect.LocalRect();
+            if (UiRaycaster.LocalToScreen(go.transform, (min + max) / 2f, out var screen)) return screen;
+            throw new InvalidOperationException($"{go.name} is not on a canvas");
+        }
+        var camera = Camera.main ?? throw new InvalidOperationException($"no camera sees {go.name}");
+        var centre = go.GetComponent<BoxCollider2D>()?.worldBox.center;
+        return camera.WorldToScreenPoint(centre is { } c ? new Vector3(c, 0) : go.transform.position);
+    }
 }

@@ -1,19 +1,169 @@
+using System.Numerics;
 using Varnholt.Engine.Core;
+using Varnholt.Engine.Physics;
+using Varnholt.Engine.Rendering;
+using Varnholt.Engine.UI;
 
 namespace Varnholt.Engine.Input;
 
-/// <summary>Step 1 of a frame: samples the input source and routes taps and keys.</summary>
+/// <summary>
+/// Step 1 of a frame: samples the input source and routes what the player did. Keys go to the focused
+/// text input first; a press goes to the topmost UI image under the pointer and the widget owning it,
+/// and only when no UI image is there to the topmost world collider. A frame allocates nothing.
+/// </summary>
 public sealed class InputRouter
 {
     readonly GameHost host;
     public readonly InputFrame frame = new();
     public IInputSource? source;
 
+    readonly List<BoxCollider2D> underPointer = new();
+    IUiPointerHandler? pressed;
+    bool typedThisFrame;
+
     internal InputRouter(GameHost host) => this.host = host;
+
+    /// <summary>The text input that takes typed characters, if any.</summary>
+    public TextInput? focused { get; private set; }
+
+    /// <summary>The topmost UI raycast target under the pointer this frame.</summary>
+    public Image? uiUnderPointer { get; private set; }
+
+    /// <summary>The topmost world collider under the pointer this frame; null while UI covers the pointer.</summary>
+    public BoxCollider2D? hovered { get; private set; }
+
+    /// <summary>True when the key went down this frame and no text input is taking it as typing.</summary>
+    public bool KeyDown(Key key) =>
+        frame.keysPressed.Contains(key) && !(typedThisFrame && TextInput.TakesKey(key));
 
     internal void Deliver()
     {
         frame.Clear();
         source?.Sample(frame);
+        if (focused is { isActiveAndEnabled: false }) focused = null;
+        typedThisFrame = focused != null;
+        if (focused != null) TypeInto(focused);
+
+        uiUnderPointer = UiRaycaster.Raycast(host.world, frame.pointer);
+        var handler = uiUnderPointer == null ? null : UiRaycaster.HandlerOf(uiUnderPointer);
+        hovered = uiUnderPointer == null ? TopmostCollider() : null;
+
+        if (frame.pointerPressed) Press(handler);
+        if (pressed != null && frame.pointerHeld && frame.pointerMoved && !frame.pointerPressed)
+            pressed.OnUiDrag(frame.pointer, handler == pressed);
+        if (frame.pointerReleased) Release(handler);
+        if (frame.wheel != 0) ScrollUnderPointer();
+    }
+
+    void TypeInto(TextInput input)
+    {
+        foreach (var c in frame.typed) input.Insert(c);
+        foreach (var key in frame.keysPressed)
+        {
+            if (key == Key.Backspace) input.DeleteBackward();
+            else if (key is Key.Enter or Key.Escape)
+            {
+                EndEditing();
+                return;
+            }
+        }
+    }
+
+    void Press(IUiPointerHandler? handler)
+    {
+        // Editing ends before the press lands, so a button next to the field reads the finished text.
+        if (focused != null && !ReferenceEquals(handler, focused)) EndEditing();
+        if (uiUnderPointer != null)
+        {
+            pressed = handler;
+            handler?.OnUiPress(frame.pointer);
+        }
+        else if (hovered != null) TellPressed(hovered.gameObject);
+    }
+
+    void Release(IUiPointerHandler? handler)
+    {
+        var was = pressed;
+        pressed = null;
+        was?.OnUiRelease(frame.pointer, handler == was);
+    }
+
+    void TellPressed(GameObject go)
+    {
+        var components = go.components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not IPointerDownHandler h || !components[i].isActiveAndEnabled) continue;
+            try
+            {
+                h.OnPointerDown();
+            }
+            catch (Exception e)
+            {
+                host.log.Error($"press on {go.name} failed in {components[i].GetType().Name}: {e}");
+            }
+        }
+    }
+
+    BoxCollider2D? TopmostCollider()
+    {
+        if (MainCamera() is not { } camera) return null;
+        var world = camera.ScreenToWorldPoint(frame.pointer);
+        Physics2D.OverlapPoint(new Vector2(world.X, world.Y), underPointer);
+        return WorldPicker.Topmost(underPointer);
+    }
+
+    /// <summary>The same camera as <see cref="Camera.main"/>, found without an enumerator so a frame stays allocation-free.</summary>
+    Camera? MainCamera()
+    {
+        var all = host.world.Components;
+        for (var i = 0; i < all.Count; i++)
+            if (all[i] is Camera { isActiveAndEnabled: true } c) return c;
+        return null;
+    }
+
+    /// <summary>The wheel scrolls the bar under the pointer, or the one whose view is under it unless another panel covers that.</summary>
+    void ScrollUnderPointer()
+    {
+        var all = host.world.Components;
+        for (var i = 0; i < all.Count; i++)
+        {
+            if (all[i] is not Scrollbar { isActiveAndEnabled: true } bar || !WheelReaches(bar)) continue;
+            bar.Scroll(frame.wheel);
+            return;
+        }
+    }
+
+    bool WheelReaches(Scrollbar bar)
+    {
+        var hit = uiUnderPointer?.transform;
+        if (hit != null && IsUnder(hit, bar.transform)) return true;
+        if (bar.scrollView is not { } view) return false;
+        if (hit != null && !IsUnder(hit, view.transform) && !IsUnder(view.transform, hit)) return false;
+        return UiRaycaster.ScreenToLocal(view.transform, frame.pointer, out var local) && UiRaycaster.Contains(view, local);
+    }
+
+    static bool IsUnder(Transform t, Transform ancestor)
+    {
+        for (var p = t; p != null; p = p.parent)
+            if (p == ancestor) return true;
+        return false;
+    }
+
+    internal void Focus(TextInput input)
+    {
+        if (focused == input) return;
+        if (focused != null) EndEditing();
+        focused = input;
+        input.Refresh();
+    }
+
+    /// <summary>Editing ends: the field loses focus, then hears its final text.</summary>
+    internal void EndEditing()
+    {
+        if (focused is not { } input) return;
+        focused = null;
+        input.Refresh();
+        input.onEndEdit.Invoke(input.text);
     }
 }

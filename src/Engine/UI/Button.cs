@@ -1,0 +1,52 @@
+using System.Numerics;
+using Varnholt.Engine.Core;
+using Varnholt.Engine.Input;
+using Varnholt.Engine.Rendering;
+
+namespace Varnholt.Engine.UI;
+
+/// <summary>
+/// Clicks when the pointer goes down and comes back up over the button, while it is interactable.
+/// A press that leaves the button and comes up elsewhere does nothing. Taps reach it through a raycast
+/// target image on its object or its children.
+/// </summary>
+public sealed class Button : Component, IUiPointerHandler
+{
+    public bool interactable = true;
+    public readonly UiEvent onClick = new();
+    public ButtonTransition transition = ButtonTransition.ColorTint;
+    public Color normalColor = Color.white;
+    public Color pressedColor = new(0.78f, 0.78f, 0.78f);
+    public Color disabledColor = new(0.78f, 0.78f, 0.78f, 0.5f);
+
+    bool held;
+    bool over;
+
+    bool usable => interactable && isActiveAndEnabled;
+
+    /// <summary>Held down with the pointer still over it.</summary>
+    public bool isPressed => held && over && usable;
+
+    /// <summary>The colour to draw the button's own image with: the image's colour tinted for the button's state.</summary>
+    public Color Tint(Color imageColor)
+    {
+        if (transition == ButtonTransition.None) return imageColor;
+        var t = !interactable ? disabledColor : isPressed ? pressedColor : normalColor;
+        return new Color(imageColor.r * t.r, imageColor.g * t.g, imageColor.b * t.b, imageColor.a * t.a);
+    }
+
+    void IUiPointerHandler.OnUiPress(Vector2 screen)
+    {
+        held = usable;
+        over = true;
+    }
+
+    void IUiPointerHandler.OnUiDrag(Vector2 screen, bool over) => this.over = over;
+
+    void IUiPointerHandler.OnUiRelease(Vector2 screen, bool over)
+    {
+        var clicked = held && over && usable;
+        held = false;
+        if (clicked) onClick.Invoke();
+    }
+}
