@@ -1,4 +1,5 @@
 using Varnholt.Engine.Input;
+using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Routines;
 using Varnholt.Engine.Scenes;
 using Varnholt.Engine.Services;
@@ -23,6 +24,7 @@ public sealed class GameHost
     public readonly InputRouter input;
     public readonly SceneDirector scenes;
     public readonly Log log;
+    public readonly SettingsFile settings;
     public readonly IRandomSource random;
     public readonly ISecureRandom secureRandom;
     public IWallClock clock;
@@ -42,6 +44,8 @@ public sealed class GameHost
     {
         current = this;
         log = new Log(options.logSink);
+        settings = new SettingsFile(options.dataFolder, log);
+        endOfFrame += settings.Flush;
         random = options.random;
         secureRandom = options.secureRandom;
         clock = options.clock;

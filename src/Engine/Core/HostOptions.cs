@@ -11,4 +11,6 @@ public sealed class HostOptions
     public Action<string> logSink = Console.Error.WriteLine;
     public int screenWidth = 1280;
     public int screenHeight = 720;
+    /// <summary>The folder of the settings file; null keeps the settings in memory for this run only.</summary>
+    public string? dataFolder;
 }

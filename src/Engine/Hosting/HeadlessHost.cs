@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Input;
@@ -20,9 +21,21 @@ public sealed class HeadlessHost
     public double frameTime = 1.0 / 60.0;
     /// <summary>The player's hands: what it scripts is played one step per frame from the next step on.</summary>
     public readonly ScriptedInput scriptedInput = new();
+    public readonly RecordingSoundManager sounds = new();
+    public readonly RecordingAnalytics analytics = new();
+    public readonly RecordingAdNetwork ads = new();
+    public readonly RecordingNotifications notifications = new();
+    public readonly RecordingDeviceServices device = new("en", CultureInfo.GetCultureInfo("en-US"));
 
-    public HeadlessHost(int seed = 1, DateTime? start = null, int width = 1280, int height = 720)
+    /// <param name="dataFolder">Where the settings file lives; null keeps the settings in memory. A second
+    /// host on the same folder is the game started again.</param>
+    public HeadlessHost(int seed = 1, DateTime? start = null, int width = 1280, int height = 720, string? dataFolder = null)
     {
+        Platform.sound = sounds;
+        Platform.analytics = analytics;
+        Platform.ads = ads;
+        Platform.notifications = notifications;
+        Platform.device = device;
         clock = new ManualClock(start ?? new DateTime(2026, 1, 5, 12, 0, 0));
         host = new GameHost(new HostOptions
         {
@@ -31,6 +44,7 @@ public sealed class HeadlessHost
             logSink = logLines.Add,
             screenWidth = width,
             screenHeight = height,
+            dataFolder = dataFolder,
         });
         host.input.source = scriptedInput;
     }

@@ -1,0 +1,122 @@
+using System.Text.Json;
+using Varnholt.Engine.Core;
+
+namespace Varnholt.Engine.Persistence;
+
+/// <summary>
+/// The settings file in its folder. A save writes a temp file, forces it to the disk and renames it over the
+/// old one, so a crash at any moment leaves the old or the new file whole; the file it replaces stays
+/// behind as the backup. A load that finds the file broken keeps it aside and falls back to the backup.
+/// </summary>
+internal sealed class SettingsDisk
+{
+    public const string FileName = "settings.json";
+
+    readonly string folder;
+    readonly Log log;
+    bool saveFailureReported;
+
+    public readonly string mainPath;
+    public string backupPath => mainPath + ".bak";
+    public string corruptPath => mainPath + ".corrupt";
+    string tempPath => mainPath + ".tmp";
+
+    public SettingsDisk(string folder, Log log)
+    {
+        this.folder = folder;
+        this.log = log;
+        mainPath = Path.Combine(folder, FileName);
+    }
+
+    public SettingsData Load()
+    {
+        var main = Read(mainPath, out var mainProblem);
+        if (main != null) return main;
+        if (mainProblem != null)
+        {
+            log.Warn($"settings file {mainPath} is unusable ({mainProblem}); kept aside as {corruptPath}, trying the backup");
+            SetAside();
+        }
+
+        var backup = Read(backupPath, out var backupProblem);
+        if (backup != null)
+        {
+            log.Warn($"settings restored from the backup {backupPath}");
+            return backup;
+        }
+        if (backupProblem != null) log.Warn($"settings backup {backupPath} is unusable ({backupProblem}); starting with defaults");
+        else if (mainProblem == null) log.Info($"no saved settings in {folder}; starting with defaults");
+        else log.Warn("no settings backup; starting with defaults");
+        return new SettingsData();
+    }
+
+    /// <summary>False when the folder cannot take the file; the caller keeps its values in memory.</summary>
+    public bool Save(SettingsData data)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var bytes = JsonSerializer.SerializeToUtf8Bytes(data, SettingsJsonContext.Default.SettingsData);
+            using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            if (File.Exists(mainPath)) File.Replace(tempPath, mainPath, backupPath, ignoreMetadataErrors: true);
+            else File.Move(tempPath, mainPath);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder that refuses writes refuses them every frame; one line says it all.
+            if (!saveFailureReported) log.Warn($"settings cannot be saved in {folder} ({e.Message}); this run keeps them in memory");
+            saveFailureReported = true;
+            return false;
+        }
+    }
+
+    /// <summary>The file's settings; null with no problem when there is no file, null with the reason when it is broken.</summary>
+    static SettingsData? Read(string path, out string? problem)
+    {
+        problem = null;
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(path)) return null;
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+            return null;
+        }
+        if (bytes.Length == 0)
+        {
+            problem = "the file is empty";
+            return null;
+        }
+        try
+        {
+            var data = JsonSerializer.Deserialize(bytes, SettingsJsonContext.Default.SettingsData);
+            if (data == null) problem = "the file holds no settings object";
+            return data;
+        }
+        catch (JsonException e)
+        {
+            problem = e.Message;
+            return null;
+        }
+    }
+
+    void SetAside()
+    {
+        try
+        {
+            File.Move(mainPath, corruptPath, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warn($"could not keep {mainPath} aside ({e.Message})");
+        }
+    }
+}

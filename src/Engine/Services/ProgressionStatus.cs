@@ -1,0 +1,8 @@
+namespace Varnholt.Engine.Services;
+
+public enum ProgressionStatus
+{
+    Start,
+    Complete,
+    Fail,
+}

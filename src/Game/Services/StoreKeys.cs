@@ -1,0 +1,56 @@
+using System.Globalization;
+
+namespace Varnholt.Game.Services;
+
+/// <summary>
+/// Every key the game keeps in the settings store, in one place so a typo cannot start a second key.
+/// Defaults are not here: they belong to each read.
+/// </summary>
+public static class StoreKeys
+{
+    public const string Coins = "coins";
+    public const string MaxLevel = "max_level";
+    public const string Classic = "classic";
+    public const string OpenEnterPanel = "open_enter_panel";
+    public const string Bet = "bet";
+    public const string TotalStar = "total_star";
+    public const string ClaimedChestMaxLevel = "claimed_chest_max_level";
+    public const string NumberOfFails = "number_of_fails";
+    public const string NumberOfWinStreak = "number_of_win_streak";
+    public const string TotalNumberOfFails = "total_number_of_fails";
+    public const string GenerateMore = "generateMore";
+    public const string GenerateMoreOld = "generateMoreOld";
+    public const string LevelNoOne = "level_no_one";
+    public const string LevelNoTwo = "level_no_two";
+    public const string EnergyHour = "energy_hour";
+    /// <summary>Text: a stored date.</summary>
+    public const string EnergyHourDate = "energy_hour_date";
+    public const string DayCombo = "day_combo";
+    /// <summary>Text: when the next hourly reward is due.</summary>
+    public const string HourlyDate = "hourly_date";
+    /// <summary>Text: when the last daily reward was granted (the daily reward timer's own key).</summary>
+    public const string DailyDate = "daily_date";
+    public const string Rate = "rate";
+    public const string MusicMute = "music_mute";
+    public const string SoundMute = "sound_mute";
+    public const string SessionCount = "SessionCount";
+    public const string LongtimeNotif = "longtime_notif";
+    public const string WaitForPopupSpecialOffer = "wait_for_popup_special_offer";
+
+    /// <summary>Pre-level power-up i (0..2) is selected for the next level.</summary>
+    public static string Powerup(int i) => "powerup_" + Index(i);
+
+    /// <summary>Owned pre-level power-ups of kind i (0..2).</summary>
+    public static string PowerupCount(int i) => "powerup_count_" + Index(i);
+
+    /// <summary>Owned in-game boosters of kind i (0 extra cards, 1 wild card, 2 undo).</summary>
+    public static string IngamePu(int i) => "ingame_pu_" + Index(i);
+
+    // Only three of each exist; a fourth index would quietly start a key nobody reads.
+    static string Index(int i)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(i);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(i, 2);
+        return i.ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,165 @@
+using System.Text;
+using Varnholt.Engine.Hosting;
+using Varnholt.Engine.Persistence;
+
+namespace Varnholt.Engine.Tests.Persistence;
+
+/// <summary>Whatever lies in the data folder, the game starts, keeps what can be kept and says what happened.</summary>
+[Collection("host")]
+public class SettingsRecoveryTests : StoreFolderTests
+{
+    string main => folder.File("settings.json");
+    string backup => folder.File("settings.json.bak");
+
+    static readonly (string kind, byte[] content)[] brokenContents =
+    [
+        ("empty", []),
+        ("truncated", Encoding.UTF8.GetBytes("{\n  \"ints\": {\n    \"coins\": 12")),
+        ("garbage", [0xFF, 0xFE, 0x00, 0x13, 0x37, 0x7B, 0x22]),
+        ("an array", Encoding.UTF8.GetBytes("[1, 2, 3]")),
+        ("null", Encoding.UTF8.GetBytes("null")),
+        ("a text where an integer belongs", Encoding.UTF8.GetBytes("{\"ints\":{\"coins\":\"many\"}}")),
+        ("an integer beyond 32 bits", Encoding.UTF8.GetBytes("{\"ints\":{\"coins\":3000000000}}")),
+    ];
+
+    public static TheoryData<string, byte[], bool> BrokenFiles()
+    {
+        var data = new TheoryData<string, byte[], bool>();
+        foreach (var (kind, content) in brokenContents)
+        {
+            data.Add(kind, content, false);
+            data.Add(kind, content, true);
+        }
+        return data;
+    }
+
+    /// <summary>Two saves in a row, so the backup holds 1 coin and the file 2.</summary>
+    void SaveTwice()
+    {
+        var h = Start();
+        SettingsStore.SetInt("coins", 1);
+        h.Step();
+        SettingsStore.SetInt("coins", 2);
+        h.Step();
+    }
+
+    void AssertSavesCleanlyAgain(int coins)
+    {
+        var h = Start();
+        SettingsStore.SetInt("coins", coins);
+        h.Step();
+        var restarted = Start();
+        Assert.Equal(coins, SettingsStore.GetInt("coins", 5000));
+        Assert.Empty(Warnings(restarted));
+    }
+
+    [Theory]
+    [MemberData(nameof(BrokenFiles))]
+    public void A_broken_file_is_kept_aside_and_the_save_before_or_the_defaults_take_its_place(string kind, byte[] content, bool withBackup)
+    {
+        if (withBackup) SaveTwice();
+        File.WriteAllBytes(main, content);
+        var h = Start();
+        Assert.Equal(withBackup ? 1 : 5000, SettingsStore.GetInt("coins", 5000));
+        Assert.True(Warnings(h).Any(l => l.Contains("unusable")), $"a file that is {kind} is reported");
+        Assert.Equal(withBackup, Warnings(h).Any(l => l.Contains("restored from the backup")));
+        Assert.Equal(content, File.ReadAllBytes(folder.File("settings.json.corrupt")));
+        AssertSavesCleanlyAgain(7);
+    }
+
+    [Fact]
+    public void A_missing_file_with_a_backup_recovers_the_backup()
+    {
+        SaveTwice();
+        File.Delete(main);
+        var h = Start();
+        Assert.Equal(1, SettingsStore.GetInt("coins", 5000));
+        Assert.Contains(Warnings(h), l => l.Contains("restored from the backup"));
+    }
+
+    [Fact]
+    public void A_broken_file_and_a_broken_backup_give_defaults_and_both_are_reported()
+    {
+        SaveTwice();
+        File.WriteAllText(main, "{\"ints\":");
+        File.WriteAllText(backup, "");
+        var h = Start();
+        Assert.Equal(5000, SettingsStore.GetInt("coins", 5000));
+        Assert.Equal(2, Warnings(h).Count(l => l.Contains("unusable")));
+        AssertSavesCleanlyAgain(9);
+    }
+
+    [Fact]
+    public void A_file_with_unknown_members_and_null_sections_still_loads()
+    {
+        File.WriteAllText(main, "{\"version\": 3, \"ints\": {\"coins\": 40}, \"texts\": null}");
+        var h = Start();
+        Assert.Equal(40, SettingsStore.GetInt("coins", 5000));
+        Assert.Equal("", SettingsStore.GetString("hourly_date", ""));
+        Assert.Empty(Warnings(h));
+    }
+
+    public static TheoryData<string> RefusingFolders => new()
+    {
+        "the data folder's parent is a file",
+        "a folder has the settings file's name",
+    };
+
+    // Both refuse writes even to root, who ignores file modes.
+    [Theory]
+    [MemberData(nameof(RefusingFolders))]
+    public void A_folder_that_refuses_the_file_never_stops_the_game(string kind)
+    {
+        var target = folder.path;
+        if (kind == "the data folder's parent is a file")
+        {
+            File.WriteAllText(folder.File("plain"), "");
+            target = Path.Combine(folder.File("plain"), "Varnholt");
+        }
+        else Directory.CreateDirectory(main);
+
+        var h = new HeadlessHost(dataFolder: target);
+        for (var i = 1; i <= 3; i++)
+        {
+            SettingsStore.SetInt("coins", i);
+            h.Step();
+            Assert.Equal(i, SettingsStore.GetInt("coins", 5000));
+        }
+        h.host.settings.Flush();
+        Assert.Single(Warnings(h), l => l.Contains("cannot be saved"));
+    }
+
+    [Fact]
+    public void A_read_only_folder_still_loads_and_keeps_new_writes_in_memory()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        SaveTwice();
+        File.SetUnixFileMode(folder.path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        var h = Start();
+        Assert.Equal(2, SettingsStore.GetInt("coins", 5000));
+        for (var i = 3; i <= 5; i++)
+        {
+            SettingsStore.SetInt("coins", i);
+            h.Step();
+            Assert.Equal(i, SettingsStore.GetInt("coins", 5000));
+        }
+        // Root writes through the mode; then the saves succeed and there is nothing to report.
+        var refused = !CanCreateFileIn(folder.path);
+        Assert.Equal(refused ? 1 : 0, Warnings(h).Count(l => l.Contains("cannot be saved")));
+    }
+
+    static bool CanCreateFileIn(string path)
+    {
+        var probe = Path.Combine(path, "probe");
+        try
+        {
+            File.WriteAllText(probe, "");
+            File.Delete(probe);
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+}
