@@ -27,27 +27,21 @@ static class SnapshotCapture
 
     static SnapshotObject Describe(GameObject go, Camera? camera, Dictionary<GameObject, int> uiOrder)
     {
-        var label = go.GetComponent<Label>()?.text;
-        bool? interactable = null;
-        var fields = Fields(go);
-        var path = go.transform.Path;
+        var label = go.GetComponent<Label>();
+        var button = go.GetComponent<Button>();
+        var o = new SnapshotObject(go.transform.Path, go.tag, label: label?.text,
+            interactable: button == null ? null : button.interactable && button.isActiveAndEnabled, fields: Fields(go));
 
         if (uiOrder.TryGetValue(go, out var depth))
-            return new SnapshotObject(path, go.tag, "ui", SnapshotGeometry.UiBounds(go.GetComponent<UiRect>()!),
-                null, depth, label, interactable, fields);
+            return o with { layer = "ui", rect = SnapshotGeometry.UiBounds(go.GetComponent<UiRect>()!), order = depth };
 
-        var sprite = go.GetComponent<SpriteRenderer>();
-        var worldLabel = go.GetComponent<Label>();
-        int? order = sprite?.sortingOrder ?? worldLabel?.sortingOrder;
-        var size = SnapshotGeometry.WorldSize(go);
-        if (camera == null)
-            return new SnapshotObject(path, go.tag, order == null ? null : "world", null, null, order, label, interactable, fields);
-        if (size is { } s)
-            return new SnapshotObject(path, go.tag, "world", SnapshotGeometry.WorldBounds(go.transform, s, camera),
-                null, order, label, interactable, fields);
+        var box = SnapshotGeometry.WorldBox(go);
+        o = o with { order = go.GetComponent<SpriteRenderer>()?.sortingOrder ?? label?.sortingOrder };
+        if (box != null || o.order != null) o = o with { layer = "world" };
+        if (camera == null) return o;
+        if (box is { } b) return o with { rect = SnapshotGeometry.WorldBounds(go.transform, b, camera) };
         var p = camera.WorldToScreenPoint(go.transform.position);
-        return new SnapshotObject(path, go.tag, order == null ? null : "world", null,
-            new SnapshotPoint(SnapshotGeometry.Round(p.X), SnapshotGeometry.Round(p.Y)), order, label, interactable, fields);
+        return o with { point = new SnapshotPoint(SnapshotGeometry.Round(p.X), SnapshotGeometry.Round(p.Y)) };
     }
 
     static Dictionary<string, string>? Fields(GameObject go)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varnholt.Engine.Core;
+using Varnholt.Engine.Physics;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
 
@@ -11,24 +12,28 @@ static class SnapshotGeometry
     /// <summary>Tenths of a pixel: finer than anyone reads, coarse enough that float noise does not look like a change.</summary>
     public static double Round(float v) => Math.Round(v, 1);
 
-    /// <summary>The unscaled size a world object covers, centred on its position: its sprite, else its collider, else its label box.</summary>
-    public static Vector2? WorldSize(GameObject go)
+    /// <summary>
+    /// The unscaled box a world object covers in its own space: its sprite (centred), else its collider,
+    /// else its label's box.
+    /// </summary>
+    public static (Vector2 centre, Vector2 size)? WorldBox(GameObject go)
     {
-        if (go.GetComponent<SpriteRenderer>() is { } sprite) return sprite.size;
-        if (go.GetComponent<Label>() is { } label) return label.size;
+        if (go.GetComponent<SpriteRenderer>() is { } sprite) return (Vector2.Zero, sprite.size);
+        if (go.GetComponent<BoxCollider2D>() is { } box) return (box.offset, box.size);
+        if (go.GetComponent<Label>() is { } label) return (Vector2.Zero, label.size);
         return null;
     }
 
-    public static SnapshotRect WorldBounds(Transform t, Vector2 size, Camera camera)
+    public static SnapshotRect WorldBounds(Transform t, (Vector2 centre, Vector2 size) box, Camera camera)
     {
         var m = t.localToWorldMatrix;
-        var h = size / 2;
+        var (c, h) = (box.centre, box.size / 2);
         Span<Vector2> corners =
         [
-            camera.WorldToScreenPoint(Vector3.Transform(new Vector3(-h.X, -h.Y, 0), m)),
-            camera.WorldToScreenPoint(Vector3.Transform(new Vector3(h.X, -h.Y, 0), m)),
-            camera.WorldToScreenPoint(Vector3.Transform(new Vector3(h.X, h.Y, 0), m)),
-            camera.WorldToScreenPoint(Vector3.Transform(new Vector3(-h.X, h.Y, 0), m)),
+            camera.WorldToScreenPoint(Vector3.Transform(new Vector3(c.X - h.X, c.Y - h.Y, 0), m)),
+            camera.WorldToScreenPoint(Vector3.Transform(new Vector3(c.X + h.X, c.Y - h.Y, 0), m)),
+            camera.WorldToScreenPoint(Vector3.Transform(new Vector3(c.X + h.X, c.Y + h.Y, 0), m)),
+            camera.WorldToScreenPoint(Vector3.Transform(new Vector3(c.X - h.X, c.Y + h.Y, 0), m)),
         ];
         return Bounds(corners);
     }

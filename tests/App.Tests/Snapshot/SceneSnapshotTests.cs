@@ -1,6 +1,7 @@
 using System.Numerics;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Hosting;
+using Varnholt.Engine.Physics;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
 
@@ -44,9 +45,20 @@ public class SceneSnapshotTests
             });
             corner.transform.localPosition = new Vector3(-20, -20, 0);
             corner.AddComponent<Image>();
+            corner.AddComponent<Button>();
             var text = new GameObject("Text", corner.transform);
             text.AddComponent<UiRect>(r => r.Stretch());
             text.AddComponent<Label>(l => l.text = "<sprite=0> 1,250 çğış");
+            var locked = new GameObject("Locked", canvas.transform);
+            locked.AddComponent<Image>();
+            locked.AddComponent<Button>(b => b.interactable = false);
+            var stock = new GameObject("Stock");
+            stock.transform.position = new Vector3(-3, 0, 0);
+            stock.AddComponent<BoxCollider2D>(b =>
+            {
+                b.size = new Vector2(1, 2);
+                b.offset = new Vector2(0.5f, 0);
+            });
         }));
         headless.host.scenes.Load("Table");
         headless.Step();
@@ -83,10 +95,11 @@ public class SceneSnapshotTests
     {
         var snap = SceneSnapshot.Capture(Scene(1280, 720).host);
         Assert.Equal("Table", snap.scene);
-        Assert.Equal(["Main Camera", "Card", "Marker", "Canvas", "Canvas/Corner", "Canvas/Corner/Text"],
+        Assert.Equal(["Main Camera", "Card", "Marker", "Canvas", "Canvas/Corner", "Canvas/Corner/Text", "Canvas/Locked", "Stock"],
             snap.objects.Select(o => o.path));
         Assert.Equal("<sprite=0> 1,250 çğış", snap.Find("Canvas/Corner/Text")!.label);
-        Assert.Equal([0, 1, 2], new[] { "Canvas", "Canvas/Corner", "Canvas/Corner/Text" }.Select(p => snap.Find(p)!.order));
+        Assert.Equal([0, 1, 2, 3], new[] { "Canvas", "Canvas/Corner", "Canvas/Corner/Text", "Canvas/Locked" }.Select(p => snap.Find(p)!.order));
+        Assert.Equal((true, false), (snap.Find("Canvas/Corner")!.interactable, snap.Find("Canvas/Locked")!.interactable));
         Assert.Equal(new Dictionary<string, string> { ["points"] = "120" }, snap.Find("Card")!.fields);
         // An object with nothing to draw is placed by its position and has no layer.
         var marker = snap.Find("Marker")!;
@@ -95,12 +108,30 @@ public class SceneSnapshotTests
     }
 
     [Fact]
+    public void ADisabledButtonReadsAsNotInteractable()
+    {
+        var headless = Scene(1280, 720);
+        GameObject.Find("Corner")!.GetComponent<Button>()!.enabled = false;
+        Assert.False(SceneSnapshot.Capture(headless.host).Find("Canvas/Corner")!.interactable);
+    }
+
+    [Fact]
+    public void AColliderWithoutASpriteIsPlacedByItsBoxAndOffset()
+    {
+        var stock = SceneSnapshot.Capture(Scene(1280, 720).host).Find("Stock")!;
+        // Centre at x = -2.5 units: 640 - 2.5 * 72 = 460; 72 by 144 pixels.
+        Assert.Equal(new SnapshotRect(424, 288, 72, 144), stock.rect);
+        Assert.Equal(("world", null), (stock.layer, stock.order));
+    }
+
+    [Fact]
     public void TheJsonReadsBackAndKeepsTextReadable()
     {
         var snap = SceneSnapshot.Capture(Scene(1280, 720).host);
         var text = snap.ToJson();
         Assert.Contains("\"label\": \"<sprite=0> 1,250 çğış\"", text);
-        Assert.DoesNotContain("\"interactable\"", text);
+        Assert.Contains("\"interactable\": false", text);
+        Assert.DoesNotContain("\"order\": null", text);
         Assert.Equal(text, SceneSnapshot.FromJson(text)!.ToJson());
         Assert.Null(SceneSnapshot.FromJson("{ \"scene\": "));
     }
