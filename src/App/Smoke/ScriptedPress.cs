@@ -1,0 +1,45 @@
+using System.Numerics;
+using Varnholt.Engine.Core;
+using Varnholt.Engine.Hosting;
+using Varnholt.Engine.Input;
+
+namespace Varnholt.App.Smoke;
+
+/// <summary>
+/// A click on a UI object found through the scene snapshot, fed through the host's input routing as the
+/// mouse would feed it: move there, press, release. The window's own input comes back afterwards.
+/// </summary>
+public sealed class ScriptedPress
+{
+    readonly GameHost host;
+    readonly IInputSource? previous;
+    readonly ScriptedInput script = new();
+
+    ScriptedPress(GameHost host, Vector2 at)
+    {
+        this.host = host;
+        previous = host.input.source;
+        script.Move(at);
+        script.Press(at);
+        script.Release(at);
+        host.input.source = script;
+    }
+
+    /// <summary>Starts a click on the centre of the object's rectangle; null when the snapshot has no such object on screen.</summary>
+    public static ScriptedPress? OnObject(GameHost host, string path)
+    {
+        if (SceneSnapshot.Capture(host).Find(path)?.rect is not { } r) return null;
+        return new ScriptedPress(host, new Vector2((float)(r.x + r.width / 2), (float)(r.y + r.height / 2)));
+    }
+
+    /// <summary>True once every scripted frame has been played; the earlier input source is then back.</summary>
+    public bool done
+    {
+        get
+        {
+            if (script.pending > 0) return false;
+            if (host.input.source == script) host.input.source = previous;
+            return true;
+        }
+    }
+}
