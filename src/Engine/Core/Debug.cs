@@ -1,9 +1,26 @@
 namespace Varnholt.Engine.Core;
 
-/// <summary>Development log lines of the game's controllers; nothing reaches the player.</summary>
+/// <summary>
+/// Development log lines of the game's controllers; nothing reaches the player. Tools that run the
+/// game's rules without a host get the lines on stderr.
+/// </summary>
 public static class Debug
 {
-    public static void Log(string line) => GameHost.Current.log.Info(line);
-    public static void LogWarning(string line) => GameHost.Current.log.Warn(line);
-    public static void LogError(string line) => GameHost.Current.log.Error(line);
+    public static void Log(string line)
+    {
+        if (GameHost.CurrentOrNull is { } h) h.log.Info(line);
+        else Console.Error.WriteLine(line);
+    }
+
+    public static void LogWarning(string line)
+    {
+        if (GameHost.CurrentOrNull is { } h) h.log.Warn(line);
+        else Console.Error.WriteLine("warning: " + line);
+    }
+
+    public static void LogError(string line)
+    {
+        if (GameHost.CurrentOrNull is { } h) h.log.Error(line);
+        else Console.Error.WriteLine("error: " + line);
+    }
 }

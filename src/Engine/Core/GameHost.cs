@@ -18,6 +18,9 @@ public sealed class GameHost
     /// <summary>The host whose world new objects join (one per process; tests make a new one each).</summary>
     public static GameHost Current => current ?? throw new InvalidOperationException("no game host is running");
 
+    /// <summary>The running host, or null in tools that use the game's rules without one.</summary>
+    public static GameHost? CurrentOrNull => current;
+
     public readonly GameWorld world;
     public readonly RoutineScheduler routines;
     public readonly TweenRunner tweens;

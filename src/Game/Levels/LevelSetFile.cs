@@ -1,0 +1,117 @@
+using System.Numerics;
+using System.Text.Json;
+
+namespace Varnholt.Game.Levels;
+
+/// <summary>
+/// Reads and writes the stored level set. Reading is all or nothing: any fault in any layout stops
+/// the load with one message, so the game never plays half a set.
+/// </summary>
+public static class LevelSetFile
+{
+    public const int MaxSlots = 104;
+
+    public static GameConstructSet Load(string path)
+    {
+        var fileName = Path.GetFileName(path);
+        string json;
+        try
+        {
+            json = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new LevelSetException($"{path}: cannot be read ({e.Message})");
+        }
+        return Parse(json, fileName);
+    }
+
+    public static GameConstructSet Parse(string json, string fileName)
+    {
+        LevelSetDocument? doc;
+        try
+        {
+            doc = JsonSerializer.Deserialize(json, LevelSetJsonContext.Default.LevelSetDocument);
+        }
+        catch (JsonException e)
+        {
+            throw new LevelSetException($"{fileName}: not valid JSON ({e.Message})");
+        }
+        if (doc?.levels == null || doc.levels.Count == 0)
+            throw new LevelSetException($"{fileName}: holds no layouts");
+        var set = new GameConstructSet { name = Path.GetFileNameWithoutExtension(fileName), levelSets = new() };
+        for (var i = 0; i < doc.levels.Count; i++)
+            set.levelSets.Add(ToLayout(doc.levels[i], $"{fileName}: layout {i}"));
+        return set;
+    }
+
+    static LevelConstructSet ToLayout(LayoutDocument? doc, string where)
+    {
+        if (doc == null) throw new LevelSetException($"{where}: is empty");
+        var slots = doc.cardData;
+        if (slots == null || slots.Count == 0) throw new LevelSetException($"{where}: has no card slots");
+        if (slots.Count > MaxSlots) throw new LevelSetException($"{where}: has {slots.Count} slots, more than {MaxSlots}");
+        if (doc.remaining_card < -1) throw new LevelSetException($"{where}: remaining_card {doc.remaining_card} is below -1");
+        if (doc.current_number != -1 && !CardValues.IsCardValue(doc.current_number))
+            throw new LevelSetException($"{where}: current_number {doc.current_number} is not a card value");
+        var layout = new LevelConstructSet
+        {
+            name = doc.name ?? "",
+            remaining_card = doc.remaining_card,
+            current_number = doc.current_number,
+            cardData = new List<CardData>(slots.Count),
+        };
+        var fixedCount = 0;
+        for (var s = 0; s < slots.Count; s++)
+        {
+            var slot = slots[s] ?? throw new LevelSetException($"{where}, slot {s}: is empty");
+            layout.cardData.Add(ToCardData(slot, $"{where}, slot {s}"));
+            if (slot.isAssigned) fixedCount++;
+        }
+        if (fixedCount == slots.Count) throw new LevelSetException($"{where}: every value is fixed, nothing is left to deal");
+        return layout;
+    }
+
+    static CardData ToCardData(SlotDocument slot, string where)
+    {
+        if (slot.position is not { Length: 3 } p || !p.All(float.IsFinite))
+            throw new LevelSetException($"{where}: needs a position of three numbers");
+        var rotation = Quaternion.Identity;
+        if (slot.rotation != null)
+        {
+            if (slot.rotation is not { Length: 4 } r || !r.All(float.IsFinite))
+                throw new LevelSetException($"{where}: rotation needs four numbers");
+            rotation = new Quaternion(r[0], r[1], r[2], r[3]);
+            if (rotation.LengthSquared() < 1e-6f) throw new LevelSetException($"{where}: rotation is not a turn");
+            rotation = Quaternion.Normalize(rotation);
+        }
+        if (slot.isAssigned && !CardValues.IsCardValue(slot.value))
+            throw new LevelSetException($"{where}: value {slot.value} is not a card value");
+        return new CardData(new Vector3(p[0], p[1], p[2]), rotation, slot.sortingOrder, slot.isFront, slot.isAssigned, slot.value);
+    }
+
+    public static string Serialize(GameConstructSet set)
+    {
+        var doc = new LevelSetDocument { levels = new() };
+        foreach (var layout in set.levelSets ?? new())
+        {
+            if (layout == null) continue;
+            doc.levels.Add(new LayoutDocument
+            {
+                name = string.IsNullOrEmpty(layout.name) ? null : layout.name,
+                remaining_card = layout.remaining_card,
+                current_number = layout.current_number,
+                cardData = (layout.cardData ?? new()).Select(c => (SlotDocument?)new SlotDocument
+                {
+                    position = new[] { c.position.X, c.position.Y, c.position.Z },
+                    rotation = c.rotation == Quaternion.Identity ? null : new[] { c.rotation.X, c.rotation.Y, c.rotation.Z, c.rotation.W },
+                    sortingOrder = c.sortingOrder,
+                    isFront = c.isFront,
+                    isAssigned = c.isAssigned,
+                    value = c.isAssigned ? c.value : 0,
+                }).ToList(),
+            });
+        }
+        return JsonSerializer.Serialize(doc, LevelSetJsonContext.Default.LevelSetDocument);
+    }
+}

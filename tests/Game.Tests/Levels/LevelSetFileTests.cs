@@ -1,0 +1,51 @@
+using Varnholt.Game.Levels;
+
+namespace Varnholt.Game.Tests.Levels;
+
+public class LevelSetFileTests
+{
+    const string Slot = """{ "position": [0, 0, 0] }""";
+
+    static string Layout(string slots, string extra = "") => $$"""{ {{extra}} "cardData": [ {{slots}} ] }""";
+
+    [Theory]
+    [InlineData("{ not json", "not valid JSON")]
+    [InlineData("""{ "levels": [] }""", "holds no layouts")]
+    [InlineData("""{ "levels": [ { "cardData": [] } ] }""", "layout 0: has no card slots")]
+    [InlineData("""{ "levels": [ { "cardData": [ { "position": [0, 0, 0] }, { "sortingOrder": 2 } ] } ] }""", "layout 0, slot 1: needs a position")]
+    [InlineData("""{ "levels": [ { "cardData": [ { "position": [0, 0] } ] } ] }""", "layout 0, slot 0: needs a position")]
+    [InlineData("""{ "levels": [ { "cardData": [ { "position": [0, 0, 0], "isAssigned": true, "value": 114 }, { "position": [1, 0, 0] } ] } ] }""", "value 114 is not a card value")]
+    [InlineData("""{ "levels": [ { "cardData": [ { "position": [0, 0, 0], "isAssigned": true, "value": 101 } ] } ] }""", "every value is fixed")]
+    [InlineData("""{ "levels": [ { "current_number": 55, "cardData": [ { "position": [0, 0, 0] } ] } ] }""", "current_number 55")]
+    [InlineData("""{ "levels": [ { "cardData": [ { "position": [0, 0, 0], "rotation": [0, 0, 0, 0] } ] } ] }""", "rotation is not a turn")]
+    public void A_broken_set_is_refused_with_a_message_naming_the_layout_and_fault(string json, string fault)
+    {
+        var e = Assert.Throws<LevelSetException>(() => LevelSetFile.Parse(json, "levels.json"));
+        Assert.StartsWith("levels.json", e.Message);
+        Assert.Contains(fault, e.Message);
+    }
+
+    [Fact]
+    public void More_than_104_slots_are_refused_and_104_are_taken()
+    {
+        string Set(int n) => $$"""{ "levels": [ {{Layout(string.Join(",", Enumerable.Repeat(Slot, n)))}} ] }""";
+        Assert.Equal(104, LevelSetFile.Parse(Set(104), "l.json").levelSets![0]!.cardData!.Count);
+        var e = Assert.Throws<LevelSetException>(() => LevelSetFile.Parse(Set(105), "l.json"));
+        Assert.Contains("layout 0: has 105 slots", e.Message);
+    }
+
+    [Fact]
+    public void A_set_survives_a_round_trip_with_its_stock_and_opening_numbers()
+    {
+        var json = $$"""{ "levels": [ {{Layout(Slot)}}, {{Layout(Slot + "," + """{ "position": [1, 2, 0], "rotation": [0, 0, 0.2588, 0.9659], "sortingOrder": 4, "isFront": true, "isAssigned": true, "value": 213 }""", "\"remaining_card\": 0, \"current_number\": 307,")}} ] }""";
+        var set = LevelSetFile.Parse(json, "l.json");
+        var again = LevelSetFile.Parse(LevelSetFile.Serialize(set), "l.json");
+        var layout = again.levelSets![1]!;
+        Assert.Equal(0, layout.remaining_card);
+        Assert.Equal(307, layout.current_number);
+        Assert.Equal(-1, again.levelSets[0]!.remaining_card);
+        var slot = layout.cardData![1];
+        Assert.Equal((4, true, true, 213), (slot.sortingOrder, slot.isFront, slot.isAssigned, slot.value));
+        Assert.Equal(30f, 2 * MathF.Asin(slot.rotation.Z) * 180 / MathF.PI, 1);
+    }
+}
