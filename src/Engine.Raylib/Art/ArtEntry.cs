@@ -1,0 +1,19 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Varnholt.Engine.Raylib.Art;
+
+/// <summary>A registered picture and, once it has been shown, its texture at the scale it was made for.</summary>
+sealed class ArtEntry(string name, ArtSpec spec)
+{
+    public readonly string name = name;
+    public readonly ArtSpec spec = spec;
+    public Texture2D texture;
+    public bool made;
+    public float madeScale;
+    public double lastUsed;
+
+    public uint textureId => texture.Id;
+    public Vector2 designSize => new(spec.width, spec.height);
+    public long pixels => (long)texture.Width * texture.Height;
+}

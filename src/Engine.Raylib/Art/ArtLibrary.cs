@@ -1,0 +1,153 @@
+using System.Numerics;
+using Varnholt.Engine.Core;
+using Varnholt.Engine.Raylib.Text;
+using static Raylib_cs.Raylib;
+
+namespace Varnholt.Engine.Raylib.Art;
+
+/// <summary>
+/// Every picture the game shows, by sprite name. Pictures are painted by code, on first use only
+/// (of 117 backgrounds only the one shown is ever made), at the size they are drawn on screen (at
+/// least their design size scaled to the window height), and re-made when they are drawn much larger
+/// than that or the window shrinks a lot. Big pictures unused for a while are freed and made again
+/// when next shown. Registering works before a window exists; making needs the window.
+/// </summary>
+public static class ArtLibrary
+{
+    const float ReferenceHeight = 1080f;
+    const float MinScale = 0.5f;
+    const float MaxScale = 4f;
+    const float GrowRemake = 1.25f;
+    /// <summary>A picture re-made because it is drawn larger gets some room to grow further.</summary>
+    const float GrowHeadroom = 1.15f;
+    const float ShrinkRemake = 0.5f;
+    /// <summary>After a resize the pictures on screen are re-made a few per frame, not all in one stall.</summary>
+    const int RemakesPerFrame = 4;
+    const long BigPicture = 512 * 512;
+    const double EvictAfterSeconds = 10;
+
+    static readonly Dictionary<string, ArtEntry> entries = new(StringComparer.Ordinal);
+    static readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    static Fonts? fonts;
+    static Log? log;
+    static float scale = 1;
+    static int remakesLeft;
+    static double nextSweep;
+
+    /// <summary>The pictures rich text shows inline, by index: "&lt;sprite=0&gt;" is the coin.</summary>
+    public static readonly List<string> inlineSprites = [BuiltinArt.Coin];
+
+    /// <summary>Changes whenever a made texture is replaced or freed, so nothing keeps drawing with its old id.</summary>
+    public static int version { get; private set; }
+
+    /// <summary>Adds or replaces a picture; nothing is painted until it is first shown.</summary>
+    public static void Register(string name, ArtSpec spec)
+    {
+        if (entries.Remove(name, out var old)) Unload(old);
+        entries[name] = new ArtEntry(name, spec);
+    }
+
+    public static void Register(string name, float width, float height, ArtPainter paint, float border = 0) =>
+        Register(name, new ArtSpec(width, height, paint, border));
+
+    public static bool Contains(string name) => entries.ContainsKey(name);
+
+    /// <summary>The picture's design size, or zero for an unknown name.</summary>
+    public static Vector2 DesignSize(string? name) =>
+        name != null && entries.TryGetValue(name, out var e) ? e.designSize : Vector2.Zero;
+
+    /// <summary>True once the picture has a texture (it has been shown and not freed since).</summary>
+    public static bool IsMade(string name) => entries.TryGetValue(name, out var e) && e.made;
+
+    public static int madeCount
+    {
+        get
+        {
+            var n = 0;
+            foreach (var e in entries.Values)
+                if (e.made) n++;
+            return n;
+        }
+    }
+
+    /// <summary>Screen pixels per design unit at the current window height: the least a picture is made at.</summary>
+    public static float pixelScale => scale;
+
+    internal static void Attach(Fonts withFonts, Log withLog, int windowHeight)
+    {
+        fonts = withFonts;
+        log = withLog;
+        SetWindowHeight(windowHeight);
+    }
+
+    internal static void Detach()
+    {
+        foreach (var e in entries.Values) Unload(e);
+        fonts = null;
+        log = null;
+        reported.Clear();
+    }
+
+    internal static void SetWindowHeight(int height) => scale = Math.Clamp(height / ReferenceHeight, MinScale, MaxScale);
+
+    internal static void BeginFrame(double now)
+    {
+        remakesLeft = RemakesPerFrame;
+        if (now < nextSweep) return;
+        nextSweep = now + 1;
+        foreach (var e in entries.Values)
+            if (e.made && e.pixels >= BigPicture && now - e.lastUsed > EvictAfterSeconds) Unload(e);
+    }
+
+    /// <summary>
+    /// The picture's texture, made now if it has none; null (logged once) for an unknown name.
+    /// <paramref name="need"/> is how many screen pixels one design unit covers where it is drawn.
+    /// </summary>
+    internal static ArtEntry? Resolve(string? name, double now, float need)
+    {
+        if (name == null || fonts == null || log == null) return null;
+        if (!entries.TryGetValue(name, out var e))
+        {
+            if (reported.Add(name)) log.Warn($"no picture is registered as \"{name}\"");
+            return null;
+        }
+        if (!(need > 0) || !float.IsFinite(need)) need = 0;
+        if (!e.made) Make(e, Math.Max(need, scale), now);
+        else if (remakesLeft > 0 && (need > e.madeScale * GrowRemake ||
+                                     (scale < e.madeScale * ShrinkRemake && need < e.madeScale * ShrinkRemake)))
+        {
+            remakesLeft--;
+            Make(e, Math.Max(need * GrowHeadroom, scale), now);
+        }
+        e.lastUsed = now;
+        return e;
+    }
+
+    internal static ArtEntry? ResolveInline(int index, double now, float pixelHeight)
+    {
+        if (index < 0 || index >= inlineSprites.Count || !entries.TryGetValue(inlineSprites[index], out var e)) return null;
+        return Resolve(e.name, now, pixelHeight / e.spec.height);
+    }
+
+    static void Make(ArtEntry e, float atScale, double now)
+    {
+        atScale = Math.Clamp(atScale, MinScale, MaxScale);
+        var texture = ArtMaker.Make(e, atScale, fonts!, log!, now);
+        if (e.made)
+        {
+            UnloadTexture(e.texture);
+            version++;
+        }
+        e.texture = texture;
+        e.made = true;
+        e.madeScale = atScale;
+    }
+
+    static void Unload(ArtEntry e)
+    {
+        if (!e.made) return;
+        UnloadTexture(e.texture);
+        e.made = false;
+        version++;
+    }
+}

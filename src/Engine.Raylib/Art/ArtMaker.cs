@@ -1,0 +1,70 @@
+using System.Numerics;
+using Raylib_cs;
+using Varnholt.Engine.Core;
+using Varnholt.Engine.Raylib.Text;
+using static Raylib_cs.Raylib;
+
+namespace Varnholt.Engine.Raylib.Art;
+
+/// <summary>
+/// Turns a painter into a texture: paints at a multiple of the target size, shrinks on the GPU
+/// through the mip chain (a box filter, so edges come out anti-aliased), reads the result back and
+/// keeps it as a mipmapped, trilinear, premultiplied texture.
+/// </summary>
+static class ArtMaker
+{
+    const int MaxSide = 4096;
+
+    public static Texture2D Make(ArtEntry entry, float scale, Fonts fonts, Log log, double now)
+    {
+        var spec = entry.spec;
+        var w = Math.Clamp((int)MathF.Ceiling(spec.width * scale), 1, MaxSide);
+        var h = Math.Clamp((int)MathF.Ceiling(spec.height * scale), 1, MaxSide);
+        var ss = Supersampling(w, h);
+        var big = LoadRenderTexture(w * ss, h * ss);
+        BeginTextureMode(big);
+        ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        Rlgl.DisableBackfaceCulling();
+        BeginBlendMode(BlendMode.AlphaPremultiply);
+        try
+        {
+            spec.paint(new ArtCanvas(spec.width, spec.height, w * ss / spec.width, fonts, now));
+        }
+        catch (Exception e)
+        {
+            log.Error($"painting \"{entry.name}\" failed: {e}");
+        }
+        EndBlendMode();
+        EndTextureMode();
+
+        var final = big;
+        if (ss > 1)
+        {
+            GenTextureMipmaps(ref big.Texture);
+            SetTextureFilter(big.Texture, TextureFilter.Trilinear);
+            final = LoadRenderTexture(w, h);
+            BeginTextureMode(final);
+            ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+            BeginBlendMode(BlendMode.AlphaPremultiply);
+            DrawTexturePro(big.Texture, new Rectangle(0, 0, w * ss, -h * ss), new Rectangle(0, 0, w, h), Vector2.Zero, 0, Raylib_cs.Color.White);
+            EndBlendMode();
+            EndTextureMode();
+            UnloadRenderTexture(big);
+        }
+        var image = LoadImageFromTexture(final.Texture);
+        UnloadRenderTexture(final);
+        ImageFlipVertical(ref image);
+        var texture = LoadTextureFromImage(image);
+        UnloadImage(image);
+        GenTextureMipmaps(ref texture);
+        SetTextureFilter(texture, TextureFilter.Trilinear);
+        return texture;
+    }
+
+    /// <summary>Four times for icons, twice for large pictures, once for screen-filling ones at high resolutions (memory).</summary>
+    static int Supersampling(int w, int h)
+    {
+        var side = Math.Max(w, h);
+        return side <= 512 ? 4 : side <= 2048 ? 2 : 1;
+    }
+}

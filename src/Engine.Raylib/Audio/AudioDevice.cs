@@ -1,0 +1,25 @@
+using Raylib_cs;
+using Varnholt.Engine.Core;
+using Varnholt.Engine.Raylib.Platform;
+using static Raylib_cs.Raylib;
+
+namespace Varnholt.Engine.Raylib.Audio;
+
+/// <summary>Opens the sound output; without one the game runs silent and says so once.</summary>
+static class AudioDevice
+{
+    /// <summary>Opens the device with the native logging silenced; the caller sets the log level afterwards.</summary>
+    public static bool Open(Log log)
+    {
+        SetTraceLogLevel(TraceLogLevel.None);
+        using (QuietStderr.Begin()) InitAudioDevice();
+        if (IsAudioDeviceReady()) return true;
+        log.Info("no audio output device: the game runs silent");
+        return false;
+    }
+
+    public static void Close(bool opened)
+    {
+        if (opened) CloseAudioDevice();
+    }
+}

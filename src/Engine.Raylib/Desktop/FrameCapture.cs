@@ -1,0 +1,39 @@
+using Raylib_cs;
+using Varnholt.Engine.Raylib.Drawing;
+using static Raylib_cs.Raylib;
+
+namespace Varnholt.Engine.Raylib;
+
+/// <summary>
+/// The last drawn frame as an image: after a buffer swap the window's own pixels are undefined, so the
+/// frame's quads are drawn again into an offscreen target and read back (only when asked).
+/// </summary>
+static class FrameCapture
+{
+    public static Image Capture(DrawList frame)
+    {
+        var target = LoadRenderTexture(Math.Max(1, frame.width), Math.Max(1, frame.height));
+        BeginTextureMode(target);
+        var c = frame.clearColor;
+        ClearBackground(new Raylib_cs.Color((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)255));
+        BeginBlendMode(BlendMode.AlphaPremultiply);
+        QuadRenderer.Draw(frame.items);
+        EndBlendMode();
+        EndTextureMode();
+        var image = LoadImageFromTexture(target.Texture);
+        UnloadRenderTexture(target);
+        ImageFlipVertical(ref image);
+        ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        return image;
+    }
+
+    /// <summary>True when no pixel has a channel above <paramref name="threshold"/> (of 255).</summary>
+    public static unsafe bool IsBlack(Image rgba, int threshold = 8)
+    {
+        var p = (byte*)rgba.Data;
+        var n = (long)rgba.Width * rgba.Height;
+        for (long i = 0; i < n; i++, p += 4)
+            if (p[0] > threshold || p[1] > threshold || p[2] > threshold) return false;
+        return true;
+    }
+}

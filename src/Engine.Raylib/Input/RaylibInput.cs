@@ -1,0 +1,56 @@
+using System.Numerics;
+using Raylib_cs;
+using Varnholt.Engine.Input;
+using static Raylib_cs.Raylib;
+
+namespace Varnholt.Engine.Raylib.Input;
+
+/// <summary>
+/// The window's mouse and keyboard as one frame of input: pointer in window pixels, the left button,
+/// the wheel, modifiers, key presses (editing keys also as they repeat) and typed characters.
+/// </summary>
+sealed class RaylibInput(Action<Key> onKey) : IInputSource
+{
+    Vector2 last;
+    bool sampled;
+
+    public void Sample(InputFrame frame)
+    {
+        var p = GetMousePosition();
+        frame.pointerMoved = sampled && p != last;
+        frame.pointer = p;
+        last = p;
+        sampled = true;
+        frame.pointerPressed = IsMouseButtonPressed(MouseButton.Left);
+        frame.pointerReleased = IsMouseButtonReleased(MouseButton.Left);
+        frame.pointerHeld = IsMouseButtonDown(MouseButton.Left);
+        frame.wheel = GetMouseWheelMove();
+        frame.ctrl = IsKeyDown(KeyboardKey.LeftControl) || IsKeyDown(KeyboardKey.RightControl);
+        frame.shift = IsKeyDown(KeyboardKey.LeftShift) || IsKeyDown(KeyboardKey.RightShift);
+        for (var k = GetKeyPressed(); k != 0; k = GetKeyPressed())
+            if (KeyMap.TryMap((KeyboardKey)k, out var key)) Press(frame, key);
+        foreach (var k in KeyMap.repeating)
+            if (IsKeyPressedRepeat(k) && KeyMap.TryMap(k, out var key)) Press(frame, key);
+        for (var c = GetCharPressed(); c != 0; c = GetCharPressed()) Append(frame.typed, c);
+    }
+
+    void Press(InputFrame frame, Key key)
+    {
+        frame.keysPressed.Add(key);
+        onKey(key);
+    }
+
+    /// <summary>Adds a codepoint as UTF-16 (characters beyond the basic plane as a surrogate pair).</summary>
+    static void Append(List<char> typed, int codepoint)
+    {
+        if (codepoint < 0x10000)
+        {
+            if (!char.IsSurrogate((char)codepoint)) typed.Add((char)codepoint);
+            return;
+        }
+        if (codepoint > 0x10FFFF) return;
+        var v = codepoint - 0x10000;
+        typed.Add((char)(0xD800 + (v >> 10)));
+        typed.Add((char)(0xDC00 + (v & 0x3FF)));
+    }
+}

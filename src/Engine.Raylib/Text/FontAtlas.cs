@@ -1,0 +1,96 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Varnholt.Engine.Raylib.Text;
+
+/// <summary>
+/// One face rasterised at one pixel size: a premultiplied, mipmapped texture and a table of glyph boxes.
+/// Text is drawn from the atlas whose size matches the size on screen, so it is never an enlarged small atlas.
+/// </summary>
+sealed unsafe class FontAtlas : IDisposable
+{
+    public readonly int size;
+    public readonly Texture2D texture;
+    readonly GlyphBox[] boxes;
+    readonly int[] indexOf;
+    public double lastUsed;
+
+    FontAtlas(int size, Texture2D texture, GlyphBox[] boxes, int[] indexOf)
+    {
+        this.size = size;
+        this.texture = texture;
+        this.boxes = boxes;
+        this.indexOf = indexOf;
+    }
+
+    public float inverseWidth => 1f / texture.Width;
+    public float inverseHeight => 1f / texture.Height;
+
+    public bool TryGlyph(int codepoint, out GlyphBox box)
+    {
+        if ((uint)codepoint < (uint)indexOf.Length && indexOf[codepoint] >= 0)
+        {
+            box = boxes[indexOf[codepoint]];
+            return true;
+        }
+        box = default;
+        return false;
+    }
+
+    /// <summary>Takes over rasterised glyphs: uploads the atlas and frees the native buffers.</summary>
+    public static FontAtlas Adopt(FontRaster raster)
+    {
+        try
+        {
+            return Create(raster.glyphs, raster.recs, raster.count, raster.size, raster.padding, raster.image);
+        }
+        finally
+        {
+            raster.Free();
+        }
+    }
+
+    /// <summary>Raylib's own font, the last resort when the system has no usable font file.</summary>
+    public static FontAtlas FromBuiltIn()
+    {
+        var font = GetFontDefault();
+        var image = LoadImageFromTexture(font.Texture);
+        ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
+        try
+        {
+            return Create(font.Glyphs, font.Recs, font.GlyphCount, font.BaseSize, font.GlyphPadding, image);
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+
+    static FontAtlas Create(GlyphInfo* glyphs, Rectangle* recs, int count, int size, int padding, Image grayAlpha)
+    {
+        // Premultiplied white: the whole renderer blends premultiplied, so grey carries the coverage too.
+        var pixels = (byte*)grayAlpha.Data;
+        var n = grayAlpha.Width * grayAlpha.Height;
+        for (var i = 0; i < n; i++) pixels[2 * i] = pixels[2 * i + 1];
+        var texture = LoadTextureFromImage(grayAlpha);
+        GenTextureMipmaps(ref texture);
+        SetTextureFilter(texture, TextureFilter.Trilinear);
+
+        var boxes = new GlyphBox[count];
+        var max = 0;
+        for (var i = 0; i < count; i++) max = Math.Max(max, glyphs[i].Value);
+        var indexOf = new int[max + 1];
+        Array.Fill(indexOf, -1);
+        for (var i = 0; i < count; i++)
+        {
+            var g = glyphs[i];
+            var r = recs[i];
+            boxes[i] = new GlyphBox(r.X - padding, r.Y - padding, r.Width + 2 * padding, r.Height + 2 * padding,
+                g.OffsetX - padding, g.OffsetY - padding, g.AdvanceX);
+            if (g.Value >= 0 && indexOf[g.Value] < 0) indexOf[g.Value] = i;
+        }
+        return new FontAtlas(size, texture, boxes, indexOf);
+    }
+
+    public void Dispose() => UnloadTexture(texture);
+}

@@ -1,0 +1,130 @@
+namespace Varnholt.Engine.Raylib.Text;
+
+/// <summary>
+/// One font file and its atlases by pixel size. A size not made yet is rasterised in the background;
+/// until it arrives the nearest atlas stands in, so a growing label never stalls a frame.
+/// Layout always measures with the reference atlas, so line breaks do not move with the window size.
+/// </summary>
+sealed class FontFace : IDisposable
+{
+    public const int MetricsSize = 64;
+    public const int MaxSize = 192;
+    const int MinSize = 6;
+
+    readonly byte[]? data;
+    readonly Dictionary<int, FontAtlas> atlases = new();
+    readonly HashSet<int> pending = new();
+    readonly FontAtlas metrics;
+    public readonly string name;
+
+    /// <summary>From the top of the em box to the baseline, in em.</summary>
+    public readonly float ascent;
+
+    FontFace(string name, byte[]? data, FontAtlas metrics)
+    {
+        this.name = name;
+        this.data = data;
+        this.metrics = metrics;
+        atlases[metrics.size] = metrics;
+        ascent = metrics.TryGlyph('H', out var h) ? Math.Clamp((h.offsetY + h.height) / metrics.size, 0.5f, 1f) : 0.8f;
+    }
+
+    /// <summary>Loads a font file; null (and a log line) when it cannot be read or is not a font.</summary>
+    public static FontFace? Load(string path, Action<string> log)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log($"font {path} cannot be read: {e.Message}");
+            return null;
+        }
+        var raster = FontRaster.Rasterize(bytes, MetricsSize);
+        if (raster == null)
+        {
+            log($"font {path} could not be loaded");
+            return null;
+        }
+        return new FontFace(Path.GetFileName(path), bytes, FontAtlas.Adopt(raster.Value));
+    }
+
+    public static FontFace BuiltIn() => new("built-in", null, FontAtlas.FromBuiltIn());
+
+    /// <summary>The glyph advance in em; characters outside the set measure as the replacement.</summary>
+    public float Advance(int codepoint)
+    {
+        if (!metrics.TryGlyph(codepoint, out var box) && !metrics.TryGlyph(GlyphSet.Replacement, out box)) return 0.5f;
+        return box.advance / metrics.size;
+    }
+
+    /// <summary>Rounds a wanted pixel size to the step atlases are made in (finer where a pixel shows).</summary>
+    public static int Bucket(float pixels)
+    {
+        if (!(pixels > MinSize)) return MinSize;
+        var step = pixels <= 32 ? 1 : pixels <= 64 ? 2 : pixels <= 128 ? 4 : 8;
+        return Math.Min(MaxSize, (int)MathF.Round(pixels / step, MidpointRounding.AwayFromZero) * step);
+    }
+
+    /// <summary>
+    /// The atlas for a bucket, or the best stand-in while that one is being made in the background;
+    /// <paramref name="wait"/> makes it now instead (pictures keep what they were painted with).
+    /// </summary>
+    public FontAtlas Atlas(int bucket, double now, AtlasBaker baker, bool wait)
+    {
+        if (data == null) return Touch(metrics, now);
+        if (atlases.TryGetValue(bucket, out var exact)) return Touch(exact, now);
+        if (wait && FontRaster.Rasterize(data, bucket) is { } raster)
+        {
+            var made = FontAtlas.Adopt(raster);
+            Add(made);
+            return Touch(made, now);
+        }
+        if (pending.Add(bucket)) baker.Request(this, data, bucket);
+        FontAtlas? above = null, below = null;
+        foreach (var a in atlases.Values)
+        {
+            if (a.size >= bucket && (above == null || a.size < above.size)) above = a;
+            if (a.size < bucket && (below == null || a.size > below.size)) below = a;
+        }
+        return Touch(above ?? below ?? metrics, now);
+    }
+
+    static FontAtlas Touch(FontAtlas a, double now)
+    {
+        a.lastUsed = now;
+        return a;
+    }
+
+    public void Add(FontAtlas atlas)
+    {
+        pending.Remove(atlas.size);
+        if (atlases.Remove(atlas.size, out var old) && old != metrics) old.Dispose();
+        atlases[atlas.size] = atlas;
+    }
+
+    /// <summary>Frees atlases unused for a while; true if any went (cached layouts must be redone).</summary>
+    public bool Evict(double now, double unusedFor, int keep)
+    {
+        if (atlases.Count <= keep) return false;
+        var any = false;
+        foreach (var (size, atlas) in atlases)
+        {
+            if (atlas == metrics || now - atlas.lastUsed < unusedFor) continue;
+            atlas.Dispose();
+            atlases.Remove(size);
+            any = true;
+        }
+        return any;
+    }
+
+    public int atlasCount => atlases.Count;
+
+    public void Dispose()
+    {
+        foreach (var a in atlases.Values) a.Dispose();
+        atlases.Clear();
+    }
+}

@@ -1,0 +1,48 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Varnholt.Engine.Raylib.Text;
+
+/// <summary>
+/// Glyphs rasterised on the CPU (no graphics context needed, so it runs off the main thread);
+/// <see cref="FontAtlas.Adopt"/> uploads it.
+/// </summary>
+readonly unsafe struct FontRaster(int size, GlyphInfo* glyphs, Rectangle* recs, int count, int padding, Image image)
+{
+    const int Padding = 4;
+    const int SkylinePacking = 1;
+
+    public readonly int size = size;
+    public readonly GlyphInfo* glyphs = glyphs;
+    public readonly Rectangle* recs = recs;
+    public readonly int count = count;
+    public readonly int padding = padding;
+    public readonly Image image = image;
+
+    /// <summary>Rasterises the glyph set of a font file at a pixel size; null when the file is not a font.</summary>
+    public static FontRaster? Rasterize(byte[] data, int size)
+    {
+        var cps = GlyphSet.codepoints;
+        fixed (byte* file = data)
+        fixed (int* codepoints = cps)
+        {
+            var glyphs = LoadFontData(file, data.Length, size, codepoints, cps.Length, FontType.Default);
+            if (glyphs == null) return null;
+            Rectangle* recs = null;
+            var image = GenImageFontAtlas(glyphs, &recs, cps.Length, size, Padding, SkylinePacking);
+            if (image.Data == null)
+            {
+                UnloadFontData(glyphs, cps.Length);
+                return null;
+            }
+            return new FontRaster(size, glyphs, recs, cps.Length, Padding, image);
+        }
+    }
+
+    public void Free()
+    {
+        UnloadFontData(glyphs, count);
+        MemFree(recs);
+        UnloadImage(image);
+    }
+}

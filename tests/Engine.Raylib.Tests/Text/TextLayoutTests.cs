@@ -1,0 +1,110 @@
+using Varnholt.Engine.Raylib.Text;
+using Varnholt.Engine.Rendering;
+
+namespace Varnholt.Engine.Raylib.Tests.Text;
+
+public class TextLayoutTests
+{
+    /// <summary>Every character half an em wide, so positions are easy to reckon.</summary>
+    sealed class Monospace : ITextMetrics
+    {
+        public float Advance(int codepoint, bool bold) => 0.5f;
+        public float ascent => 0.8f;
+    }
+
+    static readonly Monospace metrics = new();
+
+    static (TextBlock block, TextLayout layout) Lay(string text, TextSettings settings)
+    {
+        var spans = new List<RichSpan>();
+        RichText.Parse(text, true, spans);
+        var layout = new TextLayout();
+        return (layout.Run(text, spans, settings, metrics), layout);
+    }
+
+    static string[] Lines(string text, TextLayout layout) =>
+        layout.lines.Select(l => new string(layout.glyphs.Skip(l.first).Take(l.end - l.first)
+            .Select(g => g.sprite >= 0 ? '#' : (char)g.codepoint).ToArray()).Trim()).ToArray();
+
+    [Theory]
+    [InlineData("aaa bbb ccc", 40f, new[] { "aaa bbb", "ccc" })]
+    [InlineData("aaa bbb ccc", 100f, new[] { "aaa bbb ccc" })]
+    [InlineData("aaaaaaaaaa", 30f, new[] { "aaaaaa", "aaaa" })]
+    [InlineData("aa\nbb", 100f, new[] { "aa", "bb" })]
+    [InlineData("aaa bbb", 0f, new[] { "aaa bbb" })]
+    [InlineData("pay <sprite=0> 5", 50f, new[] { "pay # 5" })]
+    [InlineData("pay <sprite=0> 5", 40f, new[] { "pay #", "5" })]
+    public void Wraps_at_spaces_and_breaks_words_wider_than_the_box(string text, float width, string[] lines)
+    {
+        // Font size 10: a character is 5 units wide.
+        var (_, layout) = Lay(text, new TextSettings(width, 100, 10));
+        Assert.Equal(lines, Lines(text, layout));
+    }
+
+    [Theory]
+    [InlineData(TextAlign.Left, 0f)]
+    [InlineData(TextAlign.Center, 35f)]
+    [InlineData(TextAlign.Right, 70f)]
+    public void Aligns_each_line_in_the_box(TextAlign alignment, float firstX)
+    {
+        var (block, layout) = Lay("abcdef", new TextSettings(100, 50, 10, alignment));
+        Assert.Equal(30f, block.width, 3);
+        Assert.Equal(firstX, layout.glyphs[0].x, 3);
+    }
+
+    [Fact]
+    public void Trailing_spaces_do_not_count_towards_the_line_width()
+    {
+        var (block, _) = Lay("ab   ", new TextSettings(100, 50, 10));
+        Assert.Equal(10f, block.width, 3);
+    }
+
+    [Fact]
+    public void The_block_is_centred_vertically_and_lines_share_a_baseline()
+    {
+        // Two lines of size 10 at 1.15 spacing: 11.5 + 10 = 21.5 tall, in a 50 box the top is at 14.25.
+        var (block, layout) = Lay("a\nb", new TextSettings(100, 50, 10));
+        Assert.Equal(21.5f, block.height, 3);
+        Assert.Equal(14.25f, layout.glyphs[0].top, 3);
+        Assert.Equal(14.25f + 11.5f, layout.glyphs[^1].top, 3);
+    }
+
+    [Fact]
+    public void Mixed_sizes_align_on_the_baseline_of_the_tallest()
+    {
+        var (_, layout) = Lay("a<size=20>B", new TextSettings(100, 20, 10));
+        var small = layout.glyphs[0];
+        var big = layout.glyphs[1];
+        Assert.Equal(small.top + small.size * 0.8f, big.top + big.size * 0.8f, 3);
+    }
+
+    [Fact]
+    public void Auto_size_shrinks_until_the_text_fits()
+    {
+        var settings = new TextSettings(60, 12, 40, autoSize: true, minFontSize: 4);
+        var (block, layout) = Lay("long text here", settings);
+        Assert.True(block.fits);
+        Assert.True(block.scale < 1);
+        Assert.True(block.height <= 12.001f);
+        Assert.All(layout.lines, l => Assert.True(l.width <= 60.001f));
+        // Not needlessly small: a bit larger would no longer fit.
+        var (larger, _) = Lay("long text here", settings with { fontSize = 40 * block.scale * 1.05f, autoSize = false });
+        Assert.False(larger.fits);
+    }
+
+    [Fact]
+    public void Auto_size_stops_at_the_minimum_size()
+    {
+        var (block, layout) = Lay("far too much text for this box", new TextSettings(10, 2, 40, autoSize: true, minFontSize: 8));
+        Assert.False(block.fits);
+        Assert.Equal(8f, layout.glyphs[0].size, 3);
+    }
+
+    [Fact]
+    public void Text_that_fits_keeps_its_size_with_auto_size_on()
+    {
+        var (block, layout) = Lay("ok", new TextSettings(100, 100, 20, autoSize: true));
+        Assert.Equal(1f, block.scale);
+        Assert.Equal(20f, layout.glyphs[0].size);
+    }
+}
