@@ -1,0 +1,9 @@
+namespace Varnholt.LevelForge.Generation;
+
+/// <summary>The committed seed the shipped level set is generated from, and its size.</summary>
+public static class ForgeSettings
+{
+    public const ulong Seed = 20240611;
+    public const int LevelCount = 1000;
+    public const string DefaultOut = "content/Levels/levels.json";
+}

@@ -1,0 +1,15 @@
+using Varnholt.LevelForge.Play;
+
+namespace Varnholt.LevelForge.Shapes;
+
+/// <summary>
+/// A family of layouts of one kind (peaks, rings, letters...). It offers figures of many sizes; the
+/// generator keeps those that fit the table and look right and picks among them by size.
+/// </summary>
+public interface IShapeFamily
+{
+    /// <summary>Stored as the layout's name, so the set can be read by family.</summary>
+    string name { get; }
+
+    IEnumerable<Figure> Variants(SplitMix rng);
+}
