@@ -1,0 +1,106 @@
+using System.Globalization;
+using Varnholt.Engine.Core;
+using Varnholt.Engine.Services;
+
+namespace Varnholt.Game.Services.Localization;
+
+/// <summary>
+/// Every user-facing text, looked up by key in the table of the player's language.
+/// <para>
+/// Tables: content/Localization/&lt;code&gt;/game.json next to the executable, one per code of
+/// <see cref="LanguageCodes.All"/>, each <c>{ "items": [ { "key": "next.level", "value": "Next level" } ] }</c>.
+/// Keys are lower case words joined by dots (never "_": label names use it as their separator). Every
+/// table holds the same keys; a placeholder-free text is joined to numbers by the code ("Level" + " 12").
+/// </para>
+/// <para>
+/// Adding a key: add a constant to <see cref="TextKeys"/>, then the key with its text to all eight
+/// tables. The localization tests fail while any table lacks a key the code or a label name uses.
+/// </para>
+/// The table is chosen and loaded once, on first use; a change of the system language shows at the next run.
+/// </summary>
+public static class LocalizationManager
+{
+    static Dictionary<string, string> table = new();
+
+    public static IReadOnlyDictionary<string, string> localizedText => table;
+    public static readonly string missingTextString = "NoTxt";
+    /// <summary>Casing rules of the loaded table's language (see <see cref="LanguageCodes.CasingFor"/>).</summary>
+    public static TextInfo currentTextInfo { get; private set; } = LanguageCodes.CasingFor(LanguageCodes.English).TextInfo;
+
+    /// <summary>The code of the table that was loaded, which is English when the chosen one was unusable.</summary>
+    public static string currentLanguage { get; private set; } = LanguageCodes.English;
+
+    /// <summary>Where the language folders are; tests point it at tables of their own.</summary>
+    internal static string tablesFolder = Path.Combine(AppContext.BaseDirectory, "content", "Localization");
+
+    static LocalizationManager() => changeSceneLoad();
+
+    /// <summary>The text of a key: mode 1 upper case, 2 lower case, 3 title case, anything else as stored; "NoTxt" for an unknown key.</summary>
+    public static string GetLocalizedText(string key, int mode)
+    {
+        if (!table.TryGetValue(key, out var text))
+        {
+            GameHost.CurrentOrNull?.log.Once($"warning: no text for '{key}' in the {currentLanguage} table");
+            return missingTextString;
+        }
+        return mode switch
+        {
+            1 => currentTextInfo.ToUpper(text),
+            2 => currentTextInfo.ToLower(text),
+            // Words written all in capitals (acronyms, a shouted word) stay as they are.
+            3 => currentTextInfo.ToTitleCase(text),
+            _ => text,
+        };
+    }
+
+    /// <summary>Loads the table of the system language (or the --lang override the device reports).</summary>
+    public static void changeSceneLoad()
+    {
+        string system;
+        try
+        {
+            system = Platform.device.systemLanguage;
+        }
+        catch (InvalidOperationException e)
+        {
+            Debug.LogError($"{e.Message}; texts are shown in English");
+            system = "";
+        }
+        LoadLocalizedText(LanguageCodes.ForSystemLanguage(system));
+    }
+
+    /// <summary>
+    /// Replaces the table by the one of <paramref name="lang"/>. A table that cannot be read gives way to
+    /// the English one, so the player sees words rather than "NoTxt"; each fault is logged once, here.
+    /// </summary>
+    public static void LoadLocalizedText(string lang)
+    {
+        var loading = new Dictionary<string, string>();
+        table = loading;
+        if (!TryRead(lang, loading) && lang != LanguageCodes.English)
+        {
+            Debug.LogError($"texts are shown in English instead of '{lang}'");
+            lang = TryRead(LanguageCodes.English, loading) ? LanguageCodes.English : lang;
+        }
+        currentLanguage = lang;
+        currentTextInfo = LanguageCodes.CasingFor(lang).TextInfo;
+    }
+
+    internal static string TablePath(string lang) => Path.Combine(tablesFolder, lang, "game.json");
+
+    static bool TryRead(string lang, Dictionary<string, string> into)
+    {
+        var path = TablePath(lang);
+        try
+        {
+            var problems = TextTableFile.Read(path, into);
+            if (problems.Count > 0) Debug.LogError($"text table {path}: {string.Join("; ", problems)}");
+            return true;
+        }
+        catch (InvalidDataException e)
+        {
+            Debug.LogError($"text table {e.Message}");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,90 @@
+namespace Varnholt.Game.Services.Localization;
+
+/// <summary>
+/// Every key of the text tables, for code lookups and label names alike, so a typo cannot ask for a
+/// text that no table has. The casing the code or the label asks for is noted where it is fixed.
+/// </summary>
+public static class TextKeys
+{
+    // Looked up by the controllers.
+    /// <summary>Upper case, then a space and the level number: the menu's level label and the entry panel's title.</summary>
+    public const string Level = "level";
+    /// <summary>Upper case: the same labels once every stored level is passed.</summary>
+    public const string ChampLeague = "champ.league";
+    /// <summary>Upper case: the entry panel's title for the classic level.</summary>
+    public const string Classic = "classic";
+    /// <summary>Upper case, then a space and the next chest level.</summary>
+    public const string ReachLevel = "reach.level";
+    /// <summary>Upper case: level-end title after a win.</summary>
+    public const string Congrat = "congrat";
+    /// <summary>Upper case: level-end button after a win.</summary>
+    public const string NextLevel = "next.level";
+    /// <summary>Upper case: level-end title after a loss.</summary>
+    public const string TryAgainCanDoIt = "try.again.can.do.it";
+    /// <summary>Upper case: level-end button after a loss.</summary>
+    public const string Retry = "retry";
+    /// <summary>Title case: the long-absence reminders' text.</summary>
+    public const string CanYouPass = "can.you.pass";
+    /// <summary>Title case: the daily reminder's title.</summary>
+    public const string DailyRewardReady = "daily.reward.ready";
+    /// <summary>Title case: the hourly reminder's title.</summary>
+    public const string HourlyRewardReady = "hourly.reward.ready";
+    /// <summary>Title case: the daily and hourly reminders' text.</summary>
+    public const string ComePrize = "come.prize";
+    /// <summary>As stored, then a space and the free time left (hh:mm:ss): the stake label while free play runs.</summary>
+    public const string FreeIn = "free.in";
+    /// <summary>Upper case: the hourly reward's label once it can be claimed.</summary>
+    public const string Ready = "ready";
+
+    // Names of the reward kinds (the reward popup writes "1 " before them; the purchase panel shows the power-ups').
+    public const string BoosterExtraCards = "booster.extra.cards";
+    public const string BoosterWildCard = "booster.wild.card";
+    public const string BoosterUndo = "booster.undo";
+    public const string PowerupCut = "powerup.cut";
+    public const string PowerupClear = "powerup.clear";
+    public const string PowerupWilds = "powerup.wilds";
+
+    // Carried by label names in the scenes and panels.
+    public const string Loading = "loading";
+    public const string Play = "play";
+    public const string Entry = "entry";
+    public const string Powerups = "powerups";
+    public const string PowerupsLocked = "powerups.locked";
+    public const string BuyPowerup = "buy.powerup";
+    public const string Buy = "buy";
+    public const string Settings = "settings";
+    public const string Sound = "sound";
+    public const string Music = "music";
+    public const string Shop = "shop";
+    public const string SpecialOffer = "special.offer";
+    public const string WatchAd = "watch.ad";
+    public const string FreeCoins = "free.coins";
+    public const string LevelChest = "level.chest";
+    public const string StarChest = "star.chest";
+    public const string Open = "open";
+    public const string Claim = "claim";
+    public const string DailyReward = "daily.reward";
+    /// <summary>Then a space and the day number, on the daily reward's day cards.</summary>
+    public const string Day = "day";
+    public const string HourlyReward = "hourly.reward";
+    public const string LuckyWheel = "lucky.wheel";
+    public const string Spin = "spin";
+    public const string Rewards = "rewards";
+    public const string RateTitle = "rate.title";
+    public const string RateText = "rate.text";
+    public const string RateYes = "rate.yes";
+    public const string RateLater = "rate.later";
+    public const string RateNever = "rate.never";
+    public const string Pause = "pause";
+    public const string Resume = "resume";
+    public const string Restart = "restart";
+    public const string Menu = "menu";
+    public const string MoreCards = "more.cards";
+    public const string EndGame = "end.game";
+    public const string LevelComplete = "level.complete";
+    public const string CutHint = "cut.hint";
+    /// <summary>Captions of the level-end coin figures: coins from the cards played, the level's reward, the sum.</summary>
+    public const string EarnedCards = "earned.cards";
+    public const string EarnedLevel = "earned.level";
+    public const string EarnedTotal = "earned.total";
+}
