@@ -1,0 +1,35 @@
+using System.Text.Json;
+using Varnholt.Game.Services.Localization;
+
+namespace Varnholt.Game.Tests.Localization;
+
+/// <summary>
+/// Text tables of a test's own in a temporary folder. While it lives the localization manager reads
+/// from it; afterwards the shipped English table is back, as the headless host's device asks for.
+/// </summary>
+sealed class TableFolder : IDisposable
+{
+    public readonly string path = Directory.CreateTempSubdirectory("varnholt-tables-").FullName;
+    readonly string previous = LocalizationManager.tablesFolder;
+
+    public TableFolder() => LocalizationManager.tablesFolder = path;
+
+    public void Write(string code, string json)
+    {
+        Directory.CreateDirectory(Path.Combine(path, code));
+        File.WriteAllText(Path.Combine(path, code, "game.json"), json);
+    }
+
+    public void Write(string code, params (string key, string value)[] items) => Write(code, Json(items));
+
+    public static string Json(params (string key, string value)[] items) =>
+        "{ \"items\": [ " + string.Join(", ", items.Select(i =>
+            $"{{ \"key\": {JsonSerializer.Serialize(i.key)}, \"value\": {JsonSerializer.Serialize(i.value)} }}")) + " ] }";
+
+    public void Dispose()
+    {
+        LocalizationManager.tablesFolder = previous;
+        LocalizationManager.LoadLocalizedText(LanguageCodes.English);
+        Directory.Delete(path, recursive: true);
+    }
+}
