@@ -56,6 +56,7 @@ sealed unsafe class FontAtlas : IDisposable
         var font = GetFontDefault();
         var image = LoadImageFromTexture(font.Texture);
         ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
+        FontRaster.Prepare(ref image);
         try
         {
             return Create(font.Glyphs, font.Recs, font.GlyphCount, font.BaseSize, font.GlyphPadding, image);
@@ -66,14 +67,10 @@ sealed unsafe class FontAtlas : IDisposable
         }
     }
 
-    static FontAtlas Create(GlyphInfo* glyphs, Rectangle* recs, int count, int size, int padding, Image grayAlpha)
+    /// <summary>Uploads a prepared atlas image (premultiplied, with its mip levels) and copies the glyph table.</summary>
+    static FontAtlas Create(GlyphInfo* glyphs, Rectangle* recs, int count, int size, int padding, Image prepared)
     {
-        // Premultiplied white: the whole renderer blends premultiplied, so grey carries the coverage too.
-        var pixels = (byte*)grayAlpha.Data;
-        var n = grayAlpha.Width * grayAlpha.Height;
-        for (var i = 0; i < n; i++) pixels[2 * i] = pixels[2 * i + 1];
-        var texture = LoadTextureFromImage(grayAlpha);
-        GenTextureMipmaps(ref texture);
+        var texture = LoadTextureFromImage(prepared);
         SetTextureFilter(texture, TextureFilter.Trilinear);
 
         var boxes = new GlyphBox[count];

@@ -69,10 +69,11 @@ sealed class FontFace : IDisposable
     }
 
     /// <summary>
-    /// The atlas for a bucket, or the best stand-in while that one is being made in the background;
-    /// <paramref name="wait"/> makes it now instead (pictures keep what they were painted with).
+    /// The atlas for a bucket, or the best stand-in while that one is being made in the background.
+    /// <paramref name="request"/> false only borrows (a size passing by during an animation is not
+    /// worth an atlas); <paramref name="wait"/> makes it now instead (pictures keep what they were painted with).
     /// </summary>
-    public FontAtlas Atlas(int bucket, double now, AtlasBaker baker, bool wait)
+    public FontAtlas Atlas(int bucket, double now, AtlasBaker baker, bool request, bool wait)
     {
         if (data == null) return Touch(metrics, now);
         if (atlases.TryGetValue(bucket, out var exact)) return Touch(exact, now);
@@ -82,7 +83,7 @@ sealed class FontFace : IDisposable
             Add(made);
             return Touch(made, now);
         }
-        if (pending.Add(bucket)) baker.Request(this, data, bucket);
+        if (request && pending.Add(bucket)) baker.Request(this, data, bucket);
         FontAtlas? above = null, below = null;
         foreach (var a in atlases.Values)
         {

@@ -4,8 +4,8 @@ using static Raylib_cs.Raylib;
 namespace Varnholt.Engine.Raylib.Text;
 
 /// <summary>
-/// Glyphs rasterised on the CPU (no graphics context needed, so it runs off the main thread);
-/// <see cref="FontAtlas.Adopt"/> uploads it.
+/// Glyphs rasterised on the CPU with the atlas image premultiplied and its mip chain made (no graphics
+/// context needed, so it all runs off the main thread); <see cref="FontAtlas.Adopt"/> only uploads it.
 /// </summary>
 readonly unsafe struct FontRaster(int size, GlyphInfo* glyphs, Rectangle* recs, int count, int padding, Image image)
 {
@@ -35,8 +35,21 @@ readonly unsafe struct FontRaster(int size, GlyphInfo* glyphs, Rectangle* recs, 
                 UnloadFontData(glyphs, cps.Length);
                 return null;
             }
+            Prepare(ref image);
             return new FontRaster(size, glyphs, recs, cps.Length, Padding, image);
         }
+    }
+
+    /// <summary>
+    /// Premultiplied white (the renderer blends premultiplied, so grey carries the coverage too) and
+    /// the mip levels, so text drawn smaller than its atlas, for a moment, does not shimmer.
+    /// </summary>
+    public static void Prepare(ref Image grayAlpha)
+    {
+        var pixels = (byte*)grayAlpha.Data;
+        var n = grayAlpha.Width * grayAlpha.Height;
+        for (var i = 0; i < n; i++) pixels[2 * i] = pixels[2 * i + 1];
+        ImageMipmaps(ref grayAlpha);
     }
 
     public void Free()

@@ -56,8 +56,8 @@ sealed class Fonts : ITextMetrics, IDisposable
 
     public bool ThickensBold(bool wantBold) => wantBold && bold == null;
 
-    public FontAtlas Atlas(bool wantBold, float pixels, double now, bool wait) =>
-        Face(wantBold).Atlas(FontFace.Bucket(pixels), now, baker, wait);
+    public FontAtlas Atlas(bool wantBold, float pixels, double now, bool request, bool wait) =>
+        Face(wantBold).Atlas(FontFace.Bucket(pixels), now, baker, request, wait);
 
     FontFace Face(bool wantBold) => wantBold && bold != null ? bold : regular;
 

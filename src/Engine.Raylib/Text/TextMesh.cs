@@ -15,6 +15,8 @@ sealed class TextMesh
     const float ThickenEm = 0.035f;
     const float OutlineEm = 0.06f;
     const float IconInsetEm = 0.04f;
+    /// <summary>Frames a text's size on screen must hold before an atlas is made for it (a scaling tween passes many sizes).</summary>
+    const int SettleFrames = 4;
 
     static readonly Vector2[] outlineDirections =
     [
@@ -31,6 +33,7 @@ sealed class TextMesh
     int bucket = -1;
     int fontsVersion = -1;
     int artVersion = -1;
+    int steadyFrames;
 
     public TextBlock block { get; private set; }
 
@@ -38,14 +41,17 @@ sealed class TextMesh
     public void Update(string text, bool rich, in TextSettings s, float pixelsPerUnit, Fonts fonts, double now, bool waitForAtlas = false)
     {
         var wanted = FontFace.Bucket(s.fontSize * pixelsPerUnit);
+        var first = this.text == null;
+        steadyFrames = wanted == bucket ? steadyFrames + 1 : 0;
+        var settled = steadyFrames == SettleFrames;
         var sameText = string.Equals(text, this.text, StringComparison.Ordinal);
-        if (sameText && rich == this.rich && s == settings && wanted == bucket &&
+        if (sameText && rich == this.rich && s == settings && wanted == bucket && !settled &&
             fonts.version == fontsVersion && ArtLibrary.version == artVersion)
         {
             foreach (var a in used) a.lastUsed = now;
             return;
         }
-        if (!sameText || rich != this.rich || this.text == null) RichText.Parse(text, rich, spans);
+        if (!sameText || rich != this.rich || first) RichText.Parse(text, rich, spans);
         this.text = text;
         this.rich = rich;
         settings = s;
@@ -53,10 +59,10 @@ sealed class TextMesh
         fontsVersion = fonts.version;
         artVersion = ArtLibrary.version;
         block = layout.Run(text, spans, s, fonts);
-        Build(fonts, pixelsPerUnit, now, waitForAtlas);
+        Build(fonts, pixelsPerUnit, now, first || steadyFrames >= SettleFrames, waitForAtlas);
     }
 
-    void Build(Fonts fonts, float pixelsPerUnit, double now, bool waitForAtlas)
+    void Build(Fonts fonts, float pixelsPerUnit, double now, bool requestAtlas, bool waitForAtlas)
     {
         quads.Clear();
         used.Clear();
@@ -75,7 +81,7 @@ sealed class TextMesh
                 continue;
             }
             if (g.isSpace) continue;
-            var atlas = fonts.Atlas(g.bold, g.size * pixelsPerUnit, now, waitForAtlas);
+            var atlas = fonts.Atlas(g.bold, g.size * pixelsPerUnit, now, requestAtlas, waitForAtlas);
             if (!used.Contains(atlas)) used.Add(atlas);
             if (!atlas.TryGlyph(g.codepoint, out var box) && !atlas.TryGlyph(GlyphSet.Replacement, out box)) continue;
             var k = g.size / atlas.size;
