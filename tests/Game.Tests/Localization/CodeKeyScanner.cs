@@ -3,17 +3,29 @@ using System.Text.RegularExpressions;
 namespace Varnholt.Game.Tests.Localization;
 
 /// <summary>
-/// Text keys written as literals in the game's code: the key of a <c>GetLocalizedText("...")</c>, of a
-/// label name made or marked with <c>LocalizedLabel</c>, and label names written out as key_tag_U/L/C.
-/// Keys referred to through <c>TextKeys</c> are checked through its constants instead.
+/// Text keys written as literals in the game's code: the key argument of <c>GetLocalizedText</c>,
+/// <c>LocalizedLabel.Name</c> and <c>LocalizedLabel.Mark</c> when it is a string, and label names
+/// written out as key_tag_U/L/C. Keys referred to through <c>TextKeys</c> are checked through its constants.
 /// </summary>
 static partial class CodeKeyScanner
 {
+    /// <summary>Calls that take a key, and which of their arguments it is.</summary>
+    static readonly (string call, int argument)[] keyArguments =
+    [
+        ("GetLocalizedText(", 0),
+        ("LocalizedLabel.Name(", 0),
+        ("LocalizedLabel.Mark(", 1),
+    ];
+
     public static IEnumerable<string> KeysIn(string source)
     {
-        foreach (var pattern in new[] { LookUp(), MadeName(), MarkedLabel(), WrittenName() })
-            foreach (Match m in pattern.Matches(source))
-                yield return m.Groups["key"].Value;
+        foreach (var (call, argument) in keyArguments)
+            for (var at = source.IndexOf(call, StringComparison.Ordinal); at >= 0; at = source.IndexOf(call, at + 1, StringComparison.Ordinal))
+            {
+                var args = Arguments(source, at + call.Length);
+                if (argument < args.Count && StringLiteral().Match(args[argument]) is { Success: true } m) yield return m.Groups["text"].Value;
+            }
+        foreach (Match m in WrittenName().Matches(source)) yield return m.Groups["key"].Value;
     }
 
     /// <summary>Every literal key in the .cs files under a folder, with the file it is in.</summary>
@@ -27,14 +39,34 @@ static partial class CodeKeyScanner
         }
     }
 
-    [GeneratedRegex("""GetLocalizedText\(\s*"(?<key>[^"]*)"\s*,""")]
-    private static partial Regex LookUp();
+    /// <summary>The top-level arguments of a call whose opening parenthesis ends just before <paramref name="start"/>.</summary>
+    static List<string> Arguments(string source, int start)
+    {
+        var args = new List<string>();
+        var depth = 0;
+        var from = start;
+        for (var i = start; i < source.Length; i++)
+        {
+            var c = source[i];
+            if (c == '"')
+            {
+                for (i++; i < source.Length && source[i] != '"'; i++)
+                    if (source[i] == '\\') i++;
+            }
+            else if (c is '(' or '[' or '{') depth++;
+            else if (c is ')' or ']' or '}' && depth > 0) depth--;
+            else if (c == ')' || (c == ',' && depth == 0))
+            {
+                args.Add(source[from..i].Trim());
+                if (c == ')') break;
+                from = i + 1;
+            }
+        }
+        return args;
+    }
 
-    [GeneratedRegex("""LocalizedLabel\.Name\(\s*"(?<key>[^"]*)"\s*,""")]
-    private static partial Regex MadeName();
-
-    [GeneratedRegex("""LocalizedLabel\.Mark\([^,;]+,\s*"(?<key>[^"]*)"\s*[,)]""")]
-    private static partial Regex MarkedLabel();
+    [GeneratedRegex("""^"(?<text>[^"\\]*)"$""")]
+    private static partial Regex StringLiteral();
 
     [GeneratedRegex("""(?<![\w.])"(?<key>[a-z0-9]+(\.[a-z0-9]+)*)_[A-Za-z0-9]*_[ULC]"(?!\w)""")]
     private static partial Regex WrittenName();

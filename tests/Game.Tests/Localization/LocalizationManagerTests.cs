@@ -136,7 +136,9 @@ public class LocalizationManagerTests
 
         Assert.Equal(LanguageCodes.English, LocalizationManager.currentLanguage);
         Assert.Equal("NEXT LEVEL", LocalizationManager.GetLocalizedText("next.level", 1));
-        Assert.Single(headless.logLines, l => l.StartsWith("error: text table") && l.Contains(Path.Combine("it", "game.json")));
+        var line = Assert.Single(headless.logLines, l => l.StartsWith("error:"));
+        Assert.Contains(Path.Combine("it", "game.json"), line);
+        Assert.EndsWith("texts are shown in English", line);
     }
 
     [Fact]
@@ -147,6 +149,8 @@ public class LocalizationManagerTests
 
         Assert.Empty(LocalizationManager.localizedText);
         Assert.Equal("NoTxt", LocalizationManager.GetLocalizedText(TextKeys.Play, 1));
-        Assert.Equal(2, headless.logLines.Count(l => l.StartsWith("error: text table")));
+        var line = Assert.Single(headless.logLines, l => l.StartsWith("error:"));
+        Assert.Contains(Path.Combine("pt", "game.json"), line);
+        Assert.Contains(Path.Combine("en-US", "game.json"), line);
     }
 }

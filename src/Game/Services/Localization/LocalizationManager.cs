@@ -77,10 +77,16 @@ public static class LocalizationManager
     {
         var loading = new Dictionary<string, string>();
         table = loading;
-        if (!TryRead(lang, loading) && lang != LanguageCodes.English)
+        if (TryRead(lang, loading) is { } fault)
         {
-            Debug.LogError($"texts are shown in English instead of '{lang}'");
-            lang = TryRead(LanguageCodes.English, loading) ? LanguageCodes.English : lang;
+            var englishFault = lang == LanguageCodes.English ? fault : TryRead(LanguageCodes.English, loading);
+            if (englishFault == null)
+            {
+                Debug.LogError($"text table {fault}; texts are shown in English");
+                lang = LanguageCodes.English;
+            }
+            else if (englishFault == fault) Debug.LogError($"text table {fault}; there are no texts");
+            else Debug.LogError($"text table {fault}, and {englishFault}; there are no texts");
         }
         currentLanguage = lang;
         currentTextInfo = LanguageCodes.CasingFor(lang).TextInfo;
@@ -88,19 +94,19 @@ public static class LocalizationManager
 
     internal static string TablePath(string lang) => Path.Combine(tablesFolder, lang, "game.json");
 
-    static bool TryRead(string lang, Dictionary<string, string> into)
+    /// <summary>Reads a table into the map; null when it could be read (faulty items are logged), else why not.</summary>
+    static string? TryRead(string lang, Dictionary<string, string> into)
     {
         var path = TablePath(lang);
         try
         {
             var problems = TextTableFile.Read(path, into);
             if (problems.Count > 0) Debug.LogError($"text table {path}: {string.Join("; ", problems)}");
-            return true;
+            return null;
         }
         catch (InvalidDataException e)
         {
-            Debug.LogError($"text table {e.Message}");
-            return false;
+            return e.Message;
         }
     }
 }
