@@ -1,6 +1,24 @@
+using Varnholt.App.Cli;
+
 namespace Varnholt.App;
 
 static class Program
 {
-    static int Main(string[] args) => 0;
+    static int Main(string[] args)
+    {
+        var parsed = CommandLine.Parse(args);
+        if (!parsed.ok)
+        {
+            Console.Error.WriteLine($"Varnholt: {parsed.error}");
+            Console.Error.Write(CommandLine.Usage());
+            return CommandLine.UsageExitCode;
+        }
+        var options = parsed.options!;
+        if (options.help)
+        {
+            Console.Out.Write(CommandLine.Usage());
+            return 0;
+        }
+        return GameApp.Run(options);
+    }
 }

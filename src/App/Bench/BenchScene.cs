@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Varnholt.App.Scenes;
 using Varnholt.Engine.Core;
+using Varnholt.Engine.Raylib.Art;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.Scenes;
 using Varnholt.Engine.Services;
@@ -25,12 +26,11 @@ public static class BenchScene
         new(0.13f, 0.59f, 0.95f), new(0.61f, 0.15f, 0.69f), new(1f, 0.6f, 0f),
     ];
 
-    public static SceneDefinition Definition(Func<int, string> cardSprite, string coinSprite) =>
-        new(Name, () => Build(cardSprite, coinSprite));
+    public static SceneDefinition Definition() => new(Name, Build);
 
     public static BenchStage? stage => GameObject.Find("Bench")?.GetComponent<BenchStage>();
 
-    static void Build(Func<int, string> cardSprite, string coinSprite)
+    static void Build()
     {
         var random = GameHost.Current.random;
         new GameObject("Main Camera").AddComponent<Camera>(c => c.backgroundColor = PlatformScene.tableGreen);
@@ -39,7 +39,7 @@ public static class BenchScene
 
         for (var i = 0; i < CardCount; i++)
         {
-            var card = Sprite(root.transform, $"Card{i}", cardSprite(i), new Vector2(1f, 1.4f), 1000 + i, RandomPoint(random));
+            var card = Sprite(root.transform, $"Card{i}", BenchArt.CardSprite(i), new Vector2(1f, 1.4f), 1000 + i, RandomPoint(random));
             Tweens.Move(card.transform, RandomPoint(random), random.Range(1.5f, 3.5f)).SetLoops(-1, LoopType.Yoyo);
             var turn = random.value < 0.5f ? -360f : 360f;
             Tweens.Rotate(card.transform, new Vector3(0, 0, turn), random.Range(2f, 6f), RotateMode.Beyond360)
@@ -52,7 +52,7 @@ public static class BenchScene
         for (var i = 0; i < CoinCount; i++)
         {
             var start = new Vector3(random.Range(-HalfWidth, HalfWidth), -HalfHeight - 0.5f, 0);
-            var coin = Sprite(root.transform, $"Coin{i}", coinSprite, new Vector2(0.5f, 0.5f), 2000 + i, start);
+            var coin = Sprite(root.transform, $"Coin{i}", BuiltinArt.Coin, new Vector2(0.5f, 0.5f), 2000 + i, start);
             Tweens.Move(coin.transform, counter, random.Range(0.8f, 1.6f)).SetDelay(random.Range(0f, 1.5f)).SetLoops(-1);
             Tweens.Scale(coin.transform, 0.6f, 0.4f).SetLoops(-1, LoopType.Yoyo);
             stage.tweened.Add(coin);
@@ -62,7 +62,7 @@ public static class BenchScene
         var rain = root.AddComponent<ConfettiRain>();
         for (var i = 0; i < ConfettiCount; i++)
         {
-            var piece = Sprite(root.transform, $"Confetti{i}", null, new Vector2(0.14f, 0.24f), 3000 + i,
+            var piece = Sprite(root.transform, $"Confetti{i}", BuiltinArt.White, new Vector2(0.14f, 0.24f), 3000 + i,
                 new Vector3(random.Range(-HalfWidth, HalfWidth), random.Range(-HalfHeight, HalfHeight + 1), 0));
             piece.GetComponent<SpriteRenderer>()!.color = confettiColours[i % confettiColours.Length];
             rain.Add(piece.transform, random.Range(1.5f, 3f), random.Range(90f, 360f));
@@ -78,6 +78,7 @@ public static class BenchScene
                 : $"Level {i + 1}";
             var label = UiBuild.Text(canvas, $"Label{i}", text, new(0.5f, 0.5f),
                 new(-840 + col * 240, 400 - row * 200), new(230, 60), 36);
+            label.outline = new Color(0.05f, 0.1f, 0.07f);
             Tweens.Scale(label.transform, 1.15f, random.Range(0.6f, 1.2f)).SetLoops(-1, LoopType.Yoyo);
             stage.tweened.Add(label.gameObject);
         }
@@ -87,7 +88,7 @@ public static class BenchScene
     static Vector3 RandomPoint(IRandomSource random) =>
         new(random.Range(-HalfWidth, HalfWidth), random.Range(-HalfHeight, HalfHeight), 0);
 
-    static GameObject Sprite(Transform parent, string name, string? sprite, Vector2 size, int order, Vector3 at)
+    static GameObject Sprite(Transform parent, string name, string sprite, Vector2 size, int order, Vector3 at)
     {
         var go = new GameObject(name, parent);
         go.transform.position = at;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varnholt.Engine.Core;
+using Varnholt.Engine.Raylib.Art;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.Scenes;
 using Varnholt.Engine.UI;
@@ -48,7 +49,12 @@ public static class PlatformScene
         counter.label = UiBuild.Text(canvas, "Presses", "Button presses: 0", new(0.5f, 0), new(0, 70), new(800, 56), 38);
 
         var button = UiBuild.Rect(canvas, "PlayButton", new(0.5f, 0), new(0, 150), new(440, 120));
-        button.AddComponent<Image>(img => img.color = new Color(0.98f, 0.77f, 0.25f));
+        button.AddComponent<Image>(img =>
+        {
+            img.sprite = BuiltinArt.Rounded;
+            img.type = ImageType.Sliced;
+            img.color = new Color(0.98f, 0.77f, 0.25f);
+        });
         button.AddComponent<Button>().onClick.AddListener(counter.Press);
         var caption = UiBuild.Caption(button.transform, "Press me", 54, new Color(0.2f, 0.12f, 0.02f));
         caption.bold = true;

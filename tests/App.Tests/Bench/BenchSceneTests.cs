@@ -13,7 +13,7 @@ public class BenchSceneTests
     public void EverythingMovesUntilTheStageIsFrozen()
     {
         var headless = new HeadlessHost();
-        headless.host.scenes.Register(BenchScene.Definition(i => $"card{i}", "coin"));
+        headless.host.scenes.Register(BenchScene.Definition());
         headless.host.scenes.Load(BenchScene.Name);
         headless.Step(2);
 

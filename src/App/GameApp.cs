@@ -1,0 +1,109 @@
+using System.Runtime.InteropServices;
+using Varnholt.App.Bench;
+using Varnholt.App.Cli;
+using Varnholt.App.Logging;
+using Varnholt.App.Scenes;
+using Varnholt.App.Services;
+using Varnholt.App.Smoke;
+using Varnholt.App.Snapshot;
+using Varnholt.Engine.Core;
+using Varnholt.Engine.Input;
+using Varnholt.Engine.Persistence;
+using Varnholt.Engine.Raylib;
+using Varnholt.Engine.Services;
+
+namespace Varnholt.App;
+
+/// <summary>
+/// One run of the game: the data folder and log, the host with its services, the window, the scenes,
+/// and a flushed settings store at the end whatever happened in between.
+/// </summary>
+static class GameApp
+{
+    public const string SnapshotFileName = "snapshot.json";
+
+    /// <summary>Set by Ctrl+C or a termination request: the loop ends and the store is flushed on the way out.</summary>
+    static volatile bool stopRequested;
+
+    public static int Run(AppOptions options)
+    {
+        using var log = new AppLog(Console.Error);
+        var dataFolder = DataFolder.Choose(options.dataDir);
+        log.OpenFile(dataFolder);
+        log.Info($"Varnholt starting; data folder {dataFolder}");
+        GameHost? host = null;
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            log.Error($"Unhandled exception: {e.ExceptionObject}");
+            host?.settings.Flush();
+        };
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestStop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestStop);
+        try
+        {
+            host = MakeHost(options, dataFolder, log);
+            if (options.benchSeconds is { } seconds) return BenchRun.Run(host, options, seconds, log);
+            return RunWindow(host, options, dataFolder, log);
+        }
+        catch (DisplayUnavailableException e)
+        {
+            log.Error(e.Message);
+            return 1;
+        }
+        catch (Exception e)
+        {
+            log.Error($"Unhandled exception: {e}");
+            return 1;
+        }
+        finally
+        {
+            host?.settings.Flush();
+            log.Info("Varnholt stopped");
+        }
+    }
+
+    static GameHost MakeHost(AppOptions options, string dataFolder, AppLog log)
+    {
+        // A benchmark without a seed still lays its scene out the same way every time.
+        var seed = options.seed ?? (options.benchSeconds != null ? 1 : null);
+        var host = new GameHost(new HostOptions
+        {
+            random = seed is { } s ? new SeededRandom(s) : new SeededRandom(),
+            logSink = log.Write,
+            screenWidth = options.width,
+            screenHeight = options.height,
+            dataFolder = dataFolder,
+        });
+        if (seed != null) log.Info($"random seed {seed}");
+        Platform.device = new DesktopDevice(options.lang, host.log.Warn);
+        host.scenes.Register(PlatformScene.Definition());
+        return host;
+    }
+
+    static int RunWindow(GameHost host, AppOptions options, string dataFolder, AppLog log)
+    {
+        using var window = new DesktopWindow(new DesktopOptions
+        {
+            width = options.width,
+            height = options.height,
+            fullscreen = options.fullscreen,
+        }, host);
+        var snapshots = new SnapshotWriter(host, options.snapshotFile ?? Path.Combine(dataFolder, SnapshotFileName),
+            follow: options.snapshotFile != null, host.log.Warn);
+        host.endOfFrame += snapshots.EndOfFrame;
+        window.keyPressed += key =>
+        {
+            if (key == Key.F12 && snapshots.WriteNow()) log.Info($"snapshot written to {snapshots.path}");
+        };
+        host.scenes.Load(PlatformScene.Name);
+        if (options.smoke) return new SmokeRun(host, window, log, SmokeRun.OutputFolder(dataFolder)).Run();
+        window.Run(() => !stopRequested);
+        return 0;
+    }
+
+    static void RequestStop(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        stopRequested = true;
+    }
+}
