@@ -179,11 +179,7 @@ public sealed class DesktopWindow : IDisposable
     void Present()
     {
         BeginDrawing();
-        var c = building.clearColor;
-        ClearBackground(new Raylib_cs.Color((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)255));
-        BeginBlendMode(BlendMode.AlphaPremultiply);
-        QuadRenderer.Draw(building.items);
-        EndBlendMode();
+        QuadRenderer.DrawFrame(building);
         if (!options.uncapped) stats.lastFrameMs = Milliseconds(frameStart);
         EndDrawing();
         if (options.uncapped) stats.lastFrameMs = Milliseconds(frameStart);

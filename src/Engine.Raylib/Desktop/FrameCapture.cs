@@ -14,11 +14,7 @@ static class FrameCapture
     {
         var target = LoadRenderTexture(Math.Max(1, frame.width), Math.Max(1, frame.height));
         BeginTextureMode(target);
-        var c = frame.clearColor;
-        ClearBackground(new Raylib_cs.Color((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)255));
-        BeginBlendMode(BlendMode.AlphaPremultiply);
-        QuadRenderer.Draw(frame.items);
-        EndBlendMode();
+        QuadRenderer.DrawFrame(frame);
         EndTextureMode();
         var image = LoadImageFromTexture(target.Texture);
         UnloadRenderTexture(target);

@@ -8,6 +8,16 @@ namespace Varnholt.Engine.Raylib.Drawing;
 /// </summary>
 static class QuadRenderer
 {
+    /// <summary>A whole frame into whatever target is bound: the clear colour, then the quads, blended premultiplied.</summary>
+    public static void DrawFrame(DrawList frame)
+    {
+        var c = frame.clearColor;
+        Raylib_cs.Raylib.ClearBackground(new Color((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)255));
+        Raylib_cs.Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Draw(frame.items);
+        Raylib_cs.Raylib.EndBlendMode();
+    }
+
     /// <summary>Draws into whatever target is bound; the caller has set premultiplied blending.</summary>
     public static void Draw(ReadOnlySpan<Quad> quads)
     {
