@@ -13,8 +13,10 @@ public sealed class Camera : Component
     {
         get
         {
-            foreach (var c in GameHost.Current.world.All<Camera>())
-                if (c.isActiveAndEnabled) return c;
+            // Indexed on purpose: this runs every frame and must not allocate an enumerator.
+            var components = GameHost.Current.world.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Camera c && c.isActiveAndEnabled) return c;
             return null;
         }
     }

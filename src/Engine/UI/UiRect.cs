@@ -18,7 +18,7 @@ public sealed class UiRect : Component
 
     internal override void OnAttached() => gameObject.transform.uiRect = this;
 
-    UiRect? parentRect => transform.parent?.gameObject.GetComponent<UiRect>();
+    UiRect? parentRect => transform.parent?.uiRect;
 
     /// <summary>Width and height in canvas units.</summary>
     public Vector2 size
