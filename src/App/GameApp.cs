@@ -42,7 +42,7 @@ static class GameApp
         try
         {
             host = MakeHost(options, dataFolder, log);
-            if (options.benchSeconds is { } seconds) return BenchRun.Run(host, options, seconds, log);
+            if (options.benchSeconds is { } seconds) return new BenchRun(host, options, log, KeepRunning).Run(seconds);
             return RunWindow(host, options, dataFolder, log);
         }
         catch (DisplayUnavailableException e)
@@ -97,9 +97,11 @@ static class GameApp
         };
         host.scenes.Load(PlatformScene.Name);
         if (options.smoke) return new SmokeRun(host, window, log, SmokeRun.OutputFolder(dataFolder)).Run();
-        window.Run(() => !stopRequested);
+        window.Run(KeepRunning);
         return 0;
     }
+
+    static bool KeepRunning() => !stopRequested;
 
     static void RequestStop(PosixSignalContext context)
     {

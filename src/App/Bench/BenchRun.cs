@@ -12,13 +12,13 @@ namespace Varnholt.App.Bench;
 /// allocations, collections), then in a window capped at 60 fps the CPU it costs while moving and
 /// while standing still. Figures go to stdout.
 /// </summary>
-static class BenchRun
+sealed class BenchRun(GameHost host, AppOptions options, AppLog log, Func<bool> keepRunning)
 {
     const double WarmUpSeconds = 2;
     const double CpuPhaseSeconds = 3;
     const double SettleSeconds = 1;
 
-    public static int Run(GameHost host, AppOptions options, double seconds, AppLog log)
+    public int Run(double seconds)
     {
         BenchArt.Register();
         host.scenes.Register(BenchScene.Definition());
@@ -27,29 +27,29 @@ static class BenchRun
         FrameTimeSummary frames;
         double bytesPerFrame;
         int[] collections;
-        using (var window = Open(host, options, uncapped: true))
+        using (var window = Open(uncapped: true))
         {
-            if (!RunFor(window, WarmUpSeconds)) return Closed(log);
+            if (!RunFor(window, WarmUpSeconds)) return Closed();
             var gcBefore = Collections();
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var times = Measure(window, seconds);
-            if (times == null) return Closed(log);
+            if (times == null) return Closed();
             bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)Math.Max(1, times.Count);
             collections = Collections().Zip(gcBefore, (a, b) => a - b).ToArray();
             frames = FrameTimeSummary.From(times);
         }
 
         double movingCpu, idleCpu;
-        using (var window = Open(host, options, uncapped: false))
+        using (var window = Open(uncapped: false))
         {
-            if (!RunFor(window, SettleSeconds)) return Closed(log);
+            if (!RunFor(window, SettleSeconds)) return Closed();
             var meter = new CpuMeter();
-            if (!RunFor(window, CpuPhaseSeconds)) return Closed(log);
+            if (!RunFor(window, CpuPhaseSeconds)) return Closed();
             movingCpu = meter.percentOfOneCore;
             BenchScene.stage!.Freeze();
-            if (!RunFor(window, SettleSeconds)) return Closed(log);
+            if (!RunFor(window, SettleSeconds)) return Closed();
             meter = new CpuMeter();
-            if (!RunFor(window, CpuPhaseSeconds)) return Closed(log);
+            if (!RunFor(window, CpuPhaseSeconds)) return Closed();
             idleCpu = meter.percentOfOneCore;
         }
 
@@ -64,7 +64,7 @@ static class BenchRun
         return 0;
     }
 
-    static DesktopWindow Open(GameHost host, AppOptions options, bool uncapped) => new(new DesktopOptions
+    DesktopWindow Open(bool uncapped) => new(new DesktopOptions
     {
         width = options.width,
         height = options.height,
@@ -72,16 +72,18 @@ static class BenchRun
         title = "Solitaire - Varnholt (bench)",
     }, host);
 
-    static bool RunFor(DesktopWindow window, double seconds)
+    bool RunFor(DesktopWindow window, double seconds)
     {
         var watch = Stopwatch.StartNew();
         while (watch.Elapsed.TotalSeconds < seconds)
-            if (!window.RunFrame()) return false;
+            if (!Frame(window)) return false;
         return true;
     }
 
-    /// <summary>Wall time of each frame in milliseconds, or null if the window was closed.</summary>
-    static List<double>? Measure(DesktopWindow window, double seconds)
+    bool Frame(DesktopWindow window) => keepRunning() && window.RunFrame();
+
+    /// <summary>Wall time of each frame in milliseconds, or null if the run was stopped.</summary>
+    List<double>? Measure(DesktopWindow window, double seconds)
     {
         // Sized up front so the measuring loop itself allocates nothing.
         var times = new List<double>((int)(seconds * 4000));
@@ -89,7 +91,7 @@ static class BenchRun
         var last = start;
         while (Stopwatch.GetElapsedTime(start).TotalSeconds < seconds)
         {
-            if (!window.RunFrame()) return null;
+            if (!Frame(window)) return null;
             var now = Stopwatch.GetTimestamp();
             times.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
             last = now;
@@ -99,9 +101,9 @@ static class BenchRun
 
     static int[] Collections() => [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
 
-    static int Closed(AppLog log)
+    int Closed()
     {
-        log.Error("the bench window was closed before the run ended");
+        log.Error("the bench was stopped or its window closed before the run ended");
         return 1;
     }
 
