@@ -1,0 +1,75 @@
+using System.Numerics;
+using Varnholt.Engine.Core;
+using Varnholt.Engine.Rendering;
+using Varnholt.Engine.UI;
+using Varnholt.Game.Services.Localization;
+using Varnholt.Game.Table;
+
+namespace Varnholt.Game.Scenes;
+
+/// <summary>
+/// The controls over the table: the score bar with its three stars and the coin counter above it,
+/// the undo and end-game buttons beside the collector. The top-left corner is kept free for the pause
+/// button and the right of the bottom row for the booster buttons.
+/// </summary>
+static class GameSceneHud
+{
+    static readonly Color captionInk = Color.FromBytes(0x3A, 0x22, 0x04);
+    const float StarSize = 78;
+
+    public static Transform Build(Transform canvas, LevelCreator creator, GameManager manager)
+    {
+        var hud = new GameObject("Hud", canvas);
+        hud.AddComponent<UiRect>(r => r.Stretch());
+        var t = hud.transform;
+        BuildBar(t, manager);
+        BuildCoins(t, manager);
+
+        var undo = GameSceneUi.Button(t, "Undo", CardSprites.Undo, GameSceneLayout.Undo, new Vector2(124, 124), manager.undo);
+        undo.gameObject.SetActive(false);
+        creator.undo_go = undo.gameObject;
+
+        // It rests below the screen (at twice the undo button's height) until the stock runs out.
+        var endPosition = GameSceneLayout.EndGame with { Y = GameSceneLayout.Undo.Y * 2 };
+        var endGame = GameSceneUi.Button(t, "EndGame", CardSprites.PanelButton, endPosition, new Vector2(250, 96), creator.end_game);
+        LocalizedLabel.Mark(GameSceneUi.Caption(endGame.transform, "END GAME", 40, captionInk), TextKeys.EndGame, 1);
+        endGame.gameObject.SetActive(false);
+        creator.end_game_go = endGame.gameObject;
+        return t;
+    }
+
+    static void BuildBar(Transform hud, GameManager manager)
+    {
+        var at = GameSceneLayout.Bar;
+        var frame = GameSceneUi.Picture(hud, "BarFrame", CardSprites.BarFrame, at,
+            new Vector2(GameSceneLayout.BarWidth + 20, GameSceneLayout.BarHeight + 16));
+        frame.preserveAspect = false;
+        manager.bar = GameSceneUi.Picture(frame.transform, "Bar", CardSprites.Bar, Vector2.Zero,
+            new Vector2(GameSceneLayout.BarWidth, GameSceneLayout.BarHeight));
+        manager.bar.preserveAspect = false;
+        manager.bar.type = ImageType.Filled;
+        manager.bar.fillMethod = FillMethod.Horizontal;
+        manager.bar.fillAmount = 0;
+
+        foreach (var mark in GameSceneLayout.StarMarks)
+        {
+            var x = (mark - 0.5f) * GameSceneLayout.BarWidth;
+            var slot = GameSceneUi.Picture(frame.transform, "StarSlot", CardSprites.StarSlot, new Vector2(x, 0), new Vector2(StarSize, StarSize));
+            var star = GameSceneUi.Picture(slot.transform, "Star", CardSprites.Star, Vector2.Zero, new Vector2(StarSize, StarSize));
+            star.gameObject.SetActive(false);
+            manager.stars_go.Add(star.gameObject);
+        }
+    }
+
+    static void BuildCoins(Transform hud, GameManager manager)
+    {
+        var at = GameSceneLayout.Coins;
+        var label = GameSceneUi.Text(hud, "Coins", "", at, new Vector2(330, 70), 50, TextAlign.Left);
+        label.bold = true;
+        label.outline = Color.FromBytes(0x14, 0x10, 0x08);
+        manager.coin_text = label;
+        // Flying coins aim at the coin drawn first in the label.
+        var icon = GameSceneUi.Rect(hud, "CoinTarget", at + new Vector2(-165 + 28, 0), new Vector2(56, 56));
+        manager.gold_transform = icon.transform;
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Varnholt.Engine.Core;
+using Varnholt.Engine.Rendering;
+using Varnholt.Engine.UI;
+using Varnholt.Game.Services.Localization;
+using Varnholt.Game.Table;
+
+namespace Varnholt.Game.Scenes;
+
+/// <summary>
+/// The level end's overlays: the "level complete" banner, the dimming panel and the win/lost panel with
+/// its headline, three stars, the coin figures and the button that leaves the level.
+/// </summary>
+static class GameScenePanel
+{
+    static readonly Color ink = Color.FromBytes(0x2B, 0x1A, 0x0C);
+    static readonly Color headlineInk = Color.FromBytes(0xFF, 0xF4, 0xD6);
+    static readonly Color outlineInk = Color.FromBytes(0x3A, 0x1C, 0x06);
+
+    /// <summary>The panel button asks the menu to open the next (or the same) level's entry panel.</summary>
+    const int OpenEntryPanel = 1;
+
+    public static void Build(Transform canvas, LevelCreator creator)
+    {
+        var banner = GameSceneUi.Text(canvas, "LevelComplete", "LEVEL COMPLETE", new Vector2(0, 40), new Vector2(1400, 180), 120);
+        banner.bold = true;
+        banner.color = headlineInk;
+        banner.outline = outlineInk;
+        LocalizedLabel.Mark(banner, TextKeys.LevelComplete, 1);
+        banner.gameObject.SetActive(false);
+        creator.level_complete_go = banner.gameObject;
+
+        var dim = GameSceneUi.Picture(canvas, "Dim", null, Vector2.Zero, Vector2.Zero);
+        dim.GetComponent<UiRect>()!.Stretch();
+        dim.color = Color.black.WithAlpha(0);
+        dim.gameObject.SetActive(false);
+        creator.panel = dim;
+
+        BuildResultPanel(canvas, creator);
+    }
+
+    static void BuildResultPanel(Transform canvas, LevelCreator creator)
+    {
+        var body = GameSceneUi.Picture(canvas, "WinLostPanel", CardSprites.Panel, Vector2.Zero, new Vector2(900, 780), raycast: true);
+        body.type = ImageType.Sliced;
+        body.preserveAspect = false;
+        var panel = body.transform;
+        panel.localScale = Vector3.Zero;
+        body.gameObject.SetActive(false);
+        creator.winlost_panel = body.gameObject;
+
+        creator.winlost_text = GameSceneUi.Text(panel, "Headline", "", new Vector2(0, 295), new Vector2(800, 110), 76);
+        creator.winlost_text.bold = true;
+        creator.winlost_text.color = headlineInk;
+        creator.winlost_text.outline = outlineInk;
+
+        float[] starX = [-185, 0, 185];
+        float[] starY = [135, 160, 135];
+        for (var i = 0; i < 3; i++)
+        {
+            var size = i == 1 ? 190f : 150f;
+            var slot = GameSceneUi.Picture(panel, "StarSlot", CardSprites.StarSlot, new Vector2(starX[i], starY[i]), new Vector2(size, size));
+            var star = GameSceneUi.Picture(slot.transform, "Star", CardSprites.Star, Vector2.Zero, new Vector2(size, size));
+            star.transform.localScale = Vector3.Zero;
+            creator.stars_transforms.Add(star.transform);
+        }
+
+        creator.credits_text = FigureRow(panel, TextKeys.EarnedCards, "Cards played", 0);
+        creator.level_earn_text = FigureRow(panel, TextKeys.EarnedLevel, "Level reward", -72);
+        creator.total_coin_text = FigureRow(panel, TextKeys.EarnedTotal, "Total", -144);
+        creator.total_coin_text.bold = true;
+
+        var button = GameSceneUi.Button(panel, "ActionButton", CardSprites.PanelButton, new Vector2(0, -285), new Vector2(440, 124),
+            () => creator.close_winlost_panel(OpenEntryPanel));
+        button.GetComponent<Image>()!.type = ImageType.Sliced;
+        creator.action_text = GameSceneUi.Caption(button.transform, "", 50, ink);
+    }
+
+    /// <summary>A caption on the left and a coin amount on the right; returns the amount's label.</summary>
+    static Label FigureRow(Transform panel, string key, string english, float y)
+    {
+        var caption = GameSceneUi.Text(panel, "Caption", english, new Vector2(-170, y), new Vector2(440, 64), 44, TextAlign.Left);
+        caption.color = ink;
+        LocalizedLabel.Mark(caption, key);
+        var amount = GameSceneUi.Text(panel, "Amount", "0", new Vector2(200, y), new Vector2(220, 64), 46, TextAlign.Right);
+        amount.color = ink;
+        GameSceneUi.Picture(panel, "Coin", CardSprites.Coin, new Vector2(345, y), new Vector2(56, 56));
+        return amount;
+    }
+}

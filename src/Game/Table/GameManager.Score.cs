@@ -1,0 +1,49 @@
+using Varnholt.Engine.Core;
+using Varnholt.Engine.Persistence;
+using Varnholt.Engine.Services;
+using Varnholt.Engine.Tweening;
+using Varnholt.Game.Services;
+
+namespace Varnholt.Game.Table;
+
+public sealed partial class GameManager
+{
+    public const int DefaultCoins = 5000;
+
+    /// <summary>Awards points (and, unless the card's coins were collected already, half of them as coins).</summary>
+    public void add_check_bar(int value, bool coinCollected)
+    {
+        if (!coinCollected)
+        {
+            var half = ScoreRules.CoinsFor(value);
+            SettingsStore.SetInt(StoreKeys.Coins, SettingsStore.GetInt(StoreKeys.Coins, DefaultCoins) + half);
+            new_coins += half;
+        }
+        earned_point += value;
+        var fill = total_point > 0 ? earned_point / total_point : 0f;
+        if (bar != null) Tweens.Fill(bar, fill, 0.3f);
+        light_stars(ScoreRules.StarsFor(fill));
+        coins_to_k();
+    }
+
+    /// <summary>Stars only ever light up; each threshold crossed blinks once.</summary>
+    void light_stars(int stars)
+    {
+        if (stars <= star_count) return;
+        Platform.sound.Play("star_blink");
+        for (var i = 0; i < stars && i < stars_go.Count; i++) stars_go[i].SetActive(true);
+        star_count = stars;
+    }
+
+    public void coins_to_k()
+    {
+        coins = SettingsStore.GetInt(StoreKeys.Coins, DefaultCoins);
+        if (coin_text != null) coin_text.text = CoinText.WithIcon(coins);
+    }
+
+    /// <summary>Coins fly from a point (the scene origin without one) to the coin counter.</summary>
+    public void get_coins_animation(Transform? from, int count_num)
+    {
+        Platform.sound.Play("coin_fill");
+    }
+}

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Varnholt.Engine.Core;
+using Varnholt.Engine.Persistence;
+using Varnholt.Engine.Rendering;
+using Varnholt.Engine.Services;
+using Varnholt.Engine.UI;
+using Varnholt.Game.Services;
+
+namespace Varnholt.Game.Table;
+
+/// <summary>
+/// The game scene's state: what the collector shows, the undo stacks, the streak, the score bar with
+/// its stars, and the coins. Score and coins are in GameManager.Score.cs, undo in GameManager.Undo.cs.
+/// </summary>
+public sealed partial class GameManager : Component
+{
+    public const float DefaultCardSpeed = 0.3f;
+
+    public static GameManager? instance;
+
+    /// <summary>Rank 1..13 of the collector's current card, or -1 for a wild card that everything fits.</summary>
+    public int current_number;
+    public int number_of_cards_on_table;
+    public Transform collector_transform = null!;
+    public GameObject? current_card_go;
+    public int current_collector_sorting_order;
+    // Nothing is tappable until the table is dealt and opened.
+    public GameState state = GameState.DISABLE_TOUCH;
+    public float card_speed = DefaultCardSpeed;
+    public Stack<CardStackInfo> stack = new();
+    public Stack<Card> current_card_stack = new();
+    public int strike_count;
+    public float earned_point;
+    public float total_point;
+    public Image? bar;
+    public int star_count;
+    public List<GameObject> stars_go = new();
+    public Label? coin_text;
+    public int coins;
+    public int new_coins;
+    public Transform? gold_transform;
+    public Vector3 gold_transform_position;
+    /// <summary>The in-game booster buttons in booster order; the third is undo.</summary>
+    public List<IBoosterQuota> quotas = new();
+    public Button? sound_button;
+    public Button? music_button;
+    public Image? sound_img;
+    public Image? music_img;
+    /// <summary>The streak display, when the scene has one.</summary>
+    public IStrikeCounter? strike_controller;
+
+    protected override void Awake()
+    {
+        instance ??= this;
+        apply_stored_mutes();
+    }
+
+    protected override void Start()
+    {
+        foreach (var go in GameObject.FindGameObjectsWithTag("Button"))
+            go.GetComponent<Button>()?.onClick.AddListener(Platform.sound.PlayClick);
+        sound_button?.onClick.AddListener(toggle_sound);
+        music_button?.onClick.AddListener(toggle_music);
+        coins_to_k();
+        if (gold_transform != null) gold_transform_position = gold_transform.position;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>
+    /// The collector's current card is covered by <paramref name="newCurrent"/>: it becomes a marker on
+    /// the pile of earlier cards. Returns the covered object, hidden once the new card lands.
+    /// </summary>
+    public GameObject? cover_current_card(GameObject newCurrent)
+    {
+        var old = current_card_go;
+        if (old?.GetComponent<Card>() is { } covered)
+        {
+            covered.isDummy = true;
+            current_card_stack.Push(covered);
+        }
+        current_card_go = newCurrent;
+        return old;
+    }
+
+    void apply_stored_mutes()
+    {
+        var sound = Platform.sound;
+        var musicMuted = SettingsStore.GetInt(StoreKeys.MusicMute, 0) == 1;
+        var soundMuted = SettingsStore.GetInt(StoreKeys.SoundMute, 0) == 1;
+        if (musicMuted && !sound.musicMuted) sound.ToggleMusic();
+        if (soundMuted && !sound.effectsMuted) sound.ToggleEffects();
+        if (musicMuted && music_img != null) music_img.color = music_img.color.WithAlpha(0.5f);
+        if (soundMuted && sound_img != null) sound_img.color = sound_img.color.WithAlpha(0.5f);
+    }
+
+    /// <param name="isOn">the effects were muted before this toggle (they are being switched on)</param>
+    public void mute_sound(bool isOn)
+    {
+        if (sound_img != null) sound_img.color = sound_img.color.WithAlpha(isOn ? 1f : 0.5f);
+    }
+
+    /// <param name="isOn">the music was muted before this toggle (it is being switched on)</param>
+    public void mute_music(bool isOn)
+    {
+        if (music_img != null) music_img.color = music_img.color.WithAlpha(isOn ? 1f : 0.5f);
+    }
+
+    void toggle_sound()
+    {
+        var sound = Platform.sound;
+        mute_sound(sound.effectsMuted);
+        sound.ToggleEffects();
+        SettingsStore.SetInt(StoreKeys.SoundMute, sound.effectsMuted ? 1 : 0);
+    }
+
+    void toggle_music()
+    {
+        var sound = Platform.sound;
+        mute_music(sound.musicMuted);
+        sound.ToggleMusic();
+        SettingsStore.SetInt(StoreKeys.MusicMute, sound.musicMuted ? 1 : 0);
+    }
+}

@@ -1,0 +1,132 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Varnholt.Engine.Persistence;
+using Varnholt.Engine.Routines;
+using Varnholt.Engine.Scenes;
+using Varnholt.Engine.Services;
+using Varnholt.Engine.Tweening;
+using Varnholt.Game.Levels;
+using Varnholt.Game.Services;
+using Varnholt.Game.Services.Localization;
+
+namespace Varnholt.Game.Table;
+
+public sealed partial class LevelCreator
+{
+    public const string MenuSceneName = "Menu";
+    public const string GameSceneName = "GameScene";
+
+    static readonly string[] starCues = ["star1", "star2", "star3"];
+
+    /// <summary>
+    /// The level end returns to the menu. Until a menu scene is registered with the host, it starts the
+    /// next game straight away instead, so the table can be played level after level on its own.
+    /// </summary>
+    static string scene_after_level_end =>
+        Engine.Core.GameHost.Current.scenes.Has(MenuSceneName) ? MenuSceneName : GameSceneName;
+
+    /// <summary>Ends the game: won when the table is empty, lost otherwise. Taps stop acting at once.</summary>
+    public void open_winlost_panel()
+    {
+        if (GameManager.instance is { } manager) manager.state = GameState.DISABLE_TOUCH;
+        StartRoutine(open_winlost_panel_routine());
+    }
+
+    IEnumerator open_winlost_panel_routine()
+    {
+        if (GameManager.instance is not { } manager) yield break;
+        var won = cards_on_table.Count == 0;
+        if (won)
+        {
+            Platform.sound.Play("win");
+            level_complete_go?.SetActive(true);
+            yield return new WaitSeconds(1);
+            for (var i = 0; i < cards_on_remaining.Count - 1; i++)
+            {
+                cards_on_remaining[i].go_to_remaining_card();
+                yield return new WaitSeconds(0.1);
+            }
+            level_complete_go?.SetActive(true);
+            yield return new WaitSeconds(1.5);
+        }
+        level_complete_go?.SetActive(false);
+        credits_text.text = Decimal(manager.new_coins);
+
+        var e = SettingsStore.GetInt(StoreKeys.MaxLevel, 1);
+        if (SettingsStore.GetInt(StoreKeys.Classic, 0) == 1) e = 0;
+        if (!won) record_loss(manager, e);
+        else record_win(manager, e);
+        Add(StoreKeys.TotalStar, manager.star_count);
+
+        for (var i = 0; i < manager.star_count && i < stars_transforms.Count; i++)
+        {
+            var cue = starCues[i];
+            Tweens.Timer(0.4f + 0.8f * i, gameObject).OnComplete(() => Platform.sound.Play(cue));
+            Tweens.Scale(stars_transforms[i], 1f, 0.3f).SetEase(Ease.OutBack).SetDelay(0.4f + 0.5f * i);
+        }
+        panel_on(0);
+
+        var level = Decimal(e);
+        if (manager.state == GameState.WIN)
+        {
+            Platform.analytics.SendProgressionEvent(ProgressionStatus.Complete, level);
+            winlost_text.text = LocalizationManager.GetLocalizedText(TextKeys.Congrat, 1);
+            action_text.text = LocalizationManager.GetLocalizedText(TextKeys.NextLevel, 1);
+            confetti_go?.SetActive(true);
+        }
+        else
+        {
+            Platform.analytics.SendProgressionEvent(ProgressionStatus.Fail, level);
+            winlost_text.text = LocalizationManager.GetLocalizedText(TextKeys.TryAgainCanDoIt, 1);
+            action_text.text = LocalizationManager.GetLocalizedText(TextKeys.Retry, 1);
+            SettingsStore.SetInt(StoreKeys.OpenEnterPanel, 1);
+        }
+        winlost_panel.SetActive(true);
+        Tweens.Scale(winlost_panel.transform, 1f, 0.5f).SetEase(Ease.OutBack);
+    }
+
+    void record_loss(GameManager manager, int e)
+    {
+        Add(StoreKeys.TotalNumberOfFails, 1);
+        Add(StoreKeys.NumberOfFails, 1);
+        SettingsStore.SetInt(StoreKeys.NumberOfWinStreak, 0);
+        manager.state = GameState.LOST;
+        total_coin_text.text = Decimal(manager.new_coins);
+    }
+
+    void record_win(GameManager manager, int e)
+    {
+        SettingsStore.SetInt(StoreKeys.NumberOfFails, 0);
+        Add(StoreKeys.NumberOfWinStreak, 1);
+        var reward = LevelEndRules.Reward(e);
+        Platform.sound.Play("win_applause");
+        manager.state = GameState.WIN;
+        if (SettingsStore.GetInt(StoreKeys.Classic, 0) == 0)
+        {
+            if (SettingsStore.GetInt(StoreKeys.MaxLevel, 1) != GCSet.LevelCount) Add(StoreKeys.MaxLevel, 1, 1);
+            else
+            {
+                Platform.analytics.SendProgressionEvent(ProgressionStatus.Complete, Championship);
+                GameConstructSet.CurrentLevel = GCSet.LevelCount - 1;
+            }
+        }
+        Add(StoreKeys.Coins, reward, GameManager.DefaultCoins);
+        level_earn_text.text = Decimal(reward);
+        total_coin_text.text = Decimal(reward + manager.new_coins);
+        Platform.sound.Play("coin_fill");
+    }
+
+    /// <summary>Bound to the level-end panel's buttons, each with its own <paramref name="open_popup"/>.</summary>
+    public void close_winlost_panel(int open_popup)
+    {
+        if (GameConstructSet.CurrentLevel == 0) SettingsStore.SetInt(StoreKeys.Classic, 1);
+        SettingsStore.SetInt(StoreKeys.OpenEnterPanel, open_popup);
+        SceneManager.LoadScene(scene_after_level_end);
+    }
+
+    static void Add(string key, int amount, int defaultValue = 0) =>
+        SettingsStore.SetInt(key, SettingsStore.GetInt(key, defaultValue) + amount);
+
+    static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

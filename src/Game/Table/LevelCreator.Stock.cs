@@ -1,0 +1,140 @@
+using System.Collections;
+using System.Numerics;
+using Varnholt.Engine.Core;
+using Varnholt.Engine.Persistence;
+using Varnholt.Engine.Routines;
+using Varnholt.Engine.Services;
+using Varnholt.Engine.Tweening;
+using Varnholt.Game.Levels;
+using Varnholt.Game.Services;
+
+namespace Varnholt.Game.Table;
+
+public sealed partial class LevelCreator
+{
+    /// <summary>Where stock cards appear before they fly into their row: below the table.</summary>
+    static readonly Vector3 stockOrigin = new(0, -10, 0);
+
+    static bool animating => Tweens.runningCount > 0;
+
+    /// <summary>Builds the stock for a table of <paramref name="count"/> cards, deals the final values and opens the game.</summary>
+    public void create_remaining_cards(int count)
+    {
+        if (GCSet.LcSet is not { } layout) return;
+        var n = StockRules.StockSize(GameConstructSet.CurrentLevel, layout, card_values.Count, count,
+            SettingsStore.GetInt(StoreKeys.NumberOfFails, 0), SettingsStore.GetInt(StoreKeys.MaxLevel, 0),
+            SettingsStore.GetInt(StoreKeys.TotalNumberOfFails, 0));
+
+        cards_on_remaining = new List<Card>();
+        for (var i = 0; i < n; i++)
+        {
+            var value = i < card_values.Count ? card_values[i] : card_values[GameHost.Current.random.Range(0, card_values.Count)];
+            var go = create_card(value, stockOrigin);
+            go.tag = UntaggedTag;
+            cards_go.Add(go);
+            go.transform.SetParent(remaining_cards_parent);
+            var card = go.GetComponent<Card>()!;
+            cards.Add(card);
+            cards_on_remaining.Add(card);
+            card.isRemaining = true;
+            card.make_visible(true);
+        }
+
+        // The end marker keeps the stock list from ever running empty; it is never shown, tapped or drawn.
+        var marker = create_card(card_values[0], Vector3.Zero);
+        var markerCard = marker.GetComponent<Card>()!;
+        markerCard.disable_box_collider();
+        cards_on_remaining.Add(markerCard);
+        marker.transform.SetParent(remaining_cards_parent);
+        marker.tag = UntaggedTag;
+        markerCard.isDummy = true;
+        markerCard.make_visible(false);
+
+        remaining_cards_gridlayout.get_card_transforms();
+        remaining_cards_gridlayout.set_positions(true);
+        remaining_cards_gridlayout.set_rotations();
+        set_card_values_again();
+        remaining_card_gap = -remaining_cards_gridlayout.offset;
+        Tweens.Timer(card_opening_time_gap, gameObject);
+        StartRoutine(wait_to_open());
+    }
+
+    IEnumerator wait_to_open()
+    {
+        yield return new WaitUntil(() => !animating);
+        var layout = GCSet.LcSet;
+        if (layout != null && layout.current_number != -1 && cards_on_remaining.Count > 1)
+            cards_on_remaining[0].set_card_values(layout.current_number, false);
+        get_remaining_card(true);
+        if (GameManager.instance is not { } manager) yield break;
+        manager.total_point *= 2;
+        manager.state = GameState.INITIALIZATION;
+    }
+
+    /// <summary>Draws the next stock card to the collector (whichever stock card was tapped).</summary>
+    public void get_remaining_card(bool automatic)
+    {
+        if (cards_on_remaining.Count < 2 || GameManager.instance is not { } manager) return;
+        var speed = manager.card_speed;
+        Platform.sound.Play("taking_card");
+        var card = cards_on_remaining[0];
+        var t = card.transform;
+
+        Tweens.Scale(t, 1.1f, speed / 3);
+        var oldY = t.position.Y;
+        Tweens.MoveY(t, oldY + 4.5f, speed / 3).SetDelay(speed * 0.25f);
+        Tweens.Rotate(t, new Vector3(20, 40, 10), speed / 3).OnComplete(() =>
+        {
+            Tweens.Rotate(t, Vector3.Zero, speed / 3);
+            Tweens.Scale(t, Card.RestScale, speed / 3);
+            Tweens.MoveY(t, oldY, speed / 3);
+        });
+
+        card.disable_box_collider();
+        var previous = manager.cover_current_card(card.gameObject);
+        manager.stack.Push(new CardStackInfo(card, card.sortingOrder, t.localPosition, card.isRemaining));
+        card.isCollected = true;
+        card.sortingOrder = Card.FlyingOrder;
+        var landing = manager.current_collector_sorting_order + 1;
+        manager.current_collector_sorting_order += 1;
+        card.SetSortingOrders();
+
+        t.SetParent(collector_set_parent);
+        card.isRemaining = false;
+        if (card.isWild) manager.current_number = CardRules.Wild;
+        else
+        {
+            manager.current_number = card.number;
+            card.turn_on(true, false);
+        }
+        cards_on_remaining.RemoveAt(0);
+        Tweens.BlendableMoveBy(remaining_cards_parent, remaining_card_gap, 0.5f, local: true);
+
+        var level = GameConstructSet.CurrentLevel;
+        var offersOpen = level == 0 || level > 1;
+        card.tween = Tweens.Move(t, manager.collector_transform.position, speed).OnComplete(() =>
+        {
+            if (automatic) StartRoutine(wait_for_connections());
+            else if (offersOpen) open_undo();
+            if (cards_on_remaining.Count == 1 && offersOpen)
+            {
+                open_more_cards();
+                open_end_game();
+            }
+            card.sortingOrder = landing;
+            card.SetSortingOrders();
+            previous?.SetActive(false);
+        });
+    }
+
+    IEnumerator wait_for_connections()
+    {
+        yield return WaitEndOfFrame.instance;
+        while (GameManager.instance is { state: GameState.DISABLE_TOUCH }) yield return null;
+        create_connections(false);
+        yield return new WaitSeconds(0.8);
+        yield return new WaitUntil(() => !animating);
+        yield return new WaitSeconds(power_ups?.check_powerUps() ?? 0f);
+        if (GameManager.instance is { } manager) manager.state = GameState.PLAYING;
+    }
+}
