@@ -8,18 +8,34 @@ namespace Varnholt.Engine.Raylib.Audio;
 /// <summary>Opens the sound output; without one the game runs silent and says so once.</summary>
 static class AudioDevice
 {
+    public static bool isOpen { get; private set; }
+
+    /// <summary>The device has just opened: sounds can be uploaded now.</summary>
+    public static event Action? deviceOpened;
+
+    /// <summary>The device is about to close: every sound made on it must be unloaded first.</summary>
+    public static event Action? deviceClosing;
+
     /// <summary>Opens the device with the native logging silenced; the caller sets the log level afterwards.</summary>
     public static bool Open(Log log)
     {
         SetTraceLogLevel(TraceLogLevel.None);
         using (QuietStderr.Begin()) InitAudioDevice();
-        if (IsAudioDeviceReady()) return true;
+        if (IsAudioDeviceReady())
+        {
+            isOpen = true;
+            deviceOpened?.Invoke();
+            return true;
+        }
         log.Info("no audio output device: the game runs silent");
         return false;
     }
 
     public static void Close(bool opened)
     {
-        if (opened) CloseAudioDevice();
+        if (!opened) return;
+        deviceClosing?.Invoke();
+        CloseAudioDevice();
+        isOpen = false;
     }
 }
