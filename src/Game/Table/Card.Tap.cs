@@ -3,6 +3,7 @@ using Varnholt.Engine.Input;
 using Varnholt.Engine.Services;
 using Varnholt.Engine.Tweening;
 using Varnholt.Game.Levels;
+using Varnholt.Game.Services.Sound;
 
 namespace Varnholt.Game.Table;
 
@@ -33,7 +34,7 @@ public sealed partial class Card : IPointerDownHandler
         }
 
         if (creator.tap_card_go is { activeSelf: true } hint) hint.SetActive(false);
-        Platform.sound.Play("pop");
+        Platform.sound.Play(SoundCues.Pop);
         Tweens.Rotate(transform, Vector3.Zero, 0.1f);
         if (!coinCollected)
         {

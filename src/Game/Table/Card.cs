@@ -4,6 +4,7 @@ using Varnholt.Engine.Physics;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.Services;
 using Varnholt.Engine.Tweening;
+using Varnholt.Game.Services.Sound;
 
 namespace Varnholt.Game.Table;
 
@@ -133,7 +134,7 @@ public sealed partial class Card : Component
             draw_face();
             return;
         }
-        Platform.sound.Play("taking_card");
+        Platform.sound.Play(SoundCues.TakingCard);
         var rest = new Vector3(RestScale);
         Tweens.Scale(transform, new Vector3(0, RestScale, RestScale), speed / 3).SetEase(Ease.Linear).SetDelay(delay)
             .OnComplete(() =>
@@ -156,7 +157,7 @@ public sealed partial class Card : Component
             draw_back();
             return;
         }
-        Platform.sound.Play("taking_card");
+        Platform.sound.Play(SoundCues.TakingCard);
         var s = transform.localScale;
         Tweens.Scale(transform, new Vector3(0, s.Y, s.Z), speed / 3).SetEase(Ease.Linear).OnComplete(() =>
         {
@@ -195,7 +196,7 @@ public sealed partial class Card : Component
     /// <summary>The refusal wobble; it ends exactly at the rotation the last flip face up ended with.</summary>
     public void shake()
     {
-        Platform.sound.Play("oopsie");
+        Platform.sound.Play(SoundCues.Oopsie);
         const float degree = 15f;
         const float duration = 0.05f;
         var t = transform;

@@ -3,6 +3,7 @@ using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Services;
 using Varnholt.Engine.Tweening;
 using Varnholt.Game.Services;
+using Varnholt.Game.Services.Sound;
 
 namespace Varnholt.Game.Table;
 
@@ -30,7 +31,7 @@ public sealed partial class GameManager
     void light_stars(int stars)
     {
         if (stars <= star_count) return;
-        Platform.sound.Play("star_blink");
+        Platform.sound.Play(SoundCues.StarBlink);
         for (var i = 0; i < stars && i < stars_go.Count; i++) stars_go[i].SetActive(true);
         star_count = stars;
     }
@@ -41,9 +42,15 @@ public sealed partial class GameManager
         if (coin_text != null) coin_text.text = CoinText.WithIcon(coins);
     }
 
+    /// <summary>Refreshes every booster button (a pack bought in the shop brings free uses).</summary>
+    public void quota_control()
+    {
+        foreach (var quota in quotas) quota.control_value();
+    }
+
     /// <summary>Coins fly from a point (the scene origin without one) to the coin counter.</summary>
     public void get_coins_animation(Transform? from, int count_num)
     {
-        Platform.sound.Play("coin_fill");
+        Platform.sound.Play(SoundCues.CoinFill);
     }
 }

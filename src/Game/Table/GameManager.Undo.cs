@@ -1,5 +1,6 @@
 using Varnholt.Engine.Services;
 using Varnholt.Engine.Tweening;
+using Varnholt.Game.Services.Analytics;
 
 namespace Varnholt.Game.Table;
 
@@ -16,7 +17,7 @@ public sealed partial class GameManager
     {
         if (stack.Count == 0 || LevelCreator.instance is not { } creator) return;
         if (quotas.Count > UndoQuotaIndex && !quotas[UndoQuotaIndex].use()) return;
-        Platform.analytics.SendDesignEvent("Undo_Used");
+        Platform.analytics.SendDesignEvent(AnalyticsEvents.UndoUsed);
 
         var record = stack.Pop();
         var card = record.card;

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Varnholt.Engine.Core;
-using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.Services;
 using Varnholt.Engine.UI;
-using Varnholt.Game.Services;
+using Varnholt.Game.Services.Sound;
 
 namespace Varnholt.Game.Table;
 
@@ -12,7 +11,7 @@ namespace Varnholt.Game.Table;
 /// The game scene's state: what the collector shows, the undo stacks, the streak, the score bar with
 /// its stars, and the coins. Score and coins are in GameManager.Score.cs, undo in GameManager.Undo.cs.
 /// </summary>
-public sealed partial class GameManager : Component
+public sealed partial class GameManager : Component, IMuteIcons
 {
     public const float DefaultCardSpeed = 0.3f;
 
@@ -52,15 +51,16 @@ public sealed partial class GameManager : Component
     protected override void Awake()
     {
         instance ??= this;
-        apply_stored_mutes();
+        SoundToggles.ApplyStoredMutes();
+        SoundToggles.ShowStoredMutes(this);
     }
 
     protected override void Start()
     {
         foreach (var go in GameObject.FindGameObjectsWithTag("Button"))
             go.GetComponent<Button>()?.onClick.AddListener(Platform.sound.PlayClick);
-        sound_button?.onClick.AddListener(toggle_sound);
-        music_button?.onClick.AddListener(toggle_music);
+        sound_button?.onClick.AddListener(SoundToggles.ToggleEffects);
+        music_button?.onClick.AddListener(SoundToggles.ToggleMusic);
         coins_to_k();
         if (gold_transform != null) gold_transform_position = gold_transform.position;
     }
@@ -86,42 +86,15 @@ public sealed partial class GameManager : Component
         return old;
     }
 
-    void apply_stored_mutes()
-    {
-        var sound = Platform.sound;
-        var musicMuted = SettingsStore.GetInt(StoreKeys.MusicMute, 0) == 1;
-        var soundMuted = SettingsStore.GetInt(StoreKeys.SoundMute, 0) == 1;
-        if (musicMuted && !sound.musicMuted) sound.ToggleMusic();
-        if (soundMuted && !sound.effectsMuted) sound.ToggleEffects();
-        if (musicMuted && music_img != null) music_img.color = music_img.color.WithAlpha(0.5f);
-        if (soundMuted && sound_img != null) sound_img.color = sound_img.color.WithAlpha(0.5f);
-    }
-
     /// <param name="isOn">the effects were muted before this toggle (they are being switched on)</param>
     public void mute_sound(bool isOn)
     {
-        if (sound_img != null) sound_img.color = sound_img.color.WithAlpha(isOn ? 1f : 0.5f);
+        if (sound_img != null) sound_img.color = sound_img.color.WithAlpha(SoundToggles.IconAlpha(isOn));
     }
 
     /// <param name="isOn">the music was muted before this toggle (it is being switched on)</param>
     public void mute_music(bool isOn)
     {
-        if (music_img != null) music_img.color = music_img.color.WithAlpha(isOn ? 1f : 0.5f);
-    }
-
-    void toggle_sound()
-    {
-        var sound = Platform.sound;
-        mute_sound(sound.effectsMuted);
-        sound.ToggleEffects();
-        SettingsStore.SetInt(StoreKeys.SoundMute, sound.effectsMuted ? 1 : 0);
-    }
-
-    void toggle_music()
-    {
-        var sound = Platform.sound;
-        mute_music(sound.musicMuted);
-        sound.ToggleMusic();
-        SettingsStore.SetInt(StoreKeys.MusicMute, sound.musicMuted ? 1 : 0);
+        if (music_img != null) music_img.color = music_img.color.WithAlpha(SoundToggles.IconAlpha(isOn));
     }
 }

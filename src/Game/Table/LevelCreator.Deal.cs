@@ -6,6 +6,7 @@ using Varnholt.Engine.Routines;
 using Varnholt.Engine.Services;
 using Varnholt.Engine.Tweening;
 using Varnholt.Game.Levels;
+using Varnholt.Game.Services.Sound;
 
 namespace Varnholt.Game.Table;
 
@@ -46,7 +47,7 @@ public sealed partial class LevelCreator
             Tweens.Move(card.transform, slot.position, move).SetEase(Ease.OutBack);
             Tweens.RotateTo(card.transform, slot.rotation, move).SetDelay(move * 0.5f);
             card.SetSortingOrders();
-            Platform.sound.Play("put_card");
+            Platform.sound.Play(SoundCues.PutCard);
             yield return new WaitSeconds(move / 6);
         }
         create_remaining_cards(n);

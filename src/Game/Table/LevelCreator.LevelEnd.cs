@@ -8,7 +8,9 @@ using Varnholt.Engine.Services;
 using Varnholt.Engine.Tweening;
 using Varnholt.Game.Levels;
 using Varnholt.Game.Services;
+using Varnholt.Game.Services.Analytics;
 using Varnholt.Game.Services.Localization;
+using Varnholt.Game.Services.Sound;
 
 namespace Varnholt.Game.Table;
 
@@ -16,8 +18,6 @@ public sealed partial class LevelCreator
 {
     public const string MenuSceneName = "Menu";
     public const string GameSceneName = "GameScene";
-
-    static readonly string[] starCues = ["star1", "star2", "star3"];
 
     /// <summary>
     /// The level end returns to the menu. Until a menu scene is registered with the host, it starts the
@@ -39,7 +39,7 @@ public sealed partial class LevelCreator
         var won = cards_on_table.Count == 0;
         if (won)
         {
-            Platform.sound.Play("win");
+            Platform.sound.Play(SoundCues.Win);
             level_complete_go?.SetActive(true);
             yield return new WaitSeconds(1);
             for (var i = 0; i < cards_on_remaining.Count - 1; i++)
@@ -61,13 +61,13 @@ public sealed partial class LevelCreator
 
         for (var i = 0; i < manager.star_count && i < stars_transforms.Count; i++)
         {
-            var cue = starCues[i];
+            var cue = SoundCues.Star(i + 1);
             Tweens.Timer(0.4f + 0.8f * i, gameObject).OnComplete(() => Platform.sound.Play(cue));
             Tweens.Scale(stars_transforms[i], 1f, 0.3f).SetEase(Ease.OutBack).SetDelay(0.4f + 0.5f * i);
         }
         panel_on(0);
 
-        var level = Decimal(e);
+        var level = AnalyticsEvents.LevelName(e);
         if (manager.state == GameState.WIN)
         {
             Platform.analytics.SendProgressionEvent(ProgressionStatus.Complete, level);
@@ -100,21 +100,21 @@ public sealed partial class LevelCreator
         SettingsStore.SetInt(StoreKeys.NumberOfFails, 0);
         Add(StoreKeys.NumberOfWinStreak, 1);
         var reward = LevelEndRules.Reward(e);
-        Platform.sound.Play("win_applause");
+        Platform.sound.Play(SoundCues.WinApplause);
         manager.state = GameState.WIN;
         if (SettingsStore.GetInt(StoreKeys.Classic, 0) == 0)
         {
             if (SettingsStore.GetInt(StoreKeys.MaxLevel, 1) != GCSet.LevelCount) Add(StoreKeys.MaxLevel, 1, 1);
             else
             {
-                Platform.analytics.SendProgressionEvent(ProgressionStatus.Complete, Championship);
+                Platform.analytics.SendProgressionEvent(ProgressionStatus.Complete, AnalyticsEvents.Championship);
                 GameConstructSet.CurrentLevel = GCSet.LevelCount - 1;
             }
         }
         Add(StoreKeys.Coins, reward, GameManager.DefaultCoins);
         level_earn_text.text = Decimal(reward);
         total_coin_text.text = Decimal(reward + manager.new_coins);
-        Platform.sound.Play("coin_fill");
+        Platform.sound.Play(SoundCues.CoinFill);
     }
 
     /// <summary>Bound to the level-end panel's buttons, each with its own <paramref name="open_popup"/>.</summary>

@@ -1,6 +1,7 @@
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Services;
 using Varnholt.Engine.Tweening;
+using Varnholt.Game.Services.Sound;
 
 namespace Varnholt.Game.Table;
 
@@ -17,7 +18,7 @@ public sealed partial class LevelCreator
 
     public void panel_on(float delay)
     {
-        Tweens.Timer(0.1f, gameObject).OnComplete(() => Platform.sound.Play("whoop"));
+        Tweens.Timer(0.1f, gameObject).OnComplete(() => Platform.sound.Play(SoundCues.Whoop));
         if (panel == null) return;
         TweenControl(panel_tween);
         panel.gameObject.SetActive(true);
@@ -28,7 +29,7 @@ public sealed partial class LevelCreator
 
     public void panel_off()
     {
-        Tweens.Timer(0.25f, gameObject).OnComplete(() => Platform.sound.Play("whoop"));
+        Tweens.Timer(0.25f, gameObject).OnComplete(() => Platform.sound.Play(SoundCues.Whoop));
         if (panel == null) return;
         var dim = panel;
         dim.raycastTarget = false;

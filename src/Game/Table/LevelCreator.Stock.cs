@@ -7,6 +7,7 @@ using Varnholt.Engine.Services;
 using Varnholt.Engine.Tweening;
 using Varnholt.Game.Levels;
 using Varnholt.Game.Services;
+using Varnholt.Game.Services.Sound;
 
 namespace Varnholt.Game.Table;
 
@@ -76,7 +77,7 @@ public sealed partial class LevelCreator
     {
         if (cards_on_remaining.Count < 2 || GameManager.instance is not { } manager) return;
         var speed = manager.card_speed;
-        Platform.sound.Play("taking_card");
+        Platform.sound.Play(SoundCues.TakingCard);
         var card = cards_on_remaining[0];
         var t = card.transform;
 

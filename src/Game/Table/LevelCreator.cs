@@ -8,6 +8,7 @@ using Varnholt.Engine.Tweening;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Levels;
 using Varnholt.Game.Services;
+using Varnholt.Game.Services.Analytics;
 
 namespace Varnholt.Game.Table;
 
@@ -113,12 +114,12 @@ public sealed partial class LevelCreator : Component
         GameConstructSet.CurrentLevel = n;
         if (n < GCSet.LevelCount)
         {
-            Platform.analytics.SendProgressionEvent(ProgressionStatus.Start, n.ToString(CultureInfo.InvariantCulture));
+            Platform.analytics.SendProgressionEvent(ProgressionStatus.Start, AnalyticsEvents.LevelName(n));
         }
         else
         {
             // Past the stored set: every game plays a stored layout picked at random.
-            Platform.analytics.SendProgressionEvent(ProgressionStatus.Start, Championship);
+            Platform.analytics.SendProgressionEvent(ProgressionStatus.Start, AnalyticsEvents.Championship);
             GameConstructSet.CurrentLevel = GameHost.Current.random.Range(10, n + 1);
         }
         set_background(GameConstructSet.CurrentLevel);
@@ -135,6 +136,4 @@ public sealed partial class LevelCreator : Component
         if (GameManager.instance is { state: GameState.PLAYING }) open_winlost_panel();
     }
 
-    /// <summary>The progression name of a game played past the stored levels.</summary>
-    public const string Championship = "Championship";
 }
