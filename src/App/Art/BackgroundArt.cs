@@ -1,0 +1,76 @@
+using System.Numerics;
+using Varnholt.Engine.Raylib.Art;
+using Varnholt.Engine.Rendering;
+using Varnholt.Game.Table;
+
+namespace Varnholt.App.Art;
+
+/// <summary>
+/// The table backgrounds: felt lit from a soft pool of light, gently mottled like cloth, with a faint
+/// pattern and a vignette that follows the picture's shape. Bright nowhere, so the ivory cards and the
+/// light texts always stand out.
+/// </summary>
+public static class BackgroundArt
+{
+    public const float Width = 1920;
+    public const float Height = 1080;
+
+    public static void Register()
+    {
+        for (var i = 1; i <= CardSprites.BackgroundCount; i++)
+        {
+            var style = BackgroundStyles.Of(i);
+            ArtLibrary.Register(CardSprites.Background(i), Width, Height, c => Draw(c, style));
+        }
+    }
+
+    static void Draw(ArtCanvas c, BackgroundStyle style)
+    {
+        c.Rect(0, 0, Width, Height, style.edge);
+        var pool = new Vector2(style.light.X * Width, style.light.Y * Height);
+        ArtShapes.Shade(c, pool, new Vector2(Width * 0.6f, Height * 0.72f), 1.9f,
+            t => Color.Lerp(style.felt, style.edge, SmoothStep(0.05f, 1.55f, t)));
+        Mottle(c, style.index, 24, 14, 0.035f, 0);
+        Mottle(c, style.index, 96, 54, 0.016f, 1);
+        Mottle(c, style.index, 384, 216, 0.022f, 2);
+        BackgroundPatterns.Draw(c, style);
+        ArtShapes.Shade(c, new Vector2(Width / 2, Height / 2), new Vector2(Width / 2, Height / 2), 1.6f,
+            t => Color.black.WithAlpha(style.vignette * SmoothStep(0.55f, 1.45f, t)));
+    }
+
+    /// <summary>
+    /// Cloudy unevenness of cloth: a grid whose corners are a touch lighter or darker at random,
+    /// blended smoothly across each cell.
+    /// </summary>
+    static void Mottle(ArtCanvas c, int seed, int columns, int rows, float strength, int layer)
+    {
+        var shade = new Color[(columns + 1) * (rows + 1)];
+        for (var y = 0; y <= rows; y++)
+        for (var x = 0; x <= columns; x++)
+        {
+            var n = ArtNoise.Hash(x, y, seed * 8 + layer) * 2 - 1;
+            shade[y * (columns + 1) + x] = n >= 0 ? Color.white.WithAlpha(n * strength) : Color.black.WithAlpha(-n * strength * 1.4f);
+        }
+        var points = new Vector2[columns * rows * 6];
+        var colors = new Color[points.Length];
+        var cell = new Vector2(Width / columns, Height / rows);
+        var k = 0;
+        for (var y = 0; y < rows; y++)
+        for (var x = 0; x < columns; x++)
+        {
+            ReadOnlySpan<(int dx, int dy)> corners = [(0, 0), (1, 0), (1, 1), (0, 0), (1, 1), (0, 1)];
+            foreach (var (dx, dy) in corners)
+            {
+                points[k] = new Vector2(x + dx, y + dy) * cell;
+                colors[k++] = shade[(y + dy) * (columns + 1) + x + dx];
+            }
+        }
+        c.Triangles(points, colors);
+    }
+
+    static float SmoothStep(float from, float to, float t)
+    {
+        var x = Math.Clamp((t - from) / (to - from), 0, 1);
+        return x * x * (3 - 2 * x);
+    }
+}
