@@ -1,0 +1,23 @@
+using System.Numerics;
+using Varnholt.Engine.Core;
+
+namespace Varnholt.Game.Services.Effects;
+
+public sealed partial class Window_Confetti
+{
+    /// <summary>One falling piece.</summary>
+    public sealed class Confetti
+    {
+        public Transform transform = null!;
+        /// <summary>Position in the window, origin at its centre.</summary>
+        public Vector2 anchoredPosition;
+        /// <summary>Degrees; only z turns.</summary>
+        public Vector3 euler;
+        /// <summary>Degrees per second, always negative: every piece spins the same way.</summary>
+        public float eulerSpeed;
+        /// <summary>Units per second; x is always 0.</summary>
+        public Vector2 moveAmount;
+        /// <summary>The window's bottom edge: below it the piece is gone.</summary>
+        public float minimumY;
+    }
+}
