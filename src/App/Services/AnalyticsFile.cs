@@ -1,0 +1,104 @@
+using System.Globalization;
+using System.Text.Json;
+using Varnholt.Engine.Core;
+using Varnholt.Engine.Services;
+
+namespace Varnholt.App.Services;
+
+/// <summary>
+/// The analytics client of the desktop: each event is one JSON line appended to a file in the data
+/// folder, written whole in a single write so a crash can tear at most the last line. When the file
+/// would pass its size limit it becomes the one older file (replacing the previous one), so the two
+/// together never hold much more than twice the limit. A file that cannot be written costs the events,
+/// never the game.
+/// </summary>
+public sealed class AnalyticsFile : IAnalyticsClient
+{
+    public const string FileName = "analytics.jsonl";
+    public const string OlderFileName = "analytics.1.jsonl";
+    public const long DefaultMaxBytes = 4L * 1024 * 1024;
+
+    readonly string folder;
+    readonly IWallClock clock;
+    readonly Log log;
+    readonly long maxBytes;
+    bool initialized;
+    bool tailChecked;
+    bool failing;
+
+    public AnalyticsFile(string folder, IWallClock clock, Log log, long maxBytes = DefaultMaxBytes)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(maxBytes);
+        this.folder = folder;
+        this.clock = clock;
+        this.log = log;
+        this.maxBytes = maxBytes;
+    }
+
+    public string path => Path.Combine(folder, FileName);
+    public string olderPath => Path.Combine(folder, OlderFileName);
+
+    /// <summary>Marks the start of a run in the file; the menu and the game scene both ask, so only the first call writes.</summary>
+    public void Initialize()
+    {
+        if (initialized) return;
+        initialized = true;
+        Append(new AnalyticsLine { time = Now(), kind = "start" });
+    }
+
+    public void SendDesignEvent(string name) => Append(new AnalyticsLine { time = Now(), kind = "design", name = name });
+
+    public void SendProgressionEvent(ProgressionStatus status, string name) =>
+        Append(new AnalyticsLine { time = Now(), kind = "progression", status = status.ToString(), name = name });
+
+    public void SendAdEvent(AdEventAction action, AdEventType type, string networkName, string placement) =>
+        Append(new AnalyticsLine
+        {
+            time = Now(),
+            kind = "ad",
+            action = action.ToString(),
+            type = type.ToString(),
+            network = networkName,
+            placement = placement,
+        });
+
+    string Now() => new DateTimeOffset(clock.Now).ToString("yyyy-MM-dd'T'HH:mm:ss.fffzzz", CultureInfo.InvariantCulture);
+
+    void Append(AnalyticsLine line)
+    {
+        var json = JsonSerializer.SerializeToUtf8Bytes(line, AnalyticsJsonContext.Default.AnalyticsLine);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var existing = File.Exists(path) ? new FileInfo(path).Length : 0;
+            if (existing > 0 && existing + json.Length + 1 > maxBytes)
+            {
+                File.Move(path, olderPath, overwrite: true);
+                existing = 0;
+            }
+            // A run that died mid-write left a line without its end; the next line must not be glued to it.
+            var startNewLine = !tailChecked && existing > 0 && !EndsWithNewLine();
+            tailChecked = true;
+            var bytes = new byte[(startNewLine ? 1 : 0) + json.Length + 1];
+            if (startNewLine) bytes[0] = (byte)'\n';
+            json.CopyTo(bytes, startNewLine ? 1 : 0);
+            bytes[^1] = (byte)'\n';
+            using (var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read))
+                stream.Write(bytes);
+            if (failing) log.Info($"analytics events are written to {path} again");
+            failing = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!failing) log.Warn($"analytics events are dropped: cannot write {path}: {e.Message}");
+            failing = true;
+        }
+    }
+
+    bool EndsWithNewLine()
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        stream.Seek(-1, SeekOrigin.End);
+        return stream.ReadByte() == '\n';
+    }
+}
