@@ -6,10 +6,12 @@ using Varnholt.App.Scenes;
 using Varnholt.App.Services;
 using Varnholt.App.Smoke;
 using Varnholt.App.Snapshot;
+using Varnholt.App.Sound;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Input;
 using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Raylib;
+using Varnholt.Engine.Raylib.Audio;
 using Varnholt.Engine.Services;
 
 namespace Varnholt.App;
@@ -76,6 +78,8 @@ static class GameApp
         });
         if (seed != null) log.Info($"random seed {seed}");
         Platform.device = new DesktopDevice(options.lang, host.log.Warn);
+        Platform.sound = new RaylibSoundManager(SoundLibrary.Build(), host);
+        Platform.analytics = new AnalyticsFile(dataFolder, host.clock, host.log);
         host.scenes.Register(PlatformScene.Definition());
         return host;
     }

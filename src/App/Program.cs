@@ -1,4 +1,5 @@
 using Varnholt.App.Cli;
+using Varnholt.App.Sound;
 
 namespace Varnholt.App;
 
@@ -19,6 +20,7 @@ static class Program
             Console.Out.Write(CommandLine.Usage());
             return 0;
         }
+        if (options.dumpSoundsDir is { } soundsFolder) return SoundDump.Run(soundsFolder, Console.Out, Console.Error);
         return GameApp.Run(options);
     }
 }

@@ -16,5 +16,7 @@ public sealed class AppOptions
     public bool smoke;
     /// <summary>A file kept up to date with the live scene's snapshot.</summary>
     public string? snapshotFile;
+    /// <summary>A folder to write every sound into as WAV files, instead of running the game.</summary>
+    public string? dumpSoundsDir;
     public bool help;
 }

@@ -50,6 +50,11 @@ public static partial class CommandLine
             o.snapshotFile = v;
             return null;
         }),
+        new("--dump-sounds", "DIR", "write every sound and music loop as a WAV file into DIR and exit (no window)", (o, v) =>
+        {
+            o.dumpSoundsDir = v;
+            return null;
+        }),
         OptionSpec.Flag("--help", "show this help", o => o.help = true),
     ];
 

@@ -13,13 +13,14 @@ public class CommandLineTests
         Assert.Equal((1280, 720), (o.width, o.height));
         Assert.False(o.fullscreen || o.smoke || o.help);
         Assert.Null(o.benchSeconds);
+        Assert.Null(o.dumpSoundsDir);
     }
 
     [Fact]
     public void EveryOptionLandsInItsField()
     {
         var o = Ok("--data-dir", "/tmp/v d", "--lang", "pt-BR", "--seed", "-42", "--window", "1024x768",
-            "--fullscreen", "--snapshot", "snap.json", "--smoke");
+            "--fullscreen", "--snapshot", "snap.json", "--smoke", "--dump-sounds", "/tmp/sounds");
         Assert.Equal("/tmp/v d", o.dataDir);
         Assert.Equal("pt-BR", o.lang);
         Assert.Equal(-42, o.seed);
@@ -27,6 +28,7 @@ public class CommandLineTests
         Assert.True(o.fullscreen);
         Assert.Equal("snap.json", o.snapshotFile);
         Assert.True(o.smoke);
+        Assert.Equal("/tmp/sounds", o.dumpSoundsDir);
     }
 
     [Theory]
@@ -49,6 +51,7 @@ public class CommandLineTests
     [InlineData("--seed needs a value (N)", "--seed")]
     [InlineData("--data-dir needs a value (DIR)", "--data-dir", "--smoke")]
     [InlineData("--snapshot needs a value (FILE)", "--snapshot", "")]
+    [InlineData("--dump-sounds needs a value (DIR)", "--dump-sounds")]
     [InlineData("--window expects WIDTHxHEIGHT with sides from 320 to 16384, not '12'", "--window", "12")]
     [InlineData("--window expects WIDTHxHEIGHT with sides from 320 to 16384, not '1280x'", "--window", "1280x")]
     [InlineData("--window expects WIDTHxHEIGHT with sides from 320 to 16384, not '-1280x720'", "--window", "-1280x720")]
