@@ -87,4 +87,17 @@ public static class TextKeys
     public const string EarnedCards = "earned.cards";
     public const string EarnedLevel = "earned.level";
     public const string EarnedTotal = "earned.total";
+
+    // The house advertisement.
+    /// <summary>Upper case: the small tag that says the screen is an advertisement.</summary>
+    public const string AdTag = "ad.tag";
+    /// <summary>As stored, then a space and the seconds left until a rewarded advertisement pays.</summary>
+    public const string AdRewardIn = "ad.reward.in";
+    public const string AdRewardEarned = "ad.reward.earned";
+    public const string AdDailyTitle = "ad.daily.title";
+    public const string AdDailyText = "ad.daily.text";
+    public const string AdWheelTitle = "ad.wheel.title";
+    public const string AdWheelText = "ad.wheel.text";
+    public const string AdChestTitle = "ad.chest.title";
+    public const string AdChestText = "ad.chest.text";
 }

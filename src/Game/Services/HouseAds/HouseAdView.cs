@@ -1,0 +1,111 @@
+using System.Globalization;
+using System.Numerics;
+using Varnholt.Engine.Core;
+using Varnholt.Engine.Rendering;
+using Varnholt.Engine.UI;
+using Varnholt.Game.Services.Localization;
+using Varnholt.Game.Services.Overlays;
+
+namespace Varnholt.Game.Services.HouseAds;
+
+/// <summary>
+/// The full-window house advertisement: a dark backdrop that takes every tap, a card with the feature's
+/// picture, headline and text, a progress bar for the countdown and a round close button in the corner.
+/// </summary>
+sealed class HouseAdView
+{
+    const string CloseGlyph = "\u00D7";
+    static readonly Vector2 cardSize = new(1180, 700);
+    static readonly Color backdropColour = new(0.02f, 0.04f, 0.08f, 0.94f);
+    static readonly Color cream = Color.FromBytes(0xFF, 0xF4, 0xDE);
+    static readonly Color closeFace = new(0.08f, 0.09f, 0.12f, 0.85f);
+    static readonly Color closeWaiting = new(0.08f, 0.09f, 0.12f, 0.45f);
+
+    readonly GameObject root;
+    readonly Image card, glow, picture, progress;
+    readonly Image[] sparkles;
+    readonly Label tag, title, text, status, closeLabel;
+    readonly Button close;
+    readonly Image closeImage;
+    int shownSeconds = -1;
+    bool shownWatched;
+
+    HouseAdView(Transform canvas, Action onClose)
+    {
+        root = OverlayUi.Backdrop(canvas, "HouseAd", backdropColour).gameObject;
+        var r = root.transform;
+        card = OverlayUi.Picture(r, "Card", OverlayUi.Rounded, Vector2.Zero, cardSize, Color.white);
+        var c = card.transform;
+        glow = OverlayUi.Picture(c, "Glow", OverlayUi.Circle, new Vector2(-330, 10), new Vector2(440, 440), Color.white);
+        picture = OverlayUi.Picture(c, "Picture", null, new Vector2(-330, 10), new Vector2(270, 270), Color.white);
+        sparkles =
+        [
+            OverlayUi.Picture(c, "Sparkle", OverlayUi.Star, new Vector2(-500, 170), new Vector2(70, 70), Color.white),
+            OverlayUi.Picture(c, "Sparkle", OverlayUi.Star, new Vector2(-150, 190), new Vector2(50, 50), Color.white),
+            OverlayUi.Picture(c, "Sparkle", OverlayUi.Star, new Vector2(-170, -170), new Vector2(60, 60), Color.white),
+        ];
+        tag = OverlayUi.Text(c, "Tag", new Vector2(-350, 305), new Vector2(420, 40), 26, cream.WithAlpha(0.6f), TextAlign.Left);
+        title = OverlayUi.Text(c, "Title", new Vector2(215, 95), new Vector2(640, 190), 70, Color.white);
+        title.bold = true;
+        text = OverlayUi.Text(c, "Text", new Vector2(215, -75), new Vector2(620, 150), 38, cream);
+        status = OverlayUi.Text(c, "Status", new Vector2(215, -215), new Vector2(620, 60), 38, Color.white);
+        status.bold = true;
+        OverlayUi.Picture(c, "Track", OverlayUi.Rounded, new Vector2(0, -305), new Vector2(1060, 18), Color.black.WithAlpha(0.3f));
+        progress = OverlayUi.Picture(c, "Progress", null, new Vector2(0, -305), new Vector2(1040, 8), Color.white);
+        progress.type = ImageType.Filled;
+        progress.fillMethod = FillMethod.Horizontal;
+        (close, closeLabel) = OverlayUi.Button(c, "Close", new Vector2(cardSize.X / 2 - 20, cardSize.Y / 2 - 20), new Vector2(92, 92),
+            closeFace, Color.white, 54, onClose, OverlayUi.Circle);
+        closeImage = close.GetComponent<Image>()!;
+        root.SetActive(false);
+    }
+
+    public static HouseAdView Build(Transform canvas, Action onClose) => new(canvas, onClose);
+
+    public void Show(HouseAdCreative creative, bool rewarded)
+    {
+        card.color = creative.background;
+        glow.color = creative.accent.WithAlpha(0.22f);
+        picture.sprite = creative.picture;
+        foreach (var s in sparkles) s.color = creative.accent;
+        progress.color = creative.accent;
+        status.color = creative.accent;
+        tag.text = LocalizationManager.GetLocalizedText(TextKeys.AdTag, 1);
+        title.text = LocalizationManager.GetLocalizedText(creative.titleKey, 0);
+        text.text = LocalizationManager.GetLocalizedText(creative.textKey, 0);
+        status.gameObject.SetActive(rewarded);
+        shownSeconds = -1;
+        root.SetActive(true);
+    }
+
+    /// <summary>
+    /// The countdown: a rewarded advertisement says when it pays and can be closed at any time (early, for
+    /// nothing); an interstitial counts down on its close button, which only works once it reaches zero.
+    /// </summary>
+    public void Countdown(bool rewarded, double secondsLeft, double length, bool watched)
+    {
+        progress.fillAmount = length > 0 ? (float)Math.Clamp(1 - secondsLeft / length, 0, 1) : 1f;
+        var seconds = (int)Math.Ceiling(secondsLeft);
+        if (seconds == shownSeconds && watched == shownWatched) return;
+        shownSeconds = seconds;
+        shownWatched = watched;
+        var number = seconds.ToString(CultureInfo.InvariantCulture);
+        if (rewarded)
+        {
+            status.text = watched ? LocalizationManager.GetLocalizedText(TextKeys.AdRewardEarned, 0)
+                : LocalizationManager.GetLocalizedText(TextKeys.AdRewardIn, 0) + " " + number;
+            SetClose(CloseGlyph, true);
+        }
+        else SetClose(watched ? CloseGlyph : number, watched);
+    }
+
+    void SetClose(string caption, bool usable)
+    {
+        closeLabel.text = caption;
+        closeLabel.fontSize = caption == CloseGlyph ? 60 : 42;
+        close.interactable = usable;
+        closeImage.color = usable ? closeFace : closeWaiting;
+    }
+
+    public void Hide() => root.SetActive(false);
+}
