@@ -16,10 +16,10 @@ public static class BackgroundStyles
     static readonly Family[] families =
     [
         new("green", 132, 154, 0.55f, 0.72f, 0.36f, 0.46f),
-        new("teal", 166, 184, 0.58f, 0.75f, 0.34f, 0.44f),
+        new("teal", 174, 190, 0.6f, 0.78f, 0.34f, 0.44f),
         new("blue", 196, 212, 0.58f, 0.74f, 0.38f, 0.48f),
         new("burgundy", 342, 358, 0.58f, 0.72f, 0.34f, 0.44f),
-        new("slate", 200, 218, 0.14f, 0.26f, 0.34f, 0.44f),
+        new("slate", 200, 218, 0.14f, 0.26f, 0.3f, 0.4f),
         new("indigo", 222, 236, 0.45f, 0.6f, 0.34f, 0.44f),
         new("walnut", 18, 32, 0.52f, 0.66f, 0.32f, 0.42f),
         new("moss", 76, 94, 0.45f, 0.6f, 0.32f, 0.41f),
