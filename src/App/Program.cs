@@ -21,6 +21,7 @@ static class Program
             return 0;
         }
         if (options.dumpSoundsDir is { } soundsFolder) return SoundDump.Run(soundsFolder, Console.Out, Console.Error);
+        Art.GameArt.RegisterAll();
         return GameApp.Run(options);
     }
 }
