@@ -3,7 +3,10 @@ using Varnholt.Engine.Rendering;
 using Varnholt.Engine.Scenes;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Levels;
+using Varnholt.Game.Services.Ads;
+using Varnholt.Game.Services.Effects;
 using Varnholt.Game.Services.Localization;
+using Varnholt.Game.Services.RatePrompt;
 using Varnholt.Game.Table;
 
 namespace Varnholt.Game.Scenes;
@@ -21,6 +24,10 @@ public static class GameScene
     const int BackgroundOrder = -30000;
     /// <summary>Over the table cards (which draw from 1000), under a card in flight (2000).</summary>
     const int HintOrder = 1900;
+    /// <summary>The rate prompt draws over the level-end panel; flying coins (500) draw over it.</summary>
+    const int RateLayerOrder = 400;
+    /// <summary>Fly-in effects kept for plays: quick plays in a row each get their own.</summary>
+    const int FlyInPool = 3;
 
     public static void Register(GameHost host, GameConstructSet levels, params Action<GameSceneRefs>[] addOns) =>
         host.scenes.Register(new SceneDefinition(Name, () => Build(levels, addOns)));
@@ -44,6 +51,7 @@ public static class GameScene
         GameScenePanel.Build(canvas.transform, creator);
         var popups = new GameObject("Popups", canvas.transform);
         popups.AddComponent<UiRect>(r => r.Stretch());
+        BuildServices(creator, manager);
 
         var refs = new GameSceneRefs(creator, manager, camera, canvas.transform, hud, popups.transform);
         foreach (var addOn in addOns) addOn(refs);
@@ -58,6 +66,27 @@ public static class GameScene
         foreach (var label in canvas.GetComponentsInChildren<Label>(includeInactive: true))
             if (label.tag is LocalizedLabel.TextTag or LocalizedLabel.RichTextUiTag or LocalizedLabel.RichTextWorldTag)
                 handler.Add(label);
+    }
+
+    /// <summary>
+    /// The coin layer with its fly-in effects, the rate prompt, and the advertising controller of the run
+    /// (made here unless an earlier scene made it; a second one removes itself).
+    /// </summary>
+    static void BuildServices(LevelCreator creator, GameManager manager)
+    {
+        var coinLayer = EffectTemplates.CoinLayer();
+        creator.coinspopup_parent = coinLayer;
+        // Plays fly their coins from the pool; the effect made last is the one the level end and a
+        // rewarded advertisement start directly, so it is kept out of the pool.
+        for (var i = 0; i < FlyInPool; i++)
+            manager.coin_pop_up_list.Add(EffectTemplates.FlyIn(coinLayer).GetComponent<CoinPopUps>()!);
+        EffectTemplates.FlyIn(coinLayer);
+
+        var rateLayer = new GameObject("RateLayer");
+        rateLayer.AddComponent<Canvas>().sortingOrder = RateLayerOrder;
+        RatePanel.Build(rateLayer.transform, rateLayer.AddComponent<Rate>());
+
+        if (AdsManager.instance is not { gameObject.alive: true }) new GameObject("AdsManager").AddComponent<AdsManager>();
     }
 
     static void BuildWorld(LevelCreator creator, GameManager manager, Camera camera)

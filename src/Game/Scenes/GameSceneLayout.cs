@@ -27,14 +27,14 @@ static class GameSceneLayout
     public static Vector2 ToCanvas(float x, float y) => new(x * CanvasPerWorld, (y - CameraPosition.Y) * CanvasPerWorld);
 
     /// <summary>The score bar's centre, between the table's top and the window's.</summary>
-    public static Vector2 Bar => ToCanvas(0, 9.55f);
+    public static Vector2 Bar => ToCanvas(0, 9.4f);
     public const float BarWidth = 720;
     public const float BarHeight = 40;
 
     /// <summary>Fill levels at which the three stars light up.</summary>
     public static readonly float[] StarMarks = [0.4f, 0.7f, 1f];
 
-    public static Vector2 Coins => ToCanvas(15.5f, 9.55f);
+    public static Vector2 Coins => ToCanvas(15.5f, 9.4f);
     public static Vector2 Undo => ToCanvas(7.3f, -10.6f);
     public static Vector2 EndGame => ToCanvas(11.8f, -10.6f);
     public static readonly Vector3 TapHint = new(2.2f, -8.2f, 0);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
+using Varnholt.Game.Services.Effects;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
 
@@ -37,6 +38,7 @@ static class GameScenePanel
         creator.panel = dim;
 
         BuildResultPanel(canvas, creator);
+        creator.confetti_go = EffectTemplates.ConfettiWindow(canvas);
     }
 
     static void BuildResultPanel(Transform canvas, LevelCreator creator)

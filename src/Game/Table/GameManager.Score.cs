@@ -1,8 +1,11 @@
+using System.Numerics;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Services;
 using Varnholt.Engine.Tweening;
 using Varnholt.Game.Services;
+using Varnholt.Game.Services.Ads;
+using Varnholt.Game.Services.Effects;
 using Varnholt.Game.Services.Sound;
 
 namespace Varnholt.Game.Table;
@@ -51,6 +54,16 @@ public sealed partial class GameManager
     /// <summary>Coins fly from a point (the scene origin without one) to the coin counter.</summary>
     public void get_coins_animation(Transform? from, int count_num)
     {
-        Platform.sound.Play(SoundCues.CoinFill);
+        if (LevelCreator.instance is not { coinspopup_parent: { } parent } creator) return;
+        CoinFlyIn.Request(coin_pop_up_list, creator.coinspopup_template.Invoke, parent, from, count_num);
+    }
+
+    /// <summary>A rewarded advertisement watched from the game scene pays here.</summary>
+    public void add_coins_rewarded()
+    {
+        SettingsStore.SetInt(StoreKeys.Coins, SettingsStore.GetInt(StoreKeys.Coins, DefaultCoins) + AdsManager.RewardCoins);
+        get_coins_animation(null, 30);
+        CoinPopUps.instance?.Create(Vector3.Zero, null, CoinFlyIn.Speed, 5);
+        coins_to_k();
     }
 }

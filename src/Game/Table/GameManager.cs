@@ -3,6 +3,7 @@ using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.Services;
 using Varnholt.Engine.UI;
+using Varnholt.Game.Services.Effects;
 using Varnholt.Game.Services.Sound;
 
 namespace Varnholt.Game.Table;
@@ -11,7 +12,7 @@ namespace Varnholt.Game.Table;
 /// The game scene's state: what the collector shows, the undo stacks, the streak, the score bar with
 /// its stars, and the coins. Score and coins are in GameManager.Score.cs, undo in GameManager.Undo.cs.
 /// </summary>
-public sealed partial class GameManager : Component, IMuteIcons
+public sealed partial class GameManager : Component, IMuteIcons, ICoinScene
 {
     public const float DefaultCardSpeed = 0.3f;
 
@@ -38,7 +39,10 @@ public sealed partial class GameManager : Component, IMuteIcons
     public int coins;
     public int new_coins;
     public Transform? gold_transform;
-    public Vector3 gold_transform_position;
+    /// <summary>The coin counter's point in the coin layer, where flying coins land.</summary>
+    public Vector3 gold_transform_position { get; set; }
+    /// <summary>The scene's flying-coins effects, reused while free.</summary>
+    public List<CoinPopUps> coin_pop_up_list = new();
     /// <summary>The in-game booster buttons in booster order; the third is undo.</summary>
     public List<IBoosterQuota> quotas = new();
     public Button? sound_button;
@@ -51,6 +55,7 @@ public sealed partial class GameManager : Component, IMuteIcons
     protected override void Awake()
     {
         instance ??= this;
+        CoinScenes.Publish(CoinSceneKind.Game, this);
         SoundToggles.ApplyStoredMutes();
         SoundToggles.ShowStoredMutes(this);
     }
@@ -62,12 +67,13 @@ public sealed partial class GameManager : Component, IMuteIcons
         sound_button?.onClick.AddListener(SoundToggles.ToggleEffects);
         music_button?.onClick.AddListener(SoundToggles.ToggleMusic);
         coins_to_k();
-        if (gold_transform != null) gold_transform_position = gold_transform.position;
+        gold_transform_position = CoinPopUps.PointOf(gold_transform);
     }
 
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
+        CoinScenes.Withdraw(CoinSceneKind.Game, this);
     }
 
     /// <summary>

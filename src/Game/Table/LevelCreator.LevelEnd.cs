@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Globalization;
-using System.Numerics;
+using Varnholt.Engine.Core;
 using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Routines;
 using Varnholt.Engine.Scenes;
@@ -8,8 +8,11 @@ using Varnholt.Engine.Services;
 using Varnholt.Engine.Tweening;
 using Varnholt.Game.Levels;
 using Varnholt.Game.Services;
+using Varnholt.Game.Services.Ads;
 using Varnholt.Game.Services.Analytics;
+using Varnholt.Game.Services.Effects;
 using Varnholt.Game.Services.Localization;
+using Varnholt.Game.Services.RatePrompt;
 using Varnholt.Game.Services.Sound;
 
 namespace Varnholt.Game.Table;
@@ -24,7 +27,7 @@ public sealed partial class LevelCreator
     /// next game straight away instead, so the table can be played level after level on its own.
     /// </summary>
     static string scene_after_level_end =>
-        Engine.Core.GameHost.Current.scenes.Has(MenuSceneName) ? MenuSceneName : GameSceneName;
+        GameHost.Current.scenes.Has(MenuSceneName) ? MenuSceneName : GameSceneName;
 
     /// <summary>Ends the game: won when the table is empty, lost otherwise. Taps stop acting at once.</summary>
     public void open_winlost_panel()
@@ -91,6 +94,7 @@ public sealed partial class LevelCreator
         Add(StoreKeys.TotalNumberOfFails, 1);
         Add(StoreKeys.NumberOfFails, 1);
         SettingsStore.SetInt(StoreKeys.NumberOfWinStreak, 0);
+        show_offer(LevelEndRules.Offer(e, false, SettingsStore.GetInt(StoreKeys.Rate, 0)));
         manager.state = GameState.LOST;
         total_coin_text.text = Decimal(manager.new_coins);
     }
@@ -115,6 +119,26 @@ public sealed partial class LevelCreator
         level_earn_text.text = Decimal(reward);
         total_coin_text.text = Decimal(reward + manager.new_coins);
         Platform.sound.Play(SoundCues.CoinFill);
+        CoinPopUps.instance?.Create(CoinPopUps.PointOf(transform), null, CoinFlyIn.Speed, 65);
+        show_offer(LevelEndRules.Offer(e, true, SettingsStore.GetInt(StoreKeys.Rate, 0)));
+    }
+
+    static void show_offer(LevelEndOffer offer)
+    {
+        switch (offer)
+        {
+            case LevelEndOffer.Interstitial when AdsManager.instance is { } ads:
+                ads.ShowInterstitial();
+                break;
+            case LevelEndOffer.RatePrompt when Rate.instance is { } rate:
+                rate.open_rate();
+                break;
+            case LevelEndOffer.None:
+                break;
+            default:
+                Debug.LogWarning($"the level end has no {offer} to show in this run");
+                break;
+        }
     }
 
     /// <summary>Bound to the level-end panel's buttons, each with its own <paramref name="open_popup"/>.</summary>

@@ -9,6 +9,7 @@ using Varnholt.Engine.UI;
 using Varnholt.Game.Levels;
 using Varnholt.Game.Services;
 using Varnholt.Game.Services.Analytics;
+using Varnholt.Game.Services.Effects;
 
 namespace Varnholt.Game.Table;
 
@@ -25,7 +26,11 @@ public sealed partial class LevelCreator : Component
     /// <summary>The pool of values to deal, starting as the 52 values in suit order.</summary>
     public List<int> card_values = CardValues.FullDeck();
     public ObjectTemplate card_template = null!;
+    /// <summary>Builds an extra flying-coins effect when every pooled one is busy.</summary>
+    public ObjectTemplate coinspopup_template = EffectTemplates.FlyIn;
     public Transform cards_of_parent = null!;
+    /// <summary>Where extra flying-coins effects are built: the coin layer.</summary>
+    public Transform? coinspopup_parent;
     public GameConstructSet GCSet = null!;
     public Transform remaining_cards_parent = null!;
     public Transform collector_set_parent = null!;

@@ -6,6 +6,8 @@ using Varnholt.Engine.Tweening;
 using Varnholt.Game.Levels;
 using Varnholt.Game.Scenes;
 using Varnholt.Game.Services;
+using Varnholt.Game.Services.Ads;
+using Varnholt.Game.Services.RatePrompt;
 using Varnholt.Game.Table;
 
 namespace Varnholt.Game.Tests.Fixtures;
@@ -20,24 +22,28 @@ sealed class TableFixture
     public readonly GameConstructSet levels;
     public GameSceneRefs refs { get; private set; } = null!;
 
-    public TableFixture(GameConstructSet levels, int maxLevel = 2, Action? store = null)
+    /// <param name="addOns">parts built into the scene besides the table (the boosters, say)</param>
+    public TableFixture(GameConstructSet levels, int maxLevel = 2, Action? store = null, IReadOnlyList<Action<GameSceneRefs>>? addOns = null)
     {
         this.levels = levels;
         // An earlier test's host is dropped without its scene ever ending, so its controllers still hold the statics.
         LevelCreator.instance = null;
         GameManager.instance = null;
+        AdsManager.instance = null;
+        Rate.instance = null;
         GameConstructSet.CurrentLevel = 0;
         SettingsStore.SetInt(StoreKeys.MaxLevel, maxLevel);
         store?.Invoke();
-        headless.host.scenes.Register(new SceneDefinition(GameScene.Name, () => refs = GameScene.Build(levels, [])));
+        headless.host.scenes.Register(new SceneDefinition(GameScene.Name, () => refs = GameScene.Build(levels, addOns ?? [])));
         headless.host.scenes.Load(GameScene.Name);
         headless.Step();
     }
 
     /// <summary>Builds the scene and plays until the table opens for taps.</summary>
-    public static TableFixture Playing(GameConstructSet levels, int maxLevel = 2, Action? store = null)
+    public static TableFixture Playing(GameConstructSet levels, int maxLevel = 2, Action? store = null,
+        IReadOnlyList<Action<GameSceneRefs>>? addOns = null)
     {
-        var f = new TableFixture(levels, maxLevel, store);
+        var f = new TableFixture(levels, maxLevel, store, addOns);
         Assert.True(f.headless.RunUntil(() => f.manager.state == GameState.PLAYING), "the table never opened");
         f.AssertNoErrors();
         return f;

@@ -103,6 +103,66 @@ public class LevelEndTests
         Assert.Equal([1f, 1f, 0f], f.creator.stars_transforms.Select(t => t.localScale.X));
     }
 
+    [Theory]
+    // level, classic game, won, stored "rate" -> an advertisement shown, the rate prompt opened
+    [InlineData(1, false, true, 0, false, false)]
+    [InlineData(1, false, false, 0, false, false)]
+    [InlineData(2, false, false, 0, true, false)]
+    [InlineData(10, false, true, 0, false, true)]
+    [InlineData(10, false, true, 1, true, false)]
+    [InlineData(1, true, false, 0, true, false)]
+    public void The_level_end_shows_an_advertisement_or_the_rate_prompt(int level, bool classic, bool won, int rate, bool ad, bool prompt)
+    {
+        var f = TableFixture.Playing(Levels(12), maxLevel: level, store: () =>
+        {
+            Store(StoreKeys.Classic, classic ? 1 : 0);
+            Store(StoreKeys.Rate, rate);
+        });
+        f.headless.ads.FinishInitializing();
+        var interstitial = f.headless.ads.interstitials.Single();
+        interstitial.FinishLoading();
+        if (won) PlayAll(f);
+        else f.creator.end_game();
+        Finish(f);
+        Assert.Equal(ad ? 1 : 0, interstitial.showCount);
+        Assert.Equal(prompt, Services.RatePrompt.Rate.instance!.rate_panel!.activeSelf);
+    }
+
+    [Fact]
+    public void Coins_fly_from_every_play_and_from_the_win_and_confetti_falls_on_the_win_panel()
+    {
+        var f = TableFixture.Playing(Levels());
+        var pool = f.manager.coin_pop_up_list;
+        f.headless.Tap(f.TableCard(106).gameObject);
+        f.headless.Step(2);
+        Assert.True(pool[0].isRunning);
+        Assert.Equal(5, pool[0].gos.Count(c => c.activeSelf));
+        f.Settle();
+        Assert.False(f.creator.confetti_go!.activeSelf);
+
+        foreach (var value in new[] { 205, 304 }) f.TapAndSettle(f.TableCard(value).gameObject);
+        f.manager.current_number = CardRules.Wild;
+        f.headless.Tap(f.TableCard(413).gameObject);
+        Assert.True(f.headless.RunUntil(() => f.manager.state == GameState.WIN, 20));
+        Assert.True(Services.Effects.CoinPopUps.instance!.isRunning);
+        Assert.DoesNotContain(Services.Effects.CoinPopUps.instance, pool);
+        Assert.Equal(65, Services.Effects.CoinPopUps.instance.gos.Count(c => c.activeSelf));
+        Assert.True(f.creator.confetti_go.activeSelf);
+    }
+
+    [Fact]
+    public void A_rewarded_advertisement_watched_in_the_game_pays_3000_coins_and_flies_two_lots_of_coins()
+    {
+        var f = TableFixture.Playing(Levels());
+        var before = f.Store(StoreKeys.Coins, 5000);
+        f.manager.add_coins_rewarded();
+        f.headless.Step(2);
+        Assert.Equal(before + 3000, f.Store(StoreKeys.Coins));
+        Assert.Equal(CoinText.WithIcon(before + 3000), f.manager.coin_text!.text);
+        Assert.Equal(30, f.manager.coin_pop_up_list[0].gos.Count(c => c.activeSelf));
+        Assert.Equal(5, Services.Effects.CoinPopUps.instance!.gos.Count(c => c.activeSelf));
+    }
+
     [Fact]
     public void Past_the_stored_levels_a_random_stored_level_is_played_as_the_championship()
     {
