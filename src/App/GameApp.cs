@@ -13,6 +13,8 @@ using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Raylib;
 using Varnholt.Engine.Raylib.Audio;
 using Varnholt.Engine.Services;
+using Varnholt.Game.Levels;
+using Varnholt.Game.Scenes;
 
 namespace Varnholt.App;
 
@@ -43,7 +45,9 @@ static class GameApp
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestStop);
         try
         {
+            if (LoadLevels(log) is not { } levels) return 1;
             host = MakeHost(options, dataFolder, log);
+            GameScene.Register(host, levels);
             if (options.benchSeconds is { } seconds) return new BenchRun(host, options, log, KeepRunning).Run(seconds);
             return RunWindow(host, options, dataFolder, log);
         }
@@ -61,6 +65,22 @@ static class GameApp
         {
             host?.settings.Flush();
             log.Info("Varnholt stopped");
+        }
+    }
+
+    /// <summary>The stored level set next to the executable; a fault in it stops the game here, naming the file, layout and fault.</summary>
+    static GameConstructSet? LoadLevels(AppLog log)
+    {
+        try
+        {
+            var levels = LevelSetFile.Load(Path.Combine(AppContext.BaseDirectory, "content", "Levels", "levels.json"));
+            levels.OnLoaded();
+            return levels;
+        }
+        catch (LevelSetException e)
+        {
+            log.Error(e.Message);
+            return null;
         }
     }
 
@@ -99,7 +119,7 @@ static class GameApp
         {
             if (key == Key.F12 && snapshots.WriteNow()) log.Info($"snapshot written to {snapshots.path}");
         };
-        host.scenes.Load(PlatformScene.Name);
+        host.scenes.Load(options.smoke ? PlatformScene.Name : GameScene.Name);
         if (options.smoke) return new SmokeRun(host, window, log, SmokeRun.OutputFolder(dataFolder)).Run();
         window.Run(KeepRunning);
         return 0;
