@@ -150,7 +150,7 @@ public class CoinPopUpsTests
     }
 
     [Fact]
-    public void Points_of_the_coin_layer_come_from_ui_objects_as_they_are_and_from_world_objects_through_the_camera()
+    public void Points_of_the_coin_layer_are_ui_rectangles_centres_and_world_positions_seen_through_the_camera()
     {
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.orthographicSize = 5;
@@ -159,9 +159,14 @@ public class CoinPopUpsTests
         var label = new GameObject("Coins", layer);
         label.AddComponent<UiRect>();
         label.transform.localPosition = new Vector3(300, 200, 0);
+        var corner = new GameObject("Corner", layer);
+        corner.AddComponent<UiRect>().Anchor(1, 1);
+        corner.transform.localPosition = new Vector3(-300, -200, 0);
 
         Assert.Equal(Vector3.Zero, CoinPopUps.PointOf(null));
         Assert.Equal(new Vector3(300, 200, 0), CoinPopUps.PointOf(label.transform));
+        // Pivoted on its top-right corner 300 x 200 in from the canvas's: its centre is half its size further in.
+        Assert.Equal(new Vector3(960 - 300 - 50, 540 - 200 - 50, 0), CoinPopUps.PointOf(corner.transform));
         // 1080 canvas units over 10 world units.
         var world = CoinPopUps.PointOf(card.transform);
         Assert.Equal(216, world.X, 0.01);

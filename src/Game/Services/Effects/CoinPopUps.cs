@@ -156,13 +156,18 @@ public sealed class CoinPopUps : Component
     }
 
     /// <summary>
-    /// An object's point in the coin layer: a UI object's canvas position, a world object's position where
-    /// the main camera shows it on the canvas, and the layer's origin (the screen's centre) for none.
+    /// An object's point in the coin layer: the centre of a UI object's rectangle, a world object's position
+    /// where the main camera shows it on the canvas, and the layer's origin (the screen's centre) for none.
     /// </summary>
     public static Vector3 PointOf(Transform? t)
     {
         if (t == null) return Vector3.Zero;
-        if (t.gameObject.GetComponent<UiRect>() != null || Camera.main is not { } camera) return t.position;
+        if (t.gameObject.GetComponent<UiRect>() is { } rect)
+        {
+            var (min, max) = rect.LocalRect();
+            return t.TransformPoint(new Vector3((min + max) / 2, 0));
+        }
+        if (Camera.main is not { } camera) return t.position;
         var screen = camera.WorldToScreenPoint(t.position);
         var canvas = Canvas.CanvasSize(Screen.width, Screen.height);
         var perPixel = canvas.Y / Screen.height;

@@ -20,10 +20,11 @@ sealed class HouseAdView
     static readonly Color cream = Color.FromBytes(0xFF, 0xF4, 0xDE);
     static readonly Color closeFace = new(0.08f, 0.09f, 0.12f, 0.85f);
     static readonly Color closeWaiting = new(0.08f, 0.09f, 0.12f, 0.45f);
+    /// <summary>Small stars around the picture: centre and side.</summary>
+    static readonly (float x, float y, float side)[] sparkles = [(-500, 170, 70), (-150, 190, 50), (-170, -170, 60)];
 
     readonly GameObject root;
-    readonly Image card, glow, picture, progress;
-    readonly Image[] sparkles;
+    readonly Image card, picture, progress;
     readonly Label tag, title, text, status, closeLabel;
     readonly Button close;
     readonly Image closeImage;
@@ -36,14 +37,10 @@ sealed class HouseAdView
         var r = root.transform;
         card = OverlayUi.Picture(r, "Card", OverlayUi.Rounded, Vector2.Zero, cardSize, Color.white);
         var c = card.transform;
-        glow = OverlayUi.Picture(c, "Glow", OverlayUi.Circle, new Vector2(-330, 10), new Vector2(440, 440), Color.white);
+        OverlayUi.Picture(c, "Tile", OverlayUi.Rounded, new Vector2(-330, 10), new Vector2(420, 420), Color.white.WithAlpha(0.1f));
         picture = OverlayUi.Picture(c, "Picture", null, new Vector2(-330, 10), new Vector2(270, 270), Color.white);
-        sparkles =
-        [
-            OverlayUi.Picture(c, "Sparkle", OverlayUi.Star, new Vector2(-500, 170), new Vector2(70, 70), Color.white),
-            OverlayUi.Picture(c, "Sparkle", OverlayUi.Star, new Vector2(-150, 190), new Vector2(50, 50), Color.white),
-            OverlayUi.Picture(c, "Sparkle", OverlayUi.Star, new Vector2(-170, -170), new Vector2(60, 60), Color.white),
-        ];
+        foreach (var (x, y, side) in sparkles)
+            OverlayUi.Picture(c, "Sparkle", OverlayUi.Star, new Vector2(x, y), new Vector2(side, side), Color.white);
         tag = OverlayUi.Text(c, "Tag", new Vector2(-350, 305), new Vector2(420, 40), 26, cream.WithAlpha(0.6f), TextAlign.Left);
         title = OverlayUi.Text(c, "Title", new Vector2(215, 95), new Vector2(640, 190), 70, Color.white);
         title.bold = true;
@@ -65,9 +62,7 @@ sealed class HouseAdView
     public void Show(HouseAdCreative creative, bool rewarded)
     {
         card.color = creative.background;
-        glow.color = creative.accent.WithAlpha(0.22f);
         picture.sprite = creative.picture;
-        foreach (var s in sparkles) s.color = creative.accent;
         progress.color = creative.accent;
         status.color = creative.accent;
         tag.text = LocalizationManager.GetLocalizedText(TextKeys.AdTag, 1);
