@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Varnholt.App.Bench;
 using Varnholt.App.Cli;
 using Varnholt.App.Logging;
+using Varnholt.App.Preview;
 using Varnholt.App.Scenes;
 using Varnholt.App.Services;
 using Varnholt.App.Smoke;
@@ -15,6 +16,7 @@ using Varnholt.Engine.Raylib.Audio;
 using Varnholt.Engine.Services;
 using Varnholt.Game.Levels;
 using Varnholt.Game.Scenes;
+using Varnholt.Game.Services.HouseAds;
 
 namespace Varnholt.App;
 
@@ -94,13 +96,16 @@ static class GameApp
             logSink = log.Write,
             screenWidth = options.width,
             screenHeight = options.height,
-            dataFolder = dataFolder,
+            // The preview's rate prompt and advertisements must not touch the player's progress.
+            dataFolder = options.previewEffects ? null : dataFolder,
         });
         if (seed != null) log.Info($"random seed {seed}");
         Platform.device = new DesktopDevice(options.lang, host.log.Warn);
         Platform.sound = new RaylibSoundManager(SoundLibrary.Build(), host);
         Platform.analytics = new AnalyticsFile(dataFolder, host.clock, host.log);
+        Platform.ads = new HouseAdNetwork(options.adFailRate, seed is { } adSeed ? new SeededRandom(adSeed) : new SeededRandom());
         host.scenes.Register(PlatformScene.Definition());
+        host.scenes.Register(EffectsPreviewScene.Definition());
         return host;
     }
 
@@ -119,7 +124,7 @@ static class GameApp
         {
             if (key == Key.F12 && snapshots.WriteNow()) log.Info($"snapshot written to {snapshots.path}");
         };
-        host.scenes.Load(options.smoke ? PlatformScene.Name : GameScene.Name);
+        host.scenes.Load(options.previewEffects ? EffectsPreviewScene.Name : options.smoke ? PlatformScene.Name : GameScene.Name);
         if (options.smoke) return new SmokeRun(host, window, log, SmokeRun.OutputFolder(dataFolder)).Run();
         window.Run(KeepRunning);
         return 0;

@@ -18,5 +18,9 @@ public sealed class AppOptions
     public string? snapshotFile;
     /// <summary>A folder to write every sound into as WAV files, instead of running the game.</summary>
     public string? dumpSoundsDir;
+    /// <summary>Share of advertisement loads that find nothing, 0 to 1.</summary>
+    public double adFailRate;
+    /// <summary>Opens the developer's effects scene instead of the game, with settings kept in memory.</summary>
+    public bool previewEffects;
     public bool help;
 }

@@ -55,6 +55,15 @@ public static partial class CommandLine
             o.dumpSoundsDir = v;
             return null;
         }),
+        new("--ad-fail-rate", "RATE", "share of advertisement loads that find nothing, from 0 to 1 (default 0)", (o, v) =>
+        {
+            if (!double.TryParse(v, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var rate) || !(rate >= 0 && rate <= 1))
+                return $"--ad-fail-rate expects a share from 0 to 1, not '{v}'";
+            o.adFailRate = rate;
+            return null;
+        }),
+        OptionSpec.Flag("--preview-effects", "open a developer's scene of the advertisements, coin fly-in, confetti and rate prompt (settings are not saved)",
+            o => o.previewEffects = true),
         OptionSpec.Flag("--help", "show this help", o => o.help = true),
     ];
 

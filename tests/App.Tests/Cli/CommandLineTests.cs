@@ -14,6 +14,8 @@ public class CommandLineTests
         Assert.False(o.fullscreen || o.smoke || o.help);
         Assert.Null(o.benchSeconds);
         Assert.Null(o.dumpSoundsDir);
+        Assert.Equal(0, o.adFailRate);
+        Assert.False(o.previewEffects);
     }
 
     [Fact]
@@ -35,6 +37,15 @@ public class CommandLineTests
     [InlineData("10", 10.0)]
     [InlineData("2.5", 2.5)]
     public void BenchTakesSecondsWithAPoint(string value, double seconds) => Assert.Equal(seconds, Ok("--bench", value).benchSeconds);
+
+    [Theory]
+    [InlineData("0", 0.0)]
+    [InlineData("0.25", 0.25)]
+    [InlineData("1", 1.0)]
+    public void AdFailRateTakesAShareFromZeroToOne(string value, double rate) => Assert.Equal(rate, Ok("--ad-fail-rate", value).adFailRate);
+
+    [Fact]
+    public void PreviewEffectsIsAFlag() => Assert.True(Ok("--preview-effects").previewEffects);
 
     [Fact]
     public void TheLastOfARepeatedOptionWins() => Assert.Equal(7, Ok("--seed", "3", "--seed", "7").seed);
@@ -61,6 +72,10 @@ public class CommandLineTests
     [InlineData("--bench expects seconds between 0 and 3600, not '-5'", "--bench", "-5")]
     [InlineData("--bench expects seconds between 0 and 3600, not 'ten'", "--bench", "ten")]
     [InlineData("--lang expects a language code such as 'de' or 'en-US', not 'german!'", "--lang", "german!")]
+    [InlineData("--ad-fail-rate expects a share from 0 to 1, not '1.5'", "--ad-fail-rate", "1.5")]
+    [InlineData("--ad-fail-rate expects a share from 0 to 1, not '-0.1'", "--ad-fail-rate", "-0.1")]
+    [InlineData("--ad-fail-rate expects a share from 0 to 1, not 'NaN'", "--ad-fail-rate", "NaN")]
+    [InlineData("--ad-fail-rate expects a share from 0 to 1, not 'half'", "--ad-fail-rate", "half")]
     [InlineData("--smoke and --bench cannot run together", "--smoke", "--bench", "5")]
     public void BadCommandLinesAreRefusedWithAReason(string error, params string[] args)
     {
