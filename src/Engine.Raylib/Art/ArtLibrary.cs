@@ -33,6 +33,12 @@ public static class ArtLibrary
     static float scale = 1;
     static int remakesLeft;
     static double nextSweep;
+    /// <summary>
+    /// Textures replaced or freed while a frame was being built. Quads already in that frame still
+    /// name them, and a deleted texture's id can be handed straight to the next new texture, so
+    /// they are only deleted when the next frame starts.
+    /// </summary>
+    static readonly List<Raylib_cs.Texture2D> retired = new();
 
     /// <summary>The pictures rich text shows inline, by index: "&lt;sprite=0&gt;" is the coin.</summary>
     public static readonly List<string> inlineSprites = [BuiltinArt.Coin];
@@ -83,6 +89,7 @@ public static class ArtLibrary
     internal static void Detach()
     {
         foreach (var e in entries.Values) Unload(e);
+        DeleteRetired();
         fonts = null;
         log = null;
         reported.Clear();
@@ -92,6 +99,7 @@ public static class ArtLibrary
 
     internal static void BeginFrame(double now)
     {
+        DeleteRetired();
         remakesLeft = RemakesPerFrame;
         if (now < nextSweep) return;
         nextSweep = now + 1;
@@ -135,7 +143,7 @@ public static class ArtLibrary
         var texture = ArtMaker.Make(e, atScale, fonts!, log!, now);
         if (e.made)
         {
-            UnloadTexture(e.texture);
+            retired.Add(e.texture);
             version++;
         }
         e.texture = texture;
@@ -146,8 +154,14 @@ public static class ArtLibrary
     static void Unload(ArtEntry e)
     {
         if (!e.made) return;
-        UnloadTexture(e.texture);
+        retired.Add(e.texture);
         e.made = false;
         version++;
+    }
+
+    static void DeleteRetired()
+    {
+        foreach (var t in retired) UnloadTexture(t);
+        retired.Clear();
     }
 }
