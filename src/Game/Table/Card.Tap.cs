@@ -51,7 +51,7 @@ public sealed partial class Card : IPointerDownHandler
             if (creator.removable_card_counter == 0)
             {
                 creator.cut_card_go?.SetActive(false);
-                creator.power_ups?.disable_shuffle();
+                creator.disable_shuffle();
             }
             return;
         }

@@ -135,7 +135,7 @@ public sealed partial class LevelCreator
         create_connections(false);
         yield return new WaitSeconds(0.8);
         yield return new WaitUntil(() => !animating);
-        yield return new WaitSeconds(power_ups?.check_powerUps() ?? 0f);
+        yield return new WaitSeconds(check_powerUps());
         if (GameManager.instance is { } manager) manager.state = GameState.PLAYING;
     }
 }

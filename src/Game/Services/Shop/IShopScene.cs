@@ -1,0 +1,17 @@
+namespace Varnholt.Game.Services.Shop;
+
+/// <summary>
+/// The scene controller a shop panel belongs to (the game scene's table controller, the menu): the shop's
+/// close controls go back to it, and a pack's grant is shown through it.
+/// </summary>
+public interface IShopScene
+{
+    /// <summary>The close button and the backdrop: the panel pops out and the scene carries on.</summary>
+    void close_shop_panel();
+
+    /// <summary>A pack's coins have been added to the balance: the scene's coin fly-in for them.</summary>
+    void show_pack_coins(StoreItem pack);
+
+    /// <summary>After a grant: the coin counter and whatever shows the counts a pack adds to.</summary>
+    void refresh_after_grant();
+}
