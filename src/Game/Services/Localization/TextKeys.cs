@@ -87,6 +87,12 @@ public static class TextKeys
     public const string EarnedCards = "earned.cards";
     public const string EarnedLevel = "earned.level";
     public const string EarnedTotal = "earned.total";
+    /// <summary>Upper case: the game's name over the menu and the loading bar.</summary>
+    public const string GameTitle = "game.title";
+    /// <summary>The settings panel's level-set field: its caption, what the empty field shows, and its button (upper case).</summary>
+    public const string GoToLevel = "go.to.level";
+    public const string LevelNumber = "level.number";
+    public const string Apply = "apply";
 
     // The house advertisement.
     /// <summary>Upper case: the small tag that says the screen is an advertisement.</summary>
@@ -100,4 +106,48 @@ public static class TextKeys
     public const string AdWheelText = "ad.wheel.text";
     public const string AdChestTitle = "ad.chest.title";
     public const string AdChestText = "ad.chest.text";
+
+    // The level editor (an author's tool, reached with --editor).
+    /// <summary>Upper case: the editor's title.</summary>
+    public const string EditorTitle = "editor.title";
+    /// <summary>Then a space and the layout number.</summary>
+    public const string EditorLayout = "editor.layout";
+    /// <summary>Then a space and the new layout's number, after the button that makes it.</summary>
+    public const string EditorNewLayout = "editor.new.layout";
+    public const string EditorStock = "editor.stock";
+    public const string EditorJoin = "editor.join";
+    public const string EditorPlace = "editor.place";
+    public const string EditorAdd = "editor.add";
+    public const string EditorRemove = "editor.remove";
+    public const string EditorRaise = "editor.raise";
+    public const string EditorLower = "editor.lower";
+    public const string EditorTurnLeft = "editor.turn.left";
+    public const string EditorTurnRight = "editor.turn.right";
+    public const string EditorValue = "editor.value";
+    public const string EditorFix = "editor.fix";
+    public const string EditorUndo = "editor.undo";
+    public const string EditorSave = "editor.save";
+    /// <summary>The keys and what they do, along the bottom.</summary>
+    public const string EditorHelp = "editor.help";
+    /// <summary>After a count: "28 cards", "6 covered".</summary>
+    public const string EditorCards = "editor.cards";
+    public const string EditorCovered = "editor.covered";
+    /// <summary>The picked card's line: its caption, then "order 5", "turn 15°", and "dealt at play" for a card without a fixed value.</summary>
+    public const string EditorPicked = "editor.picked";
+    public const string EditorOrder = "editor.order";
+    public const string EditorTurn = "editor.turn";
+    public const string EditorDealt = "editor.dealt";
+    public const string EditorOffTable = "editor.off.table";
+    // The editor's status line; those followed by a detail get a space and the detail (a number, a path, a reason).
+    public const string EditorGenerated = "editor.generated";
+    public const string EditorSaved = "editor.saved";
+    public const string EditorNotSaved = "editor.not.saved";
+    public const string EditorNoLayout = "editor.no.layout";
+    public const string EditorNoValue = "editor.no.value";
+    public const string EditorNoStock = "editor.no.stock";
+    public const string EditorNothingAbove = "editor.nothing.above";
+    public const string EditorNothingBelow = "editor.nothing.below";
+    public const string EditorNothingToUndo = "editor.nothing.to.undo";
+    public const string EditorTooMany = "editor.too.many";
+    public const string EditorPickFirst = "editor.pick.first";
 }

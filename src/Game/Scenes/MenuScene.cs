@@ -1,0 +1,152 @@
+using System.Numerics;
+using Varnholt.Engine.Core;
+using Varnholt.Engine.Rendering;
+using Varnholt.Engine.Scenes;
+using Varnholt.Engine.UI;
+using Varnholt.Game.Levels;
+using Varnholt.Game.Menu;
+using Varnholt.Game.Services.Effects;
+using Varnholt.Game.Services.Localization;
+using Varnholt.Game.Table;
+
+namespace Varnholt.Game.Scenes;
+
+/// <summary>
+/// The "Menu" scene: a table background, the title, the coin counter and the settings button along the
+/// top, the next level with the play and classic buttons in the middle, the chests on the left, the
+/// timed rewards and the wheel on the right, the watch-ad and shop buttons along the bottom, then the
+/// dimming image and the panels. Everything is pinned to the edge it belongs to, so nothing overlaps
+/// from 4:3 to 21:9 (the canvas is never narrower than 1920 units, and these fit in 1920 x 1080).
+/// </summary>
+public static class MenuScene
+{
+    public const string Name = LevelCreator.MenuSceneName;
+    /// <summary>The table picture the menu is set on.</summary>
+    public const int BackgroundIndex = 7;
+    /// <summary>How far the widgets along the edges keep from them.</summary>
+    const float Margin = 40;
+    const float SideMargin = 70;
+    static readonly Vector2 tileSize = new(300, 200);
+
+    /// <param name="levels">the set the game scene plays too; an asynchronous load fills it from <paramref name="levelFile"/></param>
+    /// <param name="levelFile">the stored level set (<see cref="ShippedLevelFile"/> in the game); none leaves the set as given</param>
+    public static void Register(GameHost host, GameConstructSet levels, string? levelFile, params Action<MenuSceneRefs>[] addOns) =>
+        host.scenes.Register(new SceneDefinition(Name, () => Build(levels, addOns), () => MenuSceneLoading.Steps(levels, levelFile)));
+
+    /// <summary>The level set shipped next to the executable.</summary>
+    public static string ShippedLevelFile => MenuSceneLoading.ShippedLevelFile;
+
+    public static MenuSceneRefs Build(GameConstructSet levels, IReadOnlyList<Action<MenuSceneRefs>> addOns)
+    {
+        Backdrop();
+        var canvasGo = new GameObject("Canvas");
+        canvasGo.AddComponent<Canvas>();
+        var canvas = canvasGo.transform;
+        var menu = new GameObject("Menu").AddComponent<Menu.Menu>(m =>
+        {
+            m.GCSet = levels;
+            m.enter_panel_template = MenuSceneEnterPanel.Build;
+        });
+
+        TopBar(canvas, menu);
+        Middle(canvas, menu);
+        var chests = (level: SideTile(canvas, 0, 120, "LevelChestButton", MenuSprites.LevelChest, TextKeys.LevelChest, "LEVEL CHEST"),
+            star: SideTile(canvas, 0, -120, "StarChestButton", MenuSprites.StarChest, TextKeys.StarChest, "STAR CHEST"));
+        var rewards = (daily: SideTile(canvas, 1, 230, "DailyRewardButton", MenuSprites.DailyReward, TextKeys.DailyReward, "DAILY REWARD"),
+            hourly: SideTile(canvas, 1, 0, "HourlyRewardButton", MenuSprites.HourlyReward, TextKeys.HourlyReward, "HOURLY BONUS"),
+            wheel: SideTile(canvas, 1, -230, "LuckyWheelButton", MenuSprites.LuckyWheel, TextKeys.LuckyWheel, "LUCKY WHEEL"));
+        BottomBar(canvas, menu);
+
+        menu.panel = Dim(canvas);
+        var popups = new GameObject("Popups", canvas);
+        popups.AddComponent<UiRect>().Stretch();
+        menu.popups_transform = popups.transform;
+        menu.settings_panel = MenuSceneSettings.Build(popups.transform, menu);
+
+        var coinLayer = EffectTemplates.CoinLayer();
+        menu.coinspopup_parent = coinLayer;
+        menu.coin_pop_up_list.Add(EffectTemplates.FlyIn(coinLayer).GetComponent<CoinPopUps>()!);
+
+        var refs = new MenuSceneRefs(menu, canvas, popups.transform, chests.level, chests.star, rewards.daily, rewards.hourly, rewards.wheel);
+        foreach (var addOn in addOns) addOn(refs);
+        MenuSceneUi.Localize(canvasGo);
+        return refs;
+    }
+
+    /// <summary>The camera and the table picture behind the menu (and the loading bar).</summary>
+    internal static void Backdrop()
+    {
+        var camera = new GameObject("Main Camera").AddComponent<Camera>();
+        var background = new GameObject("Background");
+        var picture = background.AddComponent<SpriteRenderer>(s => s.sprite = CardSprites.Background(BackgroundIndex));
+        background.AddComponent<BackgroundFit>(f =>
+        {
+            f.camera = camera;
+            f.picture = picture;
+        });
+    }
+
+    static void TopBar(Transform canvas, Menu.Menu menu)
+    {
+        MenuSceneUi.Pin(MenuSceneUi.Button(canvas, "SettingsButton", MenuSprites.Settings, new Vector2(Margin, -Margin), new Vector2(120, 120),
+            menu.open_settings_panel), 0, 1);
+        var title = MenuSceneUi.Text(canvas, TextKeys.GameTitle, 1, "SOLITAIRE", new Vector2(0, -Margin), new Vector2(900, 130), 104);
+        MenuSceneUi.Pin(MenuSceneUi.Headline(title), 0.5f, 1);
+
+        var counter = GameSceneUi.Picture(canvas, "CoinCounter", MenuSprites.Tile, new Vector2(-Margin, -52), new Vector2(400, 96));
+        counter.type = ImageType.Sliced;
+        counter.preserveAspect = false;
+        MenuSceneUi.Pin(counter, 1, 1);
+        var coin = GameSceneUi.Picture(counter.transform, "Coin", CardSprites.Coin, new Vector2(-150, 0), new Vector2(84, 84));
+        menu.gold_transform = coin.transform;
+        menu.coin_text = GameSceneUi.Text(counter.transform, "Coins", "", new Vector2(5, 0), new Vector2(210, 70), 52);
+        menu.coin_text.bold = true;
+        menu.coin_text.outline = MenuSceneUi.outlineInk;
+        MenuSceneUi.Button(counter.transform, "AddCoins", MenuSprites.Plus, new Vector2(152, 0), new Vector2(80, 80), menu.open_shop_panel);
+    }
+
+    static void Middle(Transform canvas, Menu.Menu menu)
+    {
+        menu.level_text = MenuSceneUi.Headline(GameSceneUi.Text(canvas, "LevelLabel", "", new Vector2(0, 175), new Vector2(800, 120), 92));
+        var play = MenuSceneUi.Wide(canvas, "PlayButton", MenuSprites.PlayButton, new Vector2(0, 25), new Vector2(560, 160), menu.open_enter_panel);
+        MenuSceneUi.Caption(play, TextKeys.Play, 1, "PLAY", 76, MenuSceneUi.headlineInk).outline = Color.FromBytes(0x0E, 0x4A, 0x12);
+        var classic = MenuSceneUi.Wide(canvas, "ClassicButton", CardSprites.PanelButton, new Vector2(0, -140), new Vector2(420, 116),
+            menu.open_enter_panel_classic);
+        MenuSceneUi.Caption(classic, TextKeys.Classic, 1, "CLASSIC", 50, MenuSceneUi.ink);
+    }
+
+    /// <summary>A greyed-out tile in the left (side 0) or right (side 1) column, for a later part of the menu.</summary>
+    static Button SideTile(Transform canvas, int side, float y, string name, string sign, string key, string english)
+    {
+        var x = side == 0 ? SideMargin : -SideMargin;
+        return MenuSceneUi.Pin(MenuSceneUi.Placeholder(canvas, name, sign, key, english, new Vector2(x, y), tileSize), side, 0.5f);
+    }
+
+    static void BottomBar(Transform canvas, Menu.Menu menu)
+    {
+        MenuSceneUi.Pin(SignedButton(canvas, "FreeCoinsButton", SideMargin, MenuSprites.FreeCoins, TextKeys.FreeCoins, "FREE COINS",
+            menu.ShowRewardedAd), 0, 0);
+        MenuSceneUi.Pin(SignedButton(canvas, "ShopButton", -SideMargin, MenuSprites.Shop, TextKeys.Shop, "SHOP", menu.open_shop_panel), 1, 0);
+    }
+
+    /// <summary>A gold button of the bottom row: its sign on the left, its name beside it.</summary>
+    static Button SignedButton(Transform canvas, string name, float x, string sign, string key, string english, Action onClick)
+    {
+        var button = MenuSceneUi.Wide(canvas, name, CardSprites.PanelButton, new Vector2(x, Margin), new Vector2(360, 116), onClick);
+        GameSceneUi.Picture(button.transform, "Sign", sign, new Vector2(-120, 4), new Vector2(84, 84));
+        var caption = MenuSceneUi.Caption(button, key, 1, english, 40, MenuSceneUi.ink);
+        caption.GetComponent<UiRect>()!.sizeDelta = new Vector2(-120, -20);
+        caption.transform.localPosition = new Vector3(45, 0, 0);
+        return button;
+    }
+
+    /// <summary>The full-screen dimming image, hidden until a panel opens.</summary>
+    static Image Dim(Transform canvas)
+    {
+        var dim = GameSceneUi.Picture(canvas, "Dim", null, Vector2.Zero, Vector2.Zero);
+        dim.GetComponent<UiRect>()!.Stretch();
+        dim.color = Color.black.WithAlpha(0);
+        dim.gameObject.SetActive(false);
+        return dim;
+    }
+}

@@ -1,0 +1,13 @@
+using Varnholt.Engine.Core;
+using Varnholt.Engine.UI;
+
+namespace Varnholt.Game.Scenes;
+
+/// <summary>
+/// What a menu add-on (chests, daily and hourly rewards, the wheel, the shop) builds on: the controller,
+/// the canvas, the parent of the panels, and the buttons that stand greyed out until their part takes
+/// them over (makes them interactable and binds them).
+/// </summary>
+public sealed record MenuSceneRefs(Menu.Menu menu, Transform canvas, Transform popups,
+    Button level_chest_button, Button star_chest_button, Button daily_reward_button, Button hourly_reward_button,
+    Button lucky_wheel_button);

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Varnholt.Engine.Core;
+using Varnholt.Engine.Rendering;
+using Varnholt.Engine.UI;
+using Varnholt.Game.Menu;
+using Varnholt.Game.Services.Localization;
+using Varnholt.Game.Table;
+
+namespace Varnholt.Game.Scenes;
+
+/// <summary>
+/// The settings panel: the sound-effects and music buttons with their names, and the level-set field
+/// with its button. It is part of the scene, hidden until the settings button opens it.
+/// </summary>
+static class MenuSceneSettings
+{
+    const float Width = 900;
+    const float ToggleSize = 170;
+
+    public static GameObject Build(Transform parent, Menu.Menu menu)
+    {
+        var (backdrop, body) = MenuSceneUi.Panel(parent, "SettingsPanel", Width, menu.close_settings_panel);
+        MenuSceneUi.Headline(MenuSceneUi.Text(body, TextKeys.Settings, 1, "SETTINGS", new Vector2(0, MenuSceneUi.HeadlineY), new Vector2(780, 110), 76));
+        MenuSceneUi.CloseButton(body, Width, menu.close_settings_panel);
+
+        menu.sound_button = Toggle(body, "SoundButton", MenuSprites.Sound, TextKeys.Sound, "SOUND", -170);
+        menu.sound_img = menu.sound_button.GetComponent<Image>();
+        menu.music_button = Toggle(body, "MusicButton", MenuSprites.Music, TextKeys.Music, "MUSIC", 170);
+        menu.music_img = menu.music_button.GetComponent<Image>();
+
+        MenuSceneUi.Text(body, TextKeys.GoToLevel, 0, "Go to level", new Vector2(0, -130), new Vector2(700, 50), 38).color = MenuSceneUi.ink;
+        menu.input_text = Field(body, new Vector2(-130, -230));
+        var apply = MenuSceneUi.Wide(body, "ApplyButton", CardSprites.PanelButton, new Vector2(215, -230), new Vector2(250, 100), menu.set_level);
+        MenuSceneUi.Caption(apply, TextKeys.Apply, 1, "APPLY", 40, MenuSceneUi.ink);
+        return backdrop.gameObject;
+    }
+
+    static Button Toggle(Transform body, string name, string sprite, string key, string english, float x)
+    {
+        var button = MenuSceneUi.Button(body, name, sprite, new Vector2(x, 110), new Vector2(ToggleSize, ToggleSize));
+        MenuSceneUi.Text(body, key, 1, english, new Vector2(x, -5), new Vector2(300, 50), 38).color = MenuSceneUi.ink;
+        return button;
+    }
+
+    /// <summary>A whole-number field: a light box that takes the press, and the label that shows what is typed.</summary>
+    static TextInput Field(Transform body, Vector2 position)
+    {
+        var box = GameSceneUi.Picture(body, "LevelField", MenuSprites.Field, position, new Vector2(380, 100), raycast: true);
+        box.type = ImageType.Sliced;
+        box.preserveAspect = false;
+        var label = GameSceneUi.Text(box.transform, "Typed", "", Vector2.Zero, new Vector2(340, 80), 44);
+        label.color = MenuSceneUi.ink;
+        label.richText = false;
+        return box.gameObject.AddComponent<TextInput>(t =>
+        {
+            t.contentType = TextContentType.Integer;
+            t.characterLimit = 6;
+            t.placeholder = LocalizationManager.GetLocalizedText(TextKeys.LevelNumber, 0);
+            t.label = label;
+        });
+    }
+}

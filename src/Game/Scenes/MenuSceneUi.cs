@@ -1,0 +1,127 @@
+using System.Numerics;
+using Varnholt.Engine.Core;
+using Varnholt.Engine.Rendering;
+using Varnholt.Engine.UI;
+using Varnholt.Game.Menu;
+using Varnholt.Game.Services.Localization;
+using Varnholt.Game.Table;
+
+namespace Varnholt.Game.Scenes;
+
+/// <summary>
+/// The menu's and loading scene's UI shorthands on top of the game scene's: widgets pinned to an edge
+/// or corner of their parent, localized captions, icon buttons, and panels over a backdrop.
+/// </summary>
+static class MenuSceneUi
+{
+    public static readonly Color ink = Color.FromBytes(0x2B, 0x1A, 0x0C);
+    public static readonly Color headlineInk = Color.FromBytes(0xFF, 0xF4, 0xD6);
+    public static readonly Color outlineInk = Color.FromBytes(0x3A, 0x1C, 0x06);
+    /// <summary>Height of a panel; its headline sits on the band at the top.</summary>
+    public const float PanelHeight = 780;
+    public const float HeadlineY = 295;
+    const float PlaceholderAlpha = 0.45f;
+
+    /// <summary>
+    /// Pins the widget's rectangle to a point of its parent (0..1 each way), the same point of the widget
+    /// on it (a widget pinned to the top-left corner hangs from its own top-left corner); its position is
+    /// then the offset from there.
+    /// </summary>
+    public static T Pin<T>(T widget, float x, float y) where T : Component
+    {
+        var p = widget.transform.localPosition;
+        widget.GetComponent<UiRect>()!.Anchor(x, y);
+        widget.transform.localPosition = p;
+        return widget;
+    }
+
+    /// <summary>A label whose name asks for a key's text; <paramref name="english"/> shows until the scene fills it.</summary>
+    public static Label Text(Transform parent, string key, int mode, string english, Vector2 position, Vector2 size, float fontSize)
+    {
+        var label = GameSceneUi.Text(parent, "Text", english, position, size, fontSize);
+        return LocalizedLabel.Mark(label, key, mode);
+    }
+
+    /// <summary>A bold caption filling the button, in a key's text.</summary>
+    public static Label Caption(Button button, string key, int mode, string english, float fontSize, Color color) =>
+        LocalizedLabel.Mark(GameSceneUi.Caption(button.transform, english, fontSize, color), key, mode);
+
+    /// <summary>A picture that clicks, tagged for the click sound; without an action its controller binds it when it starts.</summary>
+    public static Button Button(Transform parent, string name, string sprite, Vector2 position, Vector2 size, Action? onClick = null)
+    {
+        var image = GameSceneUi.Picture(parent, name, sprite, position, size, raycast: true);
+        image.preserveAspect = false;
+        image.gameObject.tag = GameSceneUi.ButtonTag;
+        var button = image.gameObject.AddComponent<Button>();
+        if (onClick != null) button.onClick.AddListener(onClick);
+        return button;
+    }
+
+    /// <summary>A nine-sliced button (for a caption).</summary>
+    public static Button Wide(Transform parent, string name, string sprite, Vector2 position, Vector2 size, Action? onClick = null)
+    {
+        var button = Button(parent, name, sprite, position, size, onClick);
+        button.GetComponent<Image>()!.type = ImageType.Sliced;
+        return button;
+    }
+
+    /// <summary>
+    /// A button whose behaviour comes with a later part of the menu (a chest, a reward, the wheel): shown
+    /// greyed out with its sign and name, and not interactable until that part takes it over (and
+    /// lights its sign and name again).
+    /// </summary>
+    public static Button Placeholder(Transform parent, string name, string sign, string key, string english, Vector2 position, Vector2 size)
+    {
+        var button = Wide(parent, name, MenuSprites.Tile, position, size);
+        button.interactable = false;
+        var signSize = Math.Min(size.X, size.Y) * 0.62f;
+        var picture = GameSceneUi.Picture(button.transform, "Sign", sign, new Vector2(0, size.Y / 2 - signSize / 2 - 12), new Vector2(signSize, signSize));
+        picture.color = Color.white.WithAlpha(PlaceholderAlpha);
+        var label = Text(button.transform, key, 1, english, new Vector2(0, -size.Y / 2 + 34), new Vector2(size.X - 20, 48), 34);
+        label.bold = true;
+        label.color = Color.white.WithAlpha(PlaceholderAlpha);
+        return button;
+    }
+
+    /// <summary>A headline with an outline, for the title and the panels' bands.</summary>
+    public static Label Headline(Label label)
+    {
+        label.bold = true;
+        label.color = headlineInk;
+        label.outline = outlineInk;
+        return label;
+    }
+
+    /// <summary>
+    /// A panel over a see-through backdrop that fills the screen; a tap on the backdrop runs
+    /// <paramref name="onBackdrop"/> (or what the panel's controller binds). The panel starts hidden and shrunk to nothing, ready to pop in.
+    /// Returns the backdrop's button (the panel's root) and the panel's body.
+    /// </summary>
+    public static (Button backdrop, Transform body) Panel(Transform parent, string name, float width, Action? onBackdrop = null)
+    {
+        var root = new GameObject(name, parent);
+        root.AddComponent<UiRect>().Stretch();
+        root.AddComponent<Image>().color = Color.white.WithAlpha(0);
+        var backdrop = root.AddComponent<Button>();
+        backdrop.transition = ButtonTransition.None;
+        if (onBackdrop != null) backdrop.onClick.AddListener(onBackdrop);
+        var body = GameSceneUi.Picture(root.transform, "Body", CardSprites.Panel, Vector2.Zero, new Vector2(width, PanelHeight), raycast: true);
+        body.type = ImageType.Sliced;
+        body.preserveAspect = false;
+        root.transform.localScale = Vector3.Zero;
+        root.SetActive(false);
+        return (backdrop, body.transform);
+    }
+
+    /// <summary>The round close button at a panel's top-right corner.</summary>
+    public static Button CloseButton(Transform body, float width, Action? onClick = null) =>
+        Button(body, "Close", MenuSprites.Close, new Vector2(width / 2 - 40, PanelHeight / 2 - 40), new Vector2(110, 110), onClick);
+
+    /// <summary>Gives every label under the root that is named after a text key its text when the scene starts.</summary>
+    public static void Localize(GameObject root)
+    {
+        var handler = new GameObject("SceneLocalizationHandler").AddComponent<SceneLocalizationHandler>();
+        foreach (var label in root.GetComponentsInChildren<Label>(includeInactive: true))
+            if (label.tag is LocalizedLabel.TextTag or LocalizedLabel.RichTextUiTag) handler.Add(label);
+    }
+}

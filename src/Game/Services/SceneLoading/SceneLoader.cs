@@ -1,0 +1,63 @@
+using System.Collections;
+using Varnholt.Engine.Core;
+using Varnholt.Engine.Rendering;
+using Varnholt.Engine.Routines;
+using Varnholt.Engine.Scenes;
+using Varnholt.Engine.UI;
+using Varnholt.Game.Services.Sound;
+
+namespace Varnholt.Game.Services.SceneLoading;
+
+/// <summary>
+/// The loading scene's controller: loads the first real scene in the background under a progress bar.
+/// A load done within two seconds switches at once; a slower one holds the switch until the bar has
+/// shown full for two seconds, so the player sees the bar finish instead of a flash.
+/// </summary>
+public sealed class SceneLoader : Component
+{
+    public const float LOAD_READY_PERCENTAGE = 0.9f;
+    /// <summary>Seconds in which a finished load may switch scenes at once.</summary>
+    public const float QuickLoadWindow = 2f;
+    /// <summary>Each of the two waits with a full bar before a held load is let through.</summary>
+    public const float FullBarWait = 1f;
+    /// <summary>What the bar is given to show full; the image clamps it to 1.</summary>
+    const float FullBar = 100f;
+
+    public Label? loading_text;
+    public float percentage;
+    public Image bar = null!;
+    public SceneLoadOperation? sceneAO;
+    /// <summary>The scene this loading scene leads to.</summary>
+    public string firstScene = "Menu";
+
+    protected override void Start()
+    {
+        SoundToggles.ApplyStoredMutes();
+        // The window already runs at 60 frames a second; scenes have nothing to ask for there.
+        UpdateSceneLoadingSlider(0);
+        StartRoutine(LoadingSceneRealProgress(firstScene));
+    }
+
+    public void UpdateSceneLoadingSlider(float progress) => bar.fillAmount = Math.Clamp(progress, 0f, 1f);
+
+    public IEnumerator LoadingSceneRealProgress(string sceneName)
+    {
+        var load = SceneManager.LoadSceneAsync(sceneName);
+        sceneAO = load;
+        yield return new WaitSeconds(QuickLoadWindow);
+        load.allowSceneActivation = false;
+        while (!load.isDone)
+        {
+            UpdateSceneLoadingSlider(load.progress);
+            if (load.progress >= LOAD_READY_PERCENTAGE)
+            {
+                UpdateSceneLoadingSlider(FullBar);
+                yield return new WaitSeconds(FullBarWait);
+                UpdateSceneLoadingSlider(FullBar);
+                yield return new WaitSeconds(FullBarWait);
+                load.allowSceneActivation = true;
+            }
+            yield return null;
+        }
+    }
+}

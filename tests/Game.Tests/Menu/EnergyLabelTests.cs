@@ -1,0 +1,87 @@
+using System.Globalization;
+using Varnholt.Engine.Persistence;
+using Varnholt.Game.Services;
+using Varnholt.Game.Table;
+
+namespace Varnholt.Game.Tests.Menu;
+
+[Collection("host")]
+public class EnergyLabelTests
+{
+    static readonly DateTime t0 = new(2026, 2, 10, 18, 0, 0);
+    static readonly CultureInfo culture = CultureInfo.GetCultureInfo("en-US");
+
+    /// <summary>The menu with its enter panel open, free play granted for <paramref name="hours"/> from <paramref name="startOffset"/>, and the clock put back to exactly t0.</summary>
+    static MenuFixture Opened(int? hours, TimeSpan startOffset, Action? more = null)
+    {
+        var f = new MenuFixture(() =>
+        {
+            if (hours is { } h)
+            {
+                SettingsStore.SetInt(StoreKeys.EnergyHour, h);
+                SettingsStore.SetString(StoreKeys.EnergyHourDate, StoredDate.Format(t0 + startOffset, culture));
+            }
+            more?.Invoke();
+        }, start: t0);
+        f.menu.open_enter_panel();
+        f.Settle();
+        f.headless.clock.Now = t0;
+        f.menu.check_free_energy();
+        return f;
+    }
+
+    [Fact]
+    public void A_fresh_profile_stamps_the_start_at_the_first_check_and_shows_the_bet()
+    {
+        var f = Opened(hours: null, TimeSpan.Zero);
+        Assert.False(f.menu.energy_date_control());
+        Assert.Equal(t0, StoredDate.Parse(SettingsStore.GetString(StoreKeys.EnergyHourDate, ""), culture), TimeSpan.FromSeconds(1));
+        Assert.Equal(CoinText.WithIcon(500), f.enter.bet_text.text);
+    }
+
+    [Fact]
+    public void Ten_seconds_before_the_end_the_label_counts_down_and_then_shows_the_bet_again()
+    {
+        var f = Opened(3, -new TimeSpan(2, 59, 50));
+        Assert.True(f.menu.energy_date_control());
+        Assert.Equal("FREE in 00:00:10", f.enter.bet_text.text);
+        f.headless.RunFor(5);
+        Assert.StartsWith("FREE in 00:00:0", f.enter.bet_text.text);
+        // The label is refreshed once a second, so it has turned by the second after the end.
+        f.headless.RunFor(6);
+        Assert.Equal(CoinText.WithIcon(500), f.enter.bet_text.text);
+    }
+
+    [Theory]
+    [InlineData(30, -60, "FREE in 05:00:00")]
+    [InlineData(5, 10, "<sprite=0> 500")]
+    [InlineData(0, -60, "<sprite=0> 500")]
+    public void The_stake_shows_the_hours_left_without_whole_days_and_nothing_free_before_the_start(int hours, int startMinutes, string label)
+    {
+        var f = Opened(hours, TimeSpan.FromMinutes(startMinutes));
+        Assert.Equal(label, f.enter.bet_text.text);
+    }
+
+    [Fact]
+    public void A_start_that_cannot_be_read_counts_as_long_over()
+    {
+        var f = new MenuFixture(() =>
+        {
+            SettingsStore.SetInt(StoreKeys.EnergyHour, 5);
+            SettingsStore.SetString(StoreKeys.EnergyHourDate, "not a date");
+        });
+        Assert.False(f.menu.energy_date_control());
+        f.menu.open_enter_panel();
+        Assert.Equal(CoinText.WithIcon(500), f.enter.bet_text.text);
+    }
+
+    [Fact]
+    public void While_free_play_runs_the_play_button_enters_without_paying()
+    {
+        var f = Opened(2, TimeSpan.FromMinutes(-30));
+        SettingsStore.SetInt(StoreKeys.Coins, 120);
+        f.TapAndSettle(f.enter.play_button.gameObject);
+        Assert.Equal(LevelCreator.GameSceneName, f.scene);
+        Assert.Equal(120, MenuFixture.Store(StoreKeys.Coins));
+    }
+}

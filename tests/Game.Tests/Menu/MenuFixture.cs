@@ -1,0 +1,92 @@
+using Varnholt.Engine.Core;
+using Varnholt.Engine.Hosting;
+using Varnholt.Engine.Persistence;
+using Varnholt.Engine.Tweening;
+using Varnholt.Engine.UI;
+using Varnholt.Game.Levels;
+using Varnholt.Game.Menu;
+using Varnholt.Game.Scenes;
+using Varnholt.Game.Table;
+using Varnholt.Game.Tests.Fixtures;
+using MenuController = Varnholt.Game.Menu.Menu;
+
+namespace Varnholt.Game.Tests.Menu;
+
+/// <summary>
+/// The menu and game scenes on the headless host over a small hand-written level set. Store keys are
+/// written before the menu first starts, as an earlier run would have left them.
+/// </summary>
+sealed class MenuFixture
+{
+    /// <summary>Over an opening 7: a 6, a 5 and a 4 to play in a row, and a King that fits none of them.</summary>
+    public static GameConstructSet Levels(int count = 6) => Layouts.Repeat(count, () => Layouts.Row(20, 107, 106, 205, 304, 413));
+
+    public readonly HeadlessHost headless;
+    public readonly GameConstructSet levels;
+    /// <summary>Stands in for the shop and the special offer, which are made from templates.</summary>
+    public readonly List<GameObject> madeShops = new();
+    public readonly List<GameObject> madeOffers = new();
+
+    public MenuFixture(Action? store = null, GameConstructSet? levels = null, DateTime? start = null)
+    {
+        headless = new HeadlessHost(seed: 11, start: start);
+        this.levels = levels ?? Levels();
+        // An earlier test's host is dropped without its scenes ending, so its controllers still hold the statics.
+        MenuController.instance = null;
+        EnterPanel.instance = null;
+        LevelCreator.instance = null;
+        GameManager.instance = null;
+        GameConstructSet.CurrentLevel = 0;
+        store?.Invoke();
+        MenuScene.Register(headless.host, this.levels, null, refs =>
+        {
+            refs.menu.shop_template = parent => Made(madeShops, parent, "Shop");
+            refs.menu.special_template = parent => Made(madeOffers, parent, "SpecialOffer");
+        });
+        GameScene.Register(headless.host, this.levels);
+        headless.host.scenes.Load(MenuScene.Name);
+        headless.Step(2);
+    }
+
+    static GameObject Made(List<GameObject> into, Transform parent, string name)
+    {
+        var go = new GameObject(name, parent);
+        go.AddComponent<UiRect>().Stretch();
+        go.transform.localScale = System.Numerics.Vector3.Zero;
+        into.Add(go);
+        return go;
+    }
+
+    public MenuController menu => MenuController.instance!;
+    public EnterPanel enter => EnterPanel.instance!;
+    public string scene => headless.host.scenes.activeScene;
+    public List<string> events => headless.analytics.events;
+
+    public static int Store(string key, int defaultValue = 0) => SettingsStore.GetInt(key, defaultValue);
+
+    /// <summary>Steps until no animation has run for a few frames.</summary>
+    public void Settle(double maxSeconds = 10)
+    {
+        var quiet = 0;
+        Assert.True(headless.RunUntil(() => (quiet = Tweens.runningCount == 0 ? quiet + 1 : 0) >= 3, maxSeconds), "animations never ended");
+    }
+
+    public void TapAndSettle(GameObject go)
+    {
+        headless.Tap(go);
+        headless.Step(2);
+        Settle();
+    }
+
+    /// <summary>Starts the menu again, as coming back from a game would.</summary>
+    public void Restart()
+    {
+        headless.host.scenes.Load(MenuScene.Name);
+        headless.Step(2);
+    }
+
+    public static bool Shown(GameObject? go) => go is { alive: true, activeInHierarchy: true };
+
+    public void AssertNoErrors() =>
+        Assert.True(headless.host.log.errorCount == 0, string.Join("\n", headless.logLines.Where(l => l.StartsWith("error"))));
+}

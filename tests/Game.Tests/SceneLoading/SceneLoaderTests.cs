@@ -1,0 +1,102 @@
+using Varnholt.Engine.Core;
+using Varnholt.Engine.Hosting;
+using Varnholt.Engine.Persistence;
+using Varnholt.Engine.Scenes;
+using Varnholt.Game.Scenes;
+using Varnholt.Game.Services;
+using Varnholt.Game.Services.SceneLoading;
+
+namespace Varnholt.Game.Tests.SceneLoading;
+
+[Collection("host")]
+public class SceneLoaderTests
+{
+    const string Target = "Target";
+
+    /// <summary>What one frame of the loading scene showed.</summary>
+    record Frame(double time, string scene, float bar, float progress);
+
+    /// <summary>
+    /// The loading scene leading to a scene whose loading work takes <paramref name="seconds"/> of game
+    /// time, stepped until that scene is shown; one entry per frame.
+    /// </summary>
+    static List<Frame> Load(double seconds, Action? store = null)
+    {
+        var headless = new HeadlessHost();
+        store?.Invoke();
+        headless.host.scenes.Register(new SceneDefinition(Target, () => new GameObject("Arrived"), () => Work(seconds)));
+        headless.host.scenes.Register(LoadingScene.Definition(Target));
+        headless.host.scenes.Load(LoadingScene.Name);
+        headless.Step();
+        var loader = GameHost.Current.world.All<SceneLoader>().Single();
+        var frames = new List<Frame>();
+        while (headless.host.scenes.activeScene != Target && headless.host.time < 20)
+        {
+            frames.Add(new Frame(headless.host.time, headless.host.scenes.activeScene, loader.bar.fillAmount, loader.sceneAO?.progress ?? 0));
+            headless.Step();
+        }
+        frames.Add(new Frame(headless.host.time, headless.host.scenes.activeScene, float.NaN, 1));
+        Assert.Equal(0, headless.host.log.errorCount);
+        return frames;
+    }
+
+    static IEnumerable<float> Work(double seconds)
+    {
+        var start = Time.time;
+        while (Time.time - start < seconds) yield return (float)((Time.time - start) / seconds);
+        yield return 1f;
+    }
+
+    static double Arrival(List<Frame> frames) => frames[^1].time;
+
+    [Fact]
+    public void A_load_under_two_seconds_is_shown_as_soon_as_it_is_done_with_the_bar_left_empty()
+    {
+        var frames = Load(0.5);
+        Assert.Equal(Target, frames[^1].scene);
+        Assert.InRange(Arrival(frames), 0.5, 0.6);
+        Assert.All(frames.SkipLast(1), f => Assert.Equal(0f, f.bar));
+    }
+
+    [Fact]
+    public void A_slow_load_shows_its_progress_after_two_seconds_then_a_full_bar_for_two_more()
+    {
+        var frames = Load(3.5);
+        var shown = frames.SkipLast(1).ToList();
+        Assert.All(shown.Where(f => f.time < 2), f => Assert.Equal(0f, f.bar));
+        var following = shown.Where(f => f.time > 2.05 && f.progress < 0.9f).ToList();
+        Assert.NotEmpty(following);
+        Assert.All(following, f => Assert.InRange(f.bar, 0.01f, 0.9f));
+        Assert.Equal(following.Select(f => f.bar).Order(), following.Select(f => f.bar));
+
+        var full = shown.Where(f => f.bar == 1f).ToList();
+        Assert.InRange(full[0].time, 3.45, 3.6);
+        Assert.All(shown.Where(f => f.time >= full[0].time), f => Assert.Equal(1f, f.bar));
+        Assert.InRange(Arrival(frames) - full[0].time, 1.999, 2.1);
+    }
+
+    [Fact]
+    public void A_load_done_just_after_the_quick_window_is_held_behind_a_full_bar_for_two_seconds()
+    {
+        var frames = Load(2.1);
+        var ready = frames.SkipLast(1).Where(f => f.progress >= 0.9f).ToList();
+        Assert.InRange(ready[0].time, 2.1, 2.2);
+        // The bar fills on the frame after the load reports ready, and the switch waits two seconds more.
+        var held = ready.Skip(1).ToList();
+        Assert.All(held, f =>
+        {
+            Assert.Equal(LoadingScene.Name, f.scene);
+            Assert.Equal(1f, f.bar);
+        });
+        Assert.InRange(Arrival(frames) - held[0].time, 1.999, 2.1);
+    }
+
+    [Fact]
+    public void Music_muted_in_an_earlier_run_is_muted_from_the_loading_scene_on()
+    {
+        Load(0.1, () => SettingsStore.SetInt(StoreKeys.MusicMute, 1));
+        Assert.True(((Engine.Services.RecordingSoundManager)Engine.Services.Platform.sound).musicMuted);
+        Assert.Equal(1, SettingsStore.GetInt(StoreKeys.MusicMute));
+        Assert.Equal(0, SettingsStore.GetInt(StoreKeys.SoundMute));
+    }
+}
