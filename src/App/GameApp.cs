@@ -47,8 +47,11 @@ static class GameApp
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestStop);
         try
         {
-            if (LoadLevels(log) is not { } levels) return 1;
             host = MakeHost(options, dataFolder, log);
+            // The loading scene reads the level set into this while its bar runs; the menu and the table share it.
+            var levels = new GameConstructSet { name = "levels" };
+            host.scenes.Register(LoadingScene.Definition());
+            MenuScene.Register(host, levels, MenuScene.ShippedLevelFile);
             GameScene.Register(host, levels);
             if (options.benchSeconds is { } seconds) return new BenchRun(host, options, log, KeepRunning).Run(seconds);
             return RunWindow(host, options, dataFolder, log);
@@ -67,22 +70,6 @@ static class GameApp
         {
             host?.settings.Flush();
             log.Info("Varnholt stopped");
-        }
-    }
-
-    /// <summary>The stored level set next to the executable; a fault in it stops the game here, naming the file, layout and fault.</summary>
-    static GameConstructSet? LoadLevels(AppLog log)
-    {
-        try
-        {
-            var levels = LevelSetFile.Load(Path.Combine(AppContext.BaseDirectory, "content", "Levels", "levels.json"));
-            levels.OnLoaded();
-            return levels;
-        }
-        catch (LevelSetException e)
-        {
-            log.Error(e.Message);
-            return null;
         }
     }
 
@@ -124,7 +111,7 @@ static class GameApp
         {
             if (key == Key.F12 && snapshots.WriteNow()) log.Info($"snapshot written to {snapshots.path}");
         };
-        host.scenes.Load(options.previewEffects ? EffectsPreviewScene.Name : options.smoke ? PlatformScene.Name : GameScene.Name);
+        host.scenes.Load(options.previewEffects ? EffectsPreviewScene.Name : LoadingScene.Name);
         if (options.smoke) return new SmokeRun(host, window, log, SmokeRun.OutputFolder(dataFolder)).Run();
         window.Run(KeepRunning);
         return 0;

@@ -22,6 +22,7 @@ static class Program
         }
         if (options.dumpSoundsDir is { } soundsFolder) return SoundDump.Run(soundsFolder, Console.Out, Console.Error);
         Art.GameArt.RegisterAll();
+        Art.MenuArt.Register();
         return GameApp.Run(options);
     }
 }

@@ -44,7 +44,7 @@ public static partial class CommandLine
             o.benchSeconds = s;
             return null;
         }),
-        OptionSpec.Flag("--smoke", "open the first scene, press a button, save a snapshot and a screenshot, exit", o => o.smoke = true),
+        OptionSpec.Flag("--smoke", "play level 1 from the loading bar back to the menu, save screenshots and a snapshot, exit", o => o.smoke = true),
         new("--snapshot", "FILE", "keep FILE up to date with a JSON snapshot of the live scene", (o, v) =>
         {
             o.snapshotFile = v;

@@ -32,6 +32,9 @@ public sealed class ScriptedPress
         return new ScriptedPress(host, new Vector2((float)(r.x + r.width / 2), (float)(r.y + r.height / 2)));
     }
 
+    /// <summary>Starts a click at a window pixel (a card on the table, say).</summary>
+    public static ScriptedPress AtPoint(GameHost host, Vector2 at) => new(host, at);
+
     /// <summary>True once every scripted frame has been played; the earlier input source is then back.</summary>
     public bool done
     {

@@ -1,0 +1,117 @@
+using System.Globalization;
+using Varnholt.App.Logging;
+using Varnholt.Engine.Core;
+using Varnholt.Engine.Hosting;
+using Varnholt.Engine.Raylib;
+using Varnholt.Engine.Tweening;
+using Varnholt.Game.Menu;
+using Varnholt.Game.Scenes;
+using Varnholt.Game.Services.Localization;
+using Varnholt.Game.Table;
+
+namespace Varnholt.App.Smoke;
+
+/// <summary>
+/// The player's first minute in the real window: the loading bar, the menu, the entry panel of level 1,
+/// the level played to a win, and the way back to the menu with the entry panel of level 2. Each step
+/// keeps a screenshot (smoke-N-step.png) for a person to look at.
+/// <para>
+/// The level is played as a player would, a fitting face-up card when there is one and the stock
+/// otherwise. Only when no card fits and the stock is spent is the collector's card made wild, so the
+/// run reaches the win whatever the deal.
+/// </para>
+/// </summary>
+public sealed class MenuRoundTrip(GameHost host, DesktopWindow window, AppLog log, string outputFolder, Func<bool, string, bool> check)
+{
+    const int SettleFrames = 40;
+    const int MaxWaitFrames = 1200;
+    const int MaxMoves = 300;
+    int shots;
+
+    public void Run()
+    {
+        if (!Step("the loading bar", () => host.scenes.activeScene == LoadingScene.Name, settle: 2, "loading")) return;
+        if (!Step("the menu", () => host.scenes.activeScene == MenuScene.Name, SettleFrames, "menu")) return;
+        if (!Press("Canvas/PlayButton") || !Step("the entry panel", () => Shown(Menu.instance?.enter_panel), SettleFrames, "entry")) return;
+        if (!Press("Canvas/Popups/EnterPanel/Body/PlayButton") ||
+            !Step("the table", () => GameManager.instance is { state: GameState.PLAYING }, SettleFrames, "table")) return;
+        if (!PlayToTheEnd() || !Step("the won level", () => LevelCreator.instance?.winlost_panel.activeInHierarchy == true, SettleFrames, "won")) return;
+        if (!Press("Canvas/WinLostPanel/ActionButton") ||
+            !Step("the entry panel of level 2", () => host.scenes.activeScene == MenuScene.Name && Shown(Menu.instance?.enter_panel), SettleFrames, "next-entry"))
+            return;
+        var expected = LocalizationManager.GetLocalizedText(TextKeys.Level, 1) + " " + 2.ToString(CultureInfo.InvariantCulture);
+        var title = EnterPanel.instance?.popup_level_text.text;
+        if (check(title == expected, $"the entry panel after the win reads '{title}', not '{expected}'")) log.Info($"smoke: back in the menu with '{title}'");
+    }
+
+    /// <summary>Runs frames until the condition holds, lets the screen settle and keeps a screenshot.</summary>
+    bool Step(string what, Func<bool> reached, int settle, string shot)
+    {
+        var ok = false;
+        for (var i = 0; i < MaxWaitFrames && !(ok = reached()); i++)
+            if (!window.RunFrame()) break;
+        if (!check(ok, $"{what} never showed")) return false;
+        for (var i = 0; i < settle; i++) window.RunFrame();
+        var path = Path.Combine(outputFolder, $"smoke-{++shots}-{shot}.png");
+        try
+        {
+            window.SaveScreenshot(path);
+            log.Info($"smoke: {what} shown, {path}");
+        }
+        catch (IOException e)
+        {
+            check(false, $"could not keep the screenshot of {what}: {e.Message}");
+        }
+        return true;
+    }
+
+    bool Press(string path)
+    {
+        var press = ScriptedPress.OnObject(host, path);
+        if (!check(press != null, $"no {path} on screen")) return false;
+        return Finish(press!);
+    }
+
+    bool Finish(ScriptedPress press)
+    {
+        for (var i = 0; i < SettleFrames && !press.done; i++) window.RunFrame();
+        return true;
+    }
+
+    bool PlayToTheEnd()
+    {
+        var madeWild = false;
+        for (var move = 0; move < MaxMoves; move++)
+        {
+            if (!WaitForTurn()) return check(GameManager.instance?.state == GameState.WIN, "the level did not end in a win");
+            var manager = GameManager.instance!;
+            var creator = LevelCreator.instance!;
+            var card = creator.cards_on_table.FirstOrDefault(c => c.isFront && !c.isCollected && c.check_value_fit(manager.current_number));
+            if (card == null && creator.cards_on_remaining.Count > 1) card = creator.cards_on_remaining[0];
+            if (card == null)
+            {
+                if (!madeWild) log.Info("smoke: no card fits and the stock is spent; the collector is made wild to finish the level");
+                madeWild = true;
+                manager.current_number = CardRules.Wild;
+                continue;
+            }
+            Finish(ScriptedPress.AtPoint(host, HeadlessHost.ScreenPointOf(card.gameObject)));
+        }
+        return check(false, $"the level was not over after {MaxMoves} moves");
+    }
+
+    /// <summary>Runs frames until the table takes taps again; false once the game has ended instead.</summary>
+    bool WaitForTurn()
+    {
+        for (var i = 0; i < MaxWaitFrames; i++)
+        {
+            var state = GameManager.instance?.state;
+            if (state is GameState.WIN or GameState.LOST || host.scenes.activeScene != LevelCreator.GameSceneName) return false;
+            if (state == GameState.PLAYING && Tweens.runningCount == 0) return true;
+            window.RunFrame();
+        }
+        return false;
+    }
+
+    static bool Shown(GameObject? go) => go is { alive: true, activeInHierarchy: true };
+}
