@@ -84,7 +84,8 @@ public sealed partial class LevelCreator : Component
     protected override void Start()
     {
         Platform.analytics.Initialize();
-        CreateGame();
+        generate_when_asked();
+        if (!is_constructor) CreateGame();
     }
 
     protected override void Update()

@@ -1,0 +1,72 @@
+using Varnholt.Engine.Core;
+using Varnholt.Engine.Rendering;
+using Varnholt.Engine.Scenes;
+using Varnholt.Engine.UI;
+using Varnholt.Game.Levels;
+using Varnholt.Game.Levels.Editor;
+using Varnholt.Game.Table;
+
+namespace Varnholt.Game.Scenes;
+
+/// <summary>
+/// The "GameConstructor" scene, the level editor: the game scene's camera, card template and table
+/// controllers (the table laid out for editing, never dealt for a game), the board with its picture,
+/// the editing tools, and their panels beside and under the table.
+/// </summary>
+public static class GameConstructorScene
+{
+    public const string Name = LevelCreator.ConstructorSceneName;
+    /// <summary>The editor's file in the player's data folder.</summary>
+    public const string SaveFileName = "edited-levels.json";
+    /// <summary>A calm table picture, so the cards stand out while they are edited.</summary>
+    public const int BoardBackground = 1;
+
+    const int BackgroundOrder = -30000;
+
+    /// <param name="levels">the level set, shared with the other scenes; an asynchronous load fills it from <paramref name="levelFile"/></param>
+    /// <param name="levelFile">the level set to edit; none leaves the set as given</param>
+    /// <param name="saver">writes the edited set to the editor's file</param>
+    public static void Register(GameHost host, GameConstructSet levels, string? levelFile, LevelSetSaver saver) =>
+        host.scenes.Register(new SceneDefinition(Name, () => Build(levels, saver), () => MenuSceneLoading.Steps(levels, levelFile)));
+
+    public static LayoutEditor Build(GameConstructSet levels, LevelSetSaver saver)
+    {
+        var camera = new GameObject("Main Camera").AddComponent<Camera>(c => c.orthographicSize = GameSceneLayout.CameraSize);
+        camera.transform.position = GameSceneLayout.CameraPosition;
+        new GameObject("GameManager").AddComponent<GameManager>();
+        var table = new GameObject("Table").transform;
+        var creator = new GameObject("LevelCreator").AddComponent<LevelCreator>(c =>
+        {
+            c.mainCamera = camera;
+            c.GCSet = levels;
+            c.card_template = GameSceneCards.Card;
+            c.cards_of_parent = table;
+            c.is_constructor = true;
+        });
+        Board(camera);
+
+        var canvasGo = new GameObject("Canvas");
+        canvasGo.AddComponent<Canvas>();
+        var editor = new GameObject("LayoutEditor").AddComponent<LayoutEditor>(e =>
+        {
+            e.creator = creator;
+            e.camera = camera;
+            e.saver = saver;
+        });
+        GameConstructorSceneUi.Build(canvasGo.transform, editor);
+        return editor;
+    }
+
+    static void Board(Camera camera)
+    {
+        var go = new GameObject("GameBoard");
+        var picture = go.AddComponent<SpriteRenderer>(s => s.sortingOrder = BackgroundOrder);
+        go.AddComponent<BackgroundFit>(f =>
+        {
+            f.camera = camera;
+            f.picture = picture;
+        });
+        var board = go.AddComponent<GameBoard>(b => b.backGround = picture);
+        board.BackGround = CardSprites.Background(BoardBackground);
+    }
+}
