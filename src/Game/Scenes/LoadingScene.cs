@@ -3,6 +3,7 @@ using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.Scenes;
 using Varnholt.Engine.UI;
+using Varnholt.Game.Services.Ads;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Services.SceneLoading;
 using Varnholt.Game.Table;
@@ -11,7 +12,7 @@ namespace Varnholt.Game.Scenes;
 
 /// <summary>
 /// The scene the game opens with: the menu's table picture, the title, "Loading..." and the progress
-/// bar of the menu's background load.
+/// bar of the menu's background load. It also makes the run's advertising controller.
 /// </summary>
 public static class LoadingScene
 {
@@ -40,6 +41,8 @@ public static class LoadingScene
         bar.fillAmount = 0;
 
         MenuSceneUi.Localize(canvasGo);
+        // The run's advertising controller, first made here so advertisements load while the bar runs.
+        if (AdsManager.instance is not { gameObject.alive: true }) new GameObject("AdsManager").AddComponent<AdsManager>();
         return new GameObject("SceneLoader").AddComponent<SceneLoader>(l =>
         {
             l.loading_text = loading;
