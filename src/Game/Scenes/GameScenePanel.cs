@@ -37,8 +37,9 @@ static class GameScenePanel
         dim.gameObject.SetActive(false);
         creator.panel = dim;
 
-        BuildResultPanel(canvas, creator);
+        // The confetti rains between the dimmed table and the panel, so it never hides the panel's figures.
         creator.confetti_go = EffectTemplates.ConfettiWindow(canvas);
+        BuildResultPanel(canvas, creator);
     }
 
     static void BuildResultPanel(Transform canvas, LevelCreator creator)
