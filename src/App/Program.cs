@@ -23,6 +23,8 @@ static class Program
         if (options.dumpSoundsDir is { } soundsFolder) return SoundDump.Run(soundsFolder, Console.Out, Console.Error);
         Art.GameArt.RegisterAll();
         Art.MenuArt.Register();
+        Art.BoosterArt.Register();
+        Art.ShopArt.Register();
         return GameApp.Run(options);
     }
 }

@@ -22,6 +22,8 @@ public static class BoosterSprites
     public const string Sound = "boosters/sound";
     /// <summary>Two quavers, on the pause panel's music toggle. 128 x 128.</summary>
     public const string Music = "boosters/music";
+    /// <summary>The shop button beside the coin counter: a green disc with a white plus. 96 x 96.</summary>
+    public const string Plus = "boosters/plus";
     /// <summary>A pop-up's close button: a red disc with a white cross. 96 x 96.</summary>
     public const string Close = "boosters/close";
 
@@ -43,7 +45,7 @@ public static class BoosterSprites
     /// <summary>Every name above, for painters and checks.</summary>
     public static IReadOnlyList<string> All { get; } =
     [
-        ExtraCards, WildCard, Badge, PriceTag, Pause, Sound, Music, Close, StrikePoint, StrikeMark,
+        ExtraCards, WildCard, Badge, PriceTag, Pause, Sound, Music, Plus, Close, StrikePoint, StrikeMark,
         RewardCoins, RewardCard, RewardWild, Scissors, Broom, TripleWild,
     ];
 }

@@ -64,8 +64,6 @@ public sealed partial class LevelCreator : Component
     readonly float dist_card_move_speed = 0.6f;
     public GameObject? wild_card_go;
     public GameObject? tap_card_go;
-    /// <summary>The pre-level power-ups, when the scene has them.</summary>
-    public IPowerUps? power_ups;
 
     /// <summary>The camera's size as the scene sets it for a 16:9 screen; other shapes are sized from it.</summary>
     float sceneCameraSize;
@@ -92,6 +90,7 @@ public sealed partial class LevelCreator : Component
     {
         // A desktop window can change shape mid-game; the camera follows as it would at scene start.
         if (Screen.width != sizedForWidth || Screen.height != sizedForHeight) SetCameraSize();
+        back_key();
     }
 
     protected override void OnDestroy()

@@ -150,4 +150,12 @@ public static class TextKeys
     public const string EditorNothingToUndo = "editor.nothing.to.undo";
     public const string EditorTooMany = "editor.too.many";
     public const string EditorPickFirst = "editor.pick.first";
+
+    // The shop's list: its two headers, the bundles' names, and the caption under a pack's hours of free play.
+    public const string ShopBundles = "shop.bundles";
+    public const string ShopCoinPacks = "shop.coin.packs";
+    public const string PackStarter = "pack.starter";
+    public const string PackBoosters = "pack.boosters";
+    public const string PackPowerups = "pack.powerups";
+    public const string FreePlay = "free.play";
 }

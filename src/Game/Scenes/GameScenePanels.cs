@@ -1,0 +1,128 @@
+using System.Numerics;
+using Varnholt.Engine.Core;
+using Varnholt.Engine.Rendering;
+using Varnholt.Engine.Services;
+using Varnholt.Engine.UI;
+using Varnholt.Game.Boosters;
+using Varnholt.Game.Services.Localization;
+using Varnholt.Game.Services.Shop;
+using Varnholt.Game.Services.Sound;
+using Varnholt.Game.Table;
+
+namespace Varnholt.Game.Scenes;
+
+/// <summary>
+/// The game scene's pop-ups and hints: the pause button and panel (resume, back to the menu, the sound
+/// and music toggles), the shop button and the shop made on first use, the more-cards offer over the emptied stock and the
+/// cut power-up's hint. Pop-ups start hidden at scale 0; the table controller pops them in and out.
+/// </summary>
+static class GameScenePanels
+{
+    public static void Build(GameSceneRefs refs)
+    {
+        var creator = refs.creator;
+        creator.popups_transform = refs.popups;
+        creator.shop_template = parent => ShopPanel.Build(parent, creator);
+        GameSceneUi.Button(refs.hud, "PauseButton", BoosterSprites.Pause, GameSceneBoosterLayout.Pause,
+            new Vector2(GameSceneBoosterLayout.PauseSize), creator.open_pause_panel);
+        GameSceneUi.Button(refs.hud, "ShopButton", BoosterSprites.Plus, GameSceneBoosterLayout.Shop,
+            new Vector2(GameSceneBoosterLayout.ShopSize), creator.open_shop_panel);
+        creator.pause_panel = PausePanel(refs.popups, creator, refs.manager);
+        creator.more_cards_go = MoreCardsOffer(refs.hud, creator);
+        creator.cut_card_go = CutHint(refs.hud);
+    }
+
+    static GameObject PausePanel(Transform popups, LevelCreator creator, GameManager manager)
+    {
+        var panel = Body(popups, "PausePanel", CardSprites.Panel, Vector2.Zero, new Vector2(760, 720));
+        var t = panel.transform;
+        var title = GameSceneUi.Text(t, "Title", "PAUSED", new Vector2(0, 270), new Vector2(640, 110), 76);
+        title.bold = true;
+        title.color = PanelInk.Headline;
+        title.outline = PanelInk.Outline;
+        LocalizedLabel.Mark(title, TextKeys.Pause, 1);
+
+        WideButton(t, "Resume", TextKeys.Resume, "RESUME", new Vector2(0, 125), creator.close_pause_panel);
+        WideButton(t, "Menu", TextKeys.Menu, "MENU", new Vector2(0, -15), creator.menu);
+
+        var sound = Toggle(t, "SoundButton", BoosterSprites.Sound, TextKeys.Sound, "Sound", -130);
+        var music = Toggle(t, "MusicButton", BoosterSprites.Music, TextKeys.Music, "Music", 130);
+        manager.sound_button = sound;
+        manager.sound_img = sound.GetComponent<Image>();
+        manager.music_button = music;
+        manager.music_img = music.GetComponent<Image>();
+        // The manager dimmed its icons for the stored mutes before these existed.
+        SoundToggles.ShowStoredMutes(manager);
+        return panel;
+    }
+
+    /// <summary>A pop-up's body, hidden at scale 0; it takes the taps that land on it.</summary>
+    static GameObject Body(Transform parent, string name, string sprite, Vector2 position, Vector2 size)
+    {
+        var body = GameSceneUi.Picture(parent, name, sprite, position, size, raycast: true);
+        body.type = ImageType.Sliced;
+        body.preserveAspect = false;
+        body.transform.localScale = Vector3.Zero;
+        body.gameObject.SetActive(false);
+        return body.gameObject;
+    }
+
+    static void WideButton(Transform panel, string name, string key, string english, Vector2 position, Action onClick)
+    {
+        var button = Clicking(GameSceneUi.Button(panel, name, CardSprites.PanelButton, position, new Vector2(460, 118), onClick));
+        button.GetComponent<Image>()!.type = ImageType.Sliced;
+        LocalizedLabel.Mark(GameSceneUi.Caption(button.transform, english, 50, PanelInk.Text), key, 1);
+    }
+
+    static Button Toggle(Transform panel, string name, string icon, string key, string english, float x)
+    {
+        // The game manager gives it its toggle when the scene starts.
+        var image = GameSceneUi.Picture(panel, name, icon, new Vector2(x, -175), new Vector2(128, 128), raycast: true);
+        var button = Clicking(image.gameObject.AddComponent<Button>());
+        var caption = GameSceneUi.Text(panel, name + "Caption", english, new Vector2(x, -275), new Vector2(230, 56), 40);
+        caption.color = PanelInk.Text;
+        caption.bold = true;
+        LocalizedLabel.Mark(caption, key);
+        return button;
+    }
+
+    /// <summary>Pop-ups are hidden when the scene starts, so the buttons on them get their click sound here.</summary>
+    static Button Clicking(Button button)
+    {
+        button.onClick.AddListener(Platform.sound.PlayClick);
+        return button;
+    }
+
+    static GameObject MoreCardsOffer(Transform hud, LevelCreator creator)
+    {
+        // A light card without the panels' headline band, which would sit behind the question at this height.
+        var offer = Body(hud, "MoreCards", ShopSprites.Row, GameSceneBoosterLayout.MoreCards, new Vector2(600, 200));
+        var t = offer.transform;
+        var question = GameSceneUi.Text(t, "Question", "Need more cards?", new Vector2(0, 48), new Vector2(540, 60), 44);
+        question.color = PanelInk.Text;
+        question.bold = true;
+        LocalizedLabel.Mark(question, TextKeys.MoreCards);
+
+        var take = Clicking(GameSceneUi.Button(t, "TakeCards", ShopSprites.GreenButton, new Vector2(0, -38), new Vector2(360, 96), creator.get_4cards));
+        take.GetComponent<Image>()!.type = ImageType.Sliced;
+        GameSceneUi.Picture(take.transform, "Icon", BoosterSprites.ExtraCards, new Vector2(-110, 0), new Vector2(84, 84));
+        var amount = GameSceneUi.Text(take.transform, "Amount", "+" + ExtraCardRules.BoosterBatch, new Vector2(50, 0), new Vector2(180, 80), 56);
+        amount.bold = true;
+        amount.outline = PanelInk.Outline;
+        return offer;
+    }
+
+    static GameObject CutHint(Transform hud)
+    {
+        var hint = GameSceneUi.Picture(hud, "CutHint", BoosterSprites.PriceTag, GameSceneBoosterLayout.CutHint, new Vector2(540, 110));
+        hint.type = ImageType.Sliced;
+        hint.preserveAspect = false;
+        GameSceneUi.Picture(hint.transform, "Scissors", BoosterSprites.Scissors, new Vector2(-210, 0), new Vector2(88, 88));
+        var text = GameSceneUi.Text(hint.transform, "Text", "Click 3 cards to remove them", new Vector2(42, 0), new Vector2(400, 90), 34);
+        text.color = PanelInk.OnDark;
+        text.bold = true;
+        LocalizedLabel.Mark(text, TextKeys.CutHint);
+        hint.gameObject.SetActive(false);
+        return hint.gameObject;
+    }
+}
