@@ -23,6 +23,8 @@ public sealed class EnterPanel : Component
     /// and buying power-ups comes with the power-up selection, which gives them their behaviour.
     /// </summary>
     public List<Button> combo_slots = new();
+    /// <summary>The controllers of <see cref="combo_slots"/>, in the same order, once the power-up selection has given them one.</summary>
+    public List<Rewards.ComboStarter> comboStarters = new();
 
     protected override void Awake()
     {

@@ -1,0 +1,175 @@
+using System.Collections;
+using System.Numerics;
+using Varnholt.Engine.Core;
+using Varnholt.Engine.Persistence;
+using Varnholt.Engine.Rendering;
+using Varnholt.Engine.Routines;
+using Varnholt.Engine.Services;
+using Varnholt.Engine.Tweening;
+using Varnholt.Engine.UI;
+using Varnholt.Game.Services;
+using Varnholt.Game.Services.Analytics;
+using Varnholt.Game.Services.Localization;
+using Varnholt.Game.Services.Sound;
+using Varnholt.Game.Table;
+
+namespace Varnholt.Game.Menu.Rewards;
+
+/// <summary>
+/// The fortune wheel panel: eight segments (five coin prizes, three boosters that each show the in-game
+/// booster or the pre-level power-up of their number, drawn anew at every opening), a ring of blinking
+/// lights, and a spin for 4000 coins that turns the wheel at least four times and pays where it stops.
+/// </summary>
+public sealed class FortuneWheel : Component
+{
+    public const int SpinPrice = 4000;
+    /// <summary>The spin reads the balance with this default, not the menu's 5000: a new player cannot spin before the balance is first written.</summary>
+    public const int SpinDefaultCoins = 900;
+    const float LightSeconds = 0.5f;
+    const float PrizeGrowSeconds = 1f;
+    const float PrizeShrinkSeconds = 0.5f;
+    const float PrizeScale = 2f;
+
+    public List<GameObject> lights = new();
+    public Image wheel = null!;
+    /// <summary>The panel's dimming image.</summary>
+    public Image panel = null!;
+    public GameObject reward_obj = null!;
+    public Image reward_img = null!;
+    public Button push_button = null!;
+    public bool isStopped = true;
+    public List<Label> coin_texts = new();
+    /// <summary>The five coin prizes, by coin segment.</summary>
+    public List<int> coin_values = new();
+    public Button? close;
+    public Button? close_1;
+    public Routine? light_routine;
+    public bool first_bool = true;
+    public bool second_bool = true;
+    public bool third_bool = true;
+    public int first_one;
+    public int second_one;
+    public int third_one;
+    /// <summary>Each booster segment's two faces: 0 the in-game booster, 1 the pre-level power-up; the first child carries the icon.</summary>
+    public List<GameObject> first_go = new();
+    public List<GameObject> second_go = new();
+    public List<GameObject> third_go = new();
+
+    protected override void Start()
+    {
+        for (var i = 0; i < coin_texts.Count && i < coin_values.Count; i++) coin_texts[i].text = CoinText.Amount(coin_values[i]);
+        create_rewards();
+        close?.onClick.AddListener(() => Menu.instance?.close_wheel());
+        close_1?.onClick.AddListener(() => Menu.instance?.close_wheel());
+        push_button.onClick.AddListener(rotate_wheel);
+        SceneLocalizationHandler.instance?.LoadAgain();
+    }
+
+    /// <summary>Draws which face each booster segment shows.</summary>
+    public void create_rewards()
+    {
+        var random = GameHost.Current.random;
+        first_one = random.Range(0, 2);
+        second_one = random.Range(0, 2);
+        third_one = random.Range(0, 2);
+        foreach (var face in first_go.Concat(second_go).Concat(third_go)) face.SetActive(false);
+        first_bool = first_one == 0;
+        second_bool = second_one == 0;
+        third_bool = third_one == 0;
+        first_go[first_one].SetActive(true);
+        second_go[second_one].SetActive(true);
+        third_go[third_one].SetActive(true);
+    }
+
+    /// <summary>Restarts the lights' blinking; it runs while the panel is shown.</summary>
+    public void start_lights()
+    {
+        if (light_routine is { isRunning: true }) light_routine.Stop();
+        light_routine = StartRoutine(Blinking());
+    }
+
+    IEnumerator Blinking()
+    {
+        var even = true;
+        while (true)
+        {
+            for (var i = 0; i < lights.Count; i++) lights[i].SetActive(i % 2 == 0 == even);
+            yield return new WaitSeconds(LightSeconds);
+            even = !even;
+        }
+    }
+
+    /// <summary>The spin button: pays 4000 coins and turns the wheel for four to seven seconds; too few coins open the shop.</summary>
+    public void rotate_wheel()
+    {
+        var coins = SettingsStore.GetInt(StoreKeys.Coins, SpinDefaultCoins);
+        if (coins < SpinPrice)
+        {
+            Menu.instance?.open_shop_panel();
+            return;
+        }
+        Platform.analytics.SendDesignEvent(AnalyticsEvents.Rotate);
+        SettingsStore.SetInt(StoreKeys.Coins, coins - SpinPrice);
+        Menu.instance?.coins_to_k();
+        push_button.interactable = false;
+        var random = GameHost.Current.random;
+        var a = random.Range(1, 4);
+        var b = random.Range(0, 360);
+        var t = random.Range(4f, 7f);
+        isStopped = false;
+        Tweens.RotateBy(wheel.transform, new Vector3(0, 0, -(a * (b + 1440))), t, local: true).OnComplete(() =>
+        {
+            get_reward();
+            isStopped = true;
+        });
+    }
+
+    /// <summary>Pays the segment the wheel rests on.</summary>
+    public void get_reward()
+    {
+        push_button.interactable = true;
+        var prize = WheelSegments.At(wheel.transform.localEulerAngles.Z);
+        if (prize.isBooster)
+        {
+            var k = prize.booster;
+            var key = booster_shows_ingame(k) ? StoreKeys.IngamePu(k - 1) : StoreKeys.PowerupCount(k - 1);
+            SettingsStore.SetInt(key, SettingsStore.GetInt(key, 3) + 1);
+            get_reward_anim(shown_face(k).transform.GetChild(0).gameObject.GetComponent<Image>()?.sprite);
+        }
+        else
+        {
+            var amount = prize.coinIndex < coin_values.Count ? coin_values[prize.coinIndex] : 0;
+            SettingsStore.SetInt(StoreKeys.Coins, SettingsStore.GetInt(StoreKeys.Coins, Menu.DefaultCoins) + amount);
+            Menu.instance?.get_coins_animation(null);
+        }
+        Platform.sound.Play(SoundCues.Win);
+        Menu.instance?.combostarter_initialize(false);
+        Menu.instance?.coins_to_k();
+    }
+
+    /// <summary>The booster won grows big over the wheel and shrinks away.</summary>
+    public void get_reward_anim(string? sprite)
+    {
+        reward_img.sprite = sprite;
+        var t = reward_obj.transform;
+        Tweens.Kill(reward_obj);
+        t.localScale = Vector3.Zero;
+        reward_obj.SetActive(true);
+        Tweens.Scale(t, PrizeScale, PrizeGrowSeconds).OnComplete(() =>
+            Tweens.Scale(t, 0f, PrizeShrinkSeconds).OnComplete(() => reward_obj.SetActive(false)));
+    }
+
+    bool booster_shows_ingame(int k) => k switch
+    {
+        1 => first_bool,
+        2 => second_bool,
+        _ => third_bool,
+    };
+
+    GameObject shown_face(int k) => k switch
+    {
+        1 => first_go[first_one],
+        2 => second_go[second_one],
+        _ => third_go[third_one],
+    };
+}

@@ -1,0 +1,26 @@
+using System.Numerics;
+using Varnholt.Engine.Core;
+using Varnholt.Engine.Tweening;
+
+namespace Varnholt.Game.Menu.Rewards;
+
+/// <summary>
+/// The reward panels' entrance: shown, and their body (the child named "Body", or the whole panel
+/// without one) grown from nothing with a little overshoot while the dimmed backdrop stays in place.
+/// </summary>
+static class PanelPop
+{
+    public const float Seconds = 0.4f;
+    public const string BodyName = "Body";
+
+    public static void Show(GameObject panel)
+    {
+        var root = panel.transform;
+        var body = root.Find(BodyName) ?? root;
+        if (body != root) root.localScale = Vector3.One;
+        panel.SetActive(true);
+        Tweens.Kill(body.gameObject);
+        body.localScale = Vector3.Zero;
+        Tweens.Scale(body, 1f, Seconds).SetEase(Ease.OutBack);
+    }
+}

@@ -1,0 +1,14 @@
+namespace Varnholt.Game.Menu.Rewards;
+
+/// <summary>
+/// What a wheel segment pays: booster segment 1..3 (<see cref="booster"/>), or the coin segment whose
+/// amount is <c>coin_values</c>[<see cref="coinIndex"/>].
+/// </summary>
+public readonly record struct WheelPrize(int booster, int coinIndex)
+{
+    public bool isBooster => booster > 0;
+
+    public static WheelPrize Booster(int k) => new(k, -1);
+
+    public static WheelPrize Coins(int index) => new(0, index);
+}

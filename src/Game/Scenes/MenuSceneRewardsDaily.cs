@@ -1,0 +1,57 @@
+using System.Globalization;
+using System.Numerics;
+using Varnholt.Engine.Core;
+using Varnholt.Engine.Rendering;
+using Varnholt.Engine.UI;
+using Varnholt.Game.Menu;
+using Varnholt.Game.Menu.Rewards;
+using Varnholt.Game.Services;
+using Varnholt.Game.Services.Localization;
+using Varnholt.Game.Table;
+
+namespace Varnholt.Game.Scenes;
+
+/// <summary>The daily reward panel's template: seven day cards in a row under the title, the claim button below.</summary>
+static class MenuSceneRewardsDaily
+{
+    const float Width = 1420;
+    static readonly Vector2 cardSize = new(176, 270);
+    const float CardStep = 192;
+
+    public static GameObject Build(Transform parent, IReadOnlyList<string> rewards, IReadOnlyList<int> values)
+    {
+        var (root, body) = MenuSceneRewardsUi.DimmedPanel(parent, nameof(DailyRewardPanel), Width);
+        var panel = root.gameObject.AddComponent<DailyRewardPanel>();
+        MenuSceneUi.Headline(MenuSceneUi.Text(body, TextKeys.DailyReward, 1, "DAILY REWARD", new Vector2(0, MenuSceneUi.HeadlineY),
+            new Vector2(900, 110), 76));
+        for (var i = 0; i < RewardRules.LadderDays; i++)
+            panel.daily_reward_items.Add(DayCard(body, i, rewards[i], i < values.Count ? values[i] : 0));
+        panel.claim_button = MenuSceneRewardsUi.ClaimButton(body);
+        return root.gameObject;
+    }
+
+    static DailyRewardItem DayCard(Transform body, int i, string key, int value)
+    {
+        var card = GameSceneUi.Picture(body, "Day" + (i + 1).ToString(CultureInfo.InvariantCulture), MenuSprites.Tile,
+            new Vector2((i - 3) * CardStep, 20), cardSize);
+        card.type = ImageType.Sliced;
+        card.preserveAspect = false;
+        var c = card.transform;
+        var title = GameSceneUi.Text(c, "Title", LocalizationManager.GetLocalizedText(TextKeys.Day, 1) + " " +
+            (i + 1).ToString(CultureInfo.InvariantCulture), new Vector2(0, 100), new Vector2(160, 50), 34);
+        title.bold = true;
+        title.color = MenuSceneUi.headlineInk;
+        var coins = key == StoreKeys.Coins;
+        var amount = GameSceneUi.Text(c, "Amount", coins ? CoinText.Amount(value) : "x" + value.ToString(CultureInfo.InvariantCulture),
+            new Vector2(0, -78), new Vector2(160, 50), 38);
+        amount.bold = true;
+        amount.outline = MenuSceneUi.outlineInk;
+        return card.gameObject.AddComponent<DailyRewardItem>(d =>
+        {
+            d.icon_go = GameSceneUi.Picture(c, "Icon", MenuSceneRewards.IconOf(key), new Vector2(0, 12), new Vector2(110, 110)).gameObject;
+            d.text_go = amount.gameObject;
+            d.quest_go = GameSceneUi.Picture(c, "Question", RewardSprites.Question, new Vector2(0, -10), new Vector2(120, 120)).gameObject;
+            d.tick_go = GameSceneUi.Picture(c, "Tick", RewardSprites.Tick, new Vector2(58, 62), new Vector2(64, 64)).gameObject;
+        });
+    }
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Varnholt.Engine.Core;
+using Varnholt.Engine.Rendering;
+using Varnholt.Engine.UI;
+using Varnholt.Game.Menu;
+using Varnholt.Game.Menu.Rewards;
+using Varnholt.Game.Services.Localization;
+
+namespace Varnholt.Game.Scenes;
+
+/// <summary>
+/// The reward popup's template: three reward slots under the title and the claim button. The first
+/// slot is the middle one, so the hourly popup's single reward stands centred.
+/// </summary>
+static class MenuSceneRewardsPopup
+{
+    const float Width = 1180;
+    static readonly float[] slotX = [0, -350, 350];
+    static readonly Vector2 slotSize = new(310, 340);
+
+    public static GameObject Build(Transform parent)
+    {
+        var (root, body) = MenuSceneRewardsUi.DimmedPanel(parent, nameof(RewardPopup), Width);
+        var popup = root.gameObject.AddComponent<RewardPopup>();
+        MenuSceneUi.Headline(MenuSceneUi.Text(body, TextKeys.Rewards, 1, "REWARDS", new Vector2(0, MenuSceneUi.HeadlineY),
+            new Vector2(800, 110), 76));
+        foreach (var x in slotX)
+        {
+            var slot = GameSceneUi.Picture(body, "Slot", MenuSprites.Tile, new Vector2(x, 25), slotSize);
+            slot.type = ImageType.Sliced;
+            slot.preserveAspect = false;
+            GameSceneUi.Picture(slot.transform, "Glow", RewardSprites.Glow, new Vector2(0, 40), new Vector2(300, 300));
+            popup.rewards_images.Add(GameSceneUi.Picture(slot.transform, "Icon", null, new Vector2(0, 40), new Vector2(170, 170)));
+            var label = GameSceneUi.Text(slot.transform, "Amount", "", new Vector2(0, -112), new Vector2(290, 70), 44);
+            label.bold = true;
+            label.outline = MenuSceneUi.outlineInk;
+            popup.rewards_texts.Add(label);
+            popup.rewards_go.Add(slot.gameObject);
+        }
+        popup.close_button = MenuSceneRewardsUi.ClaimButton(body);
+        return root.gameObject;
+    }
+}

@@ -1,0 +1,143 @@
+using System.Numerics;
+using Varnholt.Engine.Core;
+using Varnholt.Engine.Rendering;
+using Varnholt.Engine.UI;
+using Varnholt.Game.Boosters;
+using Varnholt.Game.Menu;
+using Varnholt.Game.Menu.Rewards;
+using Varnholt.Game.Services.Localization;
+using Varnholt.Game.Table;
+
+namespace Varnholt.Game.Scenes;
+
+/// <summary>
+/// The fortune wheel's template: the wheel on the left under a fixed pointer inside a ring of lights,
+/// the title, the spin button and its price on the right. A segment's prize is drawn where the pointer
+/// stands when the wheel's turn falls inside that segment's range, so what the pointer shows is what pays.
+/// </summary>
+static class MenuSceneRewardsWheel
+{
+    static readonly Vector2 centre = new(-200, -20);
+    const float FaceSize = 660;
+    const float FrameSize = 800;
+    const float LightRadius = 364;
+    const float PrizeRadius = 215;
+    const float RightColumn = 520;
+    static readonly Color coinInk = Color.FromBytes(0xFF, 0xF4, 0xD6);
+
+    /// <summary>Puts the wheel's template and its button on the menu.</summary>
+    public static void Bind(MenuSceneRefs refs)
+    {
+        refs.menu.fortune_wheel_template = Build;
+        var tile = refs.lucky_wheel_button;
+        MenuSceneRewardsTile.Lay(tile);
+        tile.interactable = true;
+        tile.onClick.AddListener(refs.menu.open_wheel);
+    }
+
+    public static GameObject Build(Transform parent)
+    {
+        var root = new GameObject(nameof(FortuneWheel), parent);
+        root.AddComponent<UiRect>().Stretch();
+        var r = root.transform;
+        var dim = GameSceneUi.Picture(r, "Dim", null, Vector2.Zero, Vector2.Zero, raycast: true);
+        dim.GetComponent<UiRect>()!.Stretch();
+        dim.color = Color.black.WithAlpha(0);
+        var outside = dim.gameObject.AddComponent<Button>(b => b.transition = ButtonTransition.None);
+
+        var frame = GameSceneUi.Picture(r, "Frame", RewardSprites.WheelFrame, centre, new Vector2(FrameSize, FrameSize));
+        var face = GameSceneUi.Picture(r, "Wheel", RewardSprites.WheelFace, centre, new Vector2(FaceSize, FaceSize));
+        var wheel = root.AddComponent<FortuneWheel>(w =>
+        {
+            w.panel = dim;
+            w.wheel = face;
+            w.close_1 = outside;
+            w.coin_values = [.. MenuSceneRewards.wheelCoins];
+        });
+        Prizes(wheel, face.transform);
+        for (var i = 0; i < RewardSprites.WheelLights; i++)
+        {
+            var at = Around(i * 360f / RewardSprites.WheelLights, LightRadius);
+            wheel.lights.Add(GameSceneUi.Picture(frame.transform, "Light", RewardSprites.Light, at, new Vector2(52, 52)).gameObject);
+        }
+        GameSceneUi.Picture(r, "Hub", RewardSprites.WheelHub, centre, new Vector2(150, 150));
+        GameSceneUi.Picture(r, "Pointer", RewardSprites.WheelPointer, centre + new Vector2(0, FaceSize / 2 + 20), new Vector2(96, 122));
+
+        MenuSceneUi.Headline(MenuSceneUi.Text(r, TextKeys.LuckyWheel, 1, "LUCKY WHEEL", new Vector2(RightColumn, 230), new Vector2(640, 120), 84));
+        wheel.push_button = MenuSceneRewardsUi.GreenButton(r, "SpinButton", TextKeys.Spin, "SPIN");
+        wheel.push_button.transform.localPosition = new Vector3(RightColumn, -20, 0);
+        var price = GameSceneUi.Text(r, "Price", CoinText.WithIcon(FortuneWheel.SpinPrice), new Vector2(RightColumn, -140), new Vector2(400, 60), 46);
+        price.bold = true;
+        price.outline = MenuSceneUi.outlineInk;
+        wheel.close = MenuSceneUi.Button(r, "Close", MenuSprites.Close, new Vector2(RightColumn + 300, 400), new Vector2(110, 110));
+
+        var prize = GameSceneUi.Picture(r, "Prize", null, centre, new Vector2(170, 170));
+        wheel.reward_obj = prize.gameObject;
+        wheel.reward_img = prize;
+        prize.gameObject.SetActive(false);
+
+        root.transform.localScale = Vector3.Zero;
+        root.SetActive(false);
+        return root;
+    }
+
+    /// <summary>The five coin amounts and the three boosters' two faces each, at their segments' middles, reading outwards.</summary>
+    static void Prizes(FortuneWheel wheel, Transform face)
+    {
+        var coin = 0;
+        List<GameObject>[] boosters = [wheel.first_go, wheel.second_go, wheel.third_go];
+        for (var s = 0; s < WheelSegments.Count; s++)
+        {
+            var prize = WheelSegments.At(WheelSegments.Middle(s));
+            var angle = SegmentAngle(s);
+            if (prize.isBooster)
+            {
+                var k = prize.booster - 1;
+                boosters[k].Add(Face(face, angle, MenuSceneRewards.kindIcons[k]));
+                boosters[k].Add(Face(face, angle, MenuSceneRewards.kindIcons[3 + k]));
+                continue;
+            }
+            var group = Turned(face, "Coins" + coin, angle);
+            GameSceneUi.Picture(group, "Coin", CardSprites.Coin, new Vector2(0, 48), new Vector2(74, 74));
+            var label = GameSceneUi.Text(group, "Amount", "", new Vector2(0, -22), new Vector2(170, 60), 46);
+            label.bold = true;
+            label.color = coinInk;
+            label.outline = MenuSceneUi.outlineInk;
+            wheel.coin_texts.Add(label);
+            coin++;
+        }
+    }
+
+    /// <summary>One face of a booster segment; its first child is the icon the prize pop-up shows.</summary>
+    static GameObject Face(Transform wheel, float angle, string icon)
+    {
+        var group = Turned(wheel, "Booster", angle);
+        GameSceneUi.Picture(group, "Icon", icon, new Vector2(0, 10), new Vector2(120, 120));
+        var count = GameSceneUi.Text(group, "Count", "x1", new Vector2(0, -66), new Vector2(100, 44), 36);
+        count.bold = true;
+        count.color = coinInk;
+        count.outline = MenuSceneUi.outlineInk;
+        group.gameObject.SetActive(false);
+        return group.gameObject;
+    }
+
+    static Transform Turned(Transform wheel, string name, float angle)
+    {
+        var go = GameSceneUi.Rect(wheel, name, Around(angle, PrizeRadius), new Vector2(170, 170));
+        go.transform.localEulerAngles = new Vector3(0, 0, angle - 90);
+        return go.transform;
+    }
+
+    /// <summary>
+    /// Where on the unturned wheel segment <paramref name="s"/> lies (degrees, anticlockwise from the
+    /// right): turned by z, the wheel brings the point at 90° − z under the pointer, so the segment of
+    /// the turns 45s..45(s+1) is centred at 67.5° − 45s.
+    /// </summary>
+    public static float SegmentAngle(int s) => 90 - WheelSegments.Middle(s);
+
+    static Vector2 Around(float degrees, float radius)
+    {
+        var a = degrees * MathF.PI / 180;
+        return new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
+    }
+}

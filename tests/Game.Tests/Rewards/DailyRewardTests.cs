@@ -1,0 +1,119 @@
+using Varnholt.Game.Menu.Rewards;
+using Varnholt.Game.Scenes;
+using Varnholt.Game.Services;
+using NotificationController = Varnholt.Game.Services.Notifications.Notifications;
+using static Varnholt.Game.Tests.Rewards.RewardsFixture;
+
+namespace Varnholt.Game.Tests.Rewards;
+
+[Collection("host")]
+public class DailyRewardTests
+{
+    static DailyRewardPanel? Panel(RewardsFixture f) => f.timer(hourly: false).daily_reward_panel?.GetComponent<DailyRewardPanel>();
+
+    static void AssertDaysReached(DailyRewardPanel panel, int days)
+    {
+        for (var i = 0; i < panel.daily_reward_items.Count; i++)
+        {
+            var item = panel.daily_reward_items[i];
+            Assert.Equal(i < days, Shown(item.tick_go));
+            Assert.Equal(i < days, Shown(item.icon_go));
+            Assert.Equal(i >= days, Shown(item.quest_go));
+        }
+    }
+
+    [Fact]
+    public void The_first_menu_of_a_new_player_grants_day_1_and_the_hourly_reward_is_ready_a_second_later()
+    {
+        var f = new RewardsFixture();
+        f.Settle();
+        var panel = Panel(f)!;
+        Assert.True(Shown(panel.gameObject));
+        AssertDaysReached(panel, 1);
+        Assert.Equal(5000 + MenuSceneRewards.dailyValues[0], Read(StoreKeys.Coins));
+        Assert.Equal(2, Read(StoreKeys.DayCombo));
+        Assert.Equal(Noon, ReadDate(StoreKeys.DailyDate));
+
+        var hourly = f.timer(hourly: true);
+        Assert.Equal(Noon, ReadDate(StoreKeys.HourlyDate));
+        Assert.True(f.headless.RunUntil(() => hourly.reward_button.interactable, 3));
+        Assert.InRange((f.now - Noon).TotalSeconds, 1, 2.1);
+        Assert.Equal("READY!", hourly.date_text!.text);
+        Assert.True(Shown(hourly.hourly_light));
+
+        f.TapAndSettle(panel.claim_button.gameObject);
+        Assert.False(Shown(panel.gameObject));
+        f.AssertNoErrors();
+    }
+
+    [Theory]
+    [InlineData(23 * 60 + 59, 3, false, 3)]
+    [InlineData(24 * 60 + 1, 3, true, 4)]
+    [InlineData(47 * 60 + 59, 3, true, 4)]
+    [InlineData(48 * 60 + 1, 1, true, 2)]
+    // The clock was turned back an hour: the ladder starts again.
+    [InlineData(-60, 1, true, 2)]
+    // Day 7 is granted again and again on consecutive days.
+    [InlineData(25 * 60, 7, true, 7)]
+    public void A_gap_since_the_last_daily_reward_grants_the_next_day_starts_again_or_waits(int minutes, int grantedDay, bool opens, int dayComboAfter)
+    {
+        var stored = minutes > 48 * 60 || minutes < 0 ? 5 : grantedDay;
+        var f = new RewardsFixture(() =>
+        {
+            Store(StoreKeys.DayCombo, stored);
+            Store(StoreKeys.Coins, 1000);
+        }, dailyTaken: TimeSpan.FromMinutes(minutes));
+        f.Settle();
+        Assert.Equal(opens, Shown(f.timer(hourly: false).daily_reward_panel));
+        Assert.Equal(dayComboAfter, Read(StoreKeys.DayCombo));
+        if (!opens)
+        {
+            Assert.Equal(1000, Read(StoreKeys.Coins));
+            return;
+        }
+        AssertDaysReached(Panel(f)!, grantedDay);
+        Assert.Equal(Noon, ReadDate(StoreKeys.DailyDate));
+        var reminder = Assert.Single(f.headless.notifications.scheduled, n => n.channelId == NotificationController.DailyChannel);
+        AssertNear(Noon.AddDays(1), reminder.fireTime);
+    }
+
+    [Fact]
+    public void Day_4_adds_its_amount_to_the_extra_cards_on_a_base_of_1()
+    {
+        var f = new RewardsFixture(() => Store(StoreKeys.DayCombo, 4), dailyTaken: TimeSpan.FromHours(30));
+        f.Settle();
+        Assert.Equal(1 + MenuSceneRewards.dailyValues[3], Read(StoreKeys.IngamePu(0)));
+        Assert.Equal(5000, Read(StoreKeys.Coins, 5000));
+        AssertDaysReached(Panel(f)!, 4);
+        Assert.Equal(5, Read(StoreKeys.DayCombo));
+    }
+
+    [Fact]
+    public void The_claim_closes_the_panel_through_the_timer_that_opened_it_whichever_timer_came_first()
+    {
+        var f = new RewardsFixture(dailyTaken: TimeSpan.FromHours(30));
+        f.Settle();
+        RewardTimer.instance = f.timer(hourly: true);
+        var panel = Panel(f)!;
+        f.TapAndSettle(panel.claim_button.gameObject);
+        Assert.False(Shown(panel.gameObject));
+        // The daily timer polls again once its panel is gone, and finds nothing due.
+        f.headless.RunFor(2);
+        Assert.False(Shown(panel.gameObject));
+        Assert.Equal(2, Read(StoreKeys.DayCombo));
+        f.AssertNoErrors();
+    }
+
+    [Fact]
+    public void An_unreadable_date_restarts_the_ladder_with_a_grant()
+    {
+        var f = new RewardsFixture(() =>
+        {
+            Varnholt.Engine.Persistence.SettingsStore.SetString(StoreKeys.DailyDate, "not a date");
+            Store(StoreKeys.DayCombo, 6);
+        });
+        f.Settle();
+        AssertDaysReached(Panel(f)!, 1);
+        Assert.Equal(2, Read(StoreKeys.DayCombo));
+    }
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Varnholt.Game.Menu.Rewards;
+using Varnholt.Game.Scenes;
+using Varnholt.Game.Services;
+using Varnholt.Game.Services.Analytics;
+using Varnholt.Game.Services.Sound;
+using static Varnholt.Game.Tests.Rewards.RewardsFixture;
+
+namespace Varnholt.Game.Tests.Rewards;
+
+[Collection("host")]
+public class FortuneWheelTests
+{
+    [Theory]
+    [InlineData(0, 1, -1)]
+    [InlineData(45, 1, -1)]
+    [InlineData(45.5, 0, 0)]
+    [InlineData(90, 0, 0)]
+    [InlineData(90.5, 2, -1)]
+    [InlineData(135, 2, -1)]
+    [InlineData(135.01, 0, 1)]
+    [InlineData(225, 0, 2)]
+    [InlineData(270, 0, 3)]
+    [InlineData(270.5, 3, -1)]
+    [InlineData(315, 3, -1)]
+    [InlineData(359.9, 0, 4)]
+    [InlineData(360, 1, -1)]
+    [InlineData(-270, 0, 0)]
+    // The longest spin from rest: 3 × (359 + 1440) degrees clockwise.
+    [InlineData(-5397, 1, -1)]
+    // Float noise of a rotation read back does not move a wheel off a bound.
+    [InlineData(90.0000153, 0, 0)]
+    public void The_resting_angle_picks_the_segment_with_each_bound_in_the_lower_one(double degrees, int booster, int coinIndex) =>
+        Assert.Equal(new WheelPrize(booster, coinIndex), WheelSegments.At(degrees));
+
+    static (RewardsFixture f, FortuneWheel wheel) Opened(Action? store = null)
+    {
+        var f = new RewardsFixture(store, dailyTaken: TimeSpan.FromHours(1));
+        f.Settle();
+        f.TapAndSettle(WheelButton(f));
+        return (f, f.menu.fortuneWheel!);
+    }
+
+    static Varnholt.Engine.Core.GameObject WheelButton(RewardsFixture f) =>
+        Varnholt.Engine.Core.GameObject.Find("LuckyWheelButton")!;
+
+    static void RestAt(FortuneWheel wheel, float degrees) =>
+        wheel.wheel.transform.localEulerAngles = new Vector3(0, 0, degrees);
+
+    [Fact]
+    public void Resting_at_90_degrees_pays_the_first_coin_prize_and_at_90_5_the_second_booster_on_a_base_of_3()
+    {
+        var (f, wheel) = Opened(() => Store(StoreKeys.Coins, 1000));
+        RestAt(wheel, 90);
+        wheel.get_reward();
+        Assert.Equal(1000 + MenuSceneRewards.wheelCoins[0], Read(StoreKeys.Coins));
+
+        RestAt(wheel, 90.5f);
+        wheel.get_reward();
+        var key = wheel.second_bool ? StoreKeys.IngamePu(1) : StoreKeys.PowerupCount(1);
+        Assert.Equal(4, Read(key));
+        Assert.True(Shown(wheel.reward_obj));
+        Assert.Equal(wheel.second_go[wheel.second_one].transform.GetChild(0).gameObject.GetComponent<Varnholt.Engine.UI.Image>()!.sprite,
+            wheel.reward_img.sprite);
+        Assert.Equal(2, f.headless.sounds.cues.Count(s => s == SoundCues.Win));
+        f.Settle();
+        Assert.False(Shown(wheel.reward_obj));
+        f.AssertNoErrors();
+    }
+
+    [Fact]
+    public void On_a_fresh_profile_the_spin_opens_the_shop_though_the_balance_shows_5000()
+    {
+        var (f, wheel) = Opened();
+        Assert.Equal("5,000", f.menu.coin_text.text);
+        f.TapAndSettle(wheel.push_button.gameObject);
+        Assert.Single(f.madeShops);
+        Assert.True(wheel.isStopped);
+        Assert.Equal(-999, Read(StoreKeys.Coins));
+        Assert.DoesNotContain("design " + AnalyticsEvents.Rotate, f.headless.analytics.events);
+    }
+
+    [Fact]
+    public void A_spin_costs_4000_turns_at_least_four_times_refuses_to_close_while_turning_and_pays_where_it_stops()
+    {
+        var (f, wheel) = Opened(() => Store(StoreKeys.Coins, 10000));
+        var panel = f.menu.fortune_wheel_panel!;
+        f.headless.Tap(wheel.push_button.gameObject);
+        f.headless.Step(2);
+        Assert.False(wheel.isStopped);
+        Assert.False(wheel.push_button.interactable);
+        Assert.Equal(6000, Read(StoreKeys.Coins));
+        Assert.Contains("design " + AnalyticsEvents.Rotate, f.headless.analytics.events);
+
+        f.headless.RunFor(1);
+        f.TapAndSettle(wheel.close!.gameObject);
+        Assert.True(wheel.isStopped, "the spin ended while the close was refused");
+        Assert.True(Shown(panel));
+        var z = wheel.wheel.transform.localEulerAngles.Z;
+        var prize = WheelSegments.At(z);
+        if (!prize.isBooster) Assert.Equal(6000 + MenuSceneRewards.wheelCoins[prize.coinIndex], Read(StoreKeys.Coins));
+        Assert.True(wheel.push_button.interactable);
+
+        f.TapAndSettle(wheel.close!.gameObject);
+        Assert.False(Shown(panel));
+        f.AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_lights_blink_in_two_alternating_halves_while_the_panel_is_shown()
+    {
+        var (f, wheel) = Opened();
+        var first = wheel.lights.Select(l => l.activeSelf).ToArray();
+        Assert.Equal(wheel.lights.Count / 2, first.Count(on => on));
+        f.headless.RunFor(0.5);
+        Assert.All(wheel.lights.Select((l, i) => (l, i)), p => Assert.NotEqual(first[p.i], p.l.activeSelf));
+    }
+}

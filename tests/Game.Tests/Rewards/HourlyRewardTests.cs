@@ -1,0 +1,79 @@
+using Varnholt.Game.Menu.Rewards;
+using Varnholt.Game.Services;
+using NotificationController = Varnholt.Game.Services.Notifications.Notifications;
+using static Varnholt.Game.Tests.Rewards.RewardsFixture;
+
+namespace Varnholt.Game.Tests.Rewards;
+
+[Collection("host")]
+public class HourlyRewardTests
+{
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(-999, false)]
+    // One full second late the seconds part turns negative.
+    [InlineData(-1000, true)]
+    [InlineData(-3_601_000, true)]
+    // On a whole minute past the due time the seconds part is 0 again; the next poll a second later catches it.
+    [InlineData(-60_000, false)]
+    [InlineData(3_599_000, false)]
+    [InlineData(3_600_000, false)]
+    // More than an hour to wait only comes from a clock turned back.
+    [InlineData(3_601_000, true)]
+    [InlineData(7_200_000, true)]
+    public void The_hourly_reward_is_ready_a_full_second_after_it_is_due_or_when_more_than_an_hour_is_left(int millisecondsLeft, bool ready) =>
+        Assert.Equal(ready, RewardRules.HourlyReady(TimeSpan.FromMilliseconds(millisecondsLeft)));
+
+    [Fact]
+    public void Due_two_hours_ahead_the_hourly_reward_is_ready_at_once()
+    {
+        var f = new RewardsFixture(() => SetDate(StoreKeys.HourlyDate, Noon.AddHours(2)), dailyTaken: TimeSpan.FromHours(1));
+        f.headless.Step(2);
+        var hourly = f.timer(hourly: true);
+        Assert.True(hourly.reward_button.interactable);
+        Assert.Equal("READY!", hourly.date_text!.text);
+    }
+
+    [Fact]
+    public void Taking_the_hourly_reward_grants_coins_makes_the_next_due_in_an_hour_and_counts_down()
+    {
+        var f = new RewardsFixture(() =>
+        {
+            SetDate(StoreKeys.HourlyDate, Noon.AddMinutes(-5));
+            Store(StoreKeys.Coins, 10000);
+            Store(StoreKeys.MaxLevel, 150);
+        }, dailyTaken: TimeSpan.FromHours(1), seed: 3);
+        f.Settle();
+        var hourly = f.timer(hourly: true);
+        Assert.True(f.headless.RunUntil(() => hourly.reward_button.interactable, 2));
+
+        f.TapAndSettle(hourly.reward_button.gameObject);
+        Assert.True(f.creator.isHour);
+        var kind = Assert.Single(f.creator.used_indexes);
+        var popup = RewardPopup.instance!;
+        Assert.True(Shown(popup.rewards_go[0]));
+        Assert.False(Shown(popup.rewards_go[1]));
+        Assert.False(Shown(popup.rewards_go[2]));
+        if (kind == RewardDraw.CoinsKind)
+        {
+            // Level 150 doubles an amount of the hourly list.
+            var won = Read(StoreKeys.Coins) - 10000;
+            Assert.Contains(won, new[] { 200, 400, 600, 1000 });
+            Assert.Equal("<sprite=0> " + won.ToString("N0", System.Globalization.CultureInfo.GetCultureInfo("en-US")), popup.rewards_texts[0].text);
+        }
+
+        var closedAt = f.now;
+        f.TapAndSettle(popup.close_button.gameObject);
+        Assert.False(Shown(popup.gameObject));
+        Assert.False(hourly.reward_button.interactable);
+        Assert.False(Shown(hourly.hourly_light));
+        var due = ReadDate(StoreKeys.HourlyDate);
+        Assert.InRange((due - closedAt).TotalSeconds, 3599, 3601);
+        var reminder = Assert.Single(f.headless.notifications.scheduled, n => n.channelId == NotificationController.HourlyChannel);
+        Assert.True(Math.Abs((reminder.fireTime - due).TotalSeconds) < 1, $"the reminder is at {reminder.fireTime}, the reward due at {due}");
+
+        f.headless.RunFor(1.2);
+        Assert.Matches("^59:5[0-9]$", hourly.date_text!.text);
+        f.AssertNoErrors();
+    }
+}

@@ -1,0 +1,109 @@
+using Varnholt.Engine.Core;
+using Varnholt.Engine.Hosting;
+using Varnholt.Engine.Persistence;
+using Varnholt.Engine.Tweening;
+using Varnholt.Engine.UI;
+using Varnholt.Game.Levels;
+using Varnholt.Game.Menu;
+using Varnholt.Game.Menu.Rewards;
+using Varnholt.Game.Scenes;
+using Varnholt.Game.Services;
+using Varnholt.Game.Services.Localization;
+using Varnholt.Game.Table;
+using Varnholt.Game.Tests.Menu;
+using MenuController = Varnholt.Game.Menu.Menu;
+using NotificationController = Varnholt.Game.Services.Notifications.Notifications;
+
+namespace Varnholt.Game.Tests.Rewards;
+
+/// <summary>
+/// The menu scene with its rewards on the headless host, its wall clock at a chosen hour. Store keys
+/// are written before the menu first starts, as an earlier run would have left them; by default the
+/// daily reward is taken just now, so it stays out of the way of tests about something else.
+/// </summary>
+sealed class RewardsFixture
+{
+    public static readonly DateTime Noon = new(2026, 3, 10, 12, 0, 0);
+
+    public readonly HeadlessHost headless;
+    public readonly List<GameObject> madeShops = new();
+
+    /// <param name="dailyTaken">how long ago the last daily reward was granted; null leaves the key as the store action left it</param>
+    public RewardsFixture(Action? store = null, DateTime? start = null, TimeSpan? dailyTaken = null, string? dataFolder = null, int seed = 5)
+    {
+        var now = start ?? Noon;
+        headless = new HeadlessHost(seed: seed, start: now, dataFolder: dataFolder);
+        ClearStatics();
+        LocalizationManager.LoadLocalizedText(LanguageCodes.English);
+        if (dailyTaken is { } ago) SetDate(StoreKeys.DailyDate, now - ago);
+        store?.Invoke();
+        MenuScene.Register(headless.host, MenuFixture.Levels(), null, refs =>
+        {
+            refs.menu.shop_template = parent =>
+            {
+                var go = new GameObject("Shop", parent);
+                go.AddComponent<UiRect>().Stretch();
+                madeShops.Add(go);
+                return go;
+            };
+        }, MenuSceneRewards.AddOn);
+        headless.host.scenes.Load(MenuScene.Name);
+        headless.Step(3);
+    }
+
+    /// <summary>An earlier test's host is dropped without its scenes ending, so its controllers still hold the statics.</summary>
+    public static void ClearStatics()
+    {
+        MenuController.instance = null;
+        EnterPanel.instance = null;
+        ChestScript.instance = null;
+        RewardTimer.instance = null;
+        RewardCreator.instance = null;
+        RewardPopup.instance = null;
+        DailyRewardPanel.instance = null;
+        BuyPowerUp.instance = null;
+        NotificationController.instance = null;
+        LevelCreator.instance = null;
+        GameManager.instance = null;
+    }
+
+    public MenuController menu => MenuController.instance!;
+    public ChestScript chests => ChestScript.instance!;
+    public RewardCreator creator => RewardCreator.instance!;
+    public DateTime now => headless.clock.Now;
+
+    public RewardTimer timer(bool hourly) =>
+        headless.host.world.Components.OfType<RewardTimer>().Single(t => t.isHourly == hourly && t.gameObject.alive);
+
+    public static void Store(string key, int value) => SettingsStore.SetInt(key, value);
+    public static int Read(string key, int defaultValue = -999) => SettingsStore.GetInt(key, defaultValue);
+
+    public static void SetDate(string key, DateTime at) =>
+        SettingsStore.SetString(key, StoredDate.Format(at, System.Globalization.CultureInfo.GetCultureInfo("en-US")));
+
+    public static DateTime ReadDate(string key) =>
+        StoredDate.Parse(SettingsStore.GetString(key, ""), System.Globalization.CultureInfo.GetCultureInfo("en-US"));
+
+    /// <summary>The host made the scene a frame or two after the start, so times taken then are that much later.</summary>
+    public static void AssertNear(DateTime expected, DateTime actual) =>
+        Assert.True(Math.Abs((actual - expected).TotalSeconds) < 0.2, $"expected about {expected:O}, got {actual:O}");
+
+    /// <summary>Steps until no animation has run for a few frames.</summary>
+    public void Settle(double maxSeconds = 10)
+    {
+        var quiet = 0;
+        Assert.True(headless.RunUntil(() => (quiet = Tweens.runningCount == 0 ? quiet + 1 : 0) >= 3, maxSeconds), "animations never ended");
+    }
+
+    public void TapAndSettle(GameObject go)
+    {
+        headless.Tap(go);
+        headless.Step(2);
+        Settle();
+    }
+
+    public static bool Shown(GameObject? go) => go is { alive: true, activeInHierarchy: true };
+
+    public void AssertNoErrors() =>
+        Assert.True(headless.host.log.errorCount == 0, string.Join("\n", headless.logLines.Where(l => l.StartsWith("error"))));
+}
