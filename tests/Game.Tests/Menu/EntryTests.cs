@@ -90,6 +90,30 @@ public class EntryTests
         Assert.False(MenuFixture.Shown(f.menu.panel.gameObject));
     }
 
+    [Fact]
+    public void An_advertisement_watched_from_the_menu_pays_3000_coins_once_through_the_menu()
+    {
+        var f = new MenuFixture();
+        Services.Ads.AdsManager.instance = null;
+        new Engine.Core.GameObject("AdsManager").AddComponent<Services.Ads.AdsManager>();
+        f.headless.Step();
+        f.headless.ads.FinishInitializing();
+        var ad = f.headless.ads.rewardedAds[0];
+        ad.FinishLoading();
+        f.headless.sounds.cues.Clear();
+
+        f.TapAndSettle(FindPath("Canvas/FreeCoinsButton"));
+        Assert.Equal(1, ad.showCount);
+        ad.Reward(new Engine.Services.AdReward("coins", 1));
+        ad.Close();
+        f.Settle();
+        Assert.Equal(8000, MenuFixture.Store(StoreKeys.Coins));
+        Assert.Equal("8,000", f.menu.coin_text.text);
+        Assert.Equal(["coin_fill"], f.headless.sounds.cues.Take(1));
+        Assert.Contains("ad RewardReceived RewardedVideo appodeal appodeal", f.events);
+        f.AssertNoErrors();
+    }
+
     static Engine.Core.GameObject FindPath(string path)
     {
         var names = path.Split('/');
