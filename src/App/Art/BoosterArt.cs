@@ -195,7 +195,8 @@ public static class BoosterArt
         Coin(c, 64, 52, 24);
     }
 
-    static void Coin(ArtCanvas c, float x, float y, float r)
+    /// <summary>A gold coin with a raised rim and a star, as the coin counter's.</summary>
+    internal static void Coin(ArtCanvas c, float x, float y, float r)
     {
         c.Circle(x, y + 2, r, Tint.Hex(0x6A3A00));
         c.Circle(x, y, r, Paint.Vertical(Tint.Hex(0xFFE68A), Tint.Hex(0xC27C0E)));

@@ -41,15 +41,7 @@ public static class ShopArt
     static void CoinPile(ArtCanvas c)
     {
         (float x, float y)[] coins = [(44, 118), (80, 118), (116, 118), (62, 84), (98, 84), (80, 50)];
-        foreach (var (x, y) in coins) Coin(c, x, y, 26);
-    }
-
-    static void Coin(ArtCanvas c, float x, float y, float r)
-    {
-        c.Circle(x, y + 3, r, Tint.Hex(0x6A3A00));
-        c.Circle(x, y, r, Paint.Vertical(Tint.Hex(0xFFE68A), Tint.Hex(0xC27C0E)));
-        c.Circle(x, y, r * 0.78f, Paint.Radial(Tint.Hex(0xFFF3B0), Tint.Hex(0xF2B42A)));
-        c.Star(x, y + 1, r * 0.45f, r * 0.2f, 5, Tint.Hex(0xC27C0E));
+        foreach (var (x, y) in coins) BoosterArt.Coin(c, x, y, 26);
     }
 
     /// <summary>A yellow lightning bolt on a blue disc: hours of free play.</summary>

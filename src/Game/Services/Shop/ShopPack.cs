@@ -14,4 +14,18 @@ public sealed record ShopPack(
     int powerup0_item = 0,
     int powerup1_item = 0,
     int powerup2_item = 0,
-    int energy_item = 0);
+    int energy_item = 0)
+{
+    /// <summary>Gives a pack's item these contents (before it is made, so its labels show them).</summary>
+    public void Fill(StoreItem item)
+    {
+        item.coin = coin;
+        item.extra_card_item = extra_card_item;
+        item.wild_card_item = wild_card_item;
+        item.undo_item = undo_item;
+        item.powerup0_item = powerup0_item;
+        item.powerup1_item = powerup1_item;
+        item.powerup2_item = powerup2_item;
+        item.energy_item = energy_item;
+    }
+}

@@ -245,14 +245,7 @@ public static class ShopPanel
         price.outline = buttonOutline;
         return row.gameObject.AddComponent<StoreItem>(s =>
         {
-            s.coin = pack.coin;
-            s.extra_card_item = pack.extra_card_item;
-            s.wild_card_item = pack.wild_card_item;
-            s.undo_item = pack.undo_item;
-            s.powerup0_item = pack.powerup0_item;
-            s.powerup1_item = pack.powerup1_item;
-            s.powerup2_item = pack.powerup2_item;
-            s.energy_item = pack.energy_item;
+            pack.Fill(s);
             s.coin_text = coins;
             s.first_text = first;
             s.second_text = second;

@@ -1,0 +1,17 @@
+using Varnholt.App.Art;
+using Varnholt.Engine.Raylib.Art;
+using Varnholt.Game.Boosters;
+using Varnholt.Game.Services.Shop;
+
+namespace Varnholt.App.Tests.Art;
+
+public class BoosterArtTests
+{
+    [Fact]
+    public void Every_booster_and_shop_picture_name_is_registered()
+    {
+        BoosterArt.Register();
+        ShopArt.Register();
+        Assert.All(BoosterSprites.All.Concat(ShopSprites.All), name => Assert.True(ArtLibrary.Contains(name), $"{name} is not registered"));
+    }
+}
