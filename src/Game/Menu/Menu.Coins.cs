@@ -58,7 +58,7 @@ public sealed partial class Menu
         SettingsStore.SetInt(key, 0);
     }
 
-    void show_special_offer()
+    internal void show_special_offer()
     {
         if (special_offer_go == null)
         {

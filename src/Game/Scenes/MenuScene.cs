@@ -7,6 +7,7 @@ using Varnholt.Game.Levels;
 using Varnholt.Game.Menu;
 using Varnholt.Game.Services.Effects;
 using Varnholt.Game.Services.Localization;
+using Varnholt.Game.Services.Shop;
 using Varnholt.Game.Table;
 
 namespace Varnholt.Game.Scenes;
@@ -62,6 +63,8 @@ public static class MenuScene
         popups.AddComponent<UiRect>().Stretch();
         menu.popups_transform = popups.transform;
         menu.settings_panel = MenuSceneSettings.Build(popups.transform, menu);
+        menu.shop_template = parent => ShopPanel.Build(parent, menu);
+        menu.special_template = parent => MenuSceneSpecialOffer.Build(parent, menu);
 
         var coinLayer = EffectTemplates.CoinLayer();
         menu.coinspopup_parent = coinLayer;

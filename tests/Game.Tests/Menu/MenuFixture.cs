@@ -27,19 +27,23 @@ sealed class MenuFixture
     public readonly List<GameObject> madeShops = new();
     public readonly List<GameObject> madeOffers = new();
 
-    public MenuFixture(Action? store = null, GameConstructSet? levels = null, DateTime? start = null)
+    /// <param name="realPanels">the menu's own shop and special offer instead of stand-ins</param>
+    public MenuFixture(Action? store = null, GameConstructSet? levels = null, DateTime? start = null, bool realPanels = false)
     {
         headless = new HeadlessHost(seed: 11, start: start);
         this.levels = levels ?? Levels();
         // An earlier test's host is dropped without its scenes ending, so its controllers still hold the statics.
         MenuController.instance = null;
         EnterPanel.instance = null;
+        SpecialOffer.instance = null;
+        Services.Shop.Shop.instance = null;
         LevelCreator.instance = null;
         GameManager.instance = null;
         GameConstructSet.CurrentLevel = 0;
         store?.Invoke();
         MenuScene.Register(headless.host, this.levels, null, refs =>
         {
+            if (realPanels) return;
             refs.menu.shop_template = parent => Made(madeShops, parent, "Shop");
             refs.menu.special_template = parent => Made(madeOffers, parent, "SpecialOffer");
         });

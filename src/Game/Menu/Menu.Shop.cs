@@ -1,0 +1,13 @@
+using Varnholt.Game.Services.Shop;
+
+namespace Varnholt.Game.Menu;
+
+/// <summary>The menu as the scene a shop panel belongs to: where a pack's coins fly and what shows the new counts.</summary>
+public sealed partial class Menu : IShopScene
+{
+    /// <summary>A pack bought in the shop flies its coins from the pack.</summary>
+    public void show_pack_coins(StoreItem pack) => get_coins_animation(pack.gold_transform);
+
+    /// <summary>After a pack's grant the balance is shown anew.</summary>
+    public void refresh_after_grant() => coins_to_k();
+}
