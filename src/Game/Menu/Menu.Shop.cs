@@ -8,6 +8,10 @@ public sealed partial class Menu : IShopScene
     /// <summary>A pack bought in the shop flies its coins from the pack.</summary>
     public void show_pack_coins(StoreItem pack) => get_coins_animation(pack.gold_transform);
 
-    /// <summary>After a pack's grant the balance is shown anew.</summary>
-    public void refresh_after_grant() => coins_to_k();
+    /// <summary>After a pack's grant the power-up buttons show their new counts (choices cleared) and the balance is shown anew.</summary>
+    public void refresh_after_grant()
+    {
+        combostarter_initialize(false);
+        coins_to_k();
+    }
 }

@@ -146,5 +146,6 @@ public sealed partial class Menu : Component, IMuteIcons, ICoinScene
         else if (Shown(enter_panel)) close_enter_panel();
     }
 
-    static bool Shown(GameObject? go) => go is { alive: true, activeInHierarchy: true };
+    /// <summary>Active and not shrunk away: the enter panel waits active at scale 0 once its power-up buttons have been made.</summary>
+    static bool Shown(GameObject? go) => go is { alive: true, activeInHierarchy: true } && go.transform.localScale.X > 0;
 }

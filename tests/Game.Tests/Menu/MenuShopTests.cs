@@ -45,6 +45,28 @@ public class MenuShopTests
     }
 
     [Fact]
+    public void After_a_grant_has_made_the_unopened_entry_panel_the_back_key_closes_the_shop_and_then_nothing()
+    {
+        var f = new MenuFixture(realPanels: true);
+        f.menu.open_shop_panel();
+        f.Settle();
+        f.TapAndSettle(ShopController.instance!.packages_store_item[0].button.gameObject);
+        Assert.NotNull(f.menu.enter_panel);
+        Assert.Equal(0f, f.menu.enter_panel!.transform.localScale.X);
+
+        f.headless.PressKey(Engine.Input.Key.Escape);
+        f.headless.Step(2);
+        f.Settle();
+        Assert.False(MenuFixture.Shown(f.menu.shop_panel));
+        f.headless.sounds.cues.Clear();
+        f.headless.PressKey(Engine.Input.Key.Escape);
+        f.headless.Step(2);
+        f.Settle();
+        Assert.DoesNotContain("whoop", f.headless.sounds.cues);
+        Assert.Equal(0f, f.menu.enter_panel.transform.localScale.X);
+    }
+
+    [Fact]
     public void The_special_offer_pops_in_shows_its_pack_and_buying_it_grants_the_pack_and_closes_it()
     {
         var f = new MenuFixture(realPanels: true);
