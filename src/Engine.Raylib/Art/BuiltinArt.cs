@@ -4,7 +4,8 @@ namespace Varnholt.Engine.Raylib.Art;
 
 /// <summary>
 /// The pictures the engine brings: a white square and rounded panel (tinted by the element's colour),
-/// a circle, the coin and the star. Registered only where the game has not registered its own.
+/// a circle, the coin, the star and the keyboard focus ring. Registered only where the game has not
+/// registered its own.
 /// </summary>
 public static class BuiltinArt
 {
@@ -13,6 +14,7 @@ public static class BuiltinArt
     public const string CircleName = "ui/circle";
     public const string Coin = "ui/coin";
     public const string StarName = "ui/star";
+    public const string FocusRing = "ui/focus_ring";
 
     /// <summary>The nine-slice border of <see cref="Rounded"/>, in canvas units.</summary>
     public const float RoundedBorder = 32;
@@ -29,6 +31,7 @@ public static class BuiltinArt
         Add(CircleName, new ArtSpec(128, 128, c => c.Circle(64, 64, 63, Color.white)));
         Add(Coin, new ArtSpec(128, 128, PaintCoin));
         Add(StarName, new ArtSpec(128, 128, PaintStar));
+        Add(FocusRing, new ArtSpec(96, 96, PaintFocusRing, RoundedBorder));
     }
 
     static void Add(string name, ArtSpec spec)
@@ -45,6 +48,13 @@ public static class BuiltinArt
         c.Star(64, 68, 27, 11.5f, 5, goldDeep.WithAlpha(0.75f));
         c.Star(64, 65, 27, 11.5f, 5, Paint.Vertical(Color.FromBytes(0xFF, 0xF6, 0xD0), Color.FromBytes(0xF0, 0xA8, 0x1C)));
         c.Circle(44, 40, 16, Paint.Radial(Color.white.WithAlpha(0.55f), Color.white.WithAlpha(0)));
+    }
+
+    /// <summary>A white band edged dark on both sides, so it shows on light panels and on the dark table alike.</summary>
+    static void PaintFocusRing(ArtCanvas c)
+    {
+        c.RoundedRectOutline(0, 0, c.width, c.height, RoundedBorder, 14, Color.black.WithAlpha(0.6f));
+        c.RoundedRectOutline(4, 4, c.width - 8, c.height - 8, RoundedBorder - 4, 6, Color.white);
     }
 
     /// <summary>A five-pointed gold star with a dark edge and a soft highlight.</summary>

@@ -10,8 +10,9 @@ namespace Varnholt.Engine.Raylib.Drawing;
 
 /// <summary>
 /// Turns the scene into a frame's quads: the world through the main camera (sprites and world labels
-/// in drawing order), then each canvas over it, depth first, later siblings on top. Inactive objects
-/// and disabled components are left out. Reuses its buffers: building a frame allocates nothing.
+/// in drawing order), then each canvas over it, depth first, later siblings on top, and last the ring
+/// around the button the keyboard focus is on. Inactive objects and disabled components are left out.
+/// Reuses its buffers: building a frame allocates nothing.
 /// </summary>
 sealed class FrameBuilder(Fonts fonts)
 {
@@ -49,6 +50,7 @@ sealed class FrameBuilder(Fonts fonts)
         var canvasToScreen = new Matrix3x2(sf, 0, 0, -sf, w / 2f, h / 2f);
         canvases.AsSpan(0, canvasCount).Sort();
         for (var i = 0; i < canvasCount; i++) Visit(canvases[i].canvas.transform, canvasToScreen);
+        if (host.input.focusedButton is { } focused) DrawFocusRing(focused, canvasToScreen);
         Array.Clear(world, 0, worldCount);
         Array.Clear(canvases, 0, canvasCount);
     }
@@ -153,6 +155,22 @@ sealed class FrameBuilder(Fonts fonts)
         var mesh = meshes.GetValue(label, static _ => new TextMesh());
         mesh.Update(label.text, label.richText, settings, pixelsPerUnit, fonts, now);
         mesh.Emit(list, boxToScreen, label.color, label.gradient, label.outline);
+    }
+
+    /// <summary>
+    /// Over everything, since the focused button is by its definition the one on top where it stands;
+    /// the ring stands a little outside the button and turns and scales with it.
+    /// </summary>
+    void DrawFocusRing(Button button, in Matrix3x2 canvasToScreen)
+    {
+        const float margin = 10;
+        if (button.transform.uiRect is not { } rect) return;
+        var m = To2D(button.transform.localToWorldMatrix) * canvasToScreen;
+        if (ArtLibrary.Resolve(BuiltinArt.FocusRing, now, AxisScale(m)) is not { } art) return;
+        var (min, max) = rect.LocalRect();
+        var n = ImageMesh.Sliced(min - new Vector2(margin), max + new Vector2(margin), art.spec.border, art.designSize, UvRect.full, scratch);
+        var c = Premultiplied.Pack(Color.white);
+        for (var i = 0; i < n; i++) list.Add(art.textureId, scratch[i], m, c, c, c, c);
     }
 
     /// <summary>Screen pixels per design unit of a picture stretched over [min, max] (the larger of the two axes).</summary>

@@ -9,7 +9,8 @@ namespace Varnholt.Engine.Input;
 /// <summary>
 /// Step 1 of a frame: samples the input source and routes what the player did. Keys go to the focused
 /// text input first; a press goes to the topmost UI image under the pointer and the widget owning it,
-/// and only when no UI image is there to the topmost world collider. A frame allocates nothing.
+/// and only when no UI image is there to the topmost world collider; then the keyboard focus over the
+/// buttons takes the keys it moves and clicks with. A frame allocates nothing.
 /// </summary>
 public sealed class InputRouter
 {
@@ -21,7 +22,13 @@ public sealed class InputRouter
     IUiPointerHandler? pressed;
     bool typedThisFrame;
 
-    internal InputRouter(GameHost host) => this.host = host;
+    internal readonly FocusNavigator focus;
+
+    internal InputRouter(GameHost host)
+    {
+        this.host = host;
+        focus = new FocusNavigator(host);
+    }
 
     /// <summary>The text input that takes typed characters, if any.</summary>
     public TextInput? focused { get; private set; }
@@ -32,9 +39,12 @@ public sealed class InputRouter
     /// <summary>The topmost world collider under the pointer this frame; null while UI covers the pointer.</summary>
     public BoxCollider2D? hovered { get; private set; }
 
-    /// <summary>True when the key went down this frame and no text input is taking it as typing.</summary>
+    /// <summary>The button the keyboard focus is on, drawn with a ring; null until Tab or an arrow key is used.</summary>
+    public Button? focusedButton => focus.current;
+
+    /// <summary>True when the key went down this frame and neither a text input nor the button focus took it.</summary>
     public bool KeyDown(Key key) =>
-        frame.keysPressed.Contains(key) && !(typedThisFrame && TextInput.TakesKey(key));
+        frame.keysPressed.Contains(key) && !(typedThisFrame && TextInput.TakesKey(key)) && !focus.Used(key);
 
     internal void Deliver()
     {
@@ -53,6 +63,7 @@ public sealed class InputRouter
             pressed.OnUiDrag(frame.pointer, handler == pressed);
         if (frame.pointerReleased) Release(handler);
         if (frame.wheel != 0) ScrollUnderPointer();
+        focus.Step(frame, typedThisFrame);
     }
 
     void TypeInto(TextInput input)
