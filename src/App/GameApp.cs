@@ -52,7 +52,7 @@ static class GameApp
             var levels = new GameConstructSet { name = "levels" };
             host.scenes.Register(LoadingScene.Definition());
             MenuScene.Register(host, levels, MenuScene.ShippedLevelFile);
-            GameScene.Register(host, levels);
+            GameScene.Register(host, levels, GameSceneBoosters.Build);
             if (options.benchSeconds is { } seconds) return new BenchRun(host, options, log, KeepRunning).Run(seconds);
             return RunWindow(host, options, dataFolder, log);
         }
