@@ -33,7 +33,7 @@ static class GameSceneBoosterLayout
     public static readonly Vector3 NextRewardIcon = new(-9.9f, TopRow, 0);
     public const float NextRewardIconSize = 1.2f;
 
-    public static Vector2 CutHint => GameSceneLayout.ToCanvas(-14.5f, BottomRow);
-    /// <summary>The more-cards offer over the emptied stock, left of the collector and clear of the window's foot.</summary>
-    public static Vector2 MoreCards => GameSceneLayout.ToCanvas(-5.0f, BottomRow + 0.4f);
+    public static Vector2 CutHint => GameSceneLayout.ToCanvas(-15.0f, BottomRow);
+    /// <summary>The more-cards offer over the emptied stock, between the cut hint and the collector, clear of the window's foot.</summary>
+    public static Vector2 MoreCards => GameSceneLayout.ToCanvas(-3.1f, BottomRow + 0.4f);
 }

@@ -96,9 +96,9 @@ static class GameScenePanels
     static GameObject MoreCardsOffer(Transform hud, LevelCreator creator)
     {
         // A light card without the panels' headline band, which would sit behind the question at this height.
-        var offer = Body(hud, "MoreCards", ShopSprites.Row, GameSceneBoosterLayout.MoreCards, new Vector2(600, 200));
+        var offer = Body(hud, "MoreCards", ShopSprites.Row, GameSceneBoosterLayout.MoreCards, new Vector2(540, 200));
         var t = offer.transform;
-        var question = GameSceneUi.Text(t, "Question", "Need more cards?", new Vector2(0, 48), new Vector2(540, 60), 44);
+        var question = GameSceneUi.Text(t, "Question", "Need more cards?", new Vector2(0, 48), new Vector2(490, 60), 44);
         question.color = PanelInk.Text;
         question.bold = true;
         LocalizedLabel.Mark(question, TextKeys.MoreCards);
@@ -114,11 +114,11 @@ static class GameScenePanels
 
     static GameObject CutHint(Transform hud)
     {
-        var hint = GameSceneUi.Picture(hud, "CutHint", BoosterSprites.PriceTag, GameSceneBoosterLayout.CutHint, new Vector2(540, 110));
+        var hint = GameSceneUi.Picture(hud, "CutHint", BoosterSprites.PriceTag, GameSceneBoosterLayout.CutHint, new Vector2(500, 110));
         hint.type = ImageType.Sliced;
         hint.preserveAspect = false;
-        GameSceneUi.Picture(hint.transform, "Scissors", BoosterSprites.Scissors, new Vector2(-210, 0), new Vector2(88, 88));
-        var text = GameSceneUi.Text(hint.transform, "Text", "Click 3 cards to remove them", new Vector2(42, 0), new Vector2(400, 90), 34);
+        GameSceneUi.Picture(hint.transform, "Scissors", BoosterSprites.Scissors, new Vector2(-192, 0), new Vector2(84, 84));
+        var text = GameSceneUi.Text(hint.transform, "Text", "Click 3 cards to remove them", new Vector2(40, 0), new Vector2(370, 92), 34);
         text.color = PanelInk.OnDark;
         text.bold = true;
         LocalizedLabel.Mark(text, TextKeys.CutHint);

@@ -202,16 +202,17 @@ public static class ShopPanel
 
     static StoreItem BundleRow(Transform row, ShopPack pack, IShopScene scene)
     {
-        GameSceneUi.Picture(row, "Icon", ShopSprites.Bundle, new Vector2(-598, 0), new Vector2(116, 116));
-        var name = GameSceneUi.Text(row, "Name", "", new Vector2(-418, 0), new Vector2(230, 110), 40);
+        GameSceneUi.Picture(row, "Icon", ShopSprites.Bundle, new Vector2(-605, 0), new Vector2(106, 106));
+        // Wide enough for a long single word of a name (they break between letters, not shrink, when too wide).
+        var name = GameSceneUi.Text(row, "Name", "", new Vector2(-398, 0), new Vector2(300, 110), 33);
         name.color = PanelInk.Text;
         name.bold = true;
         if (pack.nameKey != null) LocalizedLabel.Mark(name, pack.nameKey);
 
-        var coins = Chip(row, CardSprites.Coin, -205, 170);
-        var first = Chip(row, pack.extra_card_item > 0 ? BoosterSprites.ExtraCards : BoosterSprites.Scissors, -50, 120);
-        var second = Chip(row, pack.wild_card_item > 0 ? BoosterSprites.WildCard : BoosterSprites.Broom, 80, 120);
-        var third = Chip(row, pack.undo_item > 0 ? CardSprites.Undo : BoosterSprites.TripleWild, 210, 120);
+        var coins = Chip(row, CardSprites.Coin, -160, 150);
+        var first = Chip(row, pack.extra_card_item > 0 ? BoosterSprites.ExtraCards : BoosterSprites.Scissors, -25, 110);
+        var second = Chip(row, pack.wild_card_item > 0 ? BoosterSprites.WildCard : BoosterSprites.Broom, 95, 110);
+        var third = Chip(row, pack.undo_item > 0 ? CardSprites.Undo : BoosterSprites.TripleWild, 215, 110);
         var hours = Chip(row, ShopSprites.Energy, 345, 130);
         var caption = GameSceneUi.Text(row, "FreePlay", "Free play", new Vector2(345, -55), new Vector2(140, 32), 24);
         caption.color = PanelInk.Text;
