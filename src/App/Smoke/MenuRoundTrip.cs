@@ -12,7 +12,8 @@ using Varnholt.Game.Table;
 namespace Varnholt.App.Smoke;
 
 /// <summary>
-/// The player's first minute in the real window: the loading bar, the menu, the entry panel of level 1,
+/// The player's first minute in the real window: the loading bar, the menu (with the day's reward
+/// claimed when it pops up), the entry panel of level 1,
 /// the level played to a win, and the way back to the menu with the entry panel of level 2. Each step
 /// keeps a screenshot (smoke-N-step.png) for a person to look at.
 /// <para>
@@ -26,12 +27,16 @@ public sealed class MenuRoundTrip(GameHost host, DesktopWindow window, AppLog lo
     const int SettleFrames = 40;
     const int MaxWaitFrames = 1200;
     const int MaxMoves = 300;
+    /// <summary>A first menu of the day opens the daily reward, which a player claims before anything else.</summary>
+    const string DailyClaim = "Canvas/Popups/DailyRewardPanel/Body/ClaimButton";
     int shots;
 
     public void Run()
     {
         if (!Step("the loading bar", () => host.scenes.activeScene == LoadingScene.Name, settle: 2, "loading")) return;
         if (!Step("the menu", () => host.scenes.activeScene == MenuScene.Name, SettleFrames, "menu")) return;
+        if (ScriptedPress.OnObject(host, DailyClaim) is { } claim && Finish(claim) &&
+            !Step("the daily reward claimed", () => !Shown(Menu.instance?.panel.gameObject), SettleFrames, "daily")) return;
         if (!Press("Canvas/PlayButton") || !Step("the entry panel", () => Shown(Menu.instance?.enter_panel), SettleFrames, "entry")) return;
         if (!Press("Canvas/Popups/EnterPanel/Body/PlayButton") ||
             !Step("the table", () => GameManager.instance is { state: GameState.PLAYING }, SettleFrames, "table")) return;
