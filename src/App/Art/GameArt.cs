@@ -19,5 +19,6 @@ public static class GameArt
         HudArt.Register();
         ButtonArt.Register();
         HandArt.Register();
+        RewardArt.Register();
     }
 }

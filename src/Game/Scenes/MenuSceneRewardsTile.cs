@@ -30,6 +30,7 @@ static class MenuSceneRewardsTile
         var name = tile.GetComponentInChildren<Label>(includeInactive: true)!;
         name.transform.localPosition = new Vector3(StateX, 50, 0);
         name.GetComponent<UiRect>()!.sizeDelta = new Vector2(StateWidth, 70);
+        name.color = MenuSceneUi.headlineInk;
         name.fontSize = 32;
         name.minFontSize = 20;
         return sign;
@@ -56,10 +57,12 @@ static class MenuSceneRewardsTile
     /// <summary>A green highlight laid over the tile's own face, under its sign and texts.</summary>
     public static GameObject Highlight(Button tile)
     {
-        var face = GameSceneUi.Picture(tile.transform, "Highlight", Menu.MenuSprites.Tile, Vector2.Zero, tile.GetComponent<UiRect>()!.sizeDelta);
+        // The tile's own picture is dark glass, which a tint cannot turn green: a white rounded box takes the colour.
+        var face = GameSceneUi.Picture(tile.transform, "Highlight", Services.Overlays.OverlayUi.Rounded, Vector2.Zero,
+            tile.GetComponent<UiRect>()!.sizeDelta - new Vector2(8, 8));
         face.type = ImageType.Sliced;
         face.preserveAspect = false;
-        face.color = ready.WithAlpha(0.85f);
+        face.color = ready.WithAlpha(0.55f);
         face.transform.SetSiblingIndex(0);
         face.gameObject.SetActive(false);
         return face.gameObject;

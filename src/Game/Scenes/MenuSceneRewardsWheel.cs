@@ -6,6 +6,7 @@ using Varnholt.Game.Boosters;
 using Varnholt.Game.Menu;
 using Varnholt.Game.Menu.Rewards;
 using Varnholt.Game.Services.Localization;
+using Varnholt.Game.Services.Overlays;
 using Varnholt.Game.Table;
 
 namespace Varnholt.Game.Scenes;
@@ -17,12 +18,13 @@ namespace Varnholt.Game.Scenes;
 /// </summary>
 static class MenuSceneRewardsWheel
 {
-    static readonly Vector2 centre = new(-200, -20);
+    static readonly Vector2 centre = new(-300, -20);
     const float FaceSize = 660;
     const float FrameSize = 800;
     const float LightRadius = 364;
     const float PrizeRadius = 215;
-    const float RightColumn = 520;
+    const float RightColumn = 320;
+    static readonly Color cardColour = new(0.08f, 0.05f, 0.12f, 0.9f);
     static readonly Color coinInk = Color.FromBytes(0xFF, 0xF4, 0xD6);
 
     /// <summary>Puts the wheel's template and its button on the menu.</summary>
@@ -63,13 +65,18 @@ static class MenuSceneRewardsWheel
         GameSceneUi.Picture(r, "Hub", RewardSprites.WheelHub, centre, new Vector2(150, 150));
         GameSceneUi.Picture(r, "Pointer", RewardSprites.WheelPointer, centre + new Vector2(0, FaceSize / 2 + 20), new Vector2(96, 122));
 
-        MenuSceneUi.Headline(MenuSceneUi.Text(r, TextKeys.LuckyWheel, 1, "LUCKY WHEEL", new Vector2(RightColumn, 230), new Vector2(640, 120), 84));
+        // A dark card under the title and the spin, so the menu's own buttons behind do not show through there.
+        var card = GameSceneUi.Picture(r, "Card", OverlayUi.Rounded, new Vector2(RightColumn, 70), new Vector2(540, 560));
+        card.type = ImageType.Sliced;
+        card.preserveAspect = false;
+        card.color = cardColour;
+        MenuSceneUi.Headline(MenuSceneUi.Text(r, TextKeys.LuckyWheel, 1, "LUCKY WHEEL", new Vector2(RightColumn, 230), new Vector2(520, 120), 80));
         wheel.push_button = MenuSceneRewardsUi.GreenButton(r, "SpinButton", TextKeys.Spin, "SPIN");
         wheel.push_button.transform.localPosition = new Vector3(RightColumn, -20, 0);
         var price = GameSceneUi.Text(r, "Price", CoinText.WithIcon(FortuneWheel.SpinPrice), new Vector2(RightColumn, -140), new Vector2(400, 60), 46);
         price.bold = true;
         price.outline = MenuSceneUi.outlineInk;
-        wheel.close = MenuSceneUi.Button(r, "Close", MenuSprites.Close, new Vector2(RightColumn + 300, 400), new Vector2(110, 110));
+        wheel.close = MenuSceneUi.Button(r, "Close", MenuSprites.Close, new Vector2(RightColumn + 250, 330), new Vector2(110, 110));
 
         var prize = GameSceneUi.Picture(r, "Prize", null, centre, new Vector2(170, 170));
         wheel.reward_obj = prize.gameObject;

@@ -1,0 +1,66 @@
+using Varnholt.Engine.Core;
+using Varnholt.Engine.Services;
+
+namespace Varnholt.App.Services;
+
+/// <summary>
+/// The desktop's local notifications: a schedule kept in a file in the data folder. While the game runs,
+/// <see cref="TakeDue"/> hands over what has come due (the toasts show it); what came due while the game
+/// was closed had nobody to show it and is dropped when the schedule is read.
+/// </summary>
+public sealed class DesktopNotifications : ILocalNotifications
+{
+    readonly NotificationScheduleFile file;
+    readonly NotificationSchedule schedule;
+
+    public DesktopNotifications(NotificationScheduleFile file, DateTime now, Log log)
+    {
+        this.file = file;
+        schedule = file.Load();
+        var missed = schedule.scheduled.RemoveAll(s => s.notification.fireTime <= now);
+        if (missed == 0) return;
+        log.Info($"{missed} reminder(s) came due while the game was closed");
+        file.Save(schedule);
+    }
+
+    /// <summary>Asked to remove what is on show now (the toasts listen).</summary>
+    public event Action? displayedCancelled;
+
+    public IReadOnlyList<NotificationChannel> channels => schedule.channels;
+    public IReadOnlyList<ScheduledNotification> scheduled => schedule.scheduled;
+
+    public void RegisterChannel(NotificationChannel channel)
+    {
+        schedule.channels.RemoveAll(c => c.id == channel.id);
+        schedule.channels.Add(channel);
+        file.Save(schedule);
+    }
+
+    public void CancelAllScheduled()
+    {
+        schedule.scheduled.Clear();
+        file.Save(schedule);
+    }
+
+    public void CancelAllDisplayed() => displayedCancelled?.Invoke();
+
+    public int Schedule(LocalNotification notification)
+    {
+        var id = schedule.nextId++;
+        schedule.scheduled.Add(new ScheduledNotification(id, notification));
+        file.Save(schedule);
+        return id;
+    }
+
+    /// <summary>Takes out of the schedule, in order of their times, the notifications due at <paramref name="now"/>.</summary>
+    public List<LocalNotification> TakeDue(DateTime now)
+    {
+        var due = new List<LocalNotification>();
+        if (!schedule.scheduled.Exists(s => s.notification.fireTime <= now)) return due;
+        foreach (var s in schedule.scheduled.Where(s => s.notification.fireTime <= now).OrderBy(s => s.notification.fireTime))
+            due.Add(s.notification);
+        schedule.scheduled.RemoveAll(s => s.notification.fireTime <= now);
+        file.Save(schedule);
+        return due;
+    }
+}

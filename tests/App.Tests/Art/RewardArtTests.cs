@@ -1,0 +1,16 @@
+using Varnholt.App.Art;
+using Varnholt.Engine.Raylib.Art;
+using Varnholt.Game.Menu.Rewards;
+
+namespace Varnholt.App.Tests.Art;
+
+public class RewardArtTests
+{
+    [Fact]
+    public void Every_reward_picture_is_registered_with_the_table_pictures()
+    {
+        GameArt.RegisterAll();
+        Assert.All(RewardSprites.All, name => Assert.True(ArtLibrary.Contains(name), $"{name} is not registered"));
+        Assert.Equal(ArtLibrary.DesignSize(RewardSprites.WheelFace).X, ArtLibrary.DesignSize(RewardSprites.WheelFace).Y);
+    }
+}
