@@ -52,10 +52,20 @@ public static class GameConstructorScene
             e.creator = creator;
             e.camera = camera;
             e.saver = saver;
+            e.pick_frame = PickFrame();
         });
         GameConstructorSceneUi.Build(canvasGo.transform, editor);
         return editor;
     }
+
+    /// <summary>A card face tinted gold, drawn just behind the picked card so its rim shows around it.</summary>
+    static SpriteRenderer PickFrame() =>
+        new GameObject("PickFrame").AddComponent<SpriteRenderer>(s =>
+        {
+            s.sprite = CardSprites.Face(1);
+            s.color = EditorLook.FrameTint;
+            s.enabled = false;
+        });
 
     static void Board(Camera camera)
     {

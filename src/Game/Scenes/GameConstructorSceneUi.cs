@@ -22,6 +22,7 @@ static class GameConstructorSceneUi
     /// <summary>The two halves of a column's row.</summary>
     const float HalfOffset = 80;
     const float CaptionSize = 32;
+    const float ButtonCaptionSize = 28;
     static readonly Color ink = Color.FromBytes(0x3A, 0x22, 0x04);
     static readonly Color paper = Color.FromBytes(0xF6, 0xEF, 0xDC);
     static readonly Color shade = new(0, 0, 0, 0.45f);
@@ -91,7 +92,7 @@ static class GameConstructorSceneUi
     static void Button(Transform canvas, string name, string key, Vector2 at, float width, Action click)
     {
         var button = GameSceneUi.Button(canvas, name, Table.CardSprites.PanelButton, at, new Vector2(width, RowHeight), click);
-        GameSceneUi.Caption(button.transform, LocalizationManager.GetLocalizedText(key, 0), CaptionSize, ink).richText = false;
+        GameSceneUi.Caption(button.transform, LocalizationManager.GetLocalizedText(key, 0), ButtonCaptionSize, ink).richText = false;
     }
 
     /// <summary>A whole-number field: a light box that takes the press, and the label that shows what is typed.</summary>

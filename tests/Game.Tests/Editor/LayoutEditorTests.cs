@@ -40,7 +40,10 @@ public class LayoutEditorTests
         Assert.True(b.transform.position.X > 9, $"B is at {b.transform.position}");
         Assert.Empty(a.top_connections);
         Assert.Equal(EditorLook.Open, a.spriteRenderer.color);
-        Assert.Equal(EditorLook.Picked, b.spriteRenderer.color);
+        Assert.Equal(EditorLook.Open, b.spriteRenderer.color);
+        var frame = Engine.Core.GameObject.Find("PickFrame")!.GetComponent<Engine.Rendering.SpriteRenderer>()!;
+        Assert.True(frame.enabled);
+        Assert.Equal((b.transform.position.X, b.spriteRenderer.sortingOrder), (frame.transform.position.X, frame.sortingOrder));
 
         f.Key(Key.Z, ctrl: true);
         (a, b, _) = Cards(f);
@@ -98,8 +101,8 @@ public class LayoutEditorTests
     {
         using var f = new EditorFixture(Set(Of(-1, -1, Slot(0, 0, 0), Slot(0.4f, 0.4f, 1), Slot(0.8f, 0.8f, 2))));
         var (low, middle, top) = Cards(f);
-        // The lowest card is under the others wherever it is pressed: Tab picks it.
-        f.Key(Key.Tab);
+        // The lowest card is under the others wherever it is pressed: P picks it.
+        f.Key(Key.P);
         Assert.Same(low, f.editor.picked);
         f.Click("RaiseButton");
         Assert.True(middle.sortingOrder < low.sortingOrder && low.sortingOrder < top.sortingOrder,

@@ -5,20 +5,23 @@ namespace Varnholt.Game.Levels.Editor;
 
 /// <summary>
 /// How the editor shows a card, read at a glance: a fixed card shows its value and a dealt one its back,
-/// a covered card is darkened, the picked card is gilded, and a card off the table (which a game
-/// drops) is reddened. The card's own flags are left as the covering pass set them, since the save reads them.
+/// a covered card is darkened, a card off the table (which a game drops) is reddened, and the picked
+/// card has a gold frame. The card's own flags are left as the covering pass set them, since the save reads them.
 /// </summary>
 public static class EditorLook
 {
     public static readonly Color Open = Color.white;
-    public static readonly Color Covered = new(0.5f, 0.52f, 0.58f);
-    public static readonly Color Picked = new(1f, 0.86f, 0.42f);
-    public static readonly Color PickedCovered = new(0.72f, 0.6f, 0.3f);
+    public static readonly Color Covered = new(0.42f, 0.44f, 0.5f);
     public static readonly Color OffTable = new(1f, 0.45f, 0.42f);
+    public static readonly Color FrameTint = new(1f, 0.78f, 0.15f);
+    /// <summary>How much larger than its card the frame is: its rim shows around the card.</summary>
+    const float FrameGrowth = 1.1f;
+    /// <summary>Just behind its card at the same drawing order, so cards lying on the picked one still cover the frame.</summary>
+    const float FrameDepth = 0.5f;
 
     public static bool IsCovered(Card card) => card.top_connections.Count > 0;
 
-    public static void Apply(Card card, bool picked)
+    public static void Apply(Card card)
     {
         if (card.isAssigned)
         {
@@ -31,14 +34,26 @@ public static class EditorLook
             card.left_right_text.text = "";
             card.center_text.text = "";
         }
-        card.spriteRenderer.color = TintOf(card, picked);
+        card.spriteRenderer.color = TintOf(card);
     }
 
-    public static Color TintOf(Card card, bool picked)
+    public static Color TintOf(Card card)
     {
-        var covered = IsCovered(card);
-        if (picked) return covered ? PickedCovered : Picked;
         if (!TableSetupRules.OnTable(card.transform.position)) return OffTable;
-        return covered ? Covered : Open;
+        return IsCovered(card) ? Covered : Open;
+    }
+
+    /// <summary>The frame follows the picked card (place, turn, size, drawing order); without one it hides.</summary>
+    public static void ShowFrame(SpriteRenderer frame, Card? picked)
+    {
+        frame.enabled = picked != null;
+        if (picked == null) return;
+        var card = picked.transform;
+        var t = frame.transform;
+        t.position = card.position + new System.Numerics.Vector3(0, 0, FrameDepth);
+        t.rotation = card.rotation;
+        t.localScale = card.localScale * FrameGrowth;
+        frame.size = picked.spriteRenderer.size;
+        frame.sortingOrder = picked.spriteRenderer.sortingOrder;
     }
 }

@@ -32,6 +32,8 @@ public sealed partial class LayoutEditor : Component
     public TextInput? stock_input;
     public Label? info_text;
     public Label? status_text;
+    /// <summary>The gold frame around the picked card.</summary>
+    public SpriteRenderer? pick_frame;
 
     /// <summary>The card the tools act on.</summary>
     public Card? picked { get; private set; }
@@ -53,6 +55,8 @@ public sealed partial class LayoutEditor : Component
 
     protected override void Start()
     {
+        // The arrow keys nudge the picked card here; Tab still steps through the buttons.
+        UiFocus.arrowsEnabled = false;
         layout_input?.onEndEdit.AddListener(open_typed_layout);
         value_input?.onEndEdit.AddListener(fix_typed_value);
         stock_input?.onEndEdit.AddListener(set_typed_stock);
@@ -67,7 +71,8 @@ public sealed partial class LayoutEditor : Component
         handle_pointer(frame);
         handle_keys(frame);
         if (dirty) refresh();
-        foreach (var card in creator.cards) EditorLook.Apply(card, card == picked);
+        foreach (var card in creator.cards) EditorLook.Apply(card);
+        if (pick_frame != null) EditorLook.ShowFrame(pick_frame, picked);
         show_info();
     }
 
@@ -144,6 +149,6 @@ public sealed partial class LayoutEditor : Component
         if (Input.GetKeyDown(Key.Right)) nudge(step, 0);
         if (Input.GetKeyDown(Key.Up)) nudge(0, step);
         if (Input.GetKeyDown(Key.Down)) nudge(0, -step);
-        if (Input.GetKeyDown(Key.Tab)) pick_next(frame.shift ? -1 : 1);
+        if (Input.GetKeyDown(Key.P)) pick_next(frame.shift ? -1 : 1);
     }
 }
