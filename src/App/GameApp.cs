@@ -15,6 +15,7 @@ using Varnholt.Engine.Raylib;
 using Varnholt.Engine.Raylib.Audio;
 using Varnholt.Engine.Services;
 using Varnholt.Game.Levels;
+using Varnholt.Game.Levels.Editor;
 using Varnholt.Game.Scenes;
 using Varnholt.Game.Services.HouseAds;
 
@@ -50,9 +51,13 @@ static class GameApp
             host = MakeHost(options, dataFolder, log);
             // The loading scene reads the level set into this while its bar runs; the menu and the table share it.
             var levels = new GameConstructSet { name = "levels" };
-            host.scenes.Register(LoadingScene.Definition());
-            MenuScene.Register(host, levels, MenuScene.ShippedLevelFile);
+            var levelFile = options.levelsFile ?? MenuScene.ShippedLevelFile;
+            // With --editor the loading bar leads to the editor, which saves into the data folder, never over the shipped set.
+            host.scenes.Register(options.editor ? LoadingScene.Definition(GameConstructorScene.Name) : LoadingScene.Definition());
+            MenuScene.Register(host, levels, levelFile);
             GameScene.Register(host, levels, GameSceneBoosters.Build);
+            GameConstructorScene.Register(host, levels, levelFile,
+                new LevelSetSaver(Path.Combine(dataFolder, GameConstructorScene.SaveFileName), MenuScene.ShippedLevelFile));
             if (options.benchSeconds is { } seconds) return new BenchRun(host, options, log, KeepRunning).Run(seconds);
             return RunWindow(host, options, dataFolder, log);
         }

@@ -22,5 +22,9 @@ public sealed class AppOptions
     public double adFailRate;
     /// <summary>Opens the developer's effects scene instead of the game, with settings kept in memory.</summary>
     public bool previewEffects;
+    /// <summary>A level set file to play (or edit) instead of the one shipped with the game.</summary>
+    public string? levelsFile;
+    /// <summary>Opens the level editor instead of the menu.</summary>
+    public bool editor;
     public bool help;
 }

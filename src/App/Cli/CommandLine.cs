@@ -64,6 +64,12 @@ public static partial class CommandLine
         }),
         OptionSpec.Flag("--preview-effects", "open a developer's scene of the advertisements, coin fly-in, confetti and rate prompt (settings are not saved)",
             o => o.previewEffects = true),
+        new("--levels", "FILE", "play (or edit) the level set in FILE instead of the shipped one", (o, v) =>
+        {
+            o.levelsFile = v;
+            return null;
+        }),
+        OptionSpec.Flag("--editor", "open the level editor; it saves the edited set to edited-levels.json in the data folder", o => o.editor = true),
         OptionSpec.Flag("--help", "show this help", o => o.help = true),
     ];
 
@@ -89,6 +95,7 @@ public static partial class CommandLine
             if (spec.apply(result, value) is { } error) return Fail(error);
         }
         if (result.smoke && result.benchSeconds != null) return Fail("--smoke and --bench cannot run together");
+        if (result.editor && result.smoke) return Fail("--editor and --smoke cannot run together");
         return new ParseResult(result, null);
     }
 

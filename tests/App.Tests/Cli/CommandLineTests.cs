@@ -15,14 +15,15 @@ public class CommandLineTests
         Assert.Null(o.benchSeconds);
         Assert.Null(o.dumpSoundsDir);
         Assert.Equal(0, o.adFailRate);
-        Assert.False(o.previewEffects);
+        Assert.False(o.previewEffects || o.editor);
+        Assert.Null(o.levelsFile);
     }
 
     [Fact]
     public void EveryOptionLandsInItsField()
     {
         var o = Ok("--data-dir", "/tmp/v d", "--lang", "pt-BR", "--seed", "-42", "--window", "1024x768",
-            "--fullscreen", "--snapshot", "snap.json", "--smoke", "--dump-sounds", "/tmp/sounds");
+            "--fullscreen", "--snapshot", "snap.json", "--smoke", "--dump-sounds", "/tmp/sounds", "--levels", "/tmp/v d/edited-levels.json");
         Assert.Equal("/tmp/v d", o.dataDir);
         Assert.Equal("pt-BR", o.lang);
         Assert.Equal(-42, o.seed);
@@ -31,6 +32,7 @@ public class CommandLineTests
         Assert.Equal("snap.json", o.snapshotFile);
         Assert.True(o.smoke);
         Assert.Equal("/tmp/sounds", o.dumpSoundsDir);
+        Assert.Equal("/tmp/v d/edited-levels.json", o.levelsFile);
     }
 
     [Theory]
@@ -43,6 +45,14 @@ public class CommandLineTests
     [InlineData("0.25", 0.25)]
     [InlineData("1", 1.0)]
     public void AdFailRateTakesAShareFromZeroToOne(string value, double rate) => Assert.Equal(rate, Ok("--ad-fail-rate", value).adFailRate);
+
+    [Fact]
+    public void EditorIsAFlagThatTakesALevelSet()
+    {
+        var o = Ok("--editor", "--levels", "mine.json");
+        Assert.True(o.editor);
+        Assert.Equal("mine.json", o.levelsFile);
+    }
 
     [Fact]
     public void PreviewEffectsIsAFlag() => Assert.True(Ok("--preview-effects").previewEffects);
@@ -77,6 +87,8 @@ public class CommandLineTests
     [InlineData("--ad-fail-rate expects a share from 0 to 1, not 'NaN'", "--ad-fail-rate", "NaN")]
     [InlineData("--ad-fail-rate expects a share from 0 to 1, not 'half'", "--ad-fail-rate", "half")]
     [InlineData("--smoke and --bench cannot run together", "--smoke", "--bench", "5")]
+    [InlineData("--editor and --smoke cannot run together", "--editor", "--smoke")]
+    [InlineData("--levels needs a value (FILE)", "--levels", "--editor")]
     public void BadCommandLinesAreRefusedWithAReason(string error, params string[] args)
     {
         var result = CommandLine.Parse(args);
