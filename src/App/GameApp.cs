@@ -118,8 +118,8 @@ static class GameApp
         };
         host.scenes.Load(options.previewEffects ? EffectsPreviewScene.Name : LoadingScene.Name);
         if (options.smoke) return new SmokeRun(host, window, log, SmokeRun.OutputFolder(dataFolder)).Run();
-        window.Run(KeepRunning);
-        return 0;
+        window.Run(() => KeepRunning() && !host.quitRequested);
+        return host.exitCode;
     }
 
     static bool KeepRunning() => !stopRequested;

@@ -90,6 +90,19 @@ public sealed class GameHost
         endOfFrame?.Invoke();
     }
 
+    /// <summary>Set when the game asks to end the run (a level set it cannot play, say).</summary>
+    public bool quitRequested { get; private set; }
+
+    /// <summary>The process exit code the run asked for with <see cref="RequestQuit"/>.</summary>
+    public int exitCode { get; private set; }
+
+    /// <summary>Asks the loop to stop after this frame and the process to end with the given code.</summary>
+    public void RequestQuit(int code)
+    {
+        quitRequested = true;
+        exitCode = code;
+    }
+
     /// <summary>Runs after everything else in a frame (the settings store flushes here).</summary>
     public event Action? endOfFrame;
 }

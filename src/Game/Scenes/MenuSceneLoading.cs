@@ -27,7 +27,10 @@ static class MenuSceneLoading
         yield return 1f;
     }
 
-    /// <summary>A level file that cannot be used leaves the set as it was; the menu then has nothing to play, and says so in the log.</summary>
+    /// <summary>
+    /// A level file that cannot be used is never half-loaded: the set stays as it was, the fault (file,
+    /// layout and what is wrong) goes to the log, and the run ends with exit code 1.
+    /// </summary>
     static void ReadLevels(GameConstructSet levels, string levelFile)
     {
         try
@@ -38,7 +41,8 @@ static class MenuSceneLoading
         }
         catch (LevelSetException e)
         {
-            Debug.LogError($"level set {e.Message}; there are no levels to play");
+            Debug.LogError($"level set {e.Message}; the game cannot start without its levels");
+            GameHost.Current.RequestQuit(1);
         }
     }
 }
