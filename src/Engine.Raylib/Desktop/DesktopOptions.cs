@@ -6,9 +6,11 @@ public sealed class DesktopOptions
     public const int MinWidth = 960;
     public const int MinHeight = 540;
 
-    /// <summary>Window size in pixels (resizable, never below 960x540).</summary>
+    /// <summary>Window size at 100% display scale (resizable, never below 960x540); larger on a scaled screen.</summary>
     public int width = 1280, height = 720;
     public bool fullscreen;
+    /// <summary>Opens the window unseen, to be placed and then shown with <see cref="DesktopWindow.Show"/>.</summary>
+    public bool hidden;
     public string title = "Solitaire - Varnholt";
     /// <summary>For benchmarks: no frame cap, no vsync, every frame drawn.</summary>
     public bool uncapped;

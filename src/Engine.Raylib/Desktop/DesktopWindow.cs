@@ -16,7 +16,8 @@ namespace Varnholt.Engine.Raylib;
 /// The game's desktop window: opens it with fonts, pictures and sound, feeds mouse and keyboard to
 /// the host, steps it with real time and draws its scene. A frame identical to the one on screen is
 /// not drawn again, and after half a second of stillness the loop sleeps until input arrives or its
-/// wake-up tick (about ten a second, so clocks keep running), which leaves the CPU idle.
+/// wake-up tick (about ten a second, so clocks keep running), which leaves the CPU idle. The window
+/// follows the monitor's content scale: the game sees the framebuffer's pixels, the pointer included.
 /// </summary>
 public sealed class DesktopWindow : IDisposable
 {
@@ -41,10 +42,19 @@ public sealed class DesktopWindow : IDisposable
     bool focused;
     bool disposed;
     int idleSteps;
+    WindowMetrics metrics;
+    ScreenArea windowedArea;
+    WindowPlacement reported;
 
     public FrameStats stats { get; } = new();
     public bool audioAvailable { get; }
     public bool isFullscreen { get; private set; }
+
+    /// <summary>The window's area as a window (in full screen, the one it goes back to) and whether it fills the screen.</summary>
+    public WindowPlacement placement => new(windowedArea, isFullscreen);
+
+    /// <summary>The window was moved, resized, or went into or out of full screen; told once per frame that changed it.</summary>
+    public event Action<WindowPlacement>? placementChanged;
 
     /// <summary>Every key press the game knows, as it arrives (F11 has already toggled fullscreen).</summary>
     public event Action<Key>? keyPressed;
@@ -57,7 +67,10 @@ public sealed class DesktopWindow : IDisposable
         if (DisplayProbe.WhyNoDisplay() is { } reason) throw new DisplayUnavailableException("cannot open the game window: " + reason);
         SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: it makes every frame expensive on software renderers; pictures are mipmapped instead.
-        SetConfigFlags(options.uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        if (!options.uncapped) flags |= ConfigFlags.VSyncHint;
+        if (options.hidden) flags |= ConfigFlags.HiddenWindow;
+        SetConfigFlags(flags);
         var descriptors = EmptyEventPipe.Snapshot();
         InitWindow(Math.Max(DesktopOptions.MinWidth, options.width), Math.Max(DesktopOptions.MinHeight, options.height), options.title);
         if (!IsWindowReady()) throw new DisplayUnavailableException("cannot open the game window: the display refused an OpenGL 3.3 window");
@@ -65,7 +78,8 @@ public sealed class DesktopWindow : IDisposable
         {
             waker = IdleWaker.Create(descriptors, IdleWakeInterval);
             if (waker == null) host.log.Info("no event wake-up on this platform: an idle window polls for input instead");
-            SetWindowMinSize(DesktopOptions.MinWidth, DesktopOptions.MinHeight);
+            metrics = Measure();
+            SetWindowMinSize(minimumSize.width, minimumSize.height);
             SetExitKey(KeyboardKey.Null);
             SetTargetFPS(options.uncapped ? 0 : Math.Max(1, options.targetFps));
             audioAvailable = AudioDevice.Open(host.log);
@@ -75,12 +89,14 @@ public sealed class DesktopWindow : IDisposable
             if (waker != null) fonts.atlasReady = waker.Wake;
             builder = new FrameBuilder(fonts);
             BuiltinArt.RegisterMissing();
-            ArtLibrary.Attach(fonts, host.log, GetScreenHeight());
+            ArtLibrary.Attach(fonts, host.log, metrics.framebuffer.height);
             host.input.source = new RaylibInput(OnKey);
             render = Render;
             host.render = render;
-            host.SetScreenSize(GetScreenWidth(), GetScreenHeight());
+            host.SetScreenSize(metrics.framebuffer.width, metrics.framebuffer.height);
+            windowedArea = CurrentArea();
             if (options.fullscreen) ToggleFullscreen();
+            reported = placement;
         }
         catch
         {
@@ -126,8 +142,39 @@ public sealed class DesktopWindow : IDisposable
         // Borderless windowed behaves under X11 window managers (and Xvfb); a video mode switch does not always.
         ToggleBorderlessWindowed();
         isFullscreen = !isFullscreen;
+        // The library's own way back measures the window in logical units, which shrinks it on a scaled screen.
+        if (!isFullscreen) Move(windowedArea);
         forceDraw = true;
     }
+
+    /// <summary>Moves and sizes the window (in full screen: the area it goes back to).</summary>
+    public void Place(ScreenArea area)
+    {
+        windowedArea = area;
+        if (!isFullscreen) Move(area);
+    }
+
+    /// <summary>Shows a window opened hidden, once it has been put where it belongs.</summary>
+    public void Show() => ClearWindowState(ConfigFlags.HiddenWindow);
+
+    /// <summary>Every monitor's area, in the order the system lists them.</summary>
+    public IReadOnlyList<ScreenArea> Monitors()
+    {
+        var count = GetMonitorCount();
+        var all = new ScreenArea[count];
+        for (var i = 0; i < count; i++)
+        {
+            var at = GetMonitorPosition(i);
+            all[i] = new ScreenArea((int)at.X, (int)at.Y, GetMonitorWidth(i), GetMonitorHeight(i));
+        }
+        return all;
+    }
+
+    /// <summary>The index in <see cref="Monitors"/> of the monitor the window is on.</summary>
+    public int currentMonitor => GetCurrentMonitor();
+
+    /// <summary>The smallest window, in the units of <see cref="ScreenArea"/> on this screen.</summary>
+    public Size minimumSize => metrics.ToWindowUnits(new Size(DesktopOptions.MinWidth, DesktopOptions.MinHeight));
 
     /// <summary>Writes the last drawn frame as a PNG.</summary>
     /// <exception cref="IOException">The file could not be written.</exception>
@@ -179,6 +226,10 @@ public sealed class DesktopWindow : IDisposable
     void Present()
     {
         BeginDrawing();
+        // The library scales drawing from its logical units up to pixels; the frame is in framebuffer pixels already.
+        Rlgl.LoadIdentity();
+        Rlgl.Scalef(metrics.render.width / (float)Math.Max(1, metrics.framebuffer.width),
+            metrics.render.height / (float)Math.Max(1, metrics.framebuffer.height), 1);
         QuadRenderer.DrawFrame(building);
         if (!options.uncapped) stats.lastFrameMs = Milliseconds(frameStart);
         EndDrawing();
@@ -214,19 +265,49 @@ public sealed class DesktopWindow : IDisposable
 
     void TrackWindow()
     {
-        int w = GetScreenWidth(), h = GetScreenHeight();
+        metrics = Measure();
+        var pointer = metrics.pointerScale;
+        SetMouseScale(pointer.X, pointer.Y);
+        var (w, h) = metrics.framebuffer;
         if (w != host.screenWidth || h != host.screenHeight || IsWindowResized())
         {
             host.SetScreenSize(w, h);
             ArtLibrary.SetWindowHeight(h);
             forceDraw = true;
         }
+        TrackPlacement();
         var nowFocused = IsWindowFocused();
         if (nowFocused == focused) return;
         // Without a compositor, a window that comes back to front may need its pixels again.
         focused = nowFocused;
         forceDraw = true;
     }
+
+    void TrackPlacement()
+    {
+        if (!isFullscreen && !IsWindowMinimized()) windowedArea = CurrentArea();
+        var now = placement;
+        if (now == reported) return;
+        reported = now;
+        placementChanged?.Invoke(now);
+    }
+
+    ScreenArea CurrentArea()
+    {
+        var at = GetWindowPosition();
+        var size = metrics.windowSize;
+        return new ScreenArea((int)at.X, (int)at.Y, size.width, size.height);
+    }
+
+    static void Move(ScreenArea area)
+    {
+        // Size first: a window manager may push a window that grows past the monitor's edge back inside.
+        SetWindowSize(area.width, area.height);
+        SetWindowPosition(area.x, area.y);
+    }
+
+    static WindowMetrics Measure() => new(new Size(GetScreenWidth(), GetScreenHeight()), new Size(GetRenderWidth(), GetRenderHeight()),
+        GetWindowScaleDPI(), OperatingSystem.IsMacOS());
 
     void OnKey(Key key)
     {

@@ -1,0 +1,43 @@
+using System.Numerics;
+
+namespace Varnholt.Engine.Raylib;
+
+/// <summary>
+/// The window's sizes on a screen with a content scale. The game draws and reads the pointer in
+/// framebuffer pixels, so on a 200% screen a window of the same physical size has twice the pixels
+/// each way and everything in it is drawn sharp. The window library, asked for a high-DPI window,
+/// reports a logical size (pixels divided by the scale) and, on macOS, counts the window and the
+/// pointer in points while the framebuffer holds pixels; elsewhere the window's own units are pixels.
+/// </summary>
+/// <param name="logical">The size the library reports as the screen size.</param>
+/// <param name="render">The size the library reports as the render size.</param>
+/// <param name="contentScale">The monitor's content scale (1 at 100%).</param>
+/// <param name="pointsPlatform">True on macOS, where windows are placed in points.</param>
+public readonly record struct WindowMetrics(Size logical, Size render, Vector2 contentScale, bool pointsPlatform)
+{
+    /// <summary>What the game draws into, in pixels.</summary>
+    public Size framebuffer => pointsPlatform ? Scaled(render, contentScale) : render;
+
+    /// <summary>The window's size in the units windows are placed and monitors are measured in.</summary>
+    public Size windowSize => pointsPlatform ? logical : render;
+
+    /// <summary>Framebuffer pixels per window unit, to turn the pointer's position into pixels.</summary>
+    public Vector2 pointerScale
+    {
+        get
+        {
+            var w = windowSize;
+            var f = framebuffer;
+            return w.width <= 0 || w.height <= 0 ? Vector2.One : new Vector2(f.width / (float)w.width, f.height / (float)w.height);
+        }
+    }
+
+    /// <summary>A size given at 100% (the smallest window) in window units on this screen.</summary>
+    public Size ToWindowUnits(Size atHundredPercent) => pointsPlatform ? atHundredPercent : Scaled(atHundredPercent, contentScale);
+
+    static Size Scaled(Size s, Vector2 scale) =>
+        new((int)MathF.Round(s.width * Positive(scale.X)), (int)MathF.Round(s.height * Positive(scale.Y)));
+
+    /// <summary>A missing or broken scale reading counts as 100%.</summary>
+    static float Positive(float scale) => scale > 0 && float.IsFinite(scale) ? scale : 1;
+}
