@@ -19,6 +19,7 @@ public static class GameArt
         HudArt.Register();
         ButtonArt.Register();
         HandArt.Register();
+        FocusArt.Register();
         RewardArt.Register();
     }
 }

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Varnholt.Engine.Core;
+using Varnholt.Engine.Rendering;
+using Varnholt.Game.Table;
+using Varnholt.Game.Table.Keyboard;
+
+namespace Varnholt.Game.Scenes;
+
+/// <summary>The game scene's keyboard play and pointer hint: the focus and hover markers and the component that moves them.</summary>
+public static class GameSceneKeyboard
+{
+    static readonly Vector2 markerSize = new(CardSprites.CardWidth + 2 * KeyboardSprites.Margin, CardSprites.CardHeight + 2 * KeyboardSprites.Margin);
+
+    /// <summary>The scene add-on.</summary>
+    public static void Build(GameSceneRefs refs)
+    {
+        var go = new GameObject("CardKeyboard");
+        go.AddComponent<CardKeyboard>(k =>
+        {
+            k.hoverMarker = Marker("HoverMarker", KeyboardSprites.Hover);
+            k.focusMarker = Marker("FocusMarker", KeyboardSprites.Focus);
+        });
+    }
+
+    static SpriteRenderer Marker(string name, string sprite) =>
+        new GameObject(name).AddComponent<SpriteRenderer>(s =>
+        {
+            s.sprite = sprite;
+            s.size = markerSize;
+            s.enabled = false;
+        });
+}
