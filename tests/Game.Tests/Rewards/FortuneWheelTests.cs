@@ -63,6 +63,9 @@ public class FortuneWheelTests
         Assert.Equal(wheel.second_go[wheel.second_one].transform.GetChild(0).gameObject.GetComponent<Varnholt.Engine.UI.Image>()!.sprite,
             wheel.reward_img.sprite);
         Assert.Equal(2, f.headless.sounds.cues.Count(s => s == SoundCues.Win));
+        // It grows to twice its size over a second, then shrinks away.
+        f.headless.RunFor(0.9);
+        Assert.InRange(wheel.reward_obj.transform.localScale.X, 1.9f, 2f);
         f.Settle();
         Assert.False(Shown(wheel.reward_obj));
         f.AssertNoErrors();
