@@ -54,7 +54,7 @@ static class GameApp
             var levelFile = options.levelsFile ?? MenuScene.ShippedLevelFile;
             // With --editor the loading bar leads to the editor, which saves into the data folder, never over the shipped set.
             host.scenes.Register(options.editor ? LoadingScene.Definition(GameConstructorScene.Name) : LoadingScene.Definition());
-            MenuScene.Register(host, levels, levelFile);
+            MenuScene.Register(host, levels, levelFile, MenuSceneRewards.AddOn);
             GameScene.Register(host, levels, GameSceneBoosters.Build, GameSceneKeyboard.Build);
             GameConstructorScene.Register(host, levels, levelFile,
                 new LevelSetSaver(Path.Combine(dataFolder, GameConstructorScene.SaveFileName), MenuScene.ShippedLevelFile));
@@ -96,6 +96,9 @@ static class GameApp
         Platform.sound = new RaylibSoundManager(SoundLibrary.Build(), host);
         Platform.analytics = new AnalyticsFile(dataFolder, host.clock, host.log);
         Platform.ads = new HouseAdNetwork(options.adFailRate, seed is { } adSeed ? new SeededRandom(adSeed) : new SeededRandom());
+        var notifications = new DesktopNotifications(new NotificationScheduleFile(dataFolder, host.log), host.clock.Now, host.log);
+        Platform.notifications = notifications;
+        NotificationToasts.Create(notifications, new DesktopNotifier(host.log));
         host.scenes.Register(PlatformScene.Definition());
         host.scenes.Register(EffectsPreviewScene.Definition());
         return host;
