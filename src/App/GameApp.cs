@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Varnholt.App.Bench;
 using Varnholt.App.Cli;
@@ -54,7 +55,7 @@ static class GameApp
             var levelFile = options.levelsFile ?? MenuScene.ShippedLevelFile;
             // With --editor the loading bar leads to the editor, which saves into the data folder, never over the shipped set.
             host.scenes.Register(options.editor ? LoadingScene.Definition(GameConstructorScene.Name) : LoadingScene.Definition());
-            MenuScene.Register(host, levels, levelFile, MenuSceneRewards.AddOn);
+            MenuScene.Register(host, levels, levelFile, MenuSceneRewards.AddOn, MenuSceneStatistics.Build);
             GameScene.Register(host, levels, GameSceneBoosters.Build, GameSceneKeyboard.Build);
             GameConstructorScene.Register(host, levels, levelFile,
                 new LevelSetSaver(Path.Combine(dataFolder, GameConstructorScene.SaveFileName), MenuScene.ShippedLevelFile));
@@ -106,12 +107,17 @@ static class GameApp
 
     static int RunWindow(GameHost host, AppOptions options, string dataFolder, AppLog log)
     {
+        // A smoke run opens at the size it asks for, whatever an earlier run left.
+        var memory = options.smoke ? null : new WindowMemory(host.settings, host.log);
         using var window = new DesktopWindow(new DesktopOptions
         {
             width = options.width,
             height = options.height,
-            fullscreen = options.fullscreen,
+            fullscreen = options.fullscreen && memory == null,
+            hidden = memory != null,
         }, host);
+        if (memory != null) Remember(memory, window, host, options);
+        LogFirstFrame(window, host, log);
         var snapshots = new SnapshotWriter(host, options.snapshotFile ?? Path.Combine(dataFolder, SnapshotFileName),
             follow: options.snapshotFile != null, host.log.Warn);
         host.endOfFrame += snapshots.EndOfFrame;
@@ -121,8 +127,36 @@ static class GameApp
         };
         host.scenes.Load(options.previewEffects ? EffectsPreviewScene.Name : LoadingScene.Name);
         if (options.smoke) return new SmokeRun(host, window, log, SmokeRun.OutputFolder(dataFolder)).Run();
-        window.Run(() => KeepRunning() && !host.quitRequested);
+        try
+        {
+            window.Run(() => KeepRunning() && !host.quitRequested);
+        }
+        finally
+        {
+            memory?.Save(window.placement);
+        }
         return host.exitCode;
+    }
+
+    static void Remember(WindowMemory memory, DesktopWindow window, GameHost host, AppOptions options)
+    {
+        memory.Restore(window, options.windowSizeGiven, options.fullscreen);
+        window.placementChanged += p => memory.Changed(p, host.unscaledTime);
+        host.endOfFrame += () => memory.Tick(host.unscaledTime);
+    }
+
+    /// <summary>How long the player waits for a picture, from the process start (runtime start-up included).</summary>
+    static void LogFirstFrame(DesktopWindow window, GameHost host, AppLog log)
+    {
+        Action? once = null;
+        once = () =>
+        {
+            if (window.stats.framesDrawn == 0) return;
+            host.endOfFrame -= once;
+            var waited = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            log.Info($"first frame drawn {waited.TotalMilliseconds:F0} ms after the process started");
+        };
+        host.endOfFrame += once;
     }
 
     static bool KeepRunning() => !stopRequested;

@@ -10,6 +10,8 @@ public sealed class AppOptions
     public int? seed;
     public int width = 1280;
     public int height = 720;
+    /// <summary>The size came from the command line, so it wins over the one the window had last time.</summary>
+    public bool windowSizeGiven;
     public bool fullscreen;
     /// <summary>Seconds of the stress scene; absent means a normal run.</summary>
     public double? benchSeconds;

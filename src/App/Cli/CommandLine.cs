@@ -35,7 +35,7 @@ public static partial class CommandLine
             o.seed = seed;
             return null;
         }),
-        new("--window", "WxH", "window size in pixels, e.g. 1280x720", ParseWindow),
+        new("--window", "WxH", "window size at 100% display scale, e.g. 1280x720 (default: as it was last closed)", ParseWindow),
         OptionSpec.Flag("--fullscreen", "start in full screen", o => o.fullscreen = true),
         new("--bench", "SECONDS", "run the stress scene uncapped for SECONDS and print frame times", (o, v) =>
         {
@@ -119,6 +119,7 @@ public static partial class CommandLine
             return $"--window expects WIDTHxHEIGHT with sides from {MinWindowSide} to {MaxWindowSide}, not '{v}'";
         o.width = w;
         o.height = h;
+        o.windowSizeGiven = true;
         return null;
     }
 

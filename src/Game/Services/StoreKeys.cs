@@ -37,6 +37,25 @@ public static class StoreKeys
     public const string LongtimeNotif = "longtime_notif";
     public const string WaitForPopupSpecialOffer = "wait_for_popup_special_offer";
 
+    // The desktop window as the player left it, in the desktop's screen units: its area as a window
+    // (also while it filled the screen, as the place it goes back to) and 1 when it filled the screen.
+    public const string WindowX = "window_x";
+    public const string WindowY = "window_y";
+    public const string WindowWidth = "window_width";
+    public const string WindowHeight = "window_height";
+    public const string WindowFullscreen = "window_fullscreen";
+
+    // The player's statistics, added to at every level end (classic games too) and shown by the menu's
+    // statistics panel. Levels played are the won and the lost together; the current win streak is our
+    // own, beside the win streak the stock rules read; the longest run is of plays with no draw between.
+    public const string StatsLevelsWon = "stats_levels_won";
+    public const string StatsLevelsLost = "stats_levels_lost";
+    public const string StatsWinStreak = "stats_win_streak";
+    public const string StatsBestWinStreak = "stats_best_win_streak";
+    public const string StatsLongestRun = "stats_longest_run";
+    public const string StatsStars = "stats_stars";
+    public const string StatsTableCoins = "stats_table_coins";
+
     /// <summary>Pre-level power-up i (0..2) is selected for the next level.</summary>
     public static string Powerup(int i) => "powerup_" + Index(i);
 

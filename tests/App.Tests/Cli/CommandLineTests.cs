@@ -11,7 +11,7 @@ public class CommandLineTests
         Assert.Null(o.dataDir);
         Assert.Null(o.seed);
         Assert.Equal((1280, 720), (o.width, o.height));
-        Assert.False(o.fullscreen || o.smoke || o.help);
+        Assert.False(o.fullscreen || o.windowSizeGiven || o.smoke || o.help);
         Assert.Null(o.benchSeconds);
         Assert.Null(o.dumpSoundsDir);
         Assert.Equal(0, o.adFailRate);
@@ -27,7 +27,7 @@ public class CommandLineTests
         Assert.Equal("/tmp/v d", o.dataDir);
         Assert.Equal("pt-BR", o.lang);
         Assert.Equal(-42, o.seed);
-        Assert.Equal((1024, 768), (o.width, o.height));
+        Assert.Equal((1024, 768, true), (o.width, o.height, o.windowSizeGiven));
         Assert.True(o.fullscreen);
         Assert.Equal("snap.json", o.snapshotFile);
         Assert.True(o.smoke);
