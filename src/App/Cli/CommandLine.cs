@@ -15,7 +15,7 @@ public static partial class CommandLine
     const int MaxWindowSide = 16384;
     const double MaxBenchSeconds = 3600;
 
-    public static readonly IReadOnlyList<OptionSpec> options =
+    public static readonly IReadOnlyList<OptionEntry> options =
     [
         new("--data-dir", "DIR", "folder for saves, logs and snapshots (default: the user's data folder)", (o, v) =>
         {
@@ -36,7 +36,7 @@ public static partial class CommandLine
             return null;
         }),
         new("--window", "WxH", "window size at 100% display scale, e.g. 1280x720 (default: as it was last closed)", ParseWindow),
-        OptionSpec.Flag("--fullscreen", "start in full screen", o => o.fullscreen = true),
+        OptionEntry.Flag("--fullscreen", "start in full screen", o => o.fullscreen = true),
         new("--bench", "SECONDS", "run the stress scene uncapped for SECONDS and print frame times", (o, v) =>
         {
             if (!double.TryParse(v, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var s) || s <= 0 || s > MaxBenchSeconds)
@@ -44,7 +44,7 @@ public static partial class CommandLine
             o.benchSeconds = s;
             return null;
         }),
-        OptionSpec.Flag("--smoke", "play level 1 from the loading bar back to the menu, save screenshots and a snapshot, exit", o => o.smoke = true),
+        OptionEntry.Flag("--smoke", "play level 1 from the loading bar back to the menu, save screenshots and a snapshot, exit", o => o.smoke = true),
         new("--snapshot", "FILE", "keep FILE up to date with a JSON snapshot of the live scene", (o, v) =>
         {
             o.snapshotFile = v;
@@ -62,15 +62,15 @@ public static partial class CommandLine
             o.adFailRate = rate;
             return null;
         }),
-        OptionSpec.Flag("--preview-effects", "open a developer's scene of the advertisements, coin fly-in, confetti and rate prompt (settings are not saved)",
+        OptionEntry.Flag("--preview-effects", "open a developer's scene of the advertisements, coin fly-in, confetti and rate prompt (settings are not saved)",
             o => o.previewEffects = true),
         new("--levels", "FILE", "play (or edit) the level set in FILE instead of the shipped one", (o, v) =>
         {
             o.levelsFile = v;
             return null;
         }),
-        OptionSpec.Flag("--editor", "open the level editor; it saves the edited set to edited-levels.json in the data folder", o => o.editor = true),
-        OptionSpec.Flag("--help", "show this help", o => o.help = true),
+        OptionEntry.Flag("--editor", "open the level editor; it saves the edited set to edited-levels.json in the data folder", o => o.editor = true),
+        OptionEntry.Flag("--help", "show this help", o => o.help = true),
     ];
 
     public static ParseResult Parse(string[] args)
@@ -79,20 +79,20 @@ public static partial class CommandLine
         for (var i = 0; i < args.Length; i++)
         {
             var arg = args[i];
-            OptionSpec? spec = null;
+            OptionEntry? option = null;
             foreach (var o in options)
-                if (o.name == arg) spec = o;
-            if (spec == null)
+                if (o.name == arg) option = o;
+            if (option == null)
                 return Fail(arg.StartsWith('-') ? $"unknown option '{arg}'" : $"unexpected argument '{arg}'");
             var value = "";
-            if (spec.takesValue)
+            if (option.takesValue)
             {
                 // An option name in the value's place means the value was forgotten.
                 if (i + 1 >= args.Length || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
-                    return Fail($"{spec.name} needs a value ({spec.valueName})");
+                    return Fail($"{option.name} needs a value ({option.valueName})");
                 value = args[++i];
             }
-            if (spec.apply(result, value) is { } error) return Fail(error);
+            if (option.apply(result, value) is { } error) return Fail(error);
         }
         if (result.smoke && result.benchSeconds != null) return Fail("--smoke and --bench cannot run together");
         if (result.editor && result.smoke) return Fail("--editor and --smoke cannot run together");
@@ -108,7 +108,7 @@ public static partial class CommandLine
         return text.ToString();
     }
 
-    static string Left(OptionSpec o) => o.takesValue ? $"{o.name} {o.valueName}" : o.name;
+    static string Left(OptionEntry o) => o.takesValue ? $"{o.name} {o.valueName}" : o.name;
 
     static ParseResult Fail(string error) => new(null, error);
 

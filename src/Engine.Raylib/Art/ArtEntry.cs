@@ -4,16 +4,16 @@ using Raylib_cs;
 namespace Varnholt.Engine.Raylib.Art;
 
 /// <summary>A registered picture and, once it has been shown, its texture at the scale it was made for.</summary>
-sealed class ArtEntry(string name, ArtSpec spec)
+sealed class ArtEntry(string name, ArtRecipe recipe)
 {
     public readonly string name = name;
-    public readonly ArtSpec spec = spec;
+    public readonly ArtRecipe recipe = recipe;
     public Texture2D texture;
     public bool made;
     public float madeScale;
     public double lastUsed;
 
     public uint textureId => texture.Id;
-    public Vector2 designSize => new(spec.width, spec.height);
+    public Vector2 designSize => new(recipe.width, recipe.height);
     public long pixels => (long)texture.Width * texture.Height;
 }

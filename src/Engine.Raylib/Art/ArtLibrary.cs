@@ -47,14 +47,14 @@ public static class ArtLibrary
     public static int version { get; private set; }
 
     /// <summary>Adds or replaces a picture; nothing is painted until it is first shown.</summary>
-    public static void Register(string name, ArtSpec spec)
+    public static void Register(string name, ArtRecipe recipe)
     {
         if (entries.Remove(name, out var old)) Unload(old);
-        entries[name] = new ArtEntry(name, spec);
+        entries[name] = new ArtEntry(name, recipe);
     }
 
     public static void Register(string name, float width, float height, ArtPainter paint, float border = 0) =>
-        Register(name, new ArtSpec(width, height, paint, border));
+        Register(name, new ArtRecipe(width, height, paint, border));
 
     public static bool Contains(string name) => entries.ContainsKey(name);
 
@@ -134,7 +134,7 @@ public static class ArtLibrary
     internal static ArtEntry? ResolveInline(int index, double now, float pixelHeight)
     {
         if (index < 0 || index >= inlineSprites.Count || !entries.TryGetValue(inlineSprites[index], out var e)) return null;
-        return Resolve(e.name, now, pixelHeight / e.spec.height);
+        return Resolve(e.name, now, pixelHeight / e.recipe.height);
     }
 
     static void Make(ArtEntry e, float atScale, double now)

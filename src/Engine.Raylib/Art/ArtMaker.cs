@@ -17,9 +17,9 @@ static class ArtMaker
 
     public static Texture2D Make(ArtEntry entry, float scale, Fonts fonts, Log log, double now)
     {
-        var spec = entry.spec;
-        var w = Math.Clamp((int)MathF.Ceiling(spec.width * scale), 1, MaxSide);
-        var h = Math.Clamp((int)MathF.Ceiling(spec.height * scale), 1, MaxSide);
+        var recipe = entry.recipe;
+        var w = Math.Clamp((int)MathF.Ceiling(recipe.width * scale), 1, MaxSide);
+        var h = Math.Clamp((int)MathF.Ceiling(recipe.height * scale), 1, MaxSide);
         var ss = Supersampling(w, h);
         var big = LoadRenderTexture(w * ss, h * ss);
         BeginTextureMode(big);
@@ -28,7 +28,7 @@ static class ArtMaker
         BeginBlendMode(BlendMode.AlphaPremultiply);
         try
         {
-            spec.paint(new ArtCanvas(spec.width, spec.height, w * ss / spec.width, fonts, now));
+            recipe.paint(new ArtCanvas(recipe.width, recipe.height, w * ss / recipe.width, fonts, now));
         }
         catch (Exception e)
         {

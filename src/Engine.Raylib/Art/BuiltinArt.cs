@@ -26,17 +26,17 @@ public static class BuiltinArt
 
     public static void RegisterMissing()
     {
-        Add(White, new ArtSpec(16, 16, c => c.Rect(0, 0, c.width, c.height, Color.white)));
-        Add(Rounded, new ArtSpec(96, 96, c => c.RoundedRect(0, 0, c.width, c.height, RoundedBorder, Color.white), RoundedBorder));
-        Add(CircleName, new ArtSpec(128, 128, c => c.Circle(64, 64, 63, Color.white)));
-        Add(Coin, new ArtSpec(128, 128, PaintCoin));
-        Add(StarName, new ArtSpec(128, 128, PaintStar));
-        Add(FocusRing, new ArtSpec(96, 96, PaintFocusRing, RoundedBorder));
+        Add(White, new ArtRecipe(16, 16, c => c.Rect(0, 0, c.width, c.height, Color.white)));
+        Add(Rounded, new ArtRecipe(96, 96, c => c.RoundedRect(0, 0, c.width, c.height, RoundedBorder, Color.white), RoundedBorder));
+        Add(CircleName, new ArtRecipe(128, 128, c => c.Circle(64, 64, 63, Color.white)));
+        Add(Coin, new ArtRecipe(128, 128, PaintCoin));
+        Add(StarName, new ArtRecipe(128, 128, PaintStar));
+        Add(FocusRing, new ArtRecipe(96, 96, PaintFocusRing, RoundedBorder));
     }
 
-    static void Add(string name, ArtSpec spec)
+    static void Add(string name, ArtRecipe recipe)
     {
-        if (!ArtLibrary.Contains(name)) ArtLibrary.Register(name, spec);
+        if (!ArtLibrary.Contains(name)) ArtLibrary.Register(name, recipe);
     }
 
     /// <summary>A minted rim, a face lit from the upper left, an engraved ring and a raised star.</summary>

@@ -132,10 +132,10 @@ sealed class FrameBuilder(Fonts fonts)
             if ((art = ArtLibrary.Resolve(image.sprite, now, need)) == null) return;
         }
         if (image.preserveAspect && art != null && image.type != ImageType.Sliced)
-            (min, max) = ImageMesh.FitAspect(min, max, art.spec.width / art.spec.height);
+            (min, max) = ImageMesh.FitAspect(min, max, art.recipe.width / art.recipe.height);
         var n = image.type switch
         {
-            ImageType.Sliced when art != null => ImageMesh.Sliced(min, max, art.spec.border, art.designSize, UvRect.full, scratch),
+            ImageType.Sliced when art != null => ImageMesh.Sliced(min, max, art.recipe.border, art.designSize, UvRect.full, scratch),
             ImageType.Filled => ImageMesh.Filled(min, max, image.fillMethod, image.fillAmount, UvRect.full, scratch),
             _ => ImageMesh.Simple(min, max, UvRect.full, scratch),
         };
@@ -168,7 +168,7 @@ sealed class FrameBuilder(Fonts fonts)
         var m = To2D(button.transform.localToWorldMatrix) * canvasToScreen;
         if (ArtLibrary.Resolve(BuiltinArt.FocusRing, now, AxisScale(m)) is not { } art) return;
         var (min, max) = rect.LocalRect();
-        var n = ImageMesh.Sliced(min - new Vector2(margin), max + new Vector2(margin), art.spec.border, art.designSize, UvRect.full, scratch);
+        var n = ImageMesh.Sliced(min - new Vector2(margin), max + new Vector2(margin), art.recipe.border, art.designSize, UvRect.full, scratch);
         var c = Premultiplied.Pack(Color.white);
         for (var i = 0; i < n; i++) list.Add(art.textureId, scratch[i], m, c, c, c, c);
     }

@@ -4,11 +4,11 @@ namespace Varnholt.App.Cli;
 /// One command-line option: its name, the placeholder of its value (null for a flag), a help line and
 /// how it lands in the options. <see cref="apply"/> returns an error text, or null when the value is good.
 /// </summary>
-public sealed record OptionSpec(string name, string? valueName, string help, Func<AppOptions, string, string?> apply)
+public sealed record OptionEntry(string name, string? valueName, string help, Func<AppOptions, string, string?> apply)
 {
     public bool takesValue => valueName != null;
 
-    public static OptionSpec Flag(string name, string help, Action<AppOptions> set) =>
+    public static OptionEntry Flag(string name, string help, Action<AppOptions> set) =>
         new(name, null, help, (o, _) =>
         {
             set(o);
