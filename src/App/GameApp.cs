@@ -55,7 +55,7 @@ static class GameApp
             var levelFile = options.levelsFile ?? MenuScene.ShippedLevelFile;
             // With --editor the loading bar leads to the editor, which saves into the data folder, never over the shipped set.
             host.scenes.Register(options.editor ? LoadingScene.Definition(GameConstructorScene.Name) : LoadingScene.Definition());
-            MenuScene.Register(host, levels, levelFile, MenuSceneRewards.AddOn);
+            MenuScene.Register(host, levels, levelFile, MenuSceneRewards.AddOn, MenuSceneStatistics.Build);
             GameScene.Register(host, levels, GameSceneBoosters.Build, GameSceneKeyboard.Build);
             GameConstructorScene.Register(host, levels, levelFile,
                 new LevelSetSaver(Path.Combine(dataFolder, GameConstructorScene.SaveFileName), MenuScene.ShippedLevelFile));

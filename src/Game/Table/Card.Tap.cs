@@ -61,6 +61,7 @@ public sealed partial class Card : IPointerDownHandler
     void play(GameManager manager, LevelCreator creator)
     {
         manager.strike_count += 1;
+        creator.note_play_run(manager.strike_count);
         manager.strike_controller?.increase_strike();
         disable_box_collider();
         manager.stack.Push(new CardStackInfo(this, sortingOrder, transform.position, isRemaining));

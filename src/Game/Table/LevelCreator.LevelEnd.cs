@@ -60,6 +60,7 @@ public sealed partial class LevelCreator
         if (SettingsStore.GetInt(StoreKeys.Classic, 0) == 1) e = 0;
         if (!won) record_loss(manager, e);
         else record_win(manager, e);
+        record_statistics(manager, won);
         Add(StoreKeys.TotalStar, manager.star_count);
 
         for (var i = 0; i < manager.star_count && i < stars_transforms.Count; i++)

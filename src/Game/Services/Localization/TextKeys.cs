@@ -158,4 +158,16 @@ public static class TextKeys
     public const string PackBoosters = "pack.boosters";
     public const string PackPowerups = "pack.powerups";
     public const string FreePlay = "free.play";
+
+    // The menu's statistics panel: its button and title, then its rows' names.
+    public const string Statistics = "statistics";
+    public const string StatsPlayed = "stats.played";
+    public const string StatsWon = "stats.won";
+    public const string StatsLost = "stats.lost";
+    public const string StatsWinRate = "stats.win.rate";
+    public const string StatsWinStreak = "stats.win.streak";
+    public const string StatsBestWinStreak = "stats.best.win.streak";
+    public const string StatsLongestRun = "stats.longest.run";
+    public const string StatsStars = "stats.stars";
+    public const string StatsTableCoins = "stats.table.coins";
 }

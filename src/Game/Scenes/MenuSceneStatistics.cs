@@ -1,0 +1,65 @@
+using System.Numerics;
+using Varnholt.Engine.Core;
+using Varnholt.Engine.Rendering;
+using Varnholt.Game.Menu.Statistics;
+using Varnholt.Game.Services.Localization;
+using Varnholt.Game.Table;
+
+namespace Varnholt.Game.Scenes;
+
+/// <summary>
+/// The menu add-on of the player's statistics: a button beside the settings button and the panel it
+/// opens, a row for each figure with its name on the left and its value on the right.
+/// </summary>
+public static class MenuSceneStatistics
+{
+    const float Width = 900;
+    const float RowsTop = 195;
+    const float RowStep = 58;
+    const float RowWidth = 740;
+
+    /// <summary>The rows' names in the order of <see cref="StatisticsPanel.Figures"/>, with the English shown until the scene fills them.</summary>
+    static readonly (string key, string english)[] rows =
+    [
+        (TextKeys.StatsPlayed, "Levels played"),
+        (TextKeys.StatsWon, "Levels won"),
+        (TextKeys.StatsLost, "Levels lost"),
+        (TextKeys.StatsWinRate, "Win rate"),
+        (TextKeys.StatsWinStreak, "Current win streak"),
+        (TextKeys.StatsBestWinStreak, "Best win streak"),
+        (TextKeys.StatsLongestRun, "Longest run of plays"),
+        (TextKeys.StatsStars, "Stars earned"),
+        (TextKeys.StatsTableCoins, "Coins won on the table"),
+    ];
+
+    public static void Build(MenuSceneRefs refs)
+    {
+        var panel = Panel(refs.popups, refs.menu);
+        var button = MenuSceneUi.Wide(refs.canvas, "StatisticsButton", CardSprites.PanelButton, new Vector2(185, -50), new Vector2(300, 100),
+            panel.open);
+        MenuSceneUi.Caption(button, TextKeys.Statistics, 1, "STATISTICS", 34, MenuSceneUi.ink);
+        MenuSceneUi.Pin(button, 0, 1);
+    }
+
+    static StatisticsPanel Panel(Transform popups, Menu.Menu menu)
+    {
+        var (backdrop, body) = MenuSceneUi.Panel(popups, "StatisticsPanel", Width);
+        var panel = backdrop.gameObject.AddComponent<StatisticsPanel>(p => p.menu = menu);
+        backdrop.onClick.AddListener(panel.close);
+        MenuSceneUi.Headline(MenuSceneUi.Text(body, TextKeys.Statistics, 1, "STATISTICS", new Vector2(0, MenuSceneUi.HeadlineY),
+            new Vector2(780, 110), 76));
+        MenuSceneUi.CloseButton(body, Width, panel.close);
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var y = RowsTop - i * RowStep;
+            var name = MenuSceneUi.Text(body, rows[i].key, 0, rows[i].english, new Vector2(-RowWidth / 2 + 260, y), new Vector2(520, 50), 36);
+            name.alignment = TextAlign.Left;
+            name.color = MenuSceneUi.ink;
+            var value = GameSceneUi.Text(body, "Value", "", new Vector2(RowWidth / 2 - 110, y), new Vector2(220, 50), 38, TextAlign.Right);
+            value.bold = true;
+            value.color = MenuSceneUi.ink;
+            panel.values.Add(value);
+        }
+        return panel;
+    }
+}
