@@ -144,7 +144,9 @@ public class StatisticsTests
         var panel = headless.host.world.Components.OfType<StatisticsPanel>().Single();
         Assert.False(panel.shown);
 
-        headless.Tap(GameObject.Find("StatisticsButton")!);
+        var button = GameObject.Find("StatisticsButton")!;
+        Assert.True(button.transform.GetSiblingIndex() < MenuController.instance!.panel.transform.GetSiblingIndex());
+        headless.Tap(button);
         Settle(headless);
         Assert.True(panel.shown);
         Assert.Equal(1f, panel.transform.localScale.X, 3);
