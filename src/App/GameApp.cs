@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Varnholt.App.Bench;
 using Varnholt.App.Cli;
@@ -89,8 +90,8 @@ static class GameApp
             logSink = log.Write,
             screenWidth = options.width,
             screenHeight = options.height,
-            // The preview's rate prompt and advertisements must not touch the player's progress.
-            dataFolder = options.previewEffects ? null : dataFolder,
+            // The preview's rate prompt and advertisements, and the bench's scripted play, must not touch the player's progress.
+            dataFolder = options.previewEffects || options.benchSeconds != null ? null : dataFolder,
         });
         if (seed != null) log.Info($"random seed {seed}");
         Platform.device = new DesktopDevice(options.lang, host.log.Warn);
@@ -118,6 +119,13 @@ static class GameApp
         }, host);
         if (memory != null) Remember(memory, window, host, options);
         LogFirstFrame(window, host, log);
+        StartupTimer.Attach(host, ms =>
+        {
+            log.Info(StartupTimer.Describe(ms));
+            if (!options.benchStartup) return;
+            Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bench startup: {ms:0.0} ms to an interactive menu"));
+            host.RequestQuit(0);
+        });
         var snapshots = new SnapshotWriter(host, options.snapshotFile ?? Path.Combine(dataFolder, SnapshotFileName),
             follow: options.snapshotFile != null, host.log.Warn);
         host.endOfFrame += snapshots.EndOfFrame;

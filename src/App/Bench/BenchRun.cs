@@ -8,9 +8,9 @@ using Varnholt.Engine.Raylib;
 namespace Varnholt.App.Bench;
 
 /// <summary>
-/// The benchmark: the stress scene uncapped for the asked seconds after a warm-up (frame times,
-/// allocations, collections), then in a window capped at 60 fps the CPU it costs while moving and
-/// while standing still. Figures go to stdout.
+/// The benchmark: each asked scene uncapped for the asked seconds after a warm-up (frame times,
+/// allocations, collections), then in a window capped at 60 fps the CPU it costs (the stress scene
+/// also standing still). Figures go to stdout, one line per scene and figure.
 /// </summary>
 sealed class BenchRun(GameHost host, AppOptions options, AppLog log, Func<bool> keepRunning)
 {
@@ -18,49 +18,71 @@ sealed class BenchRun(GameHost host, AppOptions options, AppLog log, Func<bool> 
     const double CpuPhaseSeconds = 3;
     const double SettleSeconds = 1;
 
+    public static BenchScript Script(string name) => name switch
+    {
+        "play" => new PlayBench(),
+        "wheel" => new WheelBench(),
+        "menu" => new MenuBench(),
+        _ => new StressBench(),
+    };
+
     public int Run(double seconds)
     {
-        BenchArt.Register();
-        host.scenes.Register(BenchScene.Definition());
-        host.scenes.Load(BenchScene.Name);
+        foreach (var name in options.benchScenes ?? CommandLine.BenchScenes)
+            if (RunScene(Script(name), seconds) is var code and not 0) return code;
+        return 0;
+    }
 
+    int RunScene(BenchScript script, double seconds)
+    {
         FrameTimeSummary frames;
         double bytesPerFrame;
         int[] collections;
         using (var window = Open(uncapped: true))
         {
-            if (!RunFor(window, WarmUpSeconds)) return Closed();
+            var driver = new BenchDriver(host, window, keepRunning);
+            if (!script.Prepare(driver)) return Failed(script, "never got ready");
+            if (!RunFor(driver, script, WarmUpSeconds)) return Closed();
             var gcBefore = Collections();
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            var times = Measure(window, seconds);
+            var times = Measure(driver, script, seconds);
             if (times == null) return Closed();
             bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)Math.Max(1, times.Count);
             collections = Collections().Zip(gcBefore, (a, b) => a - b).ToArray();
             frames = FrameTimeSummary.From(times);
         }
 
-        double movingCpu, idleCpu;
+        double cpu;
+        double? stillCpu = null;
         using (var window = Open(uncapped: false))
         {
-            if (!RunFor(window, SettleSeconds)) return Closed();
+            var driver = new BenchDriver(host, window, keepRunning);
+            if (!script.Prepare(driver)) return Failed(script, "never got ready at 60 fps");
+            if (!RunFor(driver, script, SettleSeconds)) return Closed();
             var meter = new CpuMeter();
-            if (!RunFor(window, CpuPhaseSeconds)) return Closed();
-            movingCpu = meter.percentOfOneCore;
-            BenchScene.stage!.Freeze();
-            if (!RunFor(window, SettleSeconds)) return Closed();
-            meter = new CpuMeter();
-            if (!RunFor(window, CpuPhaseSeconds)) return Closed();
-            idleCpu = meter.percentOfOneCore;
+            if (!RunFor(driver, script, CpuPhaseSeconds)) return Closed();
+            cpu = meter.percentOfOneCore;
+            if (script is StressBench)
+            {
+                BenchScene.stage!.Freeze();
+                if (!RunFor(driver, script, SettleSeconds)) return Closed();
+                meter = new CpuMeter();
+                if (!RunFor(driver, script, CpuPhaseSeconds)) return Closed();
+                stillCpu = meter.percentOfOneCore;
+            }
         }
 
-        var stage = BenchScene.stage!;
-        Print($"bench: {stage.cards} cards, {stage.coins} coins, {stage.confetti} confetti pieces, {stage.labels} labels");
-        Print($"bench: {host.screenWidth}x{host.screenHeight} uncapped for {seconds:0.0} s after a {WarmUpSeconds:0.0} s warm-up");
-        Print($"bench: {frames.frames} frames, {frames.framesPerSecond:0.0} fps");
-        Print($"bench: frame time median {frames.medianMs:0.00} ms, p95 {frames.p95Ms:0.00} ms, p99 {frames.p99Ms:0.00} ms");
-        Print($"bench: managed allocation {bytesPerFrame:0.0} bytes per frame");
-        Print($"bench: collections gen0 {collections[0]}, gen1 {collections[1]}, gen2 {collections[2]}");
-        Print($"bench: CPU at 60 fps while moving {movingCpu:0.0} % of one core; standing still {idleCpu:0.0} %");
+        var n = script.name;
+        using var process = Process.GetCurrentProcess();
+        process.Refresh();
+        Print($"bench {n}: {host.screenWidth}x{host.screenHeight} uncapped for {seconds:0.0} s after a {WarmUpSeconds:0.0} s warm-up");
+        Print($"bench {n}: {frames.frames} frames, {frames.framesPerSecond:0.0} fps");
+        Print($"bench {n}: frame time median {frames.medianMs:0.00} ms, p95 {frames.p95Ms:0.00} ms, p99 {frames.p99Ms:0.00} ms");
+        Print($"bench {n}: managed allocation {bytesPerFrame:0.0} bytes per frame");
+        Print($"bench {n}: collections gen0 {collections[0]}, gen1 {collections[1]}, gen2 {collections[2]}");
+        Print($"bench {n}: CPU at 60 fps {(script.animating ? "while moving" : "at rest")} {cpu:0.0} % of one core");
+        if (stillCpu is { } still) Print($"bench {n}: CPU at 60 fps standing still {still:0.0} % of one core");
+        Print($"bench {n}: peak working set of the process so far {process.PeakWorkingSet64 / (1024.0 * 1024.0):0.0} MB");
         return 0;
     }
 
@@ -72,18 +94,19 @@ sealed class BenchRun(GameHost host, AppOptions options, AppLog log, Func<bool> 
         title = "Solitaire - Varnholt (bench)",
     }, host);
 
-    bool RunFor(DesktopWindow window, double seconds)
+    static bool RunFor(BenchDriver driver, BenchScript script, double seconds)
     {
         var watch = Stopwatch.StartNew();
         while (watch.Elapsed.TotalSeconds < seconds)
-            if (!Frame(window)) return false;
+        {
+            script.Tick();
+            if (!driver.Frame()) return false;
+        }
         return true;
     }
 
-    bool Frame(DesktopWindow window) => keepRunning() && window.RunFrame();
-
     /// <summary>Wall time of each frame in milliseconds, or null if the run was stopped.</summary>
-    List<double>? Measure(DesktopWindow window, double seconds)
+    static List<double>? Measure(BenchDriver driver, BenchScript script, double seconds)
     {
         // Sized up front so the measuring loop itself allocates nothing.
         var times = new List<double>((int)(seconds * 4000));
@@ -91,7 +114,8 @@ sealed class BenchRun(GameHost host, AppOptions options, AppLog log, Func<bool> 
         var last = start;
         while (Stopwatch.GetElapsedTime(start).TotalSeconds < seconds)
         {
-            if (!Frame(window)) return null;
+            script.Tick();
+            if (!driver.Frame()) return null;
             var now = Stopwatch.GetTimestamp();
             times.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
             last = now;
@@ -100,6 +124,12 @@ sealed class BenchRun(GameHost host, AppOptions options, AppLog log, Func<bool> 
     }
 
     static int[] Collections() => [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
+
+    int Failed(BenchScript script, string why)
+    {
+        log.Error($"bench {script.name}: the scene {why}");
+        return 1;
+    }
 
     int Closed()
     {

@@ -13,8 +13,12 @@ public sealed class AppOptions
     /// <summary>The size came from the command line, so it wins over the one the window had last time.</summary>
     public bool windowSizeGiven;
     public bool fullscreen;
-    /// <summary>Seconds of the stress scene; absent means a normal run.</summary>
+    /// <summary>Seconds of each bench scene; absent means a normal run.</summary>
     public double? benchSeconds;
+    /// <summary>The bench scenes to run; null means all of them.</summary>
+    public IReadOnlyList<string>? benchScenes;
+    /// <summary>Times one start to the first menu frame that takes input, prints it and exits.</summary>
+    public bool benchStartup;
     public bool smoke;
     /// <summary>A file kept up to date with the live scene's snapshot.</summary>
     public string? snapshotFile;

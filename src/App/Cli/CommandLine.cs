@@ -14,6 +14,8 @@ public static partial class CommandLine
     const int MinWindowSide = 320;
     const int MaxWindowSide = 16384;
     const double MaxBenchSeconds = 3600;
+    /// <summary>The scenes of the benchmark, in the order it runs them.</summary>
+    public static readonly IReadOnlyList<string> BenchScenes = ["play", "wheel", "menu", "stress"];
 
     public static readonly IReadOnlyList<OptionEntry> options =
     [
@@ -37,12 +39,25 @@ public static partial class CommandLine
         }),
         new("--window", "WxH", "window size at 100% display scale, e.g. 1280x720 (default: as it was last closed)", ParseWindow),
         OptionEntry.Flag("--fullscreen", "start in full screen", o => o.fullscreen = true),
-        new("--bench", "SECONDS", "run the stress scene uncapped for SECONDS and print frame times", (o, v) =>
+        new("--bench", "SECONDS", "run the bench scenes uncapped for SECONDS each and print their figures; 'startup' times one start to the menu", (o, v) =>
         {
+            if (v == "startup")
+            {
+                o.benchStartup = true;
+                return null;
+            }
             if (!double.TryParse(v, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var s) || s <= 0 || s > MaxBenchSeconds)
                 return $"--bench expects seconds between 0 and {MaxBenchSeconds}, not '{v}'";
             o.benchSeconds = s;
             return null;
+        }),
+        new("--bench-scenes", "LIST", $"the scenes --bench runs, comma-separated from {string.Join(",", BenchScenes)} (default all)", (o, v) =>
+        {
+            var names = v.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+            foreach (var n in names)
+                if (!BenchScenes.Contains(n)) return $"--bench-scenes knows {string.Join(", ", BenchScenes)}, not '{n}'";
+            o.benchScenes = names.Length > 0 ? names : null;
+            return names.Length > 0 ? null : "--bench-scenes needs at least one scene";
         }),
         OptionEntry.Flag("--smoke", "play level 1 from the loading bar back to the menu, save screenshots and a snapshot, exit", o => o.smoke = true),
         new("--snapshot", "FILE", "keep FILE up to date with a JSON snapshot of the live scene", (o, v) =>
@@ -94,7 +109,7 @@ public static partial class CommandLine
             }
             if (option.apply(result, value) is { } error) return Fail(error);
         }
-        if (result.smoke && result.benchSeconds != null) return Fail("--smoke and --bench cannot run together");
+        if (result.smoke && (result.benchSeconds != null || result.benchStartup)) return Fail("--smoke and --bench cannot run together");
         if (result.editor && result.smoke) return Fail("--editor and --smoke cannot run together");
         return new ParseResult(result, null);
     }

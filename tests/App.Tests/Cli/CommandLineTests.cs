@@ -40,6 +40,20 @@ public class CommandLineTests
     [InlineData("2.5", 2.5)]
     public void BenchTakesSecondsWithAPoint(string value, double seconds) => Assert.Equal(seconds, Ok("--bench", value).benchSeconds);
 
+    [Fact]
+    public void BenchStartupTimesOneStartInsteadOfScenes()
+    {
+        var o = Ok("--bench", "startup");
+        Assert.True(o.benchStartup);
+        Assert.Null(o.benchSeconds);
+    }
+
+    [Theory]
+    [InlineData("menu", new[] { "menu" })]
+    [InlineData("wheel, play,stress", new[] { "wheel", "play", "stress" })]
+    public void BenchScenesAreAListOfKnownScenes(string value, string[] scenes) =>
+        Assert.Equal(scenes, Ok("--bench", "2", "--bench-scenes", value).benchScenes);
+
     [Theory]
     [InlineData("0", 0.0)]
     [InlineData("0.25", 0.25)]
@@ -87,6 +101,9 @@ public class CommandLineTests
     [InlineData("--ad-fail-rate expects a share from 0 to 1, not 'NaN'", "--ad-fail-rate", "NaN")]
     [InlineData("--ad-fail-rate expects a share from 0 to 1, not 'half'", "--ad-fail-rate", "half")]
     [InlineData("--smoke and --bench cannot run together", "--smoke", "--bench", "5")]
+    [InlineData("--smoke and --bench cannot run together", "--bench", "startup", "--smoke")]
+    [InlineData("--bench-scenes knows play, wheel, menu, stress, not 'shop'", "--bench-scenes", "menu,shop")]
+    [InlineData("--bench-scenes needs at least one scene", "--bench-scenes", ",")]
     [InlineData("--editor and --smoke cannot run together", "--editor", "--smoke")]
     [InlineData("--levels needs a value (FILE)", "--levels", "--editor")]
     public void BadCommandLinesAreRefusedWithAReason(string error, params string[] args)

@@ -1,0 +1,51 @@
+using Varnholt.App.Smoke;
+using Varnholt.Engine.Core;
+using Varnholt.Engine.Raylib;
+using Varnholt.Game.Scenes;
+
+namespace Varnholt.App.Bench;
+
+/// <summary>Runs the window's frames for a bench script: until a condition holds, or a click is through.</summary>
+sealed class BenchDriver(GameHost host, DesktopWindow window, Func<bool> keepRunning)
+{
+    const int MaxWaitFrames = 1200;
+    const int SettleFrames = 40;
+    /// <summary>A first menu of the day opens the daily reward; the bench claims it as a player would.</summary>
+    const string DailyClaim = "Canvas/Popups/DailyRewardPanel/Body/ClaimButton";
+
+    public GameHost host { get; } = host;
+
+    public bool Frame() => keepRunning() && window.RunFrame();
+
+    public bool Until(Func<bool> reached)
+    {
+        for (var i = 0; i < MaxWaitFrames; i++)
+        {
+            if (reached()) return true;
+            if (!Frame()) return false;
+        }
+        return false;
+    }
+
+    public bool Settle()
+    {
+        for (var i = 0; i < SettleFrames; i++)
+            if (!Frame()) return false;
+        return true;
+    }
+
+    /// <summary>Clicks the UI object at the path through the real input routing; false when it is not on screen.</summary>
+    public bool Press(string path) => ScriptedPress.OnObject(host, path) is { } press && Finish(press);
+
+    public bool Finish(ScriptedPress press) => Until(() => press.done);
+
+    /// <summary>The game started afresh from its loading bar, up to the menu at rest with the day's reward claimed.</summary>
+    public bool ToMenu()
+    {
+        host.scenes.Load(LoadingScene.Name);
+        if (!Until(() => host.scenes.activeScene == MenuScene.Name)) return false;
+        if (!Settle()) return false;
+        if (ScriptedPress.OnObject(host, DailyClaim) is { } claim && !Finish(claim)) return false;
+        return Settle() && Settle();
+    }
+}

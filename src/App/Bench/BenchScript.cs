@@ -1,0 +1,23 @@
+using Varnholt.Engine.Raylib;
+
+namespace Varnholt.App.Bench;
+
+/// <summary>
+/// One scene of the benchmark: brings the game to the state to measure, then keeps it there (taps,
+/// spins) once a frame while the frames are timed.
+/// </summary>
+abstract class BenchScript
+{
+    public abstract string name { get; }
+
+    /// <summary>Whether the scene moves while measured; a scene at rest reports its CPU as idle.</summary>
+    public abstract bool animating { get; }
+
+    /// <summary>Runs frames until the scene is ready; false if it never got there.</summary>
+    public abstract bool Prepare(BenchDriver driver);
+
+    /// <summary>Called before every measured frame.</summary>
+    public virtual void Tick()
+    {
+    }
+}
