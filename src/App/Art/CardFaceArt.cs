@@ -19,12 +19,13 @@ public static class CardFaceArt
     /// <summary>Below the large rank, whose glyphs end near y 195.</summary>
     const float CentreY = 232, CentreSize = 52;
 
-    public static void Register(DeckColors colors)
+    /// <param name="name">the picture name of a suit type; the usual faces' names when none is given</param>
+    public static void Register(DeckColors colors, Func<int, string>? name = null)
     {
         foreach (var suit in Enum.GetValues<Suit>())
         {
             var ink = colors.Of(suit);
-            ArtLibrary.Register(CardSprites.Face((int)suit), CardBody.Width, CardBody.Height, c => Draw(c, suit, ink));
+            ArtLibrary.Register((name ?? CardSprites.Face)((int)suit), CardBody.Width, CardBody.Height, c => Draw(c, suit, ink));
         }
     }
 

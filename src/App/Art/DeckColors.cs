@@ -1,5 +1,6 @@
 using Varnholt.Engine.Rendering;
 using Varnholt.Game.Table;
+using Varnholt.Game.Table.Deck;
 
 namespace Varnholt.App.Art;
 
@@ -26,8 +27,7 @@ public sealed record DeckColors(ColorGradient hearts, ColorGradient spades, Colo
         {
             var values = ResourceValues.values;
             return new DeckColors(values.red_vertexGradient, values.black_vertexGradient,
-                ColorGradient.Vertical(Tint.Hex(0x2A6FD6), Tint.Hex(0x0E3C8E)),
-                ColorGradient.Vertical(Tint.Hex(0x23A152), Tint.Hex(0x0B6331)));
+                DeckOptions.diamondsInk, DeckOptions.clubsInk);
         }
     }
 

@@ -1,3 +1,5 @@
+using Varnholt.Game.Table.Deck;
+
 namespace Varnholt.App.Art;
 
 /// <summary>
@@ -12,6 +14,7 @@ public static class GameArt
     public static void RegisterAll(DeckColors deck)
     {
         CardFaceArt.Register(deck);
+        CardFaceArt.Register(DeckColors.FourColour, DeckOptions.FourColourFace);
         CardBackArt.Register();
         WildCardArt.Register();
         CollectorSlotArt.Register();

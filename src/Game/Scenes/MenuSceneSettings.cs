@@ -32,6 +32,7 @@ static class MenuSceneSettings
         menu.input_text = Field(body, new Vector2(-130, -230));
         var apply = MenuSceneUi.Wide(body, "ApplyButton", CardSprites.PanelButton, new Vector2(215, -230), new Vector2(250, 100), menu.set_level);
         MenuSceneUi.Caption(apply, TextKeys.Apply, 1, "APPLY", 40, MenuSceneUi.ink);
+        MenuSceneDeckOptions.Build(body);
         return backdrop.gameObject;
     }
 

@@ -56,6 +56,10 @@ public static class StoreKeys
     public const string StatsStars = "stats_stars";
     public const string StatsTableCoins = "stats_table_coins";
 
+    // The card options of the settings panel, 1 when on: each suit in its own colour, and larger corner indices.
+    public const string FourColourDeck = "four_colour_deck";
+    public const string LargeCardIndices = "large_card_indices";
+
     /// <summary>Pre-level power-up i (0..2) is selected for the next level.</summary>
     public static string Powerup(int i) => "powerup_" + Index(i);
 

@@ -100,9 +100,9 @@ public sealed partial class Card : Component
 
     public void set_bg_sprite()
     {
-        var values = ResourceValues.values;
-        spriteRenderer.sprite = values.card_type_sprites[Math.Clamp(type - 1, 0, values.card_type_sprites.Count - 1)];
-        var gradient = color_type == ColorType.RED ? values.red_vertexGradient : values.black_vertexGradient;
+        spriteRenderer.sprite = Deck.DeckOptions.Face(type);
+        var gradient = Deck.DeckOptions.RankInk(type, color_type);
+        left_right_text.fontSize = Deck.DeckOptions.cornerFontSize;
         left_right_text.gradient = gradient;
         center_text.gradient = gradient;
     }

@@ -15,7 +15,6 @@ public static class ResourceValues
         // Deep and slightly darker towards the bottom, so the ranks read on the light faces at any size.
         red_vertexGradient = ColorGradient.Vertical(Color.FromBytes(0xE0, 0x2A, 0x2E), Color.FromBytes(0x9E, 0x0C, 0x16)),
         black_vertexGradient = ColorGradient.Vertical(Color.FromBytes(0x34, 0x36, 0x40), Color.FromBytes(0x08, 0x09, 0x0E)),
-        card_type_sprites = [CardSprites.Face(1), CardSprites.Face(2), CardSprites.Face(3), CardSprites.Face(4)],
         card_bg_sprite = CardSprites.Back,
     };
 }

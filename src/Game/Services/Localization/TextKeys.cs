@@ -170,4 +170,8 @@ public static class TextKeys
     public const string StatsLongestRun = "stats.longest.run";
     public const string StatsStars = "stats.stars";
     public const string StatsTableCoins = "stats.table.coins";
+
+    // The settings panel's card options.
+    public const string FourColourDeck = "four.colour.deck";
+    public const string LargeCardIndices = "large.card.indices";
 }
