@@ -1,0 +1,79 @@
+using Varnholt.Engine.Core;
+using Varnholt.Engine.Raylib.Audio;
+using Varnholt.Engine.Services;
+
+namespace Varnholt.App.Sound;
+
+/// <summary>
+/// The run's sound manager while its clips are synthesised on a worker thread, so the window opens
+/// without waiting for them (they take a few tenths of a second). Mutes and the music asked for
+/// meanwhile are kept and handed on; an effect asked for before the clips exist is not played. At the
+/// end of the first frame after the clips are ready the real manager takes over.
+/// </summary>
+public sealed class SoundsMadeAside : ISoundManager
+{
+    readonly GameHost host;
+    readonly Task<SoundBank> making;
+    RaylibSoundManager? ready;
+    bool failed;
+    bool musicMutedMeanwhile;
+    bool effectsMutedMeanwhile;
+    string? musicMeanwhile;
+
+    public SoundsMadeAside(Func<SoundBank> make, GameHost host)
+    {
+        this.host = host;
+        making = Task.Run(make);
+        host.endOfFrame += TakeOverWhenReady;
+    }
+
+    /// <summary>True once the real manager has taken over.</summary>
+    public bool made => ready != null;
+
+    public bool musicMuted => ready?.musicMuted ?? musicMutedMeanwhile;
+    public bool effectsMuted => ready?.effectsMuted ?? effectsMutedMeanwhile;
+
+    public void Play(string cue) => ready?.Play(cue);
+    public void PlayClick() => ready?.PlayClick();
+
+    public void PlayMusic(string name)
+    {
+        if (ready != null) ready.PlayMusic(name);
+        else musicMeanwhile = name;
+    }
+
+    public void StopMusic()
+    {
+        if (ready != null) ready.StopMusic();
+        else musicMeanwhile = null;
+    }
+
+    public void ToggleMusic()
+    {
+        if (ready != null) ready.ToggleMusic();
+        else musicMutedMeanwhile = !musicMutedMeanwhile;
+    }
+
+    public void ToggleEffects()
+    {
+        if (ready != null) ready.ToggleEffects();
+        else effectsMutedMeanwhile = !effectsMutedMeanwhile;
+    }
+
+    void TakeOverWhenReady()
+    {
+        if (!making.IsCompleted || ready != null || failed) return;
+        host.endOfFrame -= TakeOverWhenReady;
+        if (!making.IsCompletedSuccessfully)
+        {
+            failed = true;
+            host.log.Error($"the sounds could not be made; the game runs silent: {making.Exception?.GetBaseException()}");
+            return;
+        }
+        var manager = new RaylibSoundManager(making.Result, host);
+        if (musicMutedMeanwhile) manager.ToggleMusic();
+        if (effectsMutedMeanwhile) manager.ToggleEffects();
+        if (musicMeanwhile != null) manager.PlayMusic(musicMeanwhile);
+        ready = manager;
+    }
+}
