@@ -6,6 +6,8 @@ using Varnholt.Game.Table.Keyboard;
 
 namespace Varnholt.App.Tests.Art;
 
+/// <summary>Kept out of the parallel run: the other art tests register into the same static library at the same time.</summary>
+[Collection("host")]
 public class DeckOptionArtTests
 {
     public DeckOptionArtTests() => GameArt.RegisterAll();
