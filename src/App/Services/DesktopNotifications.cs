@@ -52,11 +52,19 @@ public sealed class DesktopNotifications : ILocalNotifications
         return id;
     }
 
+    /// <summary>Whether any notification is due at <paramref name="now"/>; asked every frame, so it allocates nothing.</summary>
+    public bool AnyDue(DateTime now)
+    {
+        foreach (var s in schedule.scheduled)
+            if (s.notification.fireTime <= now) return true;
+        return false;
+    }
+
     /// <summary>Takes out of the schedule, in order of their times, the notifications due at <paramref name="now"/>.</summary>
     public List<LocalNotification> TakeDue(DateTime now)
     {
         var due = new List<LocalNotification>();
-        if (!schedule.scheduled.Exists(s => s.notification.fireTime <= now)) return due;
+        if (!AnyDue(now)) return due;
         foreach (var s in schedule.scheduled.Where(s => s.notification.fireTime <= now).OrderBy(s => s.notification.fireTime))
             due.Add(s.notification);
         schedule.scheduled.RemoveAll(s => s.notification.fireTime <= now);

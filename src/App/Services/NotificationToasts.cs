@@ -56,11 +56,13 @@ public sealed class NotificationToasts : Component
 
     protected override void Update()
     {
-        foreach (var due in notifications.TakeDue(GameHost.Current.clock.Now))
-        {
-            waiting.Enqueue(due);
-            notifier?.Show(due.title, due.text);
-        }
+        var clock = GameHost.Current.clock.Now;
+        if (notifications.AnyDue(clock))
+            foreach (var due in notifications.TakeDue(clock))
+            {
+                waiting.Enqueue(due);
+                notifier?.Show(due.title, due.text);
+            }
         var now = GameHost.Current.unscaledTime;
         if (showing && now - shownAt >= StaySeconds + 2 * SlideSeconds) Hide();
         if (!showing && waiting.Count > 0) Show(waiting.Dequeue(), now);

@@ -58,8 +58,11 @@ public sealed class DesktopNotificationsTests : IDisposable
         run.Schedule(At(start.AddMinutes(10), "second"));
         run.Schedule(At(start.AddMinutes(5), "first"));
         run.Schedule(At(start.AddHours(1), "third"));
+        Assert.False(run.AnyDue(start.AddMinutes(4)));
         Assert.Empty(run.TakeDue(start.AddMinutes(4)));
+        Assert.True(run.AnyDue(start.AddMinutes(5)));
         Assert.Equal(["first", "second"], run.TakeDue(start.AddMinutes(10)).Select(n => n.title));
+        Assert.False(run.AnyDue(start.AddMinutes(30)));
         Assert.Empty(run.TakeDue(start.AddMinutes(30)));
         Assert.Equal("third", Assert.Single(Open(start).scheduled).notification.title);
     }
