@@ -5,16 +5,25 @@ return args.Length == 0 ? Usage() : args[0] switch
     "generate" => GenerateCommand.Run(args[1..]),
     "check" => CheckCommand.Run(args[1..]),
     "preview" => PreviewCommand.Run(args[1..]),
+    "bench" => BenchCommand.Run(args[1..]),
+    "catalogue" => CatalogueCommand.Run(args[1..]),
+    "report" => ReportCommand.Run(args[1..]),
     _ => Usage(),
 };
 
 static int Usage()
 {
     Console.Error.WriteLine("""
-        usage: LevelForge generate [--seed N] [--out FILE]   write the level set
-               LevelForge check FILE                       validate a level set file
-               LevelForge preview FILE [--from A] [--to B] [--step S] [--out PNG]
-                                                           draw layouts to look at
+        usage: LevelForge <command> [options]
+          generate [--seed N] [--out FILE] [--levels N]    write the level set made from the seed
+          report [--deals N] [--in FILE] [--out DIR] [--seed N]
+                                                         measure every level; write report.md, curve.png, layouts.png
+          check FILE                                     validate a level set file (exit 0 playable, 1 not)
+          bench [--deals N] [--in FILE --level L]        time the solver and the player model
+          preview FILE [--from A] [--to B] [--step S] [--out PNG]
+                                                         draw layouts as they open
+          catalogue --family NAME [--out PNG] [--rejected yes]
+                                                         draw a family's designs, or those the look rules turned away
         """);
     return 2;
 }

@@ -12,16 +12,7 @@ public static class PreviewCommand
         var options = Options.Parse(args[1..], "--from", "--to", "--step", "--out");
         if (options?.Number("--from", 0) is not { } from || options.Number("--to", 23) is not { } to ||
             options.Number("--step", 1) is not { } step || step == 0) return Usage();
-        GameConstructSet set;
-        try
-        {
-            set = LevelSetFile.Load(args[0]);
-        }
-        catch (LevelSetException e)
-        {
-            Console.Error.WriteLine(e.Message);
-            return 1;
-        }
+        if (SetFiles.Load(args[0]) is not { } set) return 1;
         var picked = new List<(int, LevelConstructSet)>();
         for (var level = (int)from; level <= (int)to && level < set.LevelCount; level += (int)step)
             picked.Add((level, set.levelSets![level]!));

@@ -29,20 +29,58 @@ public sealed class Catalogue
 
     public IReadOnlyList<Design> Of(string family) => byFamily[family];
 
-    static List<Design> Build(IShapeFamily family, SplitMix rng)
+    /// <summary>Figures that fit the table but failed the look rules, to see what went wrong.</summary>
+    public IReadOnlyList<Design> RejectedOf(string family) =>
+        rejected.Where(r => r.family == family).Select(r => new Design(r.family, r.slots)).ToList();
+
+    readonly List<(string family, List<CardData> slots)> rejected = new();
+
+    /// <summary>Why a family's figures were turned away, by the first reason each one failed (for the designer).</summary>
+    public readonly Dictionary<string, int> rejections = new();
+
+    List<Design> Build(IShapeFamily family, SplitMix rng)
     {
         var designs = new List<Design>();
         var seen = new HashSet<string>();
-        foreach (var figure in family.Variants(rng))
+        foreach (var figure in family.Variants(rng).SelectMany(WithPiles))
         {
-            if (figure.Count == 0 || figure.Count > LevelSetFile.MaxSlots || !figure.FitsTable(Margin)) continue;
+            if (Rejection(figure) is { } why)
+            {
+                Reject(why);
+                continue;
+            }
             figure.Centre();
             var slots = figure.ToSlots();
             if (!seen.Add(Fingerprint(slots))) continue;
-            if (LookRules.Problems(slots).Any()) continue;
+            if (LookRules.Problems(slots).FirstOrDefault() is { } problem)
+            {
+                Reject(problem[(problem.IndexOf(':') + 1)..].Split('(')[0].Trim());
+                lock (rejected) rejected.Add((family.name, slots));
+                continue;
+            }
             designs.Add(new Design(family.name, slots));
         }
         return designs.OrderBy(d => d.count).ThenBy(d => d.coveredShare).ToList();
+    }
+
+    /// <summary>Each figure as it is, and with its cards made piles of two and of three, for the larger levels.</summary>
+    static IEnumerable<Figure> WithPiles(Figure figure)
+    {
+        yield return figure;
+        yield return figure.Stacked(2, PileStep);
+        yield return figure.Stacked(3, PileStep);
+    }
+
+    const float PileStep = 0.72f;
+
+    static string? Rejection(Figure figure) =>
+        figure.Count == 0 ? "empty" :
+        figure.Count > LevelSetFile.MaxSlots ? "too many cards" :
+        !figure.FitsTable(Margin) ? "too large for the table" : null;
+
+    void Reject(string why)
+    {
+        lock (rejections) rejections[why] = rejections.GetValueOrDefault(why) + 1;
     }
 
     static string Fingerprint(List<CardData> slots) =>

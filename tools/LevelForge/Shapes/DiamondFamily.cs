@@ -11,6 +11,8 @@ public sealed class DiamondFamily : IShapeFamily
 {
     public string name => "diamonds";
 
+    public bool gentle => false;
+
     public IEnumerable<Figure> Variants(SplitMix rng)
     {
         for (var count = 1; count <= 3; count++)

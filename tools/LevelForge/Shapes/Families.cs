@@ -10,5 +10,17 @@ public static class Families
         new TowersFamily(),
         new DiamondFamily(),
         new FanFamily(),
+        new WallFamily(),
+        new RingFamily(),
+        new WaveFamily(),
+        new LetterFamily(),
+        new BridgeFamily(),
+        new FlowerFamily(),
+        new CrossFamily(),
+        new ZigzagFamily(),
+        new IslandFamily(),
+        new ButterflyFamily(),
+        new RainbowFamily(),
+        new SpiralFamily(),
     };
 }

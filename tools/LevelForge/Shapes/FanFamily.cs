@@ -10,6 +10,8 @@ public sealed class FanFamily : IShapeFamily
 {
     public string name => "fans";
 
+    public bool gentle => true;
+
     public IEnumerable<Figure> Variants(SplitMix rng)
     {
         for (var hands = 1; hands <= 4; hands++)

@@ -19,16 +19,36 @@ public sealed class Figure(string family)
 
     public void Add(float x, float y, float angle = 0, int layer = 0) => cards.Add(new PlacedCard(x, y, angle, layer));
 
-    /// <summary>A card and its mirror image across x = 0; a card on the axis is added once.</summary>
-    public void AddMirrored(float x, float y, float angle = 0, int layer = 0)
+    /// <summary>A card <paramref name="dx"/> right of the axis x = <paramref name="axis"/> and its mirror image; a card on the axis is added once.</summary>
+    public void AddMirrored(float axis, float dx, float y, float angle = 0, int layer = 0)
     {
-        if (MathF.Abs(x) < 0.01f)
+        if (MathF.Abs(dx) < 0.01f)
         {
-            Add(0, y, 0, layer);
+            Add(axis, y, 0, layer);
             return;
         }
-        Add(-x, y, -angle, layer);
-        Add(x, y, angle, layer);
+        Add(axis - dx, y, -angle, layer);
+        Add(axis + dx, y, angle, layer);
+    }
+
+    /// <summary>
+    /// The same figure with every card made a pile of <paramref name="depth"/> cards, each stepping
+    /// down its card's own length so a strip of the one beneath stays in view. Piles keep the order the
+    /// cards had: a pile lies wholly on the piles its card lay on.
+    /// </summary>
+    public Figure Stacked(int depth, float step)
+    {
+        var f = new Figure(family);
+        foreach (var c in cards)
+        {
+            var (sin, cos) = MathF.SinCos(c.Angle * MathF.PI / 180f);
+            for (var k = 0; k < depth; k++)
+            {
+                var down = (k - (depth - 1) * 0.5f) * step;
+                f.Add(c.X + sin * down, c.Y - cos * down, c.Angle, c.Layer);
+            }
+        }
+        return f;
     }
 
     /// <summary>The rectangle the cards' corners span, in world units.</summary>

@@ -11,5 +11,10 @@ public interface IShapeFamily
     /// <summary>Stored as the layout's name, so the set can be read by family.</summary>
     string name { get; }
 
+    /// <summary>
+    /// Open, airy figures that stay easy however they are tuned: the planner gives them the rest levels.
+    /// </summary>
+    bool gentle { get; }
+
     IEnumerable<Figure> Variants(SplitMix rng);
 }

@@ -10,6 +10,8 @@ public sealed class PeaksFamily : IShapeFamily
 {
     public string name => "peaks";
 
+    public bool gentle => false;
+
     public IEnumerable<Figure> Variants(SplitMix rng)
     {
         for (var peaks = 1; peaks <= 4; peaks++)

@@ -11,6 +11,8 @@ public sealed class PyramidFamily : IShapeFamily
 {
     public string name => "pyramid";
 
+    public bool gentle => false;
+
     public IEnumerable<Figure> Variants(SplitMix rng)
     {
         for (var baseCount = 3; baseCount <= 10; baseCount++)

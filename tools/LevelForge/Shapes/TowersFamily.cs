@@ -11,6 +11,8 @@ public sealed class TowersFamily : IShapeFamily
 {
     public string name => "towers";
 
+    public bool gentle => false;
+
     static readonly string[] Profiles = { "even", "hill", "valley", "stairs" };
 
     public IEnumerable<Figure> Variants(SplitMix rng)

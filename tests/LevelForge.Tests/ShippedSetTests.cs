@@ -1,0 +1,121 @@
+using System.Numerics;
+using Varnholt.Game.Levels;
+using Varnholt.LevelForge.Generation;
+using Varnholt.LevelForge.Geometry;
+using Varnholt.LevelForge.Play;
+using Varnholt.LevelForge.Shapes;
+
+namespace Varnholt.LevelForge.Tests;
+
+/// <summary>The committed level set: every rule it must keep, and that it is what the tool makes from its seed.</summary>
+public class ShippedSetTests : IClassFixture<ShippedSetTests.Shipped>
+{
+    public sealed class Shipped
+    {
+        public readonly string json = File.ReadAllText(Path.Combine(Layouts.RepoRoot(), ForgeSettings.DefaultOut));
+        public readonly GameConstructSet set;
+        public readonly SetGenerator generator = new(ForgeSettings.Seed, ForgeSettings.LevelCount);
+
+        public Shipped() => set = LevelSetFile.Parse(json, "levels.json");
+
+        public LevelConstructSet Layout(int level) => set.levelSets![level]!;
+    }
+
+    readonly Shipped shipped;
+
+    public ShippedSetTests(Shipped shipped) => this.shipped = shipped;
+
+    [Fact]
+    public void Holds_a_thousand_layouts_the_table_can_play_as_drawn()
+    {
+        Assert.Equal(1000, shipped.set.LevelCount);
+        Assert.Empty(LevelSetCheck.Problems(shipped.json, "levels.json"));
+    }
+
+    [Fact]
+    public void Every_card_lies_clearly_on_another_or_clearly_apart()
+    {
+        Assert.Empty(LevelSetCheck.LookWarnings(shipped.json, "levels.json"));
+    }
+
+    [Fact]
+    public void Layout_zero_is_the_classic_three_peaks()
+    {
+        var classic = shipped.Layout(0);
+        var cover = new CoverGraph(classic.cardData!);
+        Assert.Equal(ClassicLayout.Name, classic.name);
+        Assert.Equal(28, cover.count);
+        Assert.Equal(18, cover.CoveredAtStart);
+        Assert.Equal(10, cover.count - cover.CoveredAtStart);
+    }
+
+    [Fact]
+    public void Fixed_values_are_few_and_distinct_and_some_layouts_have_them()
+    {
+        var withFixed = 0;
+        foreach (var layout in shipped.set.levelSets!)
+        {
+            var values = layout!.cardData!.Where(s => s.isAssigned).Select(s => s.value).ToList();
+            Assert.Equal(values.Count, values.Distinct().Count());
+            Assert.True(values.Count < layout.cardData!.Count);
+            if (values.Count > 0) withFixed++;
+        }
+        Assert.InRange(withFixed, 20, 500);
+    }
+
+    [Fact]
+    public void No_two_levels_in_a_row_share_a_family()
+    {
+        var names = shipped.set.levelSets!.Select(l => l!.name).ToList();
+        var known = Families.All.Select(f => f.name).Append(ClassicLayout.Name).ToHashSet();
+        Assert.All(names, n => Assert.Contains(n, known));
+        for (var level = 1; level < names.Count; level++)
+            Assert.True(names[level] != names[level - 1], $"levels {level - 1} and {level} are both {names[level]}");
+        Assert.True(names.Distinct().Count() >= 12, "the set draws on most of the families");
+    }
+
+    [Fact]
+    public void Early_levels_are_small_and_mostly_open()
+    {
+        for (var level = 1; level <= 10; level++)
+        {
+            var cover = new CoverGraph(shipped.Layout(level).cardData!);
+            Assert.InRange(cover.count, 4, 24);
+            Assert.True(cover.CoveredAtStart <= cover.count / 2, $"level {level} hides more than half its cards");
+        }
+        Assert.True(new CoverGraph(shipped.Layout(1).cardData!).count <= 10, "the first game is a short one");
+    }
+
+    [Fact]
+    public void Every_layout_is_a_design_of_its_family_in_the_planned_order()
+    {
+        var catalogue = shipped.generator.catalogue;
+        for (var level = 1; level < shipped.set.LevelCount; level++)
+        {
+            var layout = shipped.Layout(level);
+            Assert.Equal(shipped.generator.FamilyOf(level), layout.name);
+            Assert.Contains(catalogue.Of(layout.name), d => SameSlots(d.slots, layout.cardData!));
+        }
+    }
+
+    /// <summary>Levels rebuilt from the committed seed, difficulty tuning included, come out exactly as committed.</summary>
+    [Fact]
+    public void Is_what_the_tool_makes_from_its_seed()
+    {
+        var levels = Enumerable.Range(0, 13).Concat(Enumerable.Range(1, 19).Select(k => k * 50 + k % 7)).Append(999).ToList();
+        var rebuilt = new Dictionary<int, string>();
+        Parallel.ForEach(levels, level =>
+        {
+            // Through the file form and back, as the committed layouts were read.
+            var json = One(LevelSetFile.Parse(One(shipped.generator.Build(level).layout), "rebuilt").levelSets![0]!);
+            lock (rebuilt) rebuilt[level] = json;
+        });
+        foreach (var level in levels) Assert.True(One(shipped.Layout(level)) == rebuilt[level], $"level {level} differs from a fresh build");
+    }
+
+    static string One(LevelConstructSet layout) => LevelSetFile.Serialize(new GameConstructSet { levelSets = new() { layout } });
+
+    static bool SameSlots(List<CardData> a, List<CardData> b) =>
+        a.Count == b.Count && a.Zip(b).All(p => p.First.position == p.Second.position &&
+            Quaternion.Dot(p.First.rotation, p.Second.rotation) > 0.99999f && p.First.sortingOrder == p.Second.sortingOrder);
+}

@@ -1,0 +1,43 @@
+using Varnholt.Engine.Services;
+using Varnholt.Game.Levels;
+using Varnholt.Game.Table;
+
+namespace Varnholt.LevelForge.Play;
+
+/// <summary>
+/// Deals a layout the way the game does: the game's stock size for a fresh profile (no losses yet),
+/// the game's deal of values, and the layout's opening card when it names one. Only the byte source
+/// differs: seeded, so every figure in a report can be produced again.
+/// </summary>
+public sealed class Dealer
+{
+    readonly List<CardData> slots;
+    readonly int openingCard;
+    readonly List<int> values = new();
+    readonly List<int> deckValues = new();
+
+    public int stockSize { get; }
+
+    public Dealer(LevelConstructSet layout, int level)
+    {
+        slots = layout.cardData ?? new List<CardData>();
+        openingCard = layout.current_number;
+        stockSize = StockRules.StockSize(level, layout, DealRules.ValuesLeft(slots), slots.Count,
+            numberOfFails: 0, maxLevel: 0, totalFails: 0);
+    }
+
+    public DealtGame Deal(SplitMix rng) => Deal(new SeededBytes(rng), rng);
+
+    public DealtGame Deal(ISecureRandom bytes, IRandomSource random)
+    {
+        DealRules.Deal(slots, stockSize, bytes, random, values, deckValues);
+        var table = new int[slots.Count];
+        var stock = new int[stockSize];
+        for (var i = 0; i < table.Length; i++) table[i] = Rank(values[i]);
+        for (var j = 0; j < stock.Length; j++) stock[j] = Rank(values[slots.Count + j]);
+        if (openingCard != -1 && stock.Length > 0) stock[0] = Rank(openingCard);
+        return new DealtGame(table, stock, deckValues.Select(Rank).ToArray());
+    }
+
+    static int Rank(int value) => value % 100;
+}

@@ -1,0 +1,16 @@
+namespace Varnholt.LevelForge.Play;
+
+/// <summary>
+/// One deal of a layout, by rank only (suits never matter to what fits): the table cards by slot, the
+/// stock in draw order (entry 0 is the opening card turned onto the collector), and the ranks of the
+/// deck the game draws extra cards from.
+/// </summary>
+public sealed class DealtGame(int[] table, int[] stock, int[] deck)
+{
+    /// <summary>Stands for a wild card in a stock: it fits everything.</summary>
+    public const int Wild = 0;
+
+    public int[] table { get; } = table;
+    public int[] stock { get; } = stock;
+    public int[] deck { get; } = deck;
+}
