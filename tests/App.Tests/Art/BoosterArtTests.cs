@@ -5,6 +5,8 @@ using Varnholt.Game.Services.Shop;
 
 namespace Varnholt.App.Tests.Art;
 
+// The picture library is one static registry, so tests that register into it do not run side by side.
+[Collection("host")]
 public class BoosterArtTests
 {
     [Fact]

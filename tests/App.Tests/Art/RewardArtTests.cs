@@ -4,6 +4,8 @@ using Varnholt.Game.Menu.Rewards;
 
 namespace Varnholt.App.Tests.Art;
 
+// The picture library is one static registry, so tests that register into it do not run side by side.
+[Collection("host")]
 public class RewardArtTests
 {
     [Fact]
