@@ -4,42 +4,56 @@ namespace Varnholt.LevelForge.Play;
 /// The solver's record of lost positions, by removed cards and the plays the current card offers (a
 /// code for the open ranks it fits: two current ranks that offer the same plays are the same position).
 /// A position lost at some stock place is lost at every later place too (from the earlier place the
-/// player could always draw on to the later one), so it keeps only the earliest place known lost. Open addressing over flat
-/// arrays, emptied between deals by bumping a stamp rather than clearing.
+/// player could always draw on to the later one), so it keeps only the earliest place known lost.
+/// Open addressing over 16-byte entries (a probe rarely leaves one cache line): the low 64 removed
+/// bits, then the other 40 with the choice code, the place and a stamp that empties the table between
+/// deals without clearing it.
 /// </summary>
 sealed class StateMemo
 {
-    ulong[] lo = new ulong[1 << 12];
-    ulong[] hi = new ulong[1 << 12];
-    int[] lostFrom = new int[1 << 12];
-    int[] stamp = new int[1 << 12];
-    int current = 1;
+    struct Entry
+    {
+        public ulong lo, hi;
+    }
+
+    const ulong KeyBits = (1UL << 48) - 1;
+    const int PlaceShift = 48, StampShift = 56;
+
+    Entry[] entries = new Entry[1 << 12];
+    ulong stamp = 1;
     int used;
 
     public void Clear()
     {
-        current++;
         used = 0;
+        if (++stamp < 256) return;
+        // The stamp has a byte of room: once it runs out, clear for real and start again.
+        Array.Clear(entries);
+        stamp = 1;
     }
 
     public bool IsLost(UInt128 removed, int place, int choice)
     {
         var (a, b) = Key(removed, choice);
-        var mask = stamp.Length - 1;
-        for (var i = Slot(a, b) & mask; stamp[i] == current; i = (i + 1) & mask)
-            if (lo[i] == a && hi[i] == b) return place >= lostFrom[i];
+        var mask = entries.Length - 1;
+        for (var i = Slot(a, b) & mask; Stamp(entries[i]) == stamp; i = (i + 1) & mask)
+            if (entries[i].lo == a && (entries[i].hi & KeyBits) == b) return place >= Place(entries[i]);
         return false;
     }
 
     public void MarkLost(UInt128 removed, int place, int choice)
     {
-        if (used * 2 >= stamp.Length) Grow();
+        if (used * 2 >= entries.Length) Grow();
         var (a, b) = Key(removed, choice);
-        Put(a, b, place);
+        Put(a, b, Math.Min(place, 255));
     }
 
-    // The removed set uses at most 104 bits; the choice code (0..255) rides in the top byte.
-    static (ulong, ulong) Key(UInt128 removed, int choice) => ((ulong)removed, (ulong)(removed >> 64) | (ulong)choice << 56);
+    // The removed set uses at most 104 bits: 64 in the first word, 40 in the second with the choice code (0..255) above them.
+    static (ulong, ulong) Key(UInt128 removed, int choice) => ((ulong)removed, (ulong)(removed >> 64) | (ulong)choice << 40);
+
+    static ulong Stamp(Entry e) => e.hi >> StampShift;
+
+    static int Place(Entry e) => (int)(e.hi >> PlaceShift & 0xFF);
 
     static int Slot(ulong a, ulong b)
     {
@@ -49,31 +63,24 @@ sealed class StateMemo
 
     void Put(ulong a, ulong b, int place)
     {
-        var mask = stamp.Length - 1;
+        var mask = entries.Length - 1;
         var i = Slot(a, b) & mask;
-        for (; stamp[i] == current; i = (i + 1) & mask)
-            if (lo[i] == a && hi[i] == b)
+        for (; Stamp(entries[i]) == stamp; i = (i + 1) & mask)
+            if (entries[i].lo == a && (entries[i].hi & KeyBits) == b)
             {
-                lostFrom[i] = Math.Min(lostFrom[i], place);
+                if (place < Place(entries[i])) entries[i].hi = b | (ulong)place << PlaceShift | stamp << StampShift;
                 return;
             }
-        stamp[i] = current;
-        lo[i] = a;
-        hi[i] = b;
-        lostFrom[i] = place;
+        entries[i] = new Entry { lo = a, hi = b | (ulong)place << PlaceShift | stamp << StampShift };
         used++;
     }
 
     void Grow()
     {
-        var (oldLo, oldHi, oldPlace, oldStamp, live) = (lo, hi, lostFrom, stamp, current);
-        lo = new ulong[oldLo.Length * 2];
-        hi = new ulong[oldHi.Length * 2];
-        lostFrom = new int[oldPlace.Length * 2];
-        stamp = new int[oldStamp.Length * 2];
-        current = 1;
+        var old = entries;
+        entries = new Entry[old.Length * 2];
         used = 0;
-        for (var i = 0; i < oldStamp.Length; i++)
-            if (oldStamp[i] == live) Put(oldLo[i], oldHi[i], oldPlace[i]);
+        foreach (var e in old)
+            if (Stamp(e) == stamp) Put(e.lo, e.hi & KeyBits, Place(e));
     }
 }
