@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Varnholt.App.Smoke;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Raylib;
@@ -8,7 +9,8 @@ namespace Varnholt.App.Bench;
 /// <summary>Runs the window's frames for a bench script: until a condition holds, or a click is through.</summary>
 sealed class BenchDriver(GameHost host, DesktopWindow window, Func<bool> keepRunning)
 {
-    const int MaxWaitFrames = 1200;
+    /// <summary>Long enough for the slowest thing a script waits for: a full table dealt card by card.</summary>
+    const double MaxWaitSeconds = 30;
     const int SettleFrames = 40;
     /// <summary>A first menu of the day opens the daily reward; the bench claims it as a player would.</summary>
     const string DailyClaim = "Canvas/Popups/DailyRewardPanel/Body/ClaimButton";
@@ -19,7 +21,8 @@ sealed class BenchDriver(GameHost host, DesktopWindow window, Func<bool> keepRun
 
     public bool Until(Func<bool> reached)
     {
-        for (var i = 0; i < MaxWaitFrames; i++)
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed.TotalSeconds < MaxWaitSeconds)
         {
             if (reached()) return true;
             if (!Frame()) return false;

@@ -20,6 +20,7 @@ sealed class BenchRun(GameHost host, AppOptions options, AppLog log, Func<bool> 
 
     public static BenchScript Script(string name) => name switch
     {
+        "deal" => new DealBench(),
         "play" => new PlayBench(),
         "wheel" => new WheelBench(),
         "menu" => new MenuBench(),

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Varnholt.Engine.Persistence;
+using Varnholt.Engine.Scenes;
+using Varnholt.Game.Levels;
+using Varnholt.Game.Services;
+using Varnholt.Game.Services.Effects;
+using Varnholt.Game.Table;
+
+namespace Varnholt.App.Bench;
+
+/// <summary>
+/// The heaviest moment a level has: a full 104-slot table dealt card by card, then the win's 65-coin
+/// fly-in with the confetti raining, and the table dealt afresh once the confetti has rained a while.
+/// </summary>
+sealed class DealBench : BenchScript
+{
+    const int Columns = 13, Rows = 8, Level = 5;
+    const float ColumnGap = 1.8f, RowGap = 1.6f;
+    const double CelebrationSeconds = 4;
+
+    BenchDriver? driver;
+    GameManager? dealtBy;
+    double? celebratingSince;
+
+    public override string name => "deal";
+    public override bool animating => true;
+
+    public override bool Prepare(BenchDriver driver)
+    {
+        this.driver = driver;
+        if (!driver.ToMenu() || GameConstructSet.Instance is not { levelSets: { Count: > Level } sets }) return false;
+        // The bench runs without a data folder, so the level it plays is only changed in this run.
+        sets[Level] = FullTable();
+        SettingsStore.SetInt(StoreKeys.MaxLevel, Level);
+        Deal();
+        return driver.Until(() => GameManager.instance is { state: GameState.PLAYING }) && driver.Settle();
+    }
+
+    public override void Tick()
+    {
+        if (driver == null || GameManager.instance is not { state: GameState.PLAYING } manager || manager == dealtBy) return;
+        if (LevelCreator.instance is not { } creator) return;
+        var now = driver.host.unscaledTime;
+        if (celebratingSince is not { } since)
+        {
+            celebratingSince = now;
+            CoinPopUps.instance?.Create(CoinPopUps.PointOf(creator.transform), null, CoinFlyIn.Speed, 65);
+            creator.confetti_go?.SetActive(true);
+        }
+        else if (now - since > CelebrationSeconds)
+        {
+            dealtBy = manager;
+            Deal();
+        }
+    }
+
+    void Deal()
+    {
+        celebratingSince = null;
+        SceneManager.LoadScene(LevelCreator.GameSceneName);
+    }
+
+    /// <summary>Thirteen columns in eight overlapping rows, the bottom row face up.</summary>
+    static LevelConstructSet FullTable()
+    {
+        var table = new LevelConstructSet();
+        for (var row = 0; row < Rows; row++)
+        for (var column = 0; column < Columns; column++)
+        {
+            var at = new Vector3((column - (Columns - 1) / 2f) * ColumnGap, ((Rows - 1) / 2f - row) * RowGap, 0);
+            table.AddCardData(at, Quaternion.Identity, row * Columns + column + 1, row == Rows - 1, false, 0);
+        }
+        return table;
+    }
+}
