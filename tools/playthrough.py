@@ -129,6 +129,9 @@ class Run:
         self.size = (int(vals["WIDTH"]), int(vals["HEIGHT"]))
 
     def click_rect(self, rect):
+        # Read afresh each time: a new window opens at the screen's corner and is moved to its place a
+        # moment later, so a position read while it opened would send every click off by that move.
+        self.read_geometry()
         x = self.origin[0] + rect["x"] + rect["width"] / 2
         y = self.origin[1] + rect["y"] + rect["height"] / 2
         self.click(round(x), round(y))
@@ -186,6 +189,7 @@ class Run:
 
     def screenshot(self, name):
         self.shots += 1
+        self.read_geometry()
         path = os.path.join(self.out, f"{self.shots:02d}-{name}.png")
         # A window shows black until its first frame is presented, so a black frame is tried again briefly.
         for _ in range(10):
@@ -419,10 +423,16 @@ class Playthrough(Run):
             if target is None:
                 end = pressable_ending(snap, "EndGame")
                 if end is None:
-                    # The end-game button slides in after the last draw; give it a moment.
+                    # The end-game button slides in after the last draw; give it a moment. Level 1 offers
+                    # none, so a player stuck there leaves through the pause panel's menu button.
                     idle_since = idle_since or time.time()
                     if time.time() - idle_since > STUCK_SECONDS:
-                        raise Failure(f"no card fits, the stock is spent and no end-game button showed for {STUCK_SECONDS} s")
+                        raise Failure(f"no card fits, the stock is spent and no way out showed for {STUCK_SECONDS} s")
+                    if time.time() - idle_since > 3 and pressable(snap, "Canvas/Hud/PauseButton"):
+                        self.screenshot("stock-spent")
+                        self.leave_by_pause()
+                        ended_by_button = True
+                        break
                     time.sleep(1.0)
                     continue
                 self.screenshot("stock-spent")
@@ -444,9 +454,14 @@ class Playthrough(Run):
         snap = self.wait_for("the level end", lambda s: (manager(s) or {}).get("state") in ("WIN", "LOST") or s.get("scene") != "GameScene")
         self.outcome = (manager(snap) or {}).get("state", snap.get("scene"))
         print(f"playthrough: level 1 ended {self.outcome} after {self.moves} plays and {self.draws} draws"
-              f"{' (ended with the end-game button)' if ended_by_button else ''}", flush=True)
+              f"{' (ended by a button)' if ended_by_button else ''}", flush=True)
         time.sleep(1.5)
         self.screenshot("level-end")
+
+    def leave_by_pause(self):
+        self.press("the pause button", lambda s: pressable(s, "Canvas/Hud/PauseButton"))
+        self.press("the pause panel's menu button", lambda s: pressable(s, "Canvas/Popups/PausePanel/Menu"))
+        self.wait_for("the menu after leaving the table", lambda s: s.get("scene") == "Menu")
 
     def back_to_menu(self):
         def leave(s):
