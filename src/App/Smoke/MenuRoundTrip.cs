@@ -62,6 +62,9 @@ public sealed class MenuRoundTrip(GameHost host, DesktopWindow window, AppLog lo
         {
             window.SaveScreenshot(path);
             log.Info($"smoke: {what} shown, {path}");
+            var off = window.PixelsOffFullRedraw();
+            if (check(off == 0, $"the frame showing {what} differs from a full redraw in {off} pixels"))
+                log.Info($"smoke: the frame showing {what} matches a full redraw");
         }
         catch (IOException e)
         {

@@ -33,6 +33,7 @@ public sealed class DesktopWindow : IDisposable
     readonly IdleWaker? waker;
     readonly Action render;
     readonly Stopwatch clock = Stopwatch.StartNew();
+    readonly FrameCanvas canvas = new();
     DrawList building = new();
     DrawList shown = new();
     double lastStep;
@@ -205,6 +206,25 @@ public sealed class DesktopWindow : IDisposable
         }
     }
 
+    /// <summary>
+    /// Pixels of the frame the window keeps (drawn change by change) that differ from the same frame
+    /// drawn afresh: 0 when drawing only what changed is exact, and 0 where the window draws whole frames.
+    /// </summary>
+    public long PixelsOffFullRedraw()
+    {
+        if (canvas.Capture() is not { } kept) return 0;
+        var fresh = FrameCapture.Capture(shown);
+        try
+        {
+            return FrameCapture.CountDifferent(kept, fresh);
+        }
+        finally
+        {
+            UnloadImage(kept);
+            UnloadImage(fresh);
+        }
+    }
+
     void Render()
     {
         var now = clock.Elapsed.TotalSeconds;
@@ -226,11 +246,15 @@ public sealed class DesktopWindow : IDisposable
     void Present()
     {
         BeginDrawing();
-        // The library scales drawing from its logical units up to pixels; the frame is in framebuffer pixels already.
-        Rlgl.LoadIdentity();
-        Rlgl.Scalef(metrics.render.width / (float)Math.Max(1, metrics.framebuffer.width),
-            metrics.render.height / (float)Math.Max(1, metrics.framebuffer.height), 1);
-        QuadRenderer.DrawFrame(building);
+        if (metrics.render == metrics.framebuffer) canvas.Present(building, shown, forceDraw, fonts.version);
+        else
+        {
+            // The library scales drawing from its logical units up to pixels; the frame is in framebuffer pixels already.
+            Rlgl.LoadIdentity();
+            Rlgl.Scalef(metrics.render.width / (float)Math.Max(1, metrics.framebuffer.width),
+                metrics.render.height / (float)Math.Max(1, metrics.framebuffer.height), 1);
+            QuadRenderer.DrawFrame(building);
+        }
         if (!options.uncapped) stats.lastFrameMs = Milliseconds(frameStart);
         EndDrawing();
         if (options.uncapped) stats.lastFrameMs = Milliseconds(frameStart);
@@ -324,6 +348,7 @@ public sealed class DesktopWindow : IDisposable
         if (host.render == render) host.render = null;
         host.input.source = null;
         waker?.Dispose();
+        canvas.Dispose();
         ArtLibrary.Detach();
         fonts.Dispose();
         AudioDevice.Close(audioAvailable);

@@ -23,6 +23,19 @@ static class FrameCapture
         return image;
     }
 
+    /// <summary>Pixels of two RGBA images of one size whose colour differs by more than <paramref name="tolerance"/> in a channel.</summary>
+    public static unsafe long CountDifferent(Image a, Image b, int tolerance = 2)
+    {
+        if (a.Width != b.Width || a.Height != b.Height) return (long)Math.Max(a.Width, b.Width) * Math.Max(a.Height, b.Height);
+        var p = (byte*)a.Data;
+        var q = (byte*)b.Data;
+        var n = (long)a.Width * a.Height;
+        long different = 0;
+        for (long i = 0; i < n; i++, p += 4, q += 4)
+            if (Math.Abs(p[0] - q[0]) > tolerance || Math.Abs(p[1] - q[1]) > tolerance || Math.Abs(p[2] - q[2]) > tolerance) different++;
+        return different;
+    }
+
     /// <summary>True when no pixel has a channel above <paramref name="threshold"/> (of 255).</summary>
     public static unsafe bool IsBlack(Image rgba, int threshold = 8)
     {

@@ -19,13 +19,17 @@ static class QuadRenderer
     }
 
     /// <summary>Draws into whatever target is bound; the caller has set premultiplied blending.</summary>
-    public static void Draw(ReadOnlySpan<Quad> quads)
+    public static void Draw(ReadOnlySpan<Quad> quads) => Draw(quads, null);
+
+    /// <summary>Like <see cref="Draw(ReadOnlySpan{Quad})"/>, leaving out quads that cannot reach <paramref name="clip"/>.</summary>
+    public static void Draw(ReadOnlySpan<Quad> quads, PixelBox? clip)
     {
         // Mirrored pictures reverse the winding; nothing here is meant to be culled.
         Rlgl.DisableBackfaceCulling();
         var current = uint.MaxValue;
         foreach (ref readonly var q in quads)
         {
+            if (clip is { } c && !PixelBox.Around(q).Overlaps(c)) continue;
             if (q.texture != current)
             {
                 if (current != uint.MaxValue) Rlgl.End();

@@ -1,0 +1,30 @@
+using System.Runtime.InteropServices;
+
+namespace Varnholt.Engine.Raylib.Drawing;
+
+/// <summary>
+/// Where a new frame differs from the one on screen. Quads are compared place by place in drawing
+/// order; a pixel that no differing quad (old or new) touches is covered by the same quads in the
+/// same order in both frames, so it keeps its colour. A quad inserted early shifts everything after
+/// it and simply marks more: never too little.
+/// </summary>
+static class FrameDamage
+{
+    public static void Mark(DrawList shown, DrawList next, DamageMap map)
+    {
+        var before = shown.items;
+        var after = next.items;
+        var common = Math.Min(before.Length, after.Length);
+        for (var i = 0; i < common; i++)
+        {
+            if (Same(before[i], after[i])) continue;
+            map.Mark(PixelBox.Around(before[i]));
+            map.Mark(PixelBox.Around(after[i]));
+        }
+        for (var i = common; i < before.Length; i++) map.Mark(PixelBox.Around(before[i]));
+        for (var i = common; i < after.Length; i++) map.Mark(PixelBox.Around(after[i]));
+    }
+
+    static bool Same(in Quad a, in Quad b) =>
+        MemoryMarshal.AsBytes(new ReadOnlySpan<Quad>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Quad>(in b)));
+}

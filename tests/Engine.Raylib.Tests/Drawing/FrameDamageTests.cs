@@ -1,0 +1,116 @@
+using System.Numerics;
+using Varnholt.Engine.Raylib.Drawing;
+
+namespace Varnholt.Engine.Raylib.Tests.Drawing;
+
+public class FrameDamageTests
+{
+    const int Width = 320, Height = 200;
+
+    static Quad Box(float x, float y, float w, float h, uint texture = 1) => new()
+    {
+        texture = texture,
+        p0 = new Vector2(x, y), p1 = new Vector2(x, y + h), p2 = new Vector2(x + w, y + h), p3 = new Vector2(x + w, y),
+        c0 = uint.MaxValue, c1 = uint.MaxValue, c2 = uint.MaxValue, c3 = uint.MaxValue,
+    };
+
+    static DrawList Frame(params Quad[] quads)
+    {
+        var list = new DrawList();
+        list.Begin(Width, Height, 0);
+        foreach (var q in quads) list.Add() = q;
+        return list;
+    }
+
+    static DamageMap Damage(DrawList shown, DrawList next)
+    {
+        var map = new DamageMap();
+        map.Reset(Width, Height);
+        FrameDamage.Mark(shown, next, map);
+        return map;
+    }
+
+    static bool Covered(DamageMap map, int x, int y) => map.Rectangles().Any(r => x >= r.x0 && x < r.x1 && y >= r.y0 && y < r.y1);
+
+    [Fact]
+    public void An_identical_frame_marks_nothing()
+    {
+        var background = Box(0, 0, Width, Height);
+        var card = Box(40, 40, 50, 70, texture: 2);
+        Assert.Equal(0, Damage(Frame(background, card), Frame(background, card)).markedTiles);
+    }
+
+    [Fact]
+    public void A_moved_quad_marks_where_it_was_and_where_it_is_and_nothing_between()
+    {
+        var background = Box(0, 0, Width, Height);
+        var map = Damage(Frame(background, Box(10, 10, 20, 20, 2)), Frame(background, Box(250, 150, 20, 20, 2)));
+        Assert.True(Covered(map, 15, 15));
+        Assert.True(Covered(map, 260, 160));
+        Assert.False(Covered(map, 150, 100));
+        Assert.Equal(2, map.Rectangles().Count);
+    }
+
+    [Fact]
+    public void Quads_added_or_removed_at_the_end_are_marked()
+    {
+        var background = Box(0, 0, Width, Height);
+        var coin = Box(200, 20, 16, 16, 3);
+        Assert.True(Covered(Damage(Frame(background), Frame(background, coin)), 208, 28));
+        Assert.True(Covered(Damage(Frame(background, coin), Frame(background)), 208, 28));
+    }
+
+    [Fact]
+    public void A_quad_inserted_early_marks_every_quad_after_it_that_shifted()
+    {
+        var background = Box(0, 0, Width, Height);
+        var a = Box(10, 10, 20, 20, 2);
+        var b = Box(250, 150, 20, 20, 3);
+        var map = Damage(Frame(background, a, b), Frame(background, Box(100, 100, 10, 10, 4), a, b));
+        Assert.True(Covered(map, 15, 15));
+        Assert.True(Covered(map, 260, 160));
+        Assert.True(Covered(map, 105, 105));
+    }
+
+    [Fact]
+    public void A_changed_colour_alone_counts_as_a_change_and_the_filtered_edge_is_included()
+    {
+        var background = Box(0, 0, Width, Height);
+        var faded = Box(64, 64, 32, 32, 2);
+        faded.c0 = 0x80808080;
+        var map = Damage(Frame(background, Box(64, 64, 32, 32, 2)), Frame(background, faded));
+        // The quad ends exactly on a tile edge; the pixel its filtering may touch beyond lies in the next tile.
+        Assert.True(Covered(map, 96, 96));
+        Assert.True(Covered(map, 63, 63));
+    }
+
+    [Theory]
+    // One tile, a run along a row, a block of two rows, an L shape (two rectangles), the window's ragged last tile.
+    [InlineData(new[] { 5, 5, 6, 6 }, new[] { 0, 0, 32, 32 })]
+    [InlineData(new[] { 0, 0, 100, 10 }, new[] { 0, 0, 128, 32 })]
+    [InlineData(new[] { 40, 40, 90, 90 }, new[] { 32, 32, 96, 96 })]
+    [InlineData(new[] { 0, 0, 64, 32, 0, 32, 32, 64 }, new[] { 0, 0, 64, 32, 0, 32, 32, 64 })]
+    [InlineData(new[] { 300, 190, 400, 300 }, new[] { 288, 160, 320, 200 })]
+    public void Marked_tiles_come_back_as_joined_rectangles_inside_the_window(int[] boxes, int[] expected)
+    {
+        var map = new DamageMap();
+        map.Reset(Width, Height);
+        for (var i = 0; i < boxes.Length; i += 4) map.Mark(new PixelBox(boxes[i], boxes[i + 1], boxes[i + 2], boxes[i + 3]));
+        var want = Enumerable.Range(0, expected.Length / 4)
+            .Select(i => new PixelBox(expected[4 * i], expected[4 * i + 1], expected[4 * i + 2], expected[4 * i + 3]));
+        Assert.Equal(want, map.Rectangles());
+    }
+
+    [Fact]
+    public void Boxes_outside_the_window_or_not_a_number_are_handled()
+    {
+        var map = new DamageMap();
+        map.Reset(Width, Height);
+        map.Mark(new PixelBox(-500, -500, -10, -10));
+        map.Mark(new PixelBox(Width + 10, 0, Width + 90, 50));
+        Assert.Equal(0, map.markedTiles);
+        var broken = Box(float.NaN, 0, 10, 10);
+        map.Mark(PixelBox.Around(broken));
+        Assert.Equal(1.0, map.coverage);
+    }
+}
