@@ -38,6 +38,7 @@ sealed class BenchRun(GameHost host, AppOptions options, AppLog log, Func<bool> 
     {
         FrameTimeSummary frames;
         double bytesPerFrame;
+        double redrawn;
         int[] collections;
         using (var window = Open(uncapped: true))
         {
@@ -46,8 +47,10 @@ sealed class BenchRun(GameHost host, AppOptions options, AppLog log, Func<bool> 
             if (!RunFor(driver, script, WarmUpSeconds)) return Closed();
             var gcBefore = Collections();
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            var (drawnBefore, redrawnBefore) = (window.stats.framesDrawn, window.stats.redrawnShare);
             var times = Measure(driver, script, seconds);
             if (times == null) return Closed();
+            redrawn = (window.stats.redrawnShare - redrawnBefore) / Math.Max(1, window.stats.framesDrawn - drawnBefore);
             bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)Math.Max(1, times.Count);
             collections = Collections().Zip(gcBefore, (a, b) => a - b).ToArray();
             frames = FrameTimeSummary.From(times);
@@ -79,6 +82,7 @@ sealed class BenchRun(GameHost host, AppOptions options, AppLog log, Func<bool> 
         Print($"bench {n}: {host.screenWidth}x{host.screenHeight} uncapped for {seconds:0.0} s after a {WarmUpSeconds:0.0} s warm-up");
         Print($"bench {n}: {frames.frames} frames, {frames.framesPerSecond:0.0} fps");
         Print($"bench {n}: frame time median {frames.medianMs:0.00} ms, p95 {frames.p95Ms:0.00} ms, p99 {frames.p99Ms:0.00} ms");
+        Print($"bench {n}: share of the window redrawn per frame {redrawn * 100:0.0} %");
         Print($"bench {n}: managed allocation {bytesPerFrame:0.0} bytes per frame");
         Print($"bench {n}: collections gen0 {collections[0]}, gen1 {collections[1]}, gen2 {collections[2]}");
         Print($"bench {n}: CPU at 60 fps {(script.animating ? "while moving" : "at rest")} {cpu:0.0} % of one core");

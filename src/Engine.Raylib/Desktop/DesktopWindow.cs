@@ -265,6 +265,7 @@ public sealed class DesktopWindow : IDisposable
         stats.lastFrameDrawn = true;
         stats.fontAtlases = fonts.atlasCount;
         stats.pictures = ArtLibrary.madeCount;
+        stats.redrawnShare += metrics.render == metrics.framebuffer ? canvas.lastRedrawn : 1;
     }
 
     /// <summary>A frame that was not drawn did not poll events or wait for its turn (drawing does both), so do it here.</summary>

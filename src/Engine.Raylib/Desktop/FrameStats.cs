@@ -17,6 +17,8 @@ public sealed class FrameStats
     /// <summary>Quads in the last frame built.</summary>
     public int lastQuadCount { get; internal set; }
     public bool lastFrameDrawn { get; internal set; }
+    /// <summary>Shares of the window redrawn, summed over the frames drawn (divide by a count of frames for the mean).</summary>
+    public double redrawnShare { get; internal set; }
     /// <summary>Font atlases and generated pictures currently held as textures.</summary>
     public int fontAtlases { get; internal set; }
     public int pictures { get; internal set; }
