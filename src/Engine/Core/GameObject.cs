@@ -82,7 +82,7 @@ public sealed class GameObject
         return list;
     }
 
-    static void Collect<T>(GameObject go, List<T> into, bool includeInactive) where T : class
+    internal static void Collect<T>(GameObject go, List<T> into, bool includeInactive) where T : class
     {
         if (!includeInactive && !go.activeSelf) return;
         foreach (var c in go.components)

@@ -11,6 +11,8 @@ public sealed class GameWorld
     readonly List<Component> components = new();
     readonly List<Component> pendingStart = new();
     readonly List<GameObject> doomed = new();
+    /// <summary>Emptied snapshot lists for <see cref="ActiveChanged"/>, kept for the next switch; a stack, since a hook may switch another object.</summary>
+    readonly Stack<List<Component>> spareSnapshots = new();
     long nextIndex;
 
     internal GameWorld(GameHost host) => this.host = host;
@@ -78,15 +80,26 @@ public sealed class GameWorld
 
     internal void ActiveChanged(GameObject go, bool nowActive)
     {
-        foreach (var c in go.GetComponentsInChildren<Component>(includeInactive: true))
+        // The hooks see the components there were at the switch, whatever they add or destroy.
+        var snapshot = spareSnapshots.Count > 0 ? spareSnapshots.Pop() : new List<Component>();
+        GameObject.Collect(go, snapshot, includeInactive: true);
+        try
         {
-            if (!c.gameObject.activeInHierarchy == nowActive) continue;
-            if (nowActive) Guard(c, static x => x.OnEnable(), "OnEnable");
-            else
+            foreach (var c in snapshot)
             {
-                host.routines.StopOwnedBy(c);
-                Guard(c, static x => x.OnDisable(), "OnDisable");
+                if (!c.gameObject.activeInHierarchy == nowActive) continue;
+                if (nowActive) Guard(c, static x => x.OnEnable(), "OnEnable");
+                else
+                {
+                    host.routines.StopOwnedBy(c);
+                    Guard(c, static x => x.OnDisable(), "OnDisable");
+                }
             }
+        }
+        finally
+        {
+            snapshot.Clear();
+            spareSnapshots.Push(snapshot);
         }
     }
 

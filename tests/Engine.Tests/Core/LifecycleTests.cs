@@ -90,6 +90,39 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_hook_that_switches_another_object_runs_that_switch_inside_its_own()
+    {
+        var parent = Make("parent");
+        var child = Make("child", parent.transform);
+        var other = Make("other");
+        Make("otherChild", other.transform);
+        parent.onDisable = _ => other.gameObject.SetActive(false);
+        h.Step();
+        journal.Clear();
+        parent.gameObject.SetActive(false);
+        Assert.Equal(new[] { "parent.OnDisable", "other.OnDisable", "otherChild.OnDisable", "child.OnDisable" }, journal);
+        Assert.False(child.isActiveAndEnabled);
+    }
+
+    [Fact]
+    public void Switching_an_object_on_and_off_allocates_nothing_once_warm()
+    {
+        var parent = new GameObject("parent");
+        parent.AddComponent<Probe>();
+        new GameObject("child", parent.transform).AddComponent<Probe>();
+        h.Step();
+        parent.SetActive(false);
+        parent.SetActive(true);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            parent.SetActive(false);
+            parent.SetActive(true);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_component_that_never_was_active_starts_when_it_first_becomes_active()
     {
         var go = new GameObject("late");

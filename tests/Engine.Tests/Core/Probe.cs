@@ -7,6 +7,7 @@ sealed class Probe : Component
 {
     public List<string>? journal;
     public Action<Probe>? onUpdate;
+    public Action<Probe>? onDisable;
 
     void Note(string what) => journal?.Add($"{name}.{what}");
 
@@ -18,6 +19,10 @@ sealed class Probe : Component
         onUpdate?.Invoke(this);
     }
     protected internal override void OnEnable() => Note("OnEnable");
-    protected internal override void OnDisable() => Note("OnDisable");
+    protected internal override void OnDisable()
+    {
+        Note("OnDisable");
+        onDisable?.Invoke(this);
+    }
     protected internal override void OnDestroy() => Note("OnDestroy");
 }
