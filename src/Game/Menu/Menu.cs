@@ -28,6 +28,8 @@ public sealed partial class Menu : Component, IMuteIcons, ICoinScene
 {
     public const int DefaultCoins = 5000;
     public const float DefaultPopupSpeed = 0.5f;
+    /// <summary>A wait holds only its length, so the clock routine yields the same one every second.</summary>
+    static readonly WaitSeconds oneSecond = new(1);
 
     public static Menu? instance;
 
@@ -133,7 +135,7 @@ public sealed partial class Menu : Component, IMuteIcons, ICoinScene
         while (true)
         {
             if (enter_panel != null && EnterPanel.instance is { bet_text: not null }) check_free_energy();
-            yield return new WaitSeconds(1);
+            yield return oneSecond;
         }
     }
 

@@ -32,6 +32,8 @@ public sealed partial class LevelCreator
         var n = slots.Count;
         create_cards(n);
         var move = dist_card_move_speed;
+        // A wait holds only its length, so every card of the deal yields the same one.
+        var betweenCards = new WaitSeconds(move / 6);
         for (var i = 0; i < cards.Count && i < n; i++)
         {
             var card = cards[i];
@@ -48,7 +50,7 @@ public sealed partial class LevelCreator
             Tweens.RotateTo(card.transform, slot.rotation, move).SetDelay(move * 0.5f);
             card.SetSortingOrders();
             Platform.sound.Play(SoundCues.PutCard);
-            yield return new WaitSeconds(move / 6);
+            yield return betweenCards;
         }
         create_remaining_cards(n);
     }

@@ -55,6 +55,31 @@ public class RoutineTests
     }
 
     [Fact]
+    public void A_wait_yielded_again_waits_again_and_a_routine_waiting_on_it_allocates_nothing()
+    {
+        var p = Make("p");
+        p.journal = null;
+        var ticks = 0;
+        var wait = new WaitSeconds(0.25);
+        IEnumerator Body()
+        {
+            while (true)
+            {
+                yield return wait;
+                ticks++;
+            }
+        }
+        h.frameTime = 0.01;
+        p.StartRoutine(Body());
+        h.Step(1000);
+        Assert.Equal(40, ticks);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        h.Step(1000);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(80, ticks);
+    }
+
+    [Fact]
     public void An_overshoot_carries_into_the_next_wait()
     {
         var p = Make("p");

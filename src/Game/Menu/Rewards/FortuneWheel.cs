@@ -29,6 +29,8 @@ public sealed class FortuneWheel : Component
     const float PrizeGrowSeconds = 1f;
     const float PrizeShrinkSeconds = 0.5f;
     const float PrizeScale = 2f;
+    /// <summary>A wait holds only its length, so the blinking yields the same one every time.</summary>
+    static readonly WaitSeconds lightWait = new(LightSeconds);
 
     public List<GameObject> lights = new();
     public Image wheel = null!;
@@ -94,7 +96,7 @@ public sealed class FortuneWheel : Component
         while (true)
         {
             for (var i = 0; i < lights.Count; i++) lights[i].SetActive(i % 2 == 0 == even);
-            yield return new WaitSeconds(LightSeconds);
+            yield return lightWait;
             even = !even;
         }
     }

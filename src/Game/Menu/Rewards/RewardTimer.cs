@@ -23,6 +23,8 @@ public sealed class RewardTimer : Component
 {
     /// <summary>Closing the hourly popup makes the next one due this long after.</summary>
     public static readonly TimeSpan HourlyWait = TimeSpan.FromHours(1);
+    /// <summary>A wait holds only its length, so the polling yields the same one every second.</summary>
+    static readonly WaitSeconds oneSecond = new(1);
 
     /// <summary>The first timer made in the scene.</summary>
     public static RewardTimer? instance;
@@ -68,7 +70,7 @@ public sealed class RewardTimer : Component
             {
                 if (isHourly) hourly_reward_control();
                 else daily_reward_control();
-                yield return new WaitSeconds(1);
+                yield return oneSecond;
             }
             else yield return null;
         }
