@@ -65,16 +65,23 @@ public class WindowConfettiTests
     }
 
     [Fact]
-    public void A_piece_that_falls_out_of_the_bottom_is_gone()
+    public void A_piece_that_falls_out_of_the_bottom_is_hidden_and_falls_again_as_a_later_spawn()
     {
         confetti.gameObject.SetActive(true);
         Run(12);
         var gone = seen.Where(p => !confetti.confettiList.Contains(p)).ToList();
         Assert.NotEmpty(gone);
-        Assert.All(gone, p => Assert.False(p.transform.gameObject.alive));
+        Assert.All(gone, p => Assert.False(p.transform.gameObject.activeSelf));
         Assert.All(confetti.confettiList, p => Assert.True(p.anchoredPosition.Y >= p.minimumY));
+        Assert.All(confetti.confettiList, p => Assert.True(p.transform.gameObject.activeSelf));
         // Pieces live at most 400 / 50 = 8 seconds, spawned at most 3 every 0.033 s.
         Assert.InRange(confetti.confettiList.Count, 1, (int)(8 / Window_Confetti.SPAWN_TIMER_MAX * 3));
+
+        Run(0.5);
+        Assert.Contains(confetti.confettiList, gone.Contains);
+        Assert.All(confetti.confettiList, p => Assert.InRange(p.rect.sizeDelta.X / p.madeSize.X, 0.8f, 1.2f));
+        var newest = confetti.confettiList[^1].transform;
+        Assert.Equal(newest.parent!.childCount - 1, newest.GetSiblingIndex());
     }
 
     [Fact]

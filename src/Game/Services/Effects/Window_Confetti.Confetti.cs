@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varnholt.Engine.Core;
+using Varnholt.Engine.UI;
 
 namespace Varnholt.Game.Services.Effects;
 
@@ -9,6 +10,9 @@ public sealed partial class Window_Confetti
     public sealed class Confetti
     {
         public Transform transform = null!;
+        public UiRect rect = null!;
+        /// <summary>The size the template gave the piece; each fall scales it anew.</summary>
+        public Vector2 madeSize;
         /// <summary>Position in the window, origin at its centre.</summary>
         public Vector2 anchoredPosition;
         /// <summary>Degrees; only z turns.</summary>

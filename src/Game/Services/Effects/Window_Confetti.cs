@@ -8,6 +8,7 @@ namespace Varnholt.Game.Services.Effects;
 /// <summary>
 /// Confetti raining from the top edge of its rectangle to the bottom edge for as long as its object is
 /// active (the win panel turns it on). Pieces spin one way and fall straight; one Update moves them all.
+/// A piece that falls out is hidden and falls again as a later spawn, so a long rain makes no new objects.
 /// </summary>
 public sealed partial class Window_Confetti : Component
 {
@@ -20,6 +21,8 @@ public sealed partial class Window_Confetti : Component
     public Color[] colorArray = [];
     public List<Confetti> confettiList = new();
     public float spawnTimer;
+    /// <summary>Pieces that fell out of the bottom, hidden until a spawn takes them.</summary>
+    readonly Stack<Confetti> fallen = new();
 
     // Runs on the first frame the window is active, as the rain begins.
     protected override void Start()
@@ -41,7 +44,8 @@ public sealed partial class Window_Confetti : Component
             piece.transform.localEulerAngles = piece.euler;
             if (piece.anchoredPosition.Y < piece.minimumY)
             {
-                GameObject.Destroy(piece.transform.gameObject);
+                piece.transform.gameObject.SetActive(false);
+                fallen.Push(piece);
                 confettiList.RemoveAt(i);
             }
         }
@@ -64,22 +68,35 @@ public sealed partial class Window_Confetti : Component
         var size = GetComponent<UiRect>()?.size ?? Vector2.Zero;
         var position = new Vector2(random.Range(-size.X / 2, size.X / 2), size.Y / 2);
         var colour = colorArray[random.Range(0, colorArray.Length)];
-        var go = pfConfetti(transform);
-        var rect = go.GetComponent<UiRect>() ?? go.AddComponent<UiRect>();
-        rect.sizeDelta *= random.Range(0.8f, 1.2f);
-        var piece = new Confetti
-        {
-            transform = go.transform,
-            anchoredPosition = position,
-            euler = new Vector3(0, 0, random.Range(0f, 360f)),
-            eulerSpeed = -random.Range(100f, 200f),
-            // A whole number of units a second, above -150 and at most -50.
-            moveAmount = new Vector2(0, random.Range(-149, -49)),
-            minimumY = -size.Y / 2,
-        };
+        var piece = TakeFallen() ?? NewPiece(pfConfetti);
+        var go = piece.transform.gameObject;
+        go.SetActive(true);
+        // On top of the pieces already falling, as a new one would be.
+        go.transform.SetAsLastSibling();
+        piece.rect.sizeDelta = piece.madeSize * random.Range(0.8f, 1.2f);
+        piece.anchoredPosition = position;
+        piece.euler = new Vector3(0, 0, random.Range(0f, 360f));
+        piece.eulerSpeed = -random.Range(100f, 200f);
+        // A whole number of units a second, above -150 and at most -50.
+        piece.moveAmount = new Vector2(0, random.Range(-149, -49));
+        piece.minimumY = -size.Y / 2;
         go.transform.localPosition = new Vector3(piece.anchoredPosition, 0);
         go.transform.localEulerAngles = piece.euler;
         if (go.GetComponent<Image>() is { } image) image.color = colour;
         confettiList.Add(piece);
+    }
+
+    Confetti? TakeFallen()
+    {
+        while (fallen.TryPop(out var piece))
+            if (piece.transform.gameObject.alive) return piece;
+        return null;
+    }
+
+    Confetti NewPiece(Func<Transform, GameObject> template)
+    {
+        var go = template(transform);
+        var rect = go.GetComponent<UiRect>() ?? go.AddComponent<UiRect>();
+        return new Confetti { transform = go.transform, rect = rect, madeSize = rect.sizeDelta };
     }
 }
