@@ -43,6 +43,8 @@ public sealed class CoinPopUps : Component
     public float unit = 100f;
 
     int flying;
+    /// <summary>Every coin of every run lands through this one delegate, made once.</summary>
+    Action? landed;
 
     protected override void Awake() => instance = this;
 
@@ -75,8 +77,9 @@ public sealed class CoinPopUps : Component
         transform.position = new Vector3(position.X + (r1 + r3) * unit, position.Y + (r2 + r3) * unit, transform.position.Z);
         // A run cut short leaves no coin hanging where it was stopped: each goes back to the centre, hidden.
         var centre = transform.position;
-        foreach (var child in transform.Children)
+        for (var i = 0; i < transform.childCount; i++)
         {
+            var child = transform.GetChild(i);
             Tweens.Kill(child.gameObject);
             child.position = centre;
             child.gameObject.SetActive(false);
@@ -127,7 +130,7 @@ public sealed class CoinPopUps : Component
             // tween wins) would read a scale of 0 and the coin would never show, so it waits for the growth.
             var shrinkDelay = count > 1 ? k * 0.09f : k * 0.09f + 0.1f;
             Tweens.Scale(t, 0f, speed).SetEase(Ease.InBack).SetDelay(shrinkDelay);
-            Tweens.Move(t, goto_transform_position, speed).SetEase(Ease.InBack).SetDelay(k * 0.06f).OnComplete(Landed);
+            Tweens.Move(t, goto_transform_position, speed).SetEase(Ease.InBack).SetDelay(k * 0.06f).OnComplete(landed ??= Landed);
         }
     }
 
