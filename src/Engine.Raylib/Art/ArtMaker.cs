@@ -61,10 +61,9 @@ static class ArtMaker
         return texture;
     }
 
-    /// <summary>Four times for icons, twice for large pictures, once for screen-filling ones at high resolutions (memory).</summary>
-    static int Supersampling(int w, int h)
-    {
-        var side = Math.Max(w, h);
-        return side <= 512 ? 4 : side <= 2048 ? 2 : 1;
-    }
+    /// <summary>
+    /// Twice for icons and panels, once for screen-filling pictures, whose soft patterns need no more:
+    /// painting is paid per pixel on a software renderer, and at four times the icons looked no better.
+    /// </summary>
+    static int Supersampling(int w, int h) => Math.Max(w, h) <= 1024 ? 2 : 1;
 }
