@@ -50,10 +50,11 @@ static class GameApp
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestStop);
         try
         {
-            host = MakeHost(options, dataFolder, log);
-            // The loading scene reads the level set into this while its bar runs; the menu and the table share it.
-            var levels = new GameConstructSet { name = "levels" };
             var levelFile = options.levelsFile ?? MenuScene.ShippedLevelFile;
+            LevelSetPrefetch.Start(levelFile);
+            host = MakeHost(options, dataFolder, log);
+            // The loading scene takes the level set into this while its bar runs; the menu and the table share it.
+            var levels = new GameConstructSet { name = "levels" };
             // With --editor the loading bar leads to the editor, which saves into the data folder, never over the shipped set.
             host.scenes.Register(options.editor ? LoadingScene.Definition(GameConstructorScene.Name) : LoadingScene.Definition());
             MenuScene.Register(host, levels, levelFile, MenuSceneRewards.AddOn, MenuSceneStatistics.Build);

@@ -35,7 +35,7 @@ static class MenuSceneLoading
     {
         try
         {
-            levels.levelSets = LevelSetFile.Load(levelFile).levelSets;
+            levels.levelSets = LevelSetPrefetch.Load(levelFile).levelSets;
             levels.Clean();
             levels.OnLoaded();
         }
