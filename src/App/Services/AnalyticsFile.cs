@@ -33,10 +33,12 @@ public sealed class AnalyticsFile : IAnalyticsClient
         this.clock = clock;
         this.log = log;
         this.maxBytes = maxBytes;
+        path = Path.Combine(folder, FileName);
+        olderPath = Path.Combine(folder, OlderFileName);
     }
 
-    public string path => Path.Combine(folder, FileName);
-    public string olderPath => Path.Combine(folder, OlderFileName);
+    public string path { get; }
+    public string olderPath { get; }
 
     /// <summary>Marks the start of a run in the file; the menu and the game scene both ask, so only the first call writes.</summary>
     public void Initialize()
@@ -83,7 +85,8 @@ public sealed class AnalyticsFile : IAnalyticsClient
             if (startNewLine) bytes[0] = (byte)'\n';
             json.CopyTo(bytes, startNewLine ? 1 : 0);
             bytes[^1] = (byte)'\n';
-            using (var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read))
+            // Unbuffered: the line goes down in the one write below, and no buffer is made per event.
+            using (var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0))
                 stream.Write(bytes);
             if (failing) log.Info($"analytics events are written to {path} again");
             failing = false;
