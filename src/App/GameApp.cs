@@ -52,6 +52,7 @@ static class GameApp
         {
             var levelFile = options.levelsFile ?? MenuScene.ShippedLevelFile;
             LevelSetPrefetch.Start(levelFile);
+            DesktopWindow.PrepareAhead();
             host = MakeHost(options, dataFolder, log);
             // The loading scene takes the level set into this while its bar runs; the menu and the table share it.
             var levels = new GameConstructSet { name = "levels" };

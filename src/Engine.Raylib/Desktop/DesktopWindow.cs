@@ -112,6 +112,12 @@ public sealed class DesktopWindow : IDisposable
         lastStep = clock.Elapsed.TotalSeconds;
     }
 
+    /// <summary>
+    /// Starts, on a worker thread, what opening a window needs that can begin before it opens (finding,
+    /// reading and first rasterising the system fonts), so the first window opens sooner.
+    /// </summary>
+    public static void PrepareAhead() => Fonts.PrepareAhead();
+
     /// <summary>Runs until the window is closed or <paramref name="keepRunning"/> says stop.</summary>
     public void Run(Func<bool> keepRunning)
     {

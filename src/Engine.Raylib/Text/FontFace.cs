@@ -29,8 +29,11 @@ sealed class FontFace : IDisposable
         ascent = metrics.TryGlyph('H', out var h) ? Math.Clamp((h.offsetY + h.height) / metrics.size, 0.5f, 1f) : 0.8f;
     }
 
-    /// <summary>Loads a font file; null (and a log line) when it cannot be read or is not a font.</summary>
-    public static FontFace? Load(string path, Action<string> log)
+    /// <summary>
+    /// The part of loading a font file that needs no window (reading it, rasterising the metrics atlas),
+    /// safe on any thread; null (and a log line) when it cannot be read or is not a font.
+    /// </summary>
+    public static PreparedFace? Prepare(string path, Action<string> log)
     {
         byte[] bytes;
         try
@@ -48,8 +51,12 @@ sealed class FontFace : IDisposable
             log($"font {path} could not be loaded");
             return null;
         }
-        return new FontFace(Path.GetFileName(path), bytes, FontAtlas.Adopt(raster.Value));
+        return new PreparedFace(path, bytes, raster.Value);
     }
+
+    /// <summary>Makes the prepared metrics atlas a texture; needs the window.</summary>
+    public static FontFace Adopt(PreparedFace prepared) =>
+        new(Path.GetFileName(prepared.path), prepared.bytes, FontAtlas.Adopt(prepared.raster));
 
     public static FontFace BuiltIn() => new("built-in", null, FontAtlas.FromBuiltIn());
 

@@ -29,16 +29,36 @@ sealed class Fonts : ITextMetrics, IDisposable
         this.log = log;
     }
 
-    public static Fonts Load(Log log)
+    static Task<PreparedFonts>? preparing;
+
+    /// <summary>
+    /// Finds and reads the system fonts on a worker thread, so the window finds them ready when it
+    /// opens instead of waiting for the font lookup and the first rasterising.
+    /// </summary>
+    public static void PrepareAhead() => preparing = Task.Run(Prepare);
+
+    static PreparedFonts Prepare()
     {
         var files = FontLocator.Find();
-        var regular = files.regular == null ? null : FontFace.Load(files.regular, log.Warn);
-        if (regular == null)
+        var warnings = new List<string>();
+        var regular = files.regular == null ? null : FontFace.Prepare(files.regular, warnings.Add);
+        var bold = regular == null || files.bold == null ? null : FontFace.Prepare(files.bold, warnings.Add);
+        return new PreparedFonts(files, regular, bold, warnings);
+    }
+
+    public static Fonts Load(Log log)
+    {
+        var prepared = preparing?.GetAwaiter().GetResult() ?? Prepare();
+        preparing = null;
+        foreach (var warning in prepared.warnings) log.Warn(warning);
+        if (prepared.regular is not { } regularFace)
         {
             log.Warn("no usable system font found; text uses the built-in font, which has no accented letters");
             return new Fonts(FontFace.BuiltIn(), null, log);
         }
-        var bold = files.bold == null ? null : FontFace.Load(files.bold, log.Warn);
+        var regular = FontFace.Adopt(regularFace);
+        var bold = prepared.bold is { } boldFace ? FontFace.Adopt(boldFace) : null;
+        var files = prepared.files;
         log.Info($"text font: {files.regular}" + (bold != null ? $", bold: {files.bold}" : " (bold drawn thicker)") + $" (from {files.source})");
         return new Fonts(regular, bold, log);
     }
