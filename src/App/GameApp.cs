@@ -14,6 +14,7 @@ using Varnholt.Engine.Core;
 using Varnholt.Engine.Input;
 using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Raylib;
+using Varnholt.Engine.Raylib.Art;
 using Varnholt.Engine.Raylib.Audio;
 using Varnholt.Engine.Services;
 using Varnholt.Game.Levels;
@@ -30,6 +31,8 @@ namespace Varnholt.App;
 static class GameApp
 {
     public const string SnapshotFileName = "snapshot.json";
+    /// <summary>Where painted pictures are kept between runs, inside the data folder.</summary>
+    public const string PictureCacheFolder = "cache/pictures";
 
     /// <summary>Set by Ctrl+C or a termination request: the loop ends and the store is flushed on the way out.</summary>
     static volatile bool stopRequested;
@@ -110,6 +113,7 @@ static class GameApp
 
     static int RunWindow(GameHost host, AppOptions options, string dataFolder, AppLog log)
     {
+        PictureCache.Open(Path.Combine(dataFolder, PictureCacheFolder), host.log);
         // A smoke run opens at the size it asks for, whatever an earlier run left.
         var memory = options.smoke ? null : new WindowMemory(host.settings, host.log);
         using var window = new DesktopWindow(new DesktopOptions

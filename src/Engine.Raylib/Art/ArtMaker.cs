@@ -9,7 +9,8 @@ namespace Varnholt.Engine.Raylib.Art;
 /// <summary>
 /// Turns a painter into a texture: paints at a multiple of the target size, shrinks on the GPU
 /// through the mip chain (a box filter, so edges come out anti-aliased), reads the result back and
-/// keeps it as a mipmapped, trilinear, premultiplied texture.
+/// keeps it as a mipmapped, trilinear, premultiplied texture. A picture kept from an earlier run
+/// at this size is uploaded instead of painted.
 /// </summary>
 static class ArtMaker
 {
@@ -20,6 +21,7 @@ static class ArtMaker
         var recipe = entry.recipe;
         var w = Math.Clamp((int)MathF.Ceiling(recipe.width * scale), 1, MaxSide);
         var h = Math.Clamp((int)MathF.Ceiling(recipe.height * scale), 1, MaxSide);
+        if (PictureCache.Load(entry.name, w, h) is { } kept) return Upload(kept, w, h);
         var ss = Supersampling(w, h);
         var big = LoadRenderTexture(w * ss, h * ss);
         BeginTextureMode(big);
@@ -54,8 +56,27 @@ static class ArtMaker
         var image = LoadImageFromTexture(final.Texture);
         UnloadRenderTexture(final);
         ImageFlipVertical(ref image);
+        ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        unsafe
+        {
+            PictureCache.Store(entry.name, image.Width, image.Height, new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4));
+        }
         var texture = LoadTextureFromImage(image);
         UnloadImage(image);
+        return Filtered(texture);
+    }
+
+    static unsafe Texture2D Upload(byte[] rgba, int w, int h)
+    {
+        fixed (byte* pixels = rgba)
+        {
+            var image = new Image { Data = pixels, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            return Filtered(LoadTextureFromImage(image));
+        }
+    }
+
+    static Texture2D Filtered(Texture2D texture)
+    {
         GenTextureMipmaps(ref texture);
         SetTextureFilter(texture, TextureFilter.Trilinear);
         return texture;

@@ -1,0 +1,118 @@
+using System.Reflection;
+using System.Security.Cryptography;
+using System.Text;
+using Varnholt.Engine.Core;
+
+namespace Varnholt.Engine.Raylib.Art;
+
+/// <summary>
+/// Painted pictures kept between runs, so a start shows the loading bar and the menu without painting
+/// them again (on a software renderer painting is most of the start-up). One folder per build of the
+/// game: a new build paints afresh and the folders of older builds are removed. The folder is held to
+/// a size budget, the pictures used longest ago going first. A missing or damaged file is painted
+/// again; a folder that cannot be written only costs the saving, with one log line.
+/// </summary>
+public static class PictureCache
+{
+    public const long BudgetBytes = 64L * 1024 * 1024;
+    /// <summary>Screen-filling pictures are kept too: the menu's background is the costliest to paint.</summary>
+    const long MaxPictureBytes = 16L * 1024 * 1024;
+
+    static string? folder;
+    static Log? log;
+
+    /// <summary>Keeps pictures under <paramref name="root"/> from now on; false (logged) when the folder cannot be used.</summary>
+    public static bool Open(string root, Log withLog)
+    {
+        log = withLog;
+        var build = BuildId();
+        try
+        {
+            Directory.CreateDirectory(root);
+            foreach (var old in Directory.GetDirectories(root))
+                if (Path.GetFileName(old) != build) Directory.Delete(old, recursive: true);
+            folder = Path.Combine(root, build);
+            Directory.CreateDirectory(folder);
+            Trim(folder, BudgetBytes);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            withLog.Warn($"pictures are not kept between runs: {root} cannot be used ({e.Message})");
+            folder = null;
+            return false;
+        }
+    }
+
+    /// <summary>Stops keeping pictures (the folder stays as it is).</summary>
+    public static void Close() => folder = null;
+
+    internal static byte[]? Load(string name, int width, int height)
+    {
+        if (folder == null) return null;
+        var path = PathOf(name, width, height);
+        try
+        {
+            var pixels = PictureFile.Read(path, width, height);
+            // The file's time says when it was last used, for the budget.
+            if (pixels != null) File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
+            return pixels;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Disable($"the kept picture {path} cannot be read ({e.Message})");
+            return null;
+        }
+    }
+
+    internal static void Store(string name, int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        if (folder == null || rgba.Length > MaxPictureBytes) return;
+        var path = PathOf(name, width, height);
+        try
+        {
+            PictureFile.Write(path, width, height, rgba);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Disable($"the picture {path} cannot be kept ({e.Message})");
+        }
+    }
+
+    /// <summary>Removes the files used longest ago until the folder fits the budget.</summary>
+    public static void Trim(string path, long budget)
+    {
+        var files = new DirectoryInfo(path).GetFiles().OrderBy(f => f.LastWriteTimeUtc).ToList();
+        var total = files.Sum(f => f.Length);
+        foreach (var f in files)
+        {
+            if (total <= budget) break;
+            total -= f.Length;
+            f.Delete();
+        }
+    }
+
+    /// <summary>A file name from the picture's name (letters, digits, '-' and '_' kept) and its size.</summary>
+    public static string FileName(string name, int width, int height)
+    {
+        var safe = new StringBuilder(name.Length);
+        foreach (var ch in name) safe.Append(char.IsAsciiLetterOrDigit(ch) || ch is '-' or '_' ? ch : '_');
+        return $"{safe}@{width}x{height}.pic";
+    }
+
+    static string PathOf(string name, int width, int height) => Path.Combine(folder!, FileName(name, width, height));
+
+    /// <summary>Changes whenever the game's code does: the painters live in the executable and the window library.</summary>
+    static string BuildId()
+    {
+        var ids = string.Join(",", new[] { Assembly.GetEntryAssembly(), typeof(PictureCache).Assembly }
+            .Select(a => a?.ManifestModule.ModuleVersionId.ToString() ?? ""));
+        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(ids)))[..16].ToLowerInvariant();
+    }
+
+    static void Disable(string why)
+    {
+        log?.Warn(why + "; pictures are painted afresh from now on");
+        folder = null;
+    }
+}

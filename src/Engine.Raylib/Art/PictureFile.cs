@@ -1,0 +1,42 @@
+using System.Buffers.Binary;
+
+namespace Varnholt.Engine.Raylib.Art;
+
+/// <summary>
+/// A painted picture on disk: a 12-byte header (a tag, the width and height) and the RGBA pixels,
+/// premultiplied, top row first. Written to a temporary file and renamed, so a file is whole or absent.
+/// </summary>
+public static class PictureFile
+{
+    const uint Tag = 0x31434950; // "PIC1"
+    const int HeaderBytes = 12;
+
+    public static void Write(string path, int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        if (rgba.Length != (long)width * height * 4) throw new ArgumentException($"{rgba.Length} bytes are not a {width}x{height} picture");
+        var temp = path + ".tmp";
+        using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.None))
+        {
+            Span<byte> header = stackalloc byte[HeaderBytes];
+            BinaryPrimitives.WriteUInt32LittleEndian(header, Tag);
+            BinaryPrimitives.WriteInt32LittleEndian(header[4..], width);
+            BinaryPrimitives.WriteInt32LittleEndian(header[8..], height);
+            file.Write(header);
+            file.Write(rgba);
+        }
+        File.Move(temp, path, overwrite: true);
+    }
+
+    /// <summary>The pixels, or null when the file is missing, of another size, or not a whole picture.</summary>
+    /// <exception cref="IOException">The file exists but cannot be read.</exception>
+    public static byte[]? Read(string path, int width, int height)
+    {
+        if (!File.Exists(path)) return null;
+        var bytes = File.ReadAllBytes(path);
+        if (bytes.Length != HeaderBytes + (long)width * height * 4) return null;
+        if (BinaryPrimitives.ReadUInt32LittleEndian(bytes) != Tag ||
+            BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(4)) != width ||
+            BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(8)) != height) return null;
+        return bytes[HeaderBytes..];
+    }
+}
