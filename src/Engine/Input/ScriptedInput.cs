@@ -9,7 +9,7 @@ namespace Varnholt.Engine.Input;
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
-    readonly Queue<Action<InputFrame>> steps = new();
+    readonly Queue<ScriptedStep> steps = new();
     Vector2 pointer;
     bool held;
 
@@ -21,42 +21,56 @@ public sealed class ScriptedInput : IInputSource
         frame.pointer = pointer;
         frame.pointerHeld = held;
         frame.ctrl = frame.shift = false;
-        if (steps.Count > 0) steps.Dequeue()(frame);
+        if (steps.TryDequeue(out var step)) Play(step, frame);
     }
 
     /// <summary>Moves the pointer; between a press and its release this is a drag.</summary>
-    public void Move(Vector2 to) => steps.Enqueue(f => MoveTo(f, to));
+    public void Move(Vector2 to) => steps.Enqueue(new ScriptedStep(ScriptedStepKind.Move, to));
 
-    public void Press(Vector2 at) => steps.Enqueue(f =>
-    {
-        MoveTo(f, at);
-        f.pointerPressed = true;
-        f.pointerHeld = held = true;
-    });
+    public void Press(Vector2 at) => steps.Enqueue(new ScriptedStep(ScriptedStepKind.Press, at));
 
-    public void Release(Vector2 at) => steps.Enqueue(f =>
-    {
-        MoveTo(f, at);
-        f.pointerReleased = true;
-        f.pointerHeld = held = false;
-    });
+    public void Release(Vector2 at) => steps.Enqueue(new ScriptedStep(ScriptedStepKind.Release, at));
 
     /// <summary>Wheel notches over a point; positive scrolls up.</summary>
-    public void Wheel(Vector2 at, float notches) => steps.Enqueue(f =>
-    {
-        MoveTo(f, at);
-        f.wheel = notches;
-    });
+    public void Wheel(Vector2 at, float notches) => steps.Enqueue(new ScriptedStep(ScriptedStepKind.Wheel, at, notches));
 
-    public void Key(Key key, bool ctrl = false, bool shift = false) => steps.Enqueue(f =>
-    {
-        f.keysPressed.Add(key);
-        f.ctrl = ctrl;
-        f.shift = shift;
-    });
+    public void Key(Key key, bool ctrl = false, bool shift = false) =>
+        steps.Enqueue(new ScriptedStep(ScriptedStepKind.Key, default, key: key, ctrl: ctrl, shift: shift));
 
     /// <summary>Characters as the keyboard layout produced them, all in one frame (no key presses).</summary>
-    public void Type(string text) => steps.Enqueue(f => f.typed.AddRange(text));
+    public void Type(string text) => steps.Enqueue(new ScriptedStep(ScriptedStepKind.Type, default, text: text));
+
+    void Play(in ScriptedStep step, InputFrame f)
+    {
+        switch (step.kind)
+        {
+            case ScriptedStepKind.Move:
+                MoveTo(f, step.at);
+                break;
+            case ScriptedStepKind.Press:
+                MoveTo(f, step.at);
+                f.pointerPressed = true;
+                f.pointerHeld = held = true;
+                break;
+            case ScriptedStepKind.Release:
+                MoveTo(f, step.at);
+                f.pointerReleased = true;
+                f.pointerHeld = held = false;
+                break;
+            case ScriptedStepKind.Wheel:
+                MoveTo(f, step.at);
+                f.wheel = step.notches;
+                break;
+            case ScriptedStepKind.Key:
+                f.keysPressed.Add(step.key);
+                f.ctrl = step.ctrl;
+                f.shift = step.shift;
+                break;
+            case ScriptedStepKind.Type:
+                f.typed.AddRange(step.text!);
+                break;
+        }
+    }
 
     void MoveTo(InputFrame f, Vector2 to)
     {
