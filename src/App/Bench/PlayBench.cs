@@ -41,6 +41,8 @@ sealed class PlayBench : BenchScript
             manager.current_number = CardRules.Wild;
             return;
         }
-        press = ScriptedPress.AtPoint(driver.host, HeadlessHost.ScreenPointOf(card.gameObject));
+        var at = HeadlessHost.ScreenPointOf(card.gameObject);
+        if (press == null) press = ScriptedPress.AtPoint(driver.host, at);
+        else press.Again(at);
     }
 }

@@ -12,12 +12,19 @@ namespace Varnholt.App.Smoke;
 public sealed class ScriptedPress
 {
     readonly GameHost host;
-    readonly IInputSource? previous;
     readonly ScriptedInput script = new();
+    IInputSource? previous;
 
     ScriptedPress(GameHost host, Vector2 at)
     {
         this.host = host;
+        Again(at);
+    }
+
+    /// <summary>Another click with the same press once this one is done (a bench tapping all the time makes no new ones).</summary>
+    public void Again(Vector2 at)
+    {
+        if (!done) throw new InvalidOperationException("the press is still being played");
         previous = host.input.source;
         script.Move(at);
         script.Press(at);
