@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Varnholt.Engine.Raylib.Drawing;
 
 /// <summary>
@@ -49,6 +51,57 @@ sealed class DamageMap
             markedTiles++;
         }
     }
+
+    /// <summary>
+    /// Marks the tiles the quad itself can touch: a turned quad's corners leave most of its bounding
+    /// box untouched (a spinning wheel would otherwise mark twice its area).
+    /// </summary>
+    public void Mark(in Quad q)
+    {
+        var box = PixelBox.Around(q);
+        if (IsUpright(q) || box.width > width * 4 || box.height > height * 4)
+        {
+            Mark(box);
+            return;
+        }
+        var c0 = Math.Max(0, box.x0 / Tile);
+        var r0 = Math.Max(0, box.y0 / Tile);
+        var c1 = Math.Min(columns - 1, (box.x1 - 1) / Tile);
+        var r1 = Math.Min(rows - 1, (box.y1 - 1) / Tile);
+        for (var r = r0; r <= r1; r++)
+        for (var c = c0; c <= c1; c++)
+        {
+            ref var d = ref dirty[r * columns + c];
+            // The tile widened by the pixel a filtered edge may spill into.
+            if (d || !Touches(q, c * Tile - 1, r * Tile - 1, (c + 1) * Tile + 1, (r + 1) * Tile + 1)) continue;
+            d = true;
+            markedTiles++;
+        }
+    }
+
+    static bool IsUpright(in Quad q) =>
+        (q.p0.X == q.p1.X && q.p2.X == q.p3.X && q.p0.Y == q.p3.Y && q.p1.Y == q.p2.Y) ||
+        (q.p0.Y == q.p1.Y && q.p2.Y == q.p3.Y && q.p0.X == q.p3.X && q.p1.X == q.p2.X);
+
+    /// <summary>Whether the convex quad overlaps the rectangle: no edge of the quad has the whole rectangle outside it.</summary>
+    static bool Touches(in Quad q, float x0, float y0, float x1, float y1)
+    {
+        // Twice the signed area: its sign says on which side of each edge the inside lies.
+        var turn = Math.Sign(Cross(q.p1 - q.p0, q.p2 - q.p0) + Cross(q.p2 - q.p0, q.p3 - q.p0));
+        if (turn == 0) return true;
+        return !Outside(q.p0, q.p1, turn, x0, y0, x1, y1) && !Outside(q.p1, q.p2, turn, x0, y0, x1, y1) &&
+               !Outside(q.p2, q.p3, turn, x0, y0, x1, y1) && !Outside(q.p3, q.p0, turn, x0, y0, x1, y1);
+    }
+
+    static bool Outside(Vector2 a, Vector2 b, int turn, float x0, float y0, float x1, float y1)
+    {
+        var edge = b - a;
+        if (edge == Vector2.Zero) return false;
+        return turn * Cross(edge, new Vector2(x0, y0) - a) < 0 && turn * Cross(edge, new Vector2(x1, y0) - a) < 0 &&
+               turn * Cross(edge, new Vector2(x0, y1) - a) < 0 && turn * Cross(edge, new Vector2(x1, y1) - a) < 0;
+    }
+
+    static float Cross(Vector2 u, Vector2 v) => u.X * v.Y - u.Y * v.X;
 
     /// <summary>The marked area as rectangles in window pixels, cut to the window; valid until the next call.</summary>
     public IReadOnlyList<PixelBox> Rectangles()

@@ -18,11 +18,11 @@ static class FrameDamage
         for (var i = 0; i < common; i++)
         {
             if (Same(before[i], after[i])) continue;
-            map.Mark(PixelBox.Around(before[i]));
-            map.Mark(PixelBox.Around(after[i]));
+            map.Mark(before[i]);
+            map.Mark(after[i]);
         }
-        for (var i = common; i < before.Length; i++) map.Mark(PixelBox.Around(before[i]));
-        for (var i = common; i < after.Length; i++) map.Mark(PixelBox.Around(after[i]));
+        for (var i = common; i < before.Length; i++) map.Mark(before[i]);
+        for (var i = common; i < after.Length; i++) map.Mark(after[i]);
     }
 
     static bool Same(in Quad a, in Quad b) =>

@@ -84,6 +84,26 @@ public class FrameDamageTests
         Assert.True(Covered(map, 63, 63));
     }
 
+    [Fact]
+    public void A_turned_quad_marks_the_tiles_it_crosses_not_the_corners_of_its_bounding_box()
+    {
+        // A square turned 45 degrees: a diamond around (160, 100) reaching 90 pixels each way.
+        var diamond = new Quad
+        {
+            texture = 2,
+            p0 = new Vector2(160, 10), p1 = new Vector2(70, 100), p2 = new Vector2(160, 190), p3 = new Vector2(250, 100),
+        };
+        var map = new DamageMap();
+        map.Reset(Width, Height);
+        map.Mark(diamond);
+        foreach (var (x, y) in new[] { (160, 100), (160, 12), (72, 100), (248, 100), (160, 188) }) Assert.True(Covered(map, x, y));
+        foreach (var (x, y) in new[] { (75, 15), (245, 15), (75, 185), (245, 185) }) Assert.False(Covered(map, x, y));
+        var box = new DamageMap();
+        box.Reset(Width, Height);
+        box.Mark(PixelBox.Around(diamond));
+        Assert.True(map.markedTiles < box.markedTiles * 0.8);
+    }
+
     [Theory]
     // One tile, a run along a row, a block of two rows, an L shape (two rectangles), the window's ragged last tile.
     [InlineData(new[] { 5, 5, 6, 6 }, new[] { 0, 0, 32, 32 })]
