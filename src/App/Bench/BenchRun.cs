@@ -46,10 +46,11 @@ sealed class BenchRun(GameHost host, AppOptions options, AppLog log, Func<bool> 
             if (!script.Prepare(driver)) return Failed(script, "never got ready");
             if (!RunFor(driver, script, WarmUpSeconds)) return Closed();
             var gcBefore = Collections();
+            // Sized up front and made before counting, so the measuring loop's own list is not counted.
+            var times = new List<double>((int)(seconds * 4000));
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var (drawnBefore, redrawnBefore) = (window.stats.framesDrawn, window.stats.redrawnShare);
-            var times = Measure(driver, script, seconds);
-            if (times == null) return Closed();
+            if (!Measure(driver, script, seconds, times)) return Closed();
             redrawn = (window.stats.redrawnShare - redrawnBefore) / Math.Max(1, window.stats.framesDrawn - drawnBefore);
             bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)Math.Max(1, times.Count);
             collections = Collections().Zip(gcBefore, (a, b) => a - b).ToArray();
@@ -110,22 +111,20 @@ sealed class BenchRun(GameHost host, AppOptions options, AppLog log, Func<bool> 
         return true;
     }
 
-    /// <summary>Wall time of each frame in milliseconds, or null if the run was stopped.</summary>
-    static List<double>? Measure(BenchDriver driver, BenchScript script, double seconds)
+    /// <summary>Adds the wall time of each frame in milliseconds to <paramref name="times"/>; false if the run was stopped.</summary>
+    static bool Measure(BenchDriver driver, BenchScript script, double seconds, List<double> times)
     {
-        // Sized up front so the measuring loop itself allocates nothing.
-        var times = new List<double>((int)(seconds * 4000));
         var start = Stopwatch.GetTimestamp();
         var last = start;
         while (Stopwatch.GetElapsedTime(start).TotalSeconds < seconds)
         {
             script.Tick();
-            if (!driver.Frame()) return null;
+            if (!driver.Frame()) return false;
             var now = Stopwatch.GetTimestamp();
             times.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
             last = now;
         }
-        return times;
+        return true;
     }
 
     static int[] Collections() => [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];

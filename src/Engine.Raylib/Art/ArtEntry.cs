@@ -12,6 +12,8 @@ sealed class ArtEntry(string name, ArtRecipe recipe)
     public bool made;
     public float madeScale;
     public double lastUsed;
+    /// <summary>When it was last drawn at more than half the scale it was made at.</summary>
+    public double lastLargeUse = double.NegativeInfinity;
 
     public uint textureId => texture.Id;
     public Vector2 designSize => new(recipe.width, recipe.height);

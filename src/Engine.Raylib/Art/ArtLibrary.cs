@@ -25,6 +25,11 @@ public static class ArtLibrary
     const int RemakesPerFrame = 4;
     const long BigPicture = 512 * 512;
     const double EvictAfterSeconds = 10;
+    /// <summary>
+    /// A picture drawn large within this time is not shrunk: one shown small and large at once (a
+    /// booster on the wheel and the same booster as the prize) would otherwise be re-made every frame.
+    /// </summary>
+    const double KeepLargeSeconds = 2;
 
     static readonly Dictionary<string, ArtEntry> entries = new(StringComparer.Ordinal);
     static readonly HashSet<string> reported = new(StringComparer.Ordinal);
@@ -122,12 +127,14 @@ public static class ArtLibrary
         if (!(need > 0) || !float.IsFinite(need)) need = 0;
         if (!e.made) Make(e, Math.Max(need, scale), now);
         else if (remakesLeft > 0 && (need > e.madeScale * GrowRemake ||
-                                     (scale < e.madeScale * ShrinkRemake && need < e.madeScale * ShrinkRemake)))
+                                     (scale < e.madeScale * ShrinkRemake && need < e.madeScale * ShrinkRemake &&
+                                      !(now - e.lastLargeUse < KeepLargeSeconds))))
         {
             remakesLeft--;
             Make(e, Math.Max(need * GrowHeadroom, scale), now);
         }
         e.lastUsed = now;
+        if (need > e.madeScale * ShrinkRemake) e.lastLargeUse = now;
         return e;
     }
 
