@@ -1,4 +1,7 @@
 namespace Varnholt.Engine.Raylib.Text;
 
-/// <summary>What a layout came to: the size factor auto-size chose, and the text's extent in label units.</summary>
-public readonly record struct TextBlock(float scale, float width, float height, bool fits);
+/// <summary>
+/// What a layout came to: the size factor chosen, the text's extent in label units, whether it fits
+/// its box and whether a word had to be broken between letters.
+/// </summary>
+public readonly record struct TextBlock(float scale, float width, float height, bool fits, bool brokeWord);

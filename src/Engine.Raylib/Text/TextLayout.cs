@@ -5,9 +5,11 @@ using Varnholt.Engine.Rendering;
 namespace Varnholt.Engine.Raylib.Text;
 
 /// <summary>
-/// Places styled spans in a box: wraps at spaces (a word wider than the box breaks between letters),
-/// aligns each line, centres the block vertically, and with auto-size shrinks everything until it fits.
-/// Reuses its lists, so laying out a changed counter every frame allocates nothing.
+/// Places styled spans in a box: wraps at spaces and after hyphens, aligns each line, centres the
+/// block vertically, and with auto-size shrinks everything until it fits. A word wider than the box
+/// shrinks the text until it fits on a line (to half size at most, or the auto-size minimum); only a
+/// word too long even then breaks between letters. Reuses its lists, so laying out a changed counter
+/// every frame allocates nothing.
 /// </summary>
 public sealed class TextLayout
 {
@@ -15,6 +17,8 @@ public sealed class TextLayout
     public const float SpriteAdvance = 1.1f;
     const float Slack = 0.001f;
     const int FitSteps = 10;
+    /// <summary>The most a label without auto-size shrinks to keep its words whole.</summary>
+    const float WholeWordFloor = 0.5f;
 
     public readonly List<LaidGlyph> glyphs = new();
     public readonly List<TextLine> lines = new();
@@ -22,19 +26,23 @@ public sealed class TextLayout
     public TextBlock Run(string text, List<RichSpan> spans, in TextSettings settings, ITextMetrics metrics)
     {
         var block = Place(text, spans, settings, metrics, 1f);
-        if (!settings.autoSize || block.fits || settings.fontSize <= 0) return block;
-        var lo = Math.Min(1f, settings.minFontSize / settings.fontSize);
+        if (Good(block, settings) || settings.fontSize <= 0) return block;
+        var least = Math.Min(1f, settings.minFontSize / settings.fontSize);
+        var lo = settings.autoSize ? least : Math.Max(least, WholeWordFloor);
         var smallest = Place(text, spans, settings, metrics, lo);
-        if (!smallest.fits) return smallest;
+        // Without auto-size, a word too long even at the floor breaks at the size asked for.
+        if (!Good(smallest, settings)) return settings.autoSize ? smallest : Place(text, spans, settings, metrics, 1f);
         var hi = 1f;
         for (var i = 0; i < FitSteps; i++)
         {
             var mid = (lo + hi) / 2;
-            if (Place(text, spans, settings, metrics, mid).fits) lo = mid;
+            if (Good(Place(text, spans, settings, metrics, mid), settings)) lo = mid;
             else hi = mid;
         }
         return Place(text, spans, settings, metrics, lo);
     }
+
+    static bool Good(in TextBlock block, in TextSettings settings) => !block.brokeWord && (!settings.autoSize || block.fits);
 
     TextBlock Place(string text, List<RichSpan> spans, in TextSettings s, ITextMetrics metrics, float scale)
     {
@@ -43,7 +51,8 @@ public sealed class TextLayout
         var wrap = s.width > 0 ? s.width : float.PositiveInfinity;
         var pen = 0f;
         var lineStart = 0;
-        var lastSpace = -1;
+        var lastBreak = -1;
+        var brokeWord = false;
         var size = s.fontSize * scale;
         foreach (var span in spans)
         {
@@ -55,7 +64,7 @@ public sealed class TextLayout
                     EndLine(lineStart, glyphs.Count, size);
                     lineStart = glyphs.Count;
                     pen = 0;
-                    lastSpace = -1;
+                    lastBreak = -1;
                     break;
                 case RichSpanKind.Sprite:
                     Add(new LaidGlyph { codepoint = -1, sprite = span.sprite, size = size, advance = size * SpriteAdvance, bold = bold });
@@ -79,7 +88,7 @@ public sealed class TextLayout
             }
         }
         EndLine(lineStart, glyphs.Count, size);
-        return Finish(s, metrics, scale);
+        return Finish(s, metrics, scale, brokeWord);
 
         void Add(LaidGlyph g)
         {
@@ -87,32 +96,35 @@ public sealed class TextLayout
             {
                 g.x = pen;
                 pen += g.advance;
-                lastSpace = glyphs.Count;
+                lastBreak = glyphs.Count;
                 glyphs.Add(g);
                 return;
             }
             if (pen + g.advance > wrap + Slack && glyphs.Count > lineStart)
             {
-                if (lastSpace >= lineStart)
+                if (lastBreak >= lineStart)
                 {
-                    var next = lastSpace + 1;
+                    var next = lastBreak + 1;
                     EndLine(lineStart, next, size);
                     var shift = next < glyphs.Count ? glyphs[next].x : pen;
                     var all = CollectionsMarshal.AsSpan(glyphs);
                     for (var i = next; i < all.Length; i++) all[i].x -= shift;
                     pen -= shift;
                     lineStart = next;
-                    lastSpace = -1;
+                    lastBreak = -1;
                 }
                 if (pen + g.advance > wrap + Slack && glyphs.Count > lineStart)
                 {
                     EndLine(lineStart, glyphs.Count, size);
                     lineStart = glyphs.Count;
                     pen = 0;
+                    brokeWord = true;
                 }
             }
             g.x = pen;
             pen += g.advance;
+            // A line may end after a hyphen, which stays on the line.
+            if (g.sprite < 0 && g.codepoint == '-') lastBreak = glyphs.Count;
             glyphs.Add(g);
         }
     }
@@ -130,7 +142,7 @@ public sealed class TextLayout
         lines.Add(new TextLine { first = first, end = end, width = width, maxSize = maxSize > 0 ? maxSize : emptySize });
     }
 
-    TextBlock Finish(in TextSettings s, ITextMetrics metrics, float scale)
+    TextBlock Finish(in TextSettings s, ITextMetrics metrics, float scale, bool brokeWord)
     {
         var height = 0f;
         var widest = 0f;
@@ -159,6 +171,6 @@ public sealed class TextLayout
             top += line.maxSize * s.lineSpacing;
         }
         var fits = height <= s.height + Slack && (s.width <= 0 || widest <= s.width + Slack);
-        return new TextBlock(scale, widest, height, fits);
+        return new TextBlock(scale, widest, height, fits, brokeWord);
     }
 }

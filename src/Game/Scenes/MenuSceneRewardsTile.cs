@@ -32,7 +32,8 @@ static class MenuSceneRewardsTile
         name.GetComponent<UiRect>()!.sizeDelta = new Vector2(StateWidth, 70);
         name.color = MenuSceneUi.headlineInk;
         name.fontSize = 32;
-        name.minFontSize = 20;
+        // Room for the longest one-word names (German "TAGESBELOHNUNG") to stay whole.
+        name.minFontSize = 16;
         return sign;
     }
 

@@ -42,6 +42,20 @@ public class TextLayoutTests
     }
 
     [Theory]
+    // A word too wide shrinks the text until it fits a line; a hyphen is a place to break; a word too long even at half size breaks at full size.
+    [InlineData("aaa bbbbbbbbbb", 0.8f, false, new[] { "aaa", "bbbbbbbbbb" })]
+    [InlineData("aaaa-bbbb", 1f, false, new[] { "aaaa-", "bbbb" })]
+    [InlineData("bbbbbbbbbbbbbbbbbbbb", 1f, true, new[] { "bbbbbbbb", "bbbbbbbb", "bbbb" })]
+    public void Words_stay_whole_while_the_text_can_shrink_to_half_its_size(string text, float scale, bool broken, string[] lines)
+    {
+        // Font size 20: a character is 10 units wide at full size, in a box 80 wide.
+        var (block, layout) = Lay(text, new TextSettings(80, 100, 20, minFontSize: 4));
+        Assert.Equal(scale, block.scale, 2);
+        Assert.Equal(broken, block.brokeWord);
+        Assert.Equal(lines, Lines(text, layout));
+    }
+
+    [Theory]
     [InlineData(TextAlign.Left, 0f)]
     [InlineData(TextAlign.Center, 35f)]
     [InlineData(TextAlign.Right, 70f)]
