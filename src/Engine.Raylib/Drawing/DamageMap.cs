@@ -35,22 +35,7 @@ sealed class DamageMap
         markedTiles = 0;
     }
 
-    public void Mark(in PixelBox box)
-    {
-        var c0 = Math.Max(0, box.x0 / Tile);
-        var r0 = Math.Max(0, box.y0 / Tile);
-        var c1 = Math.Min(columns - 1, (box.x1 - 1) / Tile);
-        var r1 = Math.Min(rows - 1, (box.y1 - 1) / Tile);
-        if (box.isEmpty || box.x1 <= 0 || box.y1 <= 0) return;
-        for (var r = r0; r <= r1; r++)
-        for (var c = c0; c <= c1; c++)
-        {
-            ref var d = ref dirty[r * columns + c];
-            if (d) continue;
-            d = true;
-            markedTiles++;
-        }
-    }
+    public void Mark(in PixelBox box) => MarkTiles(box, default, shaped: false);
 
     /// <summary>
     /// Marks the tiles the quad itself can touch: a turned quad's corners leave most of its bounding
@@ -59,11 +44,13 @@ sealed class DamageMap
     public void Mark(in Quad q)
     {
         var box = PixelBox.Around(q);
-        if (IsUpright(q) || box.width > width * 4 || box.height > height * 4)
-        {
-            Mark(box);
-            return;
-        }
+        // A box many windows wide comes from a collapsed transform; its shape is no guide there.
+        MarkTiles(box, q, shaped: !IsUpright(q) && box.width <= width * 4 && box.height <= height * 4);
+    }
+
+    void MarkTiles(in PixelBox box, in Quad q, bool shaped)
+    {
+        if (box.isEmpty || box.x1 <= 0 || box.y1 <= 0) return;
         var c0 = Math.Max(0, box.x0 / Tile);
         var r0 = Math.Max(0, box.y0 / Tile);
         var c1 = Math.Min(columns - 1, (box.x1 - 1) / Tile);
@@ -72,8 +59,9 @@ sealed class DamageMap
         for (var c = c0; c <= c1; c++)
         {
             ref var d = ref dirty[r * columns + c];
+            if (d) continue;
             // The tile widened by the pixel a filtered edge may spill into.
-            if (d || !Touches(q, c * Tile - 1, r * Tile - 1, (c + 1) * Tile + 1, (r + 1) * Tile + 1)) continue;
+            if (shaped && !Touches(q, c * Tile - 1, r * Tile - 1, (c + 1) * Tile + 1, (r + 1) * Tile + 1)) continue;
             d = true;
             markedTiles++;
         }

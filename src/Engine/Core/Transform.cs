@@ -24,7 +24,7 @@ public sealed class Transform
     public Transform? parent => _parent;
     public int childCount => children.Count;
     public Transform GetChild(int index) => children[index];
-    public IReadOnlyList<Transform> Children => children;
+    public ChildList Children => new(children);
     public string name => gameObject.name;
 
     public Transform root

@@ -61,6 +61,19 @@ public class TransformTests
     }
 
     [Fact]
+    public void Walking_the_children_makes_no_garbage()
+    {
+        var parent = new GameObject("parent").transform;
+        for (var i = 0; i < 3; i++) new GameObject($"child{i}", parent);
+        var seen = 0;
+        foreach (var child in parent.Children) seen++;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var child in parent.Children) seen += child.childCount + 1;
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(6, seen);
+    }
+
+    [Fact]
     public void An_object_cannot_become_its_own_ancestor()
     {
         var a = new GameObject("a").transform;

@@ -77,9 +77,8 @@ public sealed class CoinPopUps : Component
         transform.position = new Vector3(position.X + (r1 + r3) * unit, position.Y + (r2 + r3) * unit, transform.position.Z);
         // A run cut short leaves no coin hanging where it was stopped: each goes back to the centre, hidden.
         var centre = transform.position;
-        for (var i = 0; i < transform.childCount; i++)
+        foreach (var child in transform.Children)
         {
-            var child = transform.GetChild(i);
             Tweens.Kill(child.gameObject);
             child.position = centre;
             child.gameObject.SetActive(false);

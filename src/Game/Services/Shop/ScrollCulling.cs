@@ -23,11 +23,8 @@ public sealed class ScrollCulling : Component
     {
         var listTop = content.transform.localPosition.Y;
         var viewHeight = view.size.Y;
-        // Indexed: this runs every frame, and a foreach over the read-only list would allocate its enumerator.
-        var rows = content.transform;
-        for (var i = 0; i < rows.childCount; i++)
+        foreach (var row in content.transform.Children)
         {
-            var row = rows.GetChild(i);
             if (row.gameObject.GetComponent<UiRect>() is not { } rect) continue;
             var top = listTop + row.localPosition.Y;
             var bottom = top - rect.size.Y;
