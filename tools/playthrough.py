@@ -8,7 +8,9 @@ opened and closed, then the window closed. Fails (exit 1) on a crash, an exit co
 error lines in the app's output, a stuck scene, an all-black screen or a settings file that no longer
 parses. Screenshots of each step go to a folder it prints.
 
-    python3 tools/playthrough.py [--out DIR] [--display :N] [--seed N] [--keep-data]
+    python3 tools/playthrough.py [--out DIR] [--display :N] [--seed N] [--keep-data] [--app PATH]
+
+--app runs a published executable (e.g. artifacts/publish/linux-x64/Varnholt) instead of the build output.
 
 Needs Xvfb (unless $DISPLAY is set), xdotool and ImageMagick's import.
 """
@@ -76,7 +78,7 @@ class Run:
         raise Failure(f"Xvfb did not start on :{n} (see {log.name})")
 
     def build_if_missing(self):
-        if os.path.exists(DLL):
+        if self.args.app or os.path.exists(DLL):
             return
         print("playthrough: building the app", flush=True)
         r = subprocess.run(["dotnet", "build", os.path.join(ROOT, "src/App"), "-c", "Release", "-v", "q", "-nologo"],
@@ -88,7 +90,8 @@ class Run:
     def start_app(self):
         self.app_log_path = os.path.join(self.out, "app.log")
         self.app_log = open(self.app_log_path, "w")
-        cmd = ["dotnet", DLL, "--data-dir", self.data, "--snapshot", self.snap_path,
+        app = [os.path.abspath(self.args.app)] if self.args.app else ["dotnet", DLL]
+        cmd = [*app, "--data-dir", self.data, "--snapshot", self.snap_path,
                "--window", "1280x720", "--seed", str(self.args.seed)]
         self.app = subprocess.Popen(cmd, cwd=ROOT, env=self.env, stdin=subprocess.DEVNULL,
                                     stdout=self.app_log, stderr=subprocess.STDOUT)
@@ -546,6 +549,7 @@ def main():
     parser.add_argument("--own-display", action="store_true", help="start Xvfb even when $DISPLAY is set")
     parser.add_argument("--seed", type=int, default=7)
     parser.add_argument("--keep-data", action="store_true", help="leave the temporary data folder in place")
+    parser.add_argument("--app", help="run this executable (a published build) instead of the build output")
     args = parser.parse_args()
     run = Playthrough(args)
     print(f"playthrough: artefacts in {run.out}", flush=True)

@@ -5,6 +5,11 @@
 #   tools/publish.sh                      linux-x64
 #   tools/publish.sh win-x64 osx-arm64    the platforms named (all three build from Linux)
 #
+# linux-x64 is compiled ahead of time to one native executable (src/App/App.csproj sets it): no JIT and
+# no runtime files to load, so it starts sooner and uses less memory. Native compilation only targets
+# the system it runs on, so win-x64 and osx-arm64, built here from Linux, stay ReadyToRun: the .NET
+# runtime in the folder and our code precompiled beside its IL.
+#
 # The folders land in artifacts/publish/<platform>/ (PUBLISH_OUT overrides artifacts/publish).
 set -euo pipefail
 cd "$(dirname "${BASH_SOURCE[0]}")/.."
