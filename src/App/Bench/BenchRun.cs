@@ -40,6 +40,8 @@ sealed class BenchRun(GameHost host, AppOptions options, AppLog log, Func<bool> 
         double bytesPerFrame;
         double redrawn;
         int[] collections;
+        int framesAllocating;
+        long pixelsOff;
         using (var window = Open(uncapped: true))
         {
             var driver = new BenchDriver(host, window, keepRunning);
@@ -50,11 +52,13 @@ sealed class BenchRun(GameHost host, AppOptions options, AppLog log, Func<bool> 
             var times = new List<double>((int)(seconds * 4000));
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var (drawnBefore, redrawnBefore) = (window.stats.framesDrawn, window.stats.redrawnShare);
-            if (!Measure(driver, script, seconds, times)) return Closed();
+            if (!Measure(driver, script, seconds, times, out framesAllocating)) return Closed();
             redrawn = (window.stats.redrawnShare - redrawnBefore) / Math.Max(1, window.stats.framesDrawn - drawnBefore);
             bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)Math.Max(1, times.Count);
             collections = Collections().Zip(gcBefore, (a, b) => a - b).ToArray();
             frames = FrameTimeSummary.From(times);
+            // Drawing only what changed must leave the frame a fresh draw would make.
+            pixelsOff = window.PixelsOffFullRedraw();
         }
 
         double cpu;
@@ -84,12 +88,14 @@ sealed class BenchRun(GameHost host, AppOptions options, AppLog log, Func<bool> 
         Print($"bench {n}: {frames.frames} frames, {frames.framesPerSecond:0.0} fps");
         Print($"bench {n}: frame time median {frames.medianMs:0.00} ms, p95 {frames.p95Ms:0.00} ms, p99 {frames.p99Ms:0.00} ms");
         Print($"bench {n}: share of the window redrawn per frame {redrawn * 100:0.0} %");
-        Print($"bench {n}: managed allocation {bytesPerFrame:0.0} bytes per frame");
+        Print($"bench {n}: managed allocation {bytesPerFrame:0.0} bytes per frame, in {framesAllocating} of {frames.frames} frames");
         Print($"bench {n}: collections gen0 {collections[0]}, gen1 {collections[1]}, gen2 {collections[2]}");
         Print($"bench {n}: CPU at 60 fps {(script.animating ? "while moving" : "at rest")} {cpu:0.0} % of one core");
         if (stillCpu is { } still) Print($"bench {n}: CPU at 60 fps standing still {still:0.0} % of one core");
         Print($"bench {n}: peak working set of the process so far {process.PeakWorkingSet64 / (1024.0 * 1024.0):0.0} MB");
-        return 0;
+        if (pixelsOff == 0) return 0;
+        log.Error($"bench {n}: the kept frame differs from a fresh draw in {pixelsOff} pixels");
+        return 1;
     }
 
     DesktopWindow Open(bool uncapped) => new(new DesktopOptions
@@ -111,11 +117,17 @@ sealed class BenchRun(GameHost host, AppOptions options, AppLog log, Func<bool> 
         return true;
     }
 
-    /// <summary>Adds the wall time of each frame in milliseconds to <paramref name="times"/>; false if the run was stopped.</summary>
-    static bool Measure(BenchDriver driver, BenchScript script, double seconds, List<double> times)
+    /// <summary>
+    /// Adds the wall time of each frame in milliseconds to <paramref name="times"/> and counts the
+    /// frames that allocated anything (a scene the script loads again shows there, steady frames do not);
+    /// false if the run was stopped.
+    /// </summary>
+    static bool Measure(BenchDriver driver, BenchScript script, double seconds, List<double> times, out int framesAllocating)
     {
+        framesAllocating = 0;
         var start = Stopwatch.GetTimestamp();
         var last = start;
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         while (Stopwatch.GetElapsedTime(start).TotalSeconds < seconds)
         {
             script.Tick();
@@ -123,6 +135,9 @@ sealed class BenchRun(GameHost host, AppOptions options, AppLog log, Func<bool> 
             var now = Stopwatch.GetTimestamp();
             times.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
             last = now;
+            var allocatedNow = GC.GetAllocatedBytesForCurrentThread();
+            if (allocatedNow != allocated) framesAllocating++;
+            allocated = allocatedNow;
         }
         return true;
     }

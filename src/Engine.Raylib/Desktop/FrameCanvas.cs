@@ -10,7 +10,9 @@ namespace Varnholt.Engine.Raylib;
 /// The frame on screen, kept in an offscreen target of the window's size. A new frame redraws only
 /// the tiles it changed, each clipped to its rectangle, and the whole target is then copied to the
 /// window (what a window holds after a buffer swap is undefined). A software renderer spends its
-/// time per pixel, so a spinning wheel or one card in flight costs its own area, not the screen's.
+/// time per pixel, so a spinning wheel or one card in flight costs its own area, not the screen's;
+/// and with the settled bottom of the frame kept in an <see cref="UnderLayer"/>, a changed rectangle
+/// costs one copy of that layer plus what moves above it, not every layer down to the background.
 /// </summary>
 sealed partial class FrameCanvas : IDisposable
 {
@@ -19,6 +21,7 @@ sealed partial class FrameCanvas : IDisposable
     const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, ColorBufferBit = 0x4000;
 
     readonly DamageMap damage = new();
+    readonly UnderLayer under = new();
     RenderTexture2D target;
     bool hasTarget;
     int artVersion = -1;
@@ -41,38 +44,45 @@ sealed partial class FrameCanvas : IDisposable
             hasTarget = true;
             full = true;
         }
-        full |= ArtLibrary.version != artVersion || fontsNow != fontsVersion || next.clearColor != shown.clearColor ||
-                next.width != shown.width || next.height != shown.height;
+        var stale = ArtLibrary.version != artVersion || fontsNow != fontsVersion || next.clearColor != shown.clearColor ||
+                    next.width != shown.width || next.height != shown.height;
+        full |= stale;
         artVersion = ArtLibrary.version;
         fontsVersion = fontsNow;
 
+        damage.Reset(next.width, next.height);
+        var unchanged = FrameDamage.Mark(shown, next, damage);
+        full |= damage.coverage > FullRedrawAbove;
+        var useUnder = under.Follow(next, unchanged, fresh: !stale);
+
         BeginTextureMode(target);
-        if (!full)
-        {
-            damage.Reset(next.width, next.height);
-            FrameDamage.Mark(shown, next, damage);
-            full = damage.coverage > FullRedrawAbove;
-        }
-        if (full)
-        {
-            QuadRenderer.DrawFrame(next);
-            lastRedrawn = 1;
-        }
-        else
-        {
-            DrawChanges(next);
-            lastRedrawn = damage.coverage;
-        }
+        if (full) DrawAll(next, useUnder);
+        else DrawChanges(next, useUnder);
+        lastRedrawn = full ? 1 : damage.coverage;
         EndTextureMode();
         CopyToWindow(next.width, next.height);
     }
 
-    void DrawChanges(DrawList next)
+    void DrawAll(DrawList next, bool useUnder)
+    {
+        if (!useUnder)
+        {
+            QuadRenderer.DrawFrame(next);
+            return;
+        }
+        BeginBlendMode(BlendMode.AlphaPremultiply);
+        under.DrawOver(new PixelBox(0, 0, next.width, next.height), next.width, next.height);
+        QuadRenderer.Draw(next.items[under.split..]);
+        EndBlendMode();
+    }
+
+    void DrawChanges(DrawList next, bool useUnder)
     {
         var rects = damage.Rectangles();
         if (rects.Count == 0) return;
         var c = next.clearColor;
         var clear = new Color((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)255);
+        var above = useUnder ? next.items[under.split..] : next.items;
         BeginBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.EnableScissorTest();
         for (var i = 0; i < rects.Count; i++)
@@ -81,9 +91,10 @@ sealed partial class FrameCanvas : IDisposable
             // Whatever is still batched belongs to the last rectangle and must go out under its clip.
             Rlgl.DrawRenderBatchActive();
             Rlgl.Scissor(r.x0, next.height - r.y1, r.width, r.height);
-            // Clearing honours the clip, so this empties only the rectangle.
-            ClearBackground(clear);
-            QuadRenderer.Draw(next.items, r);
+            // Clearing honours the clip, so this empties only the rectangle (and the layer covers only it).
+            if (useUnder) under.DrawOver(r, next.width, next.height);
+            else ClearBackground(clear);
+            QuadRenderer.Draw(above, r);
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
@@ -99,10 +110,11 @@ sealed partial class FrameCanvas : IDisposable
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
     }
 
-    // The wrapper's own binding takes no arguments, while the library's function takes nine.
+    // The wrapper's own binding takes no arguments, while the library's function takes nine. Despite
+    // their names it hands them straight to the GL call, which takes corners, not sizes.
     [LibraryImport(Raylib_cs.Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
-    private static partial void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight,
-        int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
+    private static partial void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1,
+        int dstX0, int dstY0, int dstX1, int dstY1, int bufferMask);
 
     /// <summary>The kept frame as an RGBA image (the caller unloads it), or null before the first present.</summary>
     public Image? Capture()
@@ -120,5 +132,9 @@ sealed partial class FrameCanvas : IDisposable
         hasTarget = false;
     }
 
-    public void Dispose() => Release();
+    public void Dispose()
+    {
+        Release();
+        under.Dispose();
+    }
 }

@@ -10,19 +10,23 @@ namespace Varnholt.Engine.Raylib.Drawing;
 /// </summary>
 static class FrameDamage
 {
-    public static void Mark(DrawList shown, DrawList next, DamageMap map)
+    /// <summary>Marks every quad that differs; returns how many of the first quads are the same in both frames.</summary>
+    public static int Mark(DrawList shown, DrawList next, DamageMap map)
     {
+        var firstDifferent = -1;
         var before = shown.items;
         var after = next.items;
         var common = Math.Min(before.Length, after.Length);
         for (var i = 0; i < common; i++)
         {
             if (Same(before[i], after[i])) continue;
+            if (firstDifferent < 0) firstDifferent = i;
             map.Mark(before[i]);
             map.Mark(after[i]);
         }
         for (var i = common; i < before.Length; i++) map.Mark(before[i]);
         for (var i = common; i < after.Length; i++) map.Mark(after[i]);
+        return firstDifferent < 0 ? common : firstDifferent;
     }
 
     static bool Same(in Quad a, in Quad b) =>

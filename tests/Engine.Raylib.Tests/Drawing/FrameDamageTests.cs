@@ -1,26 +1,12 @@
 using System.Numerics;
 using Varnholt.Engine.Raylib.Drawing;
+using static Varnholt.Engine.Raylib.Tests.Drawing.TestFrames;
 
 namespace Varnholt.Engine.Raylib.Tests.Drawing;
 
 public class FrameDamageTests
 {
-    const int Width = 320, Height = 200;
-
-    static Quad Box(float x, float y, float w, float h, uint texture = 1) => new()
-    {
-        texture = texture,
-        p0 = new Vector2(x, y), p1 = new Vector2(x, y + h), p2 = new Vector2(x + w, y + h), p3 = new Vector2(x + w, y),
-        c0 = uint.MaxValue, c1 = uint.MaxValue, c2 = uint.MaxValue, c3 = uint.MaxValue,
-    };
-
-    static DrawList Frame(params Quad[] quads)
-    {
-        var list = new DrawList();
-        list.Begin(Width, Height, 0);
-        foreach (var q in quads) list.Add() = q;
-        return list;
-    }
+    static DrawList Frame(params Quad[] quads) => TestFrames.Frame(0, quads);
 
     static DamageMap Damage(DrawList shown, DrawList next)
     {

@@ -1,0 +1,77 @@
+using Raylib_cs;
+using Varnholt.Engine.Raylib.Drawing;
+using static Raylib_cs.Raylib;
+
+namespace Varnholt.Engine.Raylib;
+
+/// <summary>
+/// The settled bottom of the frame (see <see cref="SettledBottom"/>) drawn once into its own target.
+/// A changed rectangle then starts as a copy of this layer and only the quads above it are blended
+/// again, instead of every layer down to the background.
+/// </summary>
+sealed class UnderLayer : IDisposable
+{
+    readonly SettledBottom bottom = new();
+    RenderTexture2D target;
+    bool hasTarget;
+
+    /// <summary>How many of the frame's first quads the layer holds; 0 when it holds none.</summary>
+    public int split => bottom.split;
+
+    /// <summary>Keeps the layer in step with <paramref name="next"/> (see <see cref="SettledBottom.Follow"/>); true if this frame may use it.</summary>
+    public bool Follow(DrawList next, int unchanged, bool fresh)
+    {
+        if (bottom.Follow(next, unchanged, fresh)) Draw(next);
+        return bottom.split > 0;
+    }
+
+    void Draw(DrawList next)
+    {
+        if (!hasTarget || target.Texture.Width != next.width || target.Texture.Height != next.height)
+        {
+            Release();
+            target = LoadRenderTexture(Math.Max(1, next.width), Math.Max(1, next.height));
+            hasTarget = true;
+        }
+        BeginTextureMode(target);
+        var c = next.clearColor;
+        ClearBackground(new Color((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)255));
+        BeginBlendMode(BlendMode.AlphaPremultiply);
+        QuadRenderer.Draw(next.items[..bottom.split]);
+        EndBlendMode();
+        EndTextureMode();
+    }
+
+    /// <summary>
+    /// Lays the layer's pixels over a rectangle of the bound target, one texel per pixel: nearest
+    /// sampling at pixel centres and an opaque layer make it an exact copy. Drawn as a quad in the
+    /// batch, because a framebuffer copy would make the software renderer finish everything queued first.
+    /// </summary>
+    public void DrawOver(in PixelBox r, int width, int height)
+    {
+        float u0 = r.x0 / (float)width, u1 = r.x1 / (float)width;
+        // The target's rows run bottom up.
+        float v0 = 1 - r.y0 / (float)height, v1 = 1 - r.y1 / (float)height;
+        Rlgl.SetTexture(target.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.TexCoord2f(u0, v0);
+        Rlgl.Vertex2f(r.x0, r.y0);
+        Rlgl.TexCoord2f(u0, v1);
+        Rlgl.Vertex2f(r.x0, r.y1);
+        Rlgl.TexCoord2f(u1, v1);
+        Rlgl.Vertex2f(r.x1, r.y1);
+        Rlgl.TexCoord2f(u1, v0);
+        Rlgl.Vertex2f(r.x1, r.y0);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    void Release()
+    {
+        if (hasTarget) UnloadRenderTexture(target);
+        hasTarget = false;
+    }
+
+    public void Dispose() => Release();
+}

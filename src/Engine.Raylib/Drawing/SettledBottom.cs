@@ -1,0 +1,99 @@
+using System.Runtime.InteropServices;
+
+namespace Varnholt.Engine.Raylib.Drawing;
+
+/// <summary>
+/// Decides how many of a frame's first quads have settled enough to be drawn once into a layer of
+/// their own and reused: while a wheel spins over a dimmed menu, or cards fly over the table, the
+/// first few hundred quads of every frame stay the same. A bottom is taken once it has stood still
+/// for a few frames in a row and given up the moment one of its quads changes.
+/// </summary>
+sealed class SettledBottom
+{
+    /// <summary>Frames the bottom quads must stay unchanged before they are worth a layer of their own.</summary>
+    public const int SteadyFrames = 8;
+
+    /// <summary>The longest wait for a settled bottom, reached by a frame whose bottom keeps changing.</summary>
+    public const int MostSteadyFrames = 128;
+
+    /// <summary>A layer that grows by less than this share of the window is not worth drawing again.</summary>
+    const double GrowthWorthDrawing = 0.05;
+
+    Quad[] held = [];
+    uint heldClear;
+    int heldWidth, heldHeight;
+    int steadyRun;
+    int steadyCount = int.MaxValue;
+    int framesUsed;
+
+    /// <summary>How many of the frame's first quads the layer holds; 0 when it holds none.</summary>
+    public int split { get; private set; }
+
+    /// <summary>Frames a bottom must now stand still before it is taken (longer after layers that did not last).</summary>
+    public int framesNeeded { get; private set; } = SteadyFrames;
+
+    /// <summary>
+    /// Keeps in step with <paramref name="next"/>, whose first <paramref name="unchanged"/> quads are
+    /// those of the frame before. <paramref name="fresh"/> is false when pictures or fonts changed,
+    /// which makes every kept pixel suspect. Returns true when the layer must be drawn afresh from the
+    /// first <see cref="split"/> quads of <paramref name="next"/> before this frame uses it.
+    /// </summary>
+    public bool Follow(DrawList next, int unchanged, bool fresh)
+    {
+        if (split > 0 && (!fresh || !Holds(next))) Lost();
+        var redraw = false;
+        steadyCount = Math.Min(steadyCount, unchanged);
+        if (++steadyRun >= framesNeeded)
+        {
+            // Everything below the lowest change of the whole run stood still all along.
+            if (steadyCount > split && WorthDrawing(next, steadyCount))
+            {
+                Take(next, steadyCount);
+                redraw = true;
+            }
+            steadyRun = 0;
+            steadyCount = int.MaxValue;
+        }
+        if (split > 0 && ++framesUsed >= framesNeeded * 4) framesNeeded = SteadyFrames;
+        return redraw;
+    }
+
+    bool Holds(DrawList next) =>
+        next.count >= split && next.clearColor == heldClear && next.width == heldWidth && next.height == heldHeight &&
+        MemoryMarshal.AsBytes(next.items[..split]).SequenceEqual(MemoryMarshal.AsBytes(held.AsSpan(0, split)));
+
+    /// <summary>
+    /// A layer lost soon after it was drawn cost a whole redraw of the bottom for little: the next one
+    /// waits for a longer calm (a light blinking under a moving picture would otherwise have the
+    /// bottom redrawn every few frames).
+    /// </summary>
+    void Lost()
+    {
+        if (framesUsed < framesNeeded * 4) framesNeeded = Math.Min(MostSteadyFrames, framesNeeded * 2);
+        split = 0;
+    }
+
+    /// <summary>Whether the quads a new layer would add to the present one cover enough of the window.</summary>
+    bool WorthDrawing(DrawList next, int count)
+    {
+        if (split == 0) return true;
+        var window = Math.Max(1.0, next.width * (double)next.height);
+        var added = 0.0;
+        foreach (ref readonly var q in next.items[split..count])
+        {
+            var box = PixelBox.Around(q);
+            if (!box.isEmpty) added += Math.Min(box.width, next.width) * (double)Math.Min(box.height, next.height);
+            if (added >= window * GrowthWorthDrawing) return true;
+        }
+        return false;
+    }
+
+    void Take(DrawList next, int count)
+    {
+        if (held.Length < count) held = new Quad[Math.Max(count, held.Length * 2)];
+        next.items[..count].CopyTo(held);
+        (heldClear, heldWidth, heldHeight) = (next.clearColor, next.width, next.height);
+        split = count;
+        framesUsed = 0;
+    }
+}
