@@ -51,21 +51,7 @@ public static class BackgroundArt
             var n = ArtNoise.Hash(x, y, seed * 8 + layer) * 2 - 1;
             shade[y * (columns + 1) + x] = n >= 0 ? Color.white.WithAlpha(n * strength) : Color.black.WithAlpha(-n * strength * 1.4f);
         }
-        var points = new Vector2[columns * rows * 6];
-        var colors = new Color[points.Length];
-        var cell = new Vector2(Width / columns, Height / rows);
-        var k = 0;
-        for (var y = 0; y < rows; y++)
-        for (var x = 0; x < columns; x++)
-        {
-            ReadOnlySpan<(int dx, int dy)> corners = [(0, 0), (1, 0), (1, 1), (0, 0), (1, 1), (0, 1)];
-            foreach (var (dx, dy) in corners)
-            {
-                points[k] = new Vector2(x + dx, y + dy) * cell;
-                colors[k++] = shade[(y + dy) * (columns + 1) + x + dx];
-            }
-        }
-        c.Triangles(points, colors);
+        c.ColorGrid(0, 0, Width, Height, columns, rows, shade);
     }
 
     static float SmoothStep(float from, float to, float t)
