@@ -8,9 +8,11 @@ namespace Varnholt.Engine.Raylib.Art;
 
 /// <summary>
 /// Turns a painter into a texture: paints at a multiple of the target size, shrinks on the GPU
-/// through the mip chain (a box filter, so edges come out anti-aliased), reads the result back and
-/// keeps it as a mipmapped, trilinear, premultiplied texture. A picture kept from an earlier run
-/// at this size is uploaded instead of painted.
+/// through the mip chain (a box filter, so edges come out anti-aliased) and keeps the shrunk target
+/// itself as a mipmapped, trilinear, premultiplied texture. Targets are painted upright and have no
+/// depth buffer, so nothing is read back or copied (a software renderer keeps every buffer in process
+/// memory); only a picture to be kept for the next run is read back. A picture kept from an earlier
+/// run at this size is uploaded instead of painted.
 /// </summary>
 static class ArtMaker
 {
@@ -23,9 +25,8 @@ static class ArtMaker
         var h = Math.Clamp((int)MathF.Ceiling(recipe.height * scale), 1, MaxSide);
         if (PictureCache.Load(entry.name, w, h) is { } kept) return Upload(kept, w, h);
         var ss = Supersampling(w, h);
-        var big = LoadRenderTexture(w * ss, h * ss);
-        BeginTextureMode(big);
-        ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        var big = Target(w * ss, h * ss);
+        BeginUpright(big);
         Rlgl.DisableBackfaceCulling();
         BeginBlendMode(BlendMode.AlphaPremultiply);
         try
@@ -44,26 +45,56 @@ static class ArtMaker
         {
             GenTextureMipmaps(ref big.Texture);
             SetTextureFilter(big.Texture, TextureFilter.Trilinear);
-            final = LoadRenderTexture(w, h);
-            BeginTextureMode(final);
-            ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+            final = Target(w, h);
+            BeginUpright(final);
             BeginBlendMode(BlendMode.AlphaPremultiply);
-            DrawTexturePro(big.Texture, new Rectangle(0, 0, w * ss, -h * ss), new Rectangle(0, 0, w, h), Vector2.Zero, 0, Raylib_cs.Color.White);
+            DrawTexturePro(big.Texture, new Rectangle(0, 0, w * ss, h * ss), new Rectangle(0, 0, w, h), Vector2.Zero, 0, Raylib_cs.Color.White);
             EndBlendMode();
             EndTextureMode();
             UnloadRenderTexture(big);
         }
-        var image = LoadImageFromTexture(final.Texture);
-        UnloadRenderTexture(final);
-        ImageFlipVertical(ref image);
-        ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        unsafe
+        // The framebuffer goes; its colour texture stays as the picture.
+        Rlgl.UnloadFramebuffer(final.Id);
+        if (PictureCache.keeping) Keep(entry.name, final.Texture);
+        return Filtered(final.Texture);
+    }
+
+    /// <summary>A colour-only target: painting needs no depth, which would cost as much again as the colour.</summary>
+    static unsafe RenderTexture2D Target(int w, int h)
+    {
+        const PixelFormat format = PixelFormat.UncompressedR8G8B8A8;
+        var texture = new Texture2D { Id = Rlgl.LoadTexture(null, w, h, format, 1), Width = w, Height = h, Mipmaps = 1, Format = format };
+        var id = Rlgl.LoadFramebuffer();
+        Rlgl.FramebufferAttach(id, texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        return new RenderTexture2D { Id = id, Texture = texture };
+    }
+
+    /// <summary>
+    /// Draws into the target with y up in the projection, so the picture's top row lands in the
+    /// texture's first row, as in a texture made from an image, and the target needs no flipping.
+    /// </summary>
+    static void BeginUpright(RenderTexture2D target)
+    {
+        BeginTextureMode(target);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, target.Texture.Width, 0, target.Texture.Height, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+    }
+
+    static unsafe void Keep(string name, Texture2D texture)
+    {
+        var image = LoadImageFromTexture(texture);
+        try
         {
-            PictureCache.Store(entry.name, image.Width, image.Height, new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4));
+            if (image.Format == PixelFormat.UncompressedR8G8B8A8)
+                PictureCache.Store(name, image.Width, image.Height, new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4));
         }
-        var texture = LoadTextureFromImage(image);
-        UnloadImage(image);
-        return Filtered(texture);
+        finally
+        {
+            UnloadImage(image);
+        }
     }
 
     static unsafe Texture2D Upload(byte[] rgba, int w, int h)

@@ -44,6 +44,9 @@ public static class PictureCache
         }
     }
 
+    /// <summary>True while painted pictures are kept (a folder is open and usable).</summary>
+    internal static bool keeping => folder != null;
+
     /// <summary>Stops keeping pictures (the folder stays as it is).</summary>
     public static void Close() => folder = null;
 
