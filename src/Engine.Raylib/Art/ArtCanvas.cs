@@ -120,13 +120,16 @@ public sealed class ArtCanvas
     public void Text(string text, float x, float y, float w, float h, float size, Color color,
         TextAlign alignment = TextAlign.Center, bool bold = false, Color? outline = null, ColorGradient? gradient = null)
     {
+        using var atlases = new PictureAtlases();
         var mesh = new TextMesh();
-        mesh.Update(text, true, new TextSettings(w, h, size, alignment, bold), pixelsPerUnit, fonts, now, waitForAtlas: true);
+        mesh.Update(text, true, new TextSettings(w, h, size, alignment, bold), pixelsPerUnit, fonts, now, atlases);
         var list = new DrawList();
         list.Begin(0, 0, 0);
         var m = Matrix3x2.CreateScale(pixelsPerUnit) * Matrix3x2.CreateTranslation(x * pixelsPerUnit, y * pixelsPerUnit);
         mesh.Emit(list, m, color, gradient, outline);
         QuadRenderer.Draw(list.items);
+        // The quads are queued with the atlases' ids: send them before the atlases go.
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
     }
 
     void Fan(Vector2 centre, List<Vector2> outline, Paint paint, Vector2 min, Vector2 max)

@@ -78,18 +78,12 @@ sealed class FontFace : IDisposable
     /// <summary>
     /// The atlas for a bucket, or the best stand-in while that one is being made in the background.
     /// <paramref name="request"/> false only borrows (a size passing by during an animation is not
-    /// worth an atlas); <paramref name="wait"/> makes it now instead (pictures keep what they were painted with).
+    /// worth an atlas).
     /// </summary>
-    public FontAtlas Atlas(int bucket, double now, AtlasBaker baker, bool request, bool wait)
+    public FontAtlas Atlas(int bucket, double now, AtlasBaker baker, bool request)
     {
         if (data == null) return Touch(metrics, now);
         if (atlases.TryGetValue(bucket, out var exact)) return Touch(exact, now);
-        if (wait && FontRaster.Rasterize(data, bucket) is { } raster)
-        {
-            var made = FontAtlas.Adopt(raster);
-            Add(made);
-            return Touch(made, now);
-        }
         if (request && pending.Add(bucket)) baker.Request(this, data, bucket);
         FontAtlas? above = null, below = null;
         foreach (var a in atlases.Values)
@@ -99,6 +93,17 @@ sealed class FontFace : IDisposable
         }
         return Touch(above ?? below ?? metrics, now);
     }
+
+    /// <summary>The atlas already made for a bucket (the built-in font's only one, whatever the size), or null.</summary>
+    public FontAtlas? Made(int bucket, double now)
+    {
+        if (data == null) return Touch(metrics, now);
+        return atlases.TryGetValue(bucket, out var exact) ? Touch(exact, now) : null;
+    }
+
+    /// <summary>A new atlas holding only <paramref name="codepoints"/>, kept by the caller and not shared; null if it cannot be made.</summary>
+    public FontAtlas? MakeOnly(int bucket, int[] codepoints) =>
+        data != null && FontRaster.Rasterize(data, bucket, codepoints) is { } raster ? FontAtlas.Adopt(raster) : null;
 
     static FontAtlas Touch(FontAtlas a, double now)
     {

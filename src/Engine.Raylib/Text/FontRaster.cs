@@ -19,10 +19,13 @@ readonly unsafe struct FontRaster(int size, GlyphInfo* glyphs, Rectangle* recs, 
     public readonly int padding = padding;
     public readonly Image image = image;
 
-    /// <summary>Rasterises the glyph set of a font file at a pixel size; null when the file is not a font.</summary>
-    public static FontRaster? Rasterize(byte[] data, int size)
+    /// <summary>
+    /// Rasterises <paramref name="only"/> (by default the whole glyph set) of a font file at a pixel
+    /// size; null when the file is not a font.
+    /// </summary>
+    public static FontRaster? Rasterize(byte[] data, int size, int[]? only = null)
     {
-        var cps = GlyphSet.codepoints;
+        var cps = only ?? GlyphSet.codepoints;
         fixed (byte* file = data)
         fixed (int* codepoints = cps)
         {
@@ -35,9 +38,22 @@ readonly unsafe struct FontRaster(int size, GlyphInfo* glyphs, Rectangle* recs, 
                 UnloadFontData(glyphs, cps.Length);
                 return null;
             }
+            TrimUnusedRows(ref image, recs, cps.Length);
             Prepare(ref image);
             return new FontRaster(size, glyphs, recs, cps.Length, Padding, image);
         }
+    }
+
+    /// <summary>
+    /// Cuts off the rows below the lowest glyph. The atlas is sized by an estimate rounded up to a power
+    /// of two, which often leaves a third of it empty, and every row costs memory in each mip level.
+    /// </summary>
+    static void TrimUnusedRows(ref Image atlas, Rectangle* recs, int count)
+    {
+        var used = 1f;
+        for (var i = 0; i < count; i++) used = MathF.Max(used, recs[i].Y + recs[i].Height + Padding);
+        var rows = Math.Min(atlas.Height, (int)MathF.Ceiling(used));
+        if (rows < atlas.Height) ImageCrop(ref atlas, new Rectangle(0, 0, atlas.Width, rows));
     }
 
     /// <summary>

@@ -76,10 +76,10 @@ sealed class Fonts : ITextMetrics, IDisposable
 
     public bool ThickensBold(bool wantBold) => wantBold && bold == null;
 
-    public FontAtlas Atlas(bool wantBold, float pixels, double now, bool request, bool wait) =>
-        Face(wantBold).Atlas(FontFace.Bucket(pixels), now, baker, request, wait);
+    public FontAtlas Atlas(bool wantBold, float pixels, double now, bool request) =>
+        Face(wantBold).Atlas(FontFace.Bucket(pixels), now, baker, request);
 
-    FontFace Face(bool wantBold) => wantBold && bold != null ? bold : regular;
+    public FontFace Face(bool wantBold) => wantBold && bold != null ? bold : regular;
 
     public int atlasCount => regular.atlasCount + (bold?.atlasCount ?? 0);
 

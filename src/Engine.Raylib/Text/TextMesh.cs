@@ -37,8 +37,8 @@ sealed class TextMesh
 
     public TextBlock block { get; private set; }
 
-    /// <summary>Brings the quads up to date; <paramref name="waitForAtlas"/> makes missing atlas sizes at once.</summary>
-    public void Update(string text, bool rich, in TextSettings s, float pixelsPerUnit, Fonts fonts, double now, bool waitForAtlas = false)
+    /// <summary>Brings the quads up to date; with <paramref name="picture"/> missing atlas sizes are made at once, for that picture only.</summary>
+    public void Update(string text, bool rich, in TextSettings s, float pixelsPerUnit, Fonts fonts, double now, PictureAtlases? picture = null)
     {
         var wanted = FontFace.Bucket(s.fontSize * pixelsPerUnit);
         var first = this.text == null;
@@ -59,10 +59,10 @@ sealed class TextMesh
         fontsVersion = fonts.version;
         artVersion = ArtLibrary.version;
         block = layout.Run(text, spans, s, fonts);
-        Build(fonts, pixelsPerUnit, now, first || steadyFrames >= SettleFrames, waitForAtlas);
+        Build(fonts, pixelsPerUnit, now, first || steadyFrames >= SettleFrames, picture);
     }
 
-    void Build(Fonts fonts, float pixelsPerUnit, double now, bool requestAtlas, bool waitForAtlas)
+    void Build(Fonts fonts, float pixelsPerUnit, double now, bool requestAtlas, PictureAtlases? picture)
     {
         quads.Clear();
         used.Clear();
@@ -81,7 +81,8 @@ sealed class TextMesh
                 continue;
             }
             if (g.isSpace) continue;
-            var atlas = fonts.Atlas(g.bold, g.size * pixelsPerUnit, now, requestAtlas, waitForAtlas);
+            var atlas = picture?.Atlas(fonts, g.bold, g.size * pixelsPerUnit, now, layout.glyphs) ??
+                        fonts.Atlas(g.bold, g.size * pixelsPerUnit, now, requestAtlas);
             if (!used.Contains(atlas)) used.Add(atlas);
             if (!atlas.TryGlyph(g.codepoint, out var box) && !atlas.TryGlyph(GlyphSet.Replacement, out box)) continue;
             var k = g.size / atlas.size;
