@@ -66,6 +66,7 @@ public sealed class DesktopWindow : IDisposable
         this.options = options;
         this.host = host;
         if (DisplayProbe.WhyNoDisplay() is { } reason) throw new DisplayUnavailableException("cannot open the game window: " + reason);
+        NativeHeap.KeepLargeBlocksReturnable();
         SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: it makes every frame expensive on software renderers; pictures are mipmapped instead.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;

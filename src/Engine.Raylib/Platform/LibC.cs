@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Varnholt.Engine.Raylib.Platform;
 
-/// <summary>The few POSIX calls the Linux window needs (waking the event wait, hushing the sound library).</summary>
+/// <summary>The few POSIX calls the Linux window needs (waking the event wait, hushing the sound library, the C heap's policy).</summary>
 static unsafe partial class LibC
 {
     const string Library = "libc";
@@ -34,6 +34,9 @@ static unsafe partial class LibC
 
     [LibraryImport(Library, EntryPoint = "close")]
     public static partial int Close(int fd);
+
+    [LibraryImport(Library, EntryPoint = "mallopt")]
+    public static partial int MallOpt(int parameter, int value);
 
     /// <summary>True when the descriptor has data to read, without waiting.</summary>
     public static bool Readable(int fd)
