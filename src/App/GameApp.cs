@@ -113,7 +113,9 @@ static class GameApp
 
     static int RunWindow(GameHost host, AppOptions options, string dataFolder, AppLog log)
     {
-        PictureCache.Open(Path.Combine(dataFolder, PictureCacheFolder), host.log);
+        // Listing and trimming the kept pictures (and removing an older build's) overlaps the window's
+        // opening; the first frame is the first to want them.
+        var pictures = Task.Run(() => PictureCache.Open(Path.Combine(dataFolder, PictureCacheFolder), host.log));
         // A smoke run opens at the size it asks for, whatever an earlier run left.
         var memory = options.smoke ? null : new WindowMemory(host.settings, host.log);
         using var window = new DesktopWindow(new DesktopOptions
@@ -123,6 +125,7 @@ static class GameApp
             fullscreen = options.fullscreen && memory == null,
             hidden = memory != null,
         }, host);
+        pictures.GetAwaiter().GetResult();
         if (memory != null) Remember(memory, window, host, options);
         LogFirstFrame(window, host, log);
         StartupTimer.Attach(host, ms =>
