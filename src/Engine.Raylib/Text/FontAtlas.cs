@@ -67,10 +67,11 @@ sealed unsafe class FontAtlas : IDisposable
         }
     }
 
-    /// <summary>Uploads a prepared atlas image (premultiplied, with its mip levels) and copies the glyph table.</summary>
+    /// <summary>Uploads a prepared atlas image (premultiplied or coverage only, with its mip levels) and copies the glyph table.</summary>
     static FontAtlas Create(GlyphInfo* glyphs, Rectangle* recs, int count, int size, int padding, Image prepared)
     {
         var texture = LoadTextureFromImage(prepared);
+        if (prepared.Format == PixelFormat.UncompressedGrayscale) Platform.CoverageTextures.ShowAsCoverage(texture.Id);
         SetTextureFilter(texture, TextureFilter.Trilinear);
 
         var boxes = new GlyphBox[count];
