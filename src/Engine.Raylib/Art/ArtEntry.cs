@@ -14,6 +14,10 @@ sealed class ArtEntry(string name, ArtRecipe recipe)
     public double lastUsed;
     /// <summary>When it was last drawn at more than half the scale it was made at.</summary>
     public double lastLargeUse = double.NegativeInfinity;
+    /// <summary>When it was last drawn well below the scale it was made at, where only its mip levels keep it from shimmering.</summary>
+    public double lastMinifiedUse = double.NegativeInfinity;
+    /// <summary>Whether its texture samples its mip levels (trilinear) or only the picture itself (bilinear).</summary>
+    public bool trilinear;
 
     public uint textureId => texture.Id;
     public Vector2 designSize => new(recipe.width, recipe.height);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varnholt.Engine.Core;
+using Varnholt.Engine.Raylib.Drawing;
 using Varnholt.Engine.Raylib.Text;
 using static Raylib_cs.Raylib;
 
@@ -30,6 +31,12 @@ public static class ArtLibrary
     /// booster on the wheel and the same booster as the prize) would otherwise be re-made every frame.
     /// </summary>
     const double KeepLargeSeconds = 2;
+    /// <summary>
+    /// Drawn this much smaller than it was made, a picture needs its mip levels. Most are drawn at
+    /// about the size they were made for, where plain bilinear sampling looks the same and costs a
+    /// software renderer a third of the time trilinear sampling does.
+    /// </summary>
+    const float MinifiedAbove = 1.4f;
 
     static readonly Dictionary<string, ArtEntry> entries = new(StringComparer.Ordinal);
     static readonly HashSet<string> reported = new(StringComparer.Ordinal);
@@ -44,6 +51,7 @@ public static class ArtLibrary
     /// they are only deleted when the next frame starts.
     /// </summary>
     static readonly List<Raylib_cs.Texture2D> retired = new();
+    static readonly HashSet<uint> changedTextures = new();
 
     /// <summary>The pictures rich text shows inline, by index: "&lt;sprite=0&gt;" is the coin.</summary>
     public static readonly List<string> inlineSprites = [BuiltinArt.Coin];
@@ -109,8 +117,28 @@ public static class ArtLibrary
         if (now < nextSweep) return;
         nextSweep = now + 1;
         foreach (var e in entries.Values)
+        {
             if (e.made && e.pixels >= BigPicture && now - e.lastUsed > EvictAfterSeconds) Unload(e);
+            else if (e.made && e.trilinear && now - e.lastMinifiedUse > KeepLargeSeconds) Sample(e, trilinear: false);
+        }
     }
+
+    /// <summary>Switches how the picture's texture is sampled: what it draws changes, its id does not.</summary>
+    static void Sample(ArtEntry e, bool trilinear)
+    {
+        TextureSampling.Set(e.textureId, trilinear);
+        e.trilinear = trilinear;
+        changedTextures.Add(e.textureId);
+    }
+
+    /// <summary>
+    /// Textures whose pixels or sampling changed, or whose id was handed out or given up, since the
+    /// window last took them: quads naming them draw differently even where their bytes are the same.
+    /// </summary>
+    internal static IReadOnlySet<uint> changed => changedTextures;
+
+    /// <summary>Called by the window once it has drawn a frame that took <see cref="changed"/> into account.</summary>
+    internal static void ChangesShown() => changedTextures.Clear();
 
     /// <summary>
     /// The picture's texture, made now if it has none; null (logged once) for an unknown name.
@@ -135,6 +163,11 @@ public static class ArtLibrary
         }
         e.lastUsed = now;
         if (need > e.madeScale * ShrinkRemake) e.lastLargeUse = now;
+        if (e.madeScale > need * MinifiedAbove)
+        {
+            e.lastMinifiedUse = now;
+            if (!e.trilinear) Sample(e, trilinear: true);
+        }
         return e;
     }
 
@@ -150,20 +183,30 @@ public static class ArtLibrary
         var texture = ArtMaker.Make(e, atScale, fonts!, log!, now);
         if (e.made)
         {
-            retired.Add(e.texture);
+            Retire(e.texture);
             version++;
         }
+        // The id may be one a picture deleted this frame gave up, still named by the frame on screen.
+        changedTextures.Add(texture.Id);
         e.texture = texture;
         e.made = true;
         e.madeScale = atScale;
+        // A new texture comes mipmapped and trilinear; the sweep turns it bilinear if it is not drawn small.
+        e.trilinear = true;
     }
 
     static void Unload(ArtEntry e)
     {
         if (!e.made) return;
-        retired.Add(e.texture);
+        Retire(e.texture);
         e.made = false;
         version++;
+    }
+
+    static void Retire(Raylib_cs.Texture2D texture)
+    {
+        retired.Add(texture);
+        changedTextures.Add(texture.Id);
     }
 
     static void DeleteRetired()

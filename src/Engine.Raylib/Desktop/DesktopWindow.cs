@@ -239,7 +239,8 @@ public sealed class DesktopWindow : IDisposable
         ArtLibrary.BeginFrame(now);
         builder.Build(host, building, now);
         stats.lastQuadCount = building.count;
-        var changed = forceDraw || options.uncapped || !building.SameAs(shown);
+        // A picture sampled anew changes what the same quads draw.
+        var changed = forceDraw || options.uncapped || ArtLibrary.changed.Count > 0 || !building.SameAs(shown);
         if (changed && !IsWindowMinimized()) Present();
         else
         {
@@ -266,6 +267,7 @@ public sealed class DesktopWindow : IDisposable
         EndDrawing();
         if (options.uncapped) stats.lastFrameMs = Milliseconds(frameStart);
         (building, shown) = (shown, building);
+        ArtLibrary.ChangesShown();
         presented = true;
         forceDraw = false;
         stats.framesDrawn++;

@@ -24,7 +24,6 @@ sealed partial class FrameCanvas : IDisposable
     readonly UnderLayer under = new();
     RenderTexture2D target;
     bool hasTarget;
-    int artVersion = -1;
     int fontsVersion = -1;
 
     /// <summary>Share of the window redrawn by the last present, 0 to 1.</summary>
@@ -33,7 +32,8 @@ sealed partial class FrameCanvas : IDisposable
     /// <summary>
     /// Brings the target from <paramref name="shown"/> to <paramref name="next"/> and copies it to the
     /// window. Everything is redrawn when asked, when the size or clear colour changed, or when a
-    /// picture or font atlas came or went (a freed texture's id may now name another picture).
+    /// font atlas came or went; a picture that changed (made, re-made, freed or sampled anew: a freed
+    /// texture's id may now name another picture) redraws only where quads name its texture.
     /// </summary>
     public void Present(DrawList next, DrawList shown, bool full, int fontsNow)
     {
@@ -44,16 +44,15 @@ sealed partial class FrameCanvas : IDisposable
             hasTarget = true;
             full = true;
         }
-        var stale = ArtLibrary.version != artVersion || fontsNow != fontsVersion || next.clearColor != shown.clearColor ||
+        var stale = fontsNow != fontsVersion || next.clearColor != shown.clearColor ||
                     next.width != shown.width || next.height != shown.height;
         full |= stale;
-        artVersion = ArtLibrary.version;
         fontsVersion = fontsNow;
 
         damage.Reset(next.width, next.height);
-        var unchanged = FrameDamage.Mark(shown, next, damage);
+        var unchanged = FrameDamage.Mark(shown, next, damage, ArtLibrary.changed);
         full |= damage.coverage > FullRedrawAbove;
-        var useUnder = under.Follow(next, unchanged, fresh: !stale);
+        var useUnder = under.Follow(next, unchanged, fresh: !stale, ArtLibrary.changed);
 
         BeginTextureMode(target);
         if (full) DrawAll(next, useUnder);

@@ -19,9 +19,9 @@ sealed class UnderLayer : IDisposable
     public int split => bottom.split;
 
     /// <summary>Keeps the layer in step with <paramref name="next"/> (see <see cref="SettledBottom.Follow"/>); true if this frame may use it.</summary>
-    public bool Follow(DrawList next, int unchanged, bool fresh)
+    public bool Follow(DrawList next, int unchanged, bool fresh, IReadOnlySet<uint> changedTextures)
     {
-        if (bottom.Follow(next, unchanged, fresh)) Draw(next);
+        if (bottom.Follow(next, unchanged, fresh, changedTextures)) Draw(next);
         return bottom.split > 0;
     }
 

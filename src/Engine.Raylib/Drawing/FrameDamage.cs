@@ -10,16 +10,21 @@ namespace Varnholt.Engine.Raylib.Drawing;
 /// </summary>
 static class FrameDamage
 {
-    /// <summary>Marks every quad that differs; returns how many of the first quads are the same in both frames.</summary>
-    public static int Mark(DrawList shown, DrawList next, DamageMap map)
+    /// <summary>
+    /// Marks every quad that differs, and every quad naming a texture in <paramref name="changedTextures"/>
+    /// (its bytes may be the same while what it draws is not); returns how many of the first quads
+    /// are the same in both frames.
+    /// </summary>
+    public static int Mark(DrawList shown, DrawList next, DamageMap map, IReadOnlySet<uint> changedTextures)
     {
-        var firstDifferent = -1;
         var before = shown.items;
         var after = next.items;
         var common = Math.Min(before.Length, after.Length);
+        var anyChanged = changedTextures.Count > 0;
+        var firstDifferent = -1;
         for (var i = 0; i < common; i++)
         {
-            if (Same(before[i], after[i])) continue;
+            if (Same(before[i], after[i]) && !(anyChanged && changedTextures.Contains(after[i].texture))) continue;
             if (firstDifferent < 0) firstDifferent = i;
             map.Mark(before[i]);
             map.Mark(after[i]);

@@ -34,13 +34,16 @@ sealed class SettledBottom
 
     /// <summary>
     /// Keeps in step with <paramref name="next"/>, whose first <paramref name="unchanged"/> quads are
-    /// those of the frame before. <paramref name="fresh"/> is false when pictures or fonts changed,
-    /// which makes every kept pixel suspect. Returns true when the layer must be drawn afresh from the
+    /// those of the frame before. <paramref name="fresh"/> is false when fonts changed, which makes
+    /// every kept pixel suspect, and the layer is also given up when it names a texture in
+    /// <paramref name="changedTextures"/>. Returns true when the layer must be drawn afresh from the
     /// first <see cref="split"/> quads of <paramref name="next"/> before this frame uses it.
     /// </summary>
-    public bool Follow(DrawList next, int unchanged, bool fresh)
+    public bool Follow(DrawList next, int unchanged, bool fresh, IReadOnlySet<uint> changedTextures)
     {
-        if (split > 0 && (!fresh || !Holds(next))) Lost();
+        // A picture that changed under the layer, or new fonts, are no reason to wait longer for the next one.
+        if (!fresh || (split > 0 && Names(changedTextures))) split = 0;
+        else if (split > 0 && !Holds(next)) Lost();
         var redraw = false;
         steadyCount = Math.Min(steadyCount, unchanged);
         if (++steadyRun >= framesNeeded)
@@ -56,6 +59,14 @@ sealed class SettledBottom
         }
         if (split > 0 && ++framesUsed >= framesNeeded * 4) framesNeeded = SteadyFrames;
         return redraw;
+    }
+
+    bool Names(IReadOnlySet<uint> textures)
+    {
+        if (textures.Count == 0) return false;
+        foreach (ref readonly var q in held.AsSpan(0, split))
+            if (textures.Contains(q.texture)) return true;
+        return false;
     }
 
     bool Holds(DrawList next) =>

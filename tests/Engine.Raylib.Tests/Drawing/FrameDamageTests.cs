@@ -8,11 +8,11 @@ public class FrameDamageTests
 {
     static DrawList Frame(params Quad[] quads) => TestFrames.Frame(0, quads);
 
-    static DamageMap Damage(DrawList shown, DrawList next)
+    static DamageMap Damage(DrawList shown, DrawList next, params uint[] changedTextures)
     {
         var map = new DamageMap();
         map.Reset(Width, Height);
-        FrameDamage.Mark(shown, next, map);
+        FrameDamage.Mark(shown, next, map, changedTextures.ToHashSet());
         return map;
     }
 
@@ -35,6 +35,17 @@ public class FrameDamageTests
         Assert.True(Covered(map, 260, 160));
         Assert.False(Covered(map, 150, 100));
         Assert.Equal(2, map.Rectangles().Count);
+    }
+
+    [Fact]
+    public void A_quad_whose_texture_changed_is_marked_though_its_bytes_are_the_same()
+    {
+        var background = Box(0, 0, Width, Height);
+        var card = Box(40, 40, 50, 70, texture: 2);
+        var coin = Box(200, 20, 16, 16, 3);
+        var map = Damage(Frame(background, card, coin), Frame(background, card, coin), 2);
+        Assert.True(Covered(map, 60, 60));
+        Assert.False(Covered(map, 208, 28));
     }
 
     [Fact]

@@ -17,11 +17,13 @@ public class SettledBottomTests
         for (var f = from; f < to; f++)
         {
             var next = frame(f);
-            if (bottom.Follow(next, Unchanged(shown, next), fresh: true)) draws++;
+            if (bottom.Follow(next, Unchanged(shown, next), fresh: true, NoTextures)) draws++;
             shown = next;
         }
         return draws;
     }
+
+    static readonly IReadOnlySet<uint> NoTextures = new HashSet<uint>();
 
     static int Unchanged(DrawList a, DrawList b)
     {
@@ -43,7 +45,8 @@ public class SettledBottomTests
     [Theory]
     [InlineData("a quad below the split changed")]
     [InlineData("the clear colour changed")]
-    [InlineData("pictures changed")]
+    [InlineData("fonts changed")]
+    [InlineData("the dim's texture changed")]
     public void The_layer_is_given_up_in_the_very_frame_its_bottom_changes(string change)
     {
         var bottom = new SettledBottom();
@@ -55,7 +58,8 @@ public class SettledBottomTests
             "the clear colour changed" => Moving(50, clear: 7),
             _ => Moving(50),
         };
-        bottom.Follow(next, unchanged: 0, fresh: change != "pictures changed");
+        var changedTextures = change == "the dim's texture changed" ? new HashSet<uint> { 2 } : NoTextures;
+        bottom.Follow(next, Unchanged(Moving(49), next), fresh: change != "fonts changed", changedTextures);
         Assert.Equal(0, bottom.split);
     }
 
