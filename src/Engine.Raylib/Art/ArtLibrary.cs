@@ -51,7 +51,6 @@ public static class ArtLibrary
     /// they are only deleted when the next frame starts.
     /// </summary>
     static readonly List<Raylib_cs.Texture2D> retired = new();
-    static readonly HashSet<uint> changedTextures = new();
 
     /// <summary>The pictures rich text shows inline, by index: "&lt;sprite=0&gt;" is the coin.</summary>
     public static readonly List<string> inlineSprites = [BuiltinArt.Coin];
@@ -128,17 +127,9 @@ public static class ArtLibrary
     {
         TextureSampling.Set(e.textureId, trilinear);
         e.trilinear = trilinear;
-        changedTextures.Add(e.textureId);
+        TextureChanges.Add(e.textureId);
     }
 
-    /// <summary>
-    /// Textures whose pixels or sampling changed, or whose id was handed out or given up, since the
-    /// window last took them: quads naming them draw differently even where their bytes are the same.
-    /// </summary>
-    internal static IReadOnlySet<uint> changed => changedTextures;
-
-    /// <summary>Called by the window once it has drawn a frame that took <see cref="changed"/> into account.</summary>
-    internal static void ChangesShown() => changedTextures.Clear();
 
     /// <summary>
     /// The picture's texture, made now if it has none; null (logged once) for an unknown name.
@@ -187,7 +178,7 @@ public static class ArtLibrary
             version++;
         }
         // The id may be one a picture deleted this frame gave up, still named by the frame on screen.
-        changedTextures.Add(texture.Id);
+        TextureChanges.Add(texture.Id);
         e.texture = texture;
         e.made = true;
         e.madeScale = atScale;
@@ -206,7 +197,7 @@ public static class ArtLibrary
     static void Retire(Raylib_cs.Texture2D texture)
     {
         retired.Add(texture);
-        changedTextures.Add(texture.Id);
+        TextureChanges.Add(texture.Id);
     }
 
     static void DeleteRetired()

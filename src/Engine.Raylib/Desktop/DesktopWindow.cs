@@ -240,7 +240,7 @@ public sealed class DesktopWindow : IDisposable
         builder.Build(host, building, now);
         stats.lastQuadCount = building.count;
         // A picture sampled anew changes what the same quads draw.
-        var changed = forceDraw || options.uncapped || ArtLibrary.changed.Count > 0 || !building.SameAs(shown);
+        var changed = forceDraw || options.uncapped || TextureChanges.since.Count > 0 || !building.SameAs(shown);
         if (changed && !IsWindowMinimized()) Present();
         else
         {
@@ -267,7 +267,7 @@ public sealed class DesktopWindow : IDisposable
         EndDrawing();
         if (options.uncapped) stats.lastFrameMs = Milliseconds(frameStart);
         (building, shown) = (shown, building);
-        ArtLibrary.ChangesShown();
+        TextureChanges.Shown();
         presented = true;
         forceDraw = false;
         stats.framesDrawn++;

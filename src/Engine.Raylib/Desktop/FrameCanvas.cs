@@ -50,9 +50,9 @@ sealed partial class FrameCanvas : IDisposable
         fontsVersion = fontsNow;
 
         damage.Reset(next.width, next.height);
-        var unchanged = FrameDamage.Mark(shown, next, damage, ArtLibrary.changed);
+        var unchanged = FrameDamage.Mark(shown, next, damage, TextureChanges.since);
         full |= damage.coverage > FullRedrawAbove;
-        var useUnder = under.Follow(next, unchanged, fresh: !stale, ArtLibrary.changed);
+        var useUnder = under.Follow(next, unchanged, fresh: !stale, TextureChanges.since);
 
         BeginTextureMode(target);
         if (full) DrawAll(next, useUnder);

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Varnholt.Engine.Raylib.Drawing;
 using static Raylib_cs.Raylib;
 
 namespace Varnholt.Engine.Raylib.Text;
@@ -14,6 +15,14 @@ sealed unsafe class FontAtlas : IDisposable
     readonly GlyphBox[] boxes;
     readonly int[] indexOf;
     public double lastUsed;
+    double lastDrawnSmall = double.NegativeInfinity;
+    bool sampledFromMips;
+
+    /// <summary>Drawn this much smaller than its size, an atlas needs its mip levels to keep from shimmering.</summary>
+    public const float SmallAbove = 1.4f;
+
+    /// <summary>How long an atlas keeps sampling its mip levels after it was last drawn small.</summary>
+    const double SmallForSeconds = 2;
 
     FontAtlas(int size, Texture2D texture, GlyphBox[] boxes, int[] indexOf)
     {
@@ -25,6 +34,29 @@ sealed unsafe class FontAtlas : IDisposable
 
     public float inverseWidth => 1f / texture.Width;
     public float inverseHeight => 1f / texture.Height;
+
+    /// <summary>
+    /// The atlas stands in for a smaller size until that one is made: it samples its mip levels from
+    /// now until it has not been drawn small for a while.
+    /// </summary>
+    public void DrawnSmall(double now)
+    {
+        lastDrawnSmall = now;
+        if (!sampledFromMips) Sample(true);
+    }
+
+    /// <summary>Goes back to linear sampling once the atlas has not been drawn small for a while.</summary>
+    public void Settle(double now)
+    {
+        if (sampledFromMips && now - lastDrawnSmall > SmallForSeconds) Sample(false);
+    }
+
+    void Sample(bool fromMips)
+    {
+        TextureSampling.Set(texture.Id, fromMips);
+        sampledFromMips = fromMips;
+        TextureChanges.Add(texture.Id);
+    }
 
     public bool TryGlyph(int codepoint, out GlyphBox box)
     {
@@ -72,7 +104,9 @@ sealed unsafe class FontAtlas : IDisposable
     {
         var texture = LoadTextureFromImage(prepared);
         if (prepared.Format == PixelFormat.UncompressedGrayscale) Platform.CoverageTextures.ShowAsCoverage(texture.Id);
-        SetTextureFilter(texture, TextureFilter.Trilinear);
+        // Text is drawn from the atlas of its own size, where linear sampling of the atlas itself is as
+        // sharp as trilinear and costs a software renderer a third of it; see DrawnSmall.
+        TextureSampling.Set(texture.Id, useMipLevels: false);
 
         var boxes = new GlyphBox[count];
         var max = 0;

@@ -91,7 +91,14 @@ sealed class FontFace : IDisposable
             if (a.size >= bucket && (above == null || a.size < above.size)) above = a;
             if (a.size < bucket && (below == null || a.size > below.size)) below = a;
         }
+        if (above != null && above.size > bucket * FontAtlas.SmallAbove) above.DrawnSmall(now);
         return Touch(above ?? below ?? metrics, now);
+    }
+
+    /// <summary>Lets atlases no longer drawn small go back to plain linear sampling.</summary>
+    public void Settle(double now)
+    {
+        foreach (var a in atlases.Values) a.Settle(now);
     }
 
     /// <summary>The atlas already made for a bucket (the built-in font's only one, whatever the size), or null.</summary>

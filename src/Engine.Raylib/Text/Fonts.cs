@@ -18,6 +18,7 @@ sealed class Fonts : ITextMetrics, IDisposable
     readonly AtlasBaker baker = new();
     readonly Log log;
     double nextEvict;
+    double nextSettle;
 
     /// <summary>Changes whenever an atlas arrives or goes, so cached text quads are rebuilt.</summary>
     public int version { get; private set; }
@@ -92,6 +93,10 @@ sealed class Fonts : ITextMetrics, IDisposable
             version++;
         }
         while (baker.TryTakeFailure(out var message)) log.Warn(message);
+        if (now < nextSettle) return;
+        nextSettle = now + 1;
+        regular.Settle(now);
+        bold?.Settle(now);
         if (now < nextEvict) return;
         nextEvict = now + 5;
         var evicted = regular.Evict(now, EvictAfterSeconds, KeepAtlases);
