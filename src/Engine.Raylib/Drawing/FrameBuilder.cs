@@ -37,7 +37,8 @@ sealed class FrameBuilder(Fonts fonts)
             var ppu = h / (2f * camera.orthographicSize);
             var c = camera.transform.position;
             var view = new Matrix3x2(ppu, 0, 0, -ppu, w / 2f - c.X * ppu, h / 2f + c.Y * ppu);
-            world.AsSpan(0, worldCount).Sort();
+            // A comparison of our own: the default comparer allocates on every sort in the native build.
+            world.AsSpan(0, worldCount).Sort(static (a, b) => a.CompareTo(b));
             for (var i = 0; i < worldCount; i++)
             {
                 ref var item = ref world[i];
@@ -48,7 +49,7 @@ sealed class FrameBuilder(Fonts fonts)
         }
         var sf = h / Canvas.CanvasSize(w, h).Y;
         var canvasToScreen = new Matrix3x2(sf, 0, 0, -sf, w / 2f, h / 2f);
-        canvases.AsSpan(0, canvasCount).Sort();
+        canvases.AsSpan(0, canvasCount).Sort(static (a, b) => a.CompareTo(b));
         for (var i = 0; i < canvasCount; i++) Visit(canvases[i].canvas.transform, canvasToScreen);
         if (host.input.focusedButton is { } focused) DrawFocusRing(focused, canvasToScreen);
         Array.Clear(world, 0, worldCount);
