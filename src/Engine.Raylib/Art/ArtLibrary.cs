@@ -125,6 +125,8 @@ public static class ArtLibrary
     /// <summary>Switches how the picture's texture is sampled: what it draws changes, its id does not.</summary>
     static void Sample(ArtEntry e, bool trilinear)
     {
+        // Levels are made the first time a picture is drawn small; most never are.
+        if (trilinear && e.texture.Mipmaps <= 1) GenTextureMipmaps(ref e.texture);
         TextureSampling.Set(e.textureId, trilinear);
         e.trilinear = trilinear;
         TextureChanges.Add(e.textureId);
@@ -182,8 +184,7 @@ public static class ArtLibrary
         e.texture = texture;
         e.made = true;
         e.madeScale = atScale;
-        // A new texture comes mipmapped and trilinear; the sweep turns it bilinear if it is not drawn small.
-        e.trilinear = true;
+        e.trilinear = false;
     }
 
     static void Unload(ArtEntry e)

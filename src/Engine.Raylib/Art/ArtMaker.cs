@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Varnholt.Engine.Core;
+using Varnholt.Engine.Raylib.Drawing;
 using Varnholt.Engine.Raylib.Text;
 using static Raylib_cs.Raylib;
 
@@ -9,7 +10,7 @@ namespace Varnholt.Engine.Raylib.Art;
 /// <summary>
 /// Turns a painter into a texture: paints at a multiple of the target size, shrinks on the GPU
 /// through the mip chain (a box filter, so edges come out anti-aliased) and keeps the shrunk target
-/// itself as a mipmapped, trilinear, premultiplied texture. Targets are painted upright and have no
+/// itself as a premultiplied texture, sampled linearly. Targets are painted upright and have no
 /// depth buffer, so nothing is read back or copied (a software renderer keeps every buffer in process
 /// memory); only a picture to be kept for the next run is read back. A picture kept from an earlier
 /// run at this size is uploaded instead of painted.
@@ -106,10 +107,13 @@ static class ArtMaker
         }
     }
 
+    /// <summary>
+    /// A picture is made for the size it is drawn at, so it starts without mip levels, sampled
+    /// linearly; the library makes its levels only if it comes to be drawn well below that size.
+    /// </summary>
     static Texture2D Filtered(Texture2D texture)
     {
-        GenTextureMipmaps(ref texture);
-        SetTextureFilter(texture, TextureFilter.Trilinear);
+        TextureSampling.Set(texture.Id, useMipLevels: false);
         return texture;
     }
 
