@@ -42,30 +42,8 @@ sealed class UnderLayer : IDisposable
         EndTextureMode();
     }
 
-    /// <summary>
-    /// Lays the layer's pixels over a rectangle of the bound target, one texel per pixel: nearest
-    /// sampling at pixel centres and an opaque layer make it an exact copy. Drawn as a quad in the
-    /// batch, because a framebuffer copy would make the software renderer finish everything queued first.
-    /// </summary>
-    public void DrawOver(in PixelBox r, int width, int height)
-    {
-        float u0 = r.x0 / (float)width, u1 = r.x1 / (float)width;
-        // The target's rows run bottom up.
-        float v0 = 1 - r.y0 / (float)height, v1 = 1 - r.y1 / (float)height;
-        Rlgl.SetTexture(target.Texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(255, 255, 255, 255);
-        Rlgl.TexCoord2f(u0, v0);
-        Rlgl.Vertex2f(r.x0, r.y0);
-        Rlgl.TexCoord2f(u0, v1);
-        Rlgl.Vertex2f(r.x0, r.y1);
-        Rlgl.TexCoord2f(u1, v1);
-        Rlgl.Vertex2f(r.x1, r.y1);
-        Rlgl.TexCoord2f(u1, v0);
-        Rlgl.Vertex2f(r.x1, r.y0);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
+    /// <summary>Lays the layer's pixels over a rectangle of the bound target (see <see cref="TargetPixels"/>).</summary>
+    public void DrawOver(in PixelBox r, int width, int height) => TargetPixels.Lay(target.Texture.Id, r, width, height);
 
     void Release()
     {

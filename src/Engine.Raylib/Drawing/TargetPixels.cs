@@ -1,0 +1,33 @@
+using Raylib_cs;
+
+namespace Varnholt.Engine.Raylib.Drawing;
+
+/// <summary>
+/// Copies pixels of an offscreen target (of the window's size) onto whatever is bound, as a quad in
+/// the batch: nearest sampling at pixel centres and an opaque target make it an exact copy, and a
+/// quad costs a software renderer no more than its pixels, where a framebuffer blit first makes it
+/// finish everything queued (and compiles a shader of its own the first time).
+/// </summary>
+static class TargetPixels
+{
+    /// <summary>Lays the target's rectangle <paramref name="r"/> (window pixels, origin top left) at the same place.</summary>
+    public static void Lay(uint texture, in PixelBox r, int width, int height)
+    {
+        float u0 = r.x0 / (float)width, u1 = r.x1 / (float)width;
+        // A target's rows run bottom up.
+        float v0 = 1 - r.y0 / (float)height, v1 = 1 - r.y1 / (float)height;
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.TexCoord2f(u0, v0);
+        Rlgl.Vertex2f(r.x0, r.y0);
+        Rlgl.TexCoord2f(u0, v1);
+        Rlgl.Vertex2f(r.x0, r.y1);
+        Rlgl.TexCoord2f(u1, v1);
+        Rlgl.Vertex2f(r.x1, r.y1);
+        Rlgl.TexCoord2f(u1, v0);
+        Rlgl.Vertex2f(r.x1, r.y0);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+}
