@@ -99,11 +99,10 @@ sealed unsafe class FontAtlas : IDisposable
         }
     }
 
-    /// <summary>Uploads a prepared atlas image (premultiplied or coverage only, with its mip levels) and copies the glyph table.</summary>
+    /// <summary>Uploads a prepared atlas image (premultiplied, with its mip levels) and copies the glyph table.</summary>
     static FontAtlas Create(GlyphInfo* glyphs, Rectangle* recs, int count, int size, int padding, Image prepared)
     {
         var texture = LoadTextureFromImage(prepared);
-        if (prepared.Format == PixelFormat.UncompressedGrayscale) Platform.CoverageTextures.ShowAsCoverage(texture.Id);
         // Text is drawn from the atlas of its own size, where linear sampling of the atlas itself is as
         // sharp as trilinear and costs a software renderer a third of it; see DrawnSmall.
         TextureSampling.Set(texture.Id, useMipLevels: false);

@@ -58,23 +58,13 @@ readonly unsafe struct FontRaster(int size, GlyphInfo* glyphs, Rectangle* recs, 
 
     /// <summary>
     /// Premultiplied white (the renderer blends premultiplied, so grey carries the coverage too) and
-    /// the mip levels, so text drawn smaller than its atlas, for a moment, does not shimmer. Where
-    /// one-channel textures can be shown as coverage, only the coverage is kept.
+    /// the mip levels, so text drawn smaller than its atlas, for a moment, does not shimmer.
     /// </summary>
     public static void Prepare(ref Image grayAlpha)
     {
         var pixels = (byte*)grayAlpha.Data;
         var n = grayAlpha.Width * grayAlpha.Height;
-        if (Platform.CoverageTextures.available)
-        {
-            var coverage = (byte*)MemAlloc((uint)n);
-            for (var i = 0; i < n; i++) coverage[i] = pixels[2 * i + 1];
-            MemFree(pixels);
-            grayAlpha.Data = coverage;
-            grayAlpha.Format = PixelFormat.UncompressedGrayscale;
-        }
-        else
-            for (var i = 0; i < n; i++) pixels[2 * i] = pixels[2 * i + 1];
+        for (var i = 0; i < n; i++) pixels[2 * i] = pixels[2 * i + 1];
         ImageMipmaps(ref grayAlpha);
     }
 
