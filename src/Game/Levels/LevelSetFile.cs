@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using System.Text.Json;
 
 namespace Varnholt.Game.Levels;
@@ -11,27 +12,34 @@ public static class LevelSetFile
 {
     public const int MaxSlots = 104;
 
+    /// <summary>The byte order mark an editor may put before UTF-8 text.</summary>
+    static ReadOnlySpan<byte> Utf8Mark => [0xEF, 0xBB, 0xBF];
+
     public static GameConstructSet Load(string path)
     {
         var fileName = Path.GetFileName(path);
-        string json;
+        byte[] utf8;
         try
         {
-            json = File.ReadAllText(path);
+            // Parsed as the bytes it is: read as text, a 4 MB file became a string and a pooled 8 MB buffer.
+            utf8 = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new LevelSetException($"{path}: cannot be read ({e.Message})");
         }
-        return Parse(json, fileName);
+        return Parse(utf8, fileName);
     }
 
-    public static GameConstructSet Parse(string json, string fileName)
+    public static GameConstructSet Parse(string json, string fileName) => Parse(Encoding.UTF8.GetBytes(json), fileName);
+
+    public static GameConstructSet Parse(ReadOnlySpan<byte> utf8Json, string fileName)
     {
+        if (utf8Json.StartsWith(Utf8Mark)) utf8Json = utf8Json[Utf8Mark.Length..];
         LevelSetDocument? doc;
         try
         {
-            doc = JsonSerializer.Deserialize(json, LevelSetJsonContext.Default.LevelSetDocument);
+            doc = JsonSerializer.Deserialize(utf8Json, LevelSetJsonContext.Default.LevelSetDocument);
         }
         catch (JsonException e)
         {

@@ -48,4 +48,19 @@ public class LevelSetFileTests
         Assert.Equal((4, true, true, 213), (slot.sortingOrder, slot.isFront, slot.isAssigned, slot.value));
         Assert.Equal(30f, 2 * MathF.Asin(slot.rotation.Z) * 180 / MathF.PI, 1);
     }
+
+    [Fact]
+    public void A_file_an_editor_saved_with_a_byte_order_mark_loads()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"levels-bom-{Guid.NewGuid():N}.json");
+        File.WriteAllText(path, $$"""{ "levels": [ {{Layout(Slot)}} ] }""", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+        try
+        {
+            Assert.Single(LevelSetFile.Load(path).levelSets!);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
 }
