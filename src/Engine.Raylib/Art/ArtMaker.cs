@@ -26,7 +26,7 @@ static class ArtMaker
         var h = Math.Clamp((int)MathF.Ceiling(recipe.height * scale), 1, MaxSide);
         if (PictureCache.Load(entry.name, w, h) is { } kept) return Upload(kept, w, h);
         var ss = Supersampling(w, h);
-        var big = Target(w * ss, h * ss);
+        var big = ColorTarget.Make(w * ss, h * ss);
         BeginUpright(big);
         Rlgl.DisableBackfaceCulling();
         BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -46,7 +46,7 @@ static class ArtMaker
         {
             GenTextureMipmaps(ref big.Texture);
             SetTextureFilter(big.Texture, TextureFilter.Trilinear);
-            final = Target(w, h);
+            final = ColorTarget.Make(w, h);
             BeginUpright(final);
             BeginBlendMode(BlendMode.AlphaPremultiply);
             DrawTexturePro(big.Texture, new Rectangle(0, 0, w * ss, h * ss), new Rectangle(0, 0, w, h), Vector2.Zero, 0, Raylib_cs.Color.White);
@@ -58,16 +58,6 @@ static class ArtMaker
         Rlgl.UnloadFramebuffer(final.Id);
         if (PictureCache.keeping) Keep(entry.name, final.Texture);
         return Filtered(final.Texture);
-    }
-
-    /// <summary>A colour-only target: painting needs no depth, which would cost as much again as the colour.</summary>
-    static unsafe RenderTexture2D Target(int w, int h)
-    {
-        const PixelFormat format = PixelFormat.UncompressedR8G8B8A8;
-        var texture = new Texture2D { Id = Rlgl.LoadTexture(null, w, h, format, 1), Width = w, Height = h, Mipmaps = 1, Format = format };
-        var id = Rlgl.LoadFramebuffer();
-        Rlgl.FramebufferAttach(id, texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        return new RenderTexture2D { Id = id, Texture = texture };
     }
 
     /// <summary>

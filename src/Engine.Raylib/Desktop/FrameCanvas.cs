@@ -38,7 +38,7 @@ sealed class FrameCanvas : IDisposable
         if (!hasTarget || target.Texture.Width != next.width || target.Texture.Height != next.height)
         {
             Release();
-            target = LoadRenderTexture(Math.Max(1, next.width), Math.Max(1, next.height));
+            target = ColorTarget.Make(Math.Max(1, next.width), Math.Max(1, next.height));
             hasTarget = true;
             full = true;
         }

@@ -30,7 +30,7 @@ sealed class UnderLayer : IDisposable
         if (!hasTarget || target.Texture.Width != next.width || target.Texture.Height != next.height)
         {
             Release();
-            target = LoadRenderTexture(Math.Max(1, next.width), Math.Max(1, next.height));
+            target = ColorTarget.Make(Math.Max(1, next.width), Math.Max(1, next.height));
             hasTarget = true;
         }
         BeginTextureMode(target);

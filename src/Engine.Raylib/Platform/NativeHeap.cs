@@ -12,6 +12,14 @@ static class NativeHeap
 {
     /// <summary>The C library's number for the threshold setting (M_MMAP_THRESHOLD).</summary>
     const int MmapThresholdSetting = -3;
+    /// <summary>The C library's number for the free memory it lets the heap's top keep (M_TRIM_THRESHOLD).</summary>
+    const int TrimThresholdSetting = -1;
+    /// <summary>
+    /// The renderer takes some megabytes of small blocks for every frame it draws and frees them
+    /// again; with the library's own 128 KB, the heap's top went back to the system and was asked for
+    /// again (and zeroed) every frame, a tenth of the drawing thread's time while the wheel spins.
+    /// </summary>
+    const int KeptTopBytes = 16 * 1024 * 1024;
     /// <summary>The C library's own starting threshold, kept from the first allocation on.</summary>
     const int LargeBlockBytes = 128 * 1024;
 
@@ -22,6 +30,7 @@ static class NativeHeap
         try
         {
             LibC.MallOpt(MmapThresholdSetting, LargeBlockBytes);
+            LibC.MallOpt(TrimThresholdSetting, KeptTopBytes);
         }
         catch (EntryPointNotFoundException)
         {
