@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Varnholt.Engine.Raylib.Art;
 using Varnholt.Engine.Raylib.Drawing;
@@ -13,10 +14,12 @@ namespace Varnholt.Engine.Raylib;
 /// and with the settled bottom of the frame kept in an <see cref="UnderLayer"/>, a changed rectangle
 /// costs one copy of that layer plus what moves above it, not every layer down to the background.
 /// </summary>
-sealed class FrameCanvas : IDisposable
+sealed partial class FrameCanvas : IDisposable
 {
     /// <summary>Past this share of changed tiles one plain redraw is cheaper than many clipped ones.</summary>
     const double FullRedrawAbove = 0.6;
+
+    const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, ColorBufferBit = 0x4000;
 
     readonly DamageMap damage = new();
     readonly UnderLayer under = new();
@@ -98,12 +101,24 @@ sealed class FrameCanvas : IDisposable
         EndBlendMode();
     }
 
+    /// <summary>
+    /// A framebuffer copy, which the software renderer does as a plain memory copy: cheaper every
+    /// frame than a full-window quad, though its first use at start-up costs a shader of its own.
+    /// </summary>
     void CopyToWindow(int width, int height)
     {
-        BeginBlendMode(BlendMode.AlphaPremultiply);
-        TargetPixels.Lay(target.Texture.Id, new PixelBox(0, 0, width, height), width, height);
-        EndBlendMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(ReadFramebuffer, target.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, (int)ColorBufferBit);
+        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
     }
+
+    // The wrapper's own binding takes no arguments, while the library's function takes nine. Despite
+    // their names it hands them straight to the GL call, which takes corners, not sizes.
+    [LibraryImport(Raylib_cs.Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
+    private static partial void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1,
+        int dstX0, int dstY0, int dstX1, int dstY1, int bufferMask);
 
     /// <summary>The kept frame as an RGBA image (the caller unloads it), or null before the first present.</summary>
     public Image? Capture()

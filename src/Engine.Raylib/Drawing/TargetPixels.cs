@@ -5,8 +5,8 @@ namespace Varnholt.Engine.Raylib.Drawing;
 /// <summary>
 /// Copies pixels of an offscreen target (of the window's size) onto whatever is bound, as a quad in
 /// the batch: nearest sampling at pixel centres and an opaque target make it an exact copy, and a
-/// quad costs a software renderer no more than its pixels, where a framebuffer blit first makes it
-/// finish everything queued (and compiles a shader of its own the first time).
+/// quad goes out with the rest of the batch, where a framebuffer copy of each small rectangle would
+/// make a software renderer finish everything queued first.
 /// </summary>
 static class TargetPixels
 {
