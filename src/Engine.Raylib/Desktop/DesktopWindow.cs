@@ -67,8 +67,9 @@ public sealed class DesktopWindow : IDisposable
         this.host = host;
         if (DisplayProbe.WhyNoDisplay() is { } reason) throw new DisplayUnavailableException("cannot open the game window: " + reason);
         NativeHeap.KeepLargeBlocksReturnable();
+        SoftwareRenderer.LimitThreads();
         SetTraceLogLevel(TraceLogLevel.Warning);
-        // No multisampling: it makes every frame expensive on software renderers; pictures are mipmapped instead.
+        // No multisampling: it makes every frame expensive on software renderers.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (!options.uncapped) flags |= ConfigFlags.VSyncHint;
         if (options.hidden) flags |= ConfigFlags.HiddenWindow;

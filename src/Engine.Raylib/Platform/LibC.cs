@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Varnholt.Engine.Raylib.Platform;
 
-/// <summary>The few POSIX calls the Linux window needs (waking the event wait, hushing the sound library, the C heap's policy).</summary>
+/// <summary>The few POSIX calls the Linux window needs (waking the event wait, hushing the sound library, the C heap's policy, the renderer's threads).</summary>
 static unsafe partial class LibC
 {
     const string Library = "libc";
@@ -34,6 +34,9 @@ static unsafe partial class LibC
 
     [LibraryImport(Library, EntryPoint = "close")]
     public static partial int Close(int fd);
+
+    [LibraryImport(Library, EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
+    public static partial int SetEnv(string name, string value, int overwrite);
 
     [LibraryImport(Library, EntryPoint = "mallopt")]
     public static partial int MallOpt(int parameter, int value);
