@@ -16,6 +16,8 @@ sealed class ArtEntry(string name, ArtRecipe recipe)
     public double lastLargeUse = double.NegativeInfinity;
     /// <summary>When it was last drawn well below the scale it was made at, where only its mip levels keep it from shimmering.</summary>
     public double lastMinifiedUse = double.NegativeInfinity;
+    /// <summary>When its present run of small draws began.</summary>
+    public double smallSince;
     /// <summary>Whether its texture samples its mip levels (trilinear) or only the picture itself (bilinear).</summary>
     public bool trilinear;
 

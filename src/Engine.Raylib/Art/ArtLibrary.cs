@@ -37,6 +37,10 @@ public static class ArtLibrary
     /// software renderer a third of the time trilinear sampling does.
     /// </summary>
     const float MinifiedAbove = 1.4f;
+    /// <summary>How long a picture must go on being drawn small before it samples its mip levels.</summary>
+    const double SmallForTrilinear = 0.25;
+    /// <summary>A pause this long between small draws starts a new run of them.</summary>
+    const double SmallRunGap = 0.1;
 
     static readonly Dictionary<string, ArtEntry> entries = new(StringComparer.Ordinal);
     static readonly HashSet<string> reported = new(StringComparer.Ordinal);
@@ -158,8 +162,10 @@ public static class ArtLibrary
         if (need > e.madeScale * ShrinkRemake) e.lastLargeUse = now;
         if (e.madeScale > need * MinifiedAbove)
         {
+            // A picture passing through small sizes while it grows in is not worth its mip levels.
+            if (now - e.lastMinifiedUse > SmallRunGap) e.smallSince = now;
             e.lastMinifiedUse = now;
-            if (!e.trilinear) Sample(e, trilinear: true);
+            if (!e.trilinear && now - e.smallSince >= SmallForTrilinear) Sample(e, trilinear: true);
         }
         return e;
     }
