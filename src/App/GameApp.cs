@@ -40,7 +40,12 @@ static class GameApp
     public static int Run(AppOptions options)
     {
         using var log = new AppLog(Console.Error);
-        var dataFolder = DataFolder.Choose(options.dataDir);
+        // The bench's scripted play and the effects preview leave nothing in the player's folder
+        // (log, analytics, scheduled notifications, kept pictures) unless a folder is named for them.
+        var scratch = options.dataDir == null && (options.benchSeconds != null || options.previewEffects)
+            ? Directory.CreateTempSubdirectory("varnholt-").FullName
+            : null;
+        var dataFolder = scratch ?? DataFolder.Choose(options.dataDir);
         log.OpenFile(dataFolder);
         log.Info($"Varnholt starting; data folder {dataFolder}");
         GameHost? host = null;
@@ -82,6 +87,19 @@ static class GameApp
         {
             host?.settings.Flush();
             log.Info("Varnholt stopped");
+            if (scratch != null) RemoveScratch(scratch, log);
+        }
+    }
+
+    static void RemoveScratch(string folder, AppLog log)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Info($"could not remove the scratch folder {folder}: {e.Message}");
         }
     }
 
