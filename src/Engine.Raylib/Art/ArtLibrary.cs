@@ -31,12 +31,8 @@ public static class ArtLibrary
     /// booster on the wheel and the same booster as the prize) would otherwise be re-made every frame.
     /// </summary>
     const double KeepLargeSeconds = 2;
-    /// <summary>
-    /// Drawn this much smaller than it was made, a picture needs its mip levels. Most are drawn at
-    /// about the size they were made for, where plain bilinear sampling looks the same and costs a
-    /// software renderer a third of the time trilinear sampling does.
-    /// </summary>
-    const float MinifiedAbove = 1.4f;
+    // Most pictures are drawn at about the size they were made for, where linear sampling of the picture
+    // itself looks the same as trilinear and costs a software renderer a third of it; see TextureSampling.
     /// <summary>How long a picture must go on being drawn small before it samples its mip levels.</summary>
     const double SmallForTrilinear = 0.25;
     /// <summary>A pause this long between small draws starts a new run of them.</summary>
@@ -122,7 +118,7 @@ public static class ArtLibrary
         foreach (var e in entries.Values)
         {
             if (e.made && e.pixels >= BigPicture && now - e.lastUsed > EvictAfterSeconds) Unload(e);
-            else if (e.made && e.trilinear && now - e.lastMinifiedUse > KeepLargeSeconds) Sample(e, trilinear: false);
+            else if (e.made && e.trilinear && now - e.lastMinifiedUse > TextureSampling.MipLevelsKeptSeconds) Sample(e, trilinear: false);
         }
     }
 
@@ -135,7 +131,6 @@ public static class ArtLibrary
         e.trilinear = trilinear;
         TextureChanges.Add(e.textureId);
     }
-
 
     /// <summary>
     /// The picture's texture, made now if it has none; null (logged once) for an unknown name.
@@ -160,7 +155,7 @@ public static class ArtLibrary
         }
         e.lastUsed = now;
         if (need > e.madeScale * ShrinkRemake) e.lastLargeUse = now;
-        if (e.madeScale > need * MinifiedAbove)
+        if (e.madeScale > need * TextureSampling.MipLevelsBelow)
         {
             // A picture passing through small sizes while it grows in is not worth its mip levels.
             if (now - e.lastMinifiedUse > SmallRunGap) e.smallSince = now;

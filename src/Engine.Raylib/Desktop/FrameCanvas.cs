@@ -18,7 +18,6 @@ sealed partial class FrameCanvas : IDisposable
 {
     /// <summary>Past this share of changed tiles one plain redraw is cheaper than many clipped ones.</summary>
     const double FullRedrawAbove = 0.6;
-
     const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, ColorBufferBit = 0x4000;
 
     readonly DamageMap damage = new();
@@ -80,8 +79,7 @@ sealed partial class FrameCanvas : IDisposable
     {
         var rects = damage.Rectangles();
         if (rects.Count == 0) return;
-        var c = next.clearColor;
-        var clear = new Color((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)255);
+        var clear = QuadRenderer.Opaque(next.clearColor);
         var above = useUnder ? next.items[under.split..] : next.items;
         BeginBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.EnableScissorTest();

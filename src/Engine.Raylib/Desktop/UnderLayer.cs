@@ -34,11 +34,7 @@ sealed class UnderLayer : IDisposable
             hasTarget = true;
         }
         BeginTextureMode(target);
-        var c = next.clearColor;
-        ClearBackground(new Color((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)255));
-        BeginBlendMode(BlendMode.AlphaPremultiply);
-        QuadRenderer.Draw(next.items[..bottom.split]);
-        EndBlendMode();
+        QuadRenderer.DrawFrame(next.clearColor, next.items[..bottom.split]);
         EndTextureMode();
     }
 

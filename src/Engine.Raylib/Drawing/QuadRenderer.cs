@@ -9,14 +9,19 @@ namespace Varnholt.Engine.Raylib.Drawing;
 static class QuadRenderer
 {
     /// <summary>A whole frame into whatever target is bound: the clear colour, then the quads, blended premultiplied.</summary>
-    public static void DrawFrame(DrawList frame)
+    public static void DrawFrame(DrawList frame) => DrawFrame(frame.clearColor, frame.items);
+
+    /// <summary>Like <see cref="DrawFrame(DrawList)"/> for the given quads, such as the first part of a frame.</summary>
+    public static void DrawFrame(uint clearColor, ReadOnlySpan<Quad> quads)
     {
-        var c = frame.clearColor;
-        Raylib_cs.Raylib.ClearBackground(new Color((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)255));
+        Raylib_cs.Raylib.ClearBackground(Opaque(clearColor));
         Raylib_cs.Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Draw(frame.items);
+        Draw(quads);
         Raylib_cs.Raylib.EndBlendMode();
     }
+
+    /// <summary>A frame's clear colour (packed premultiplied bytes) as the library's opaque colour.</summary>
+    public static Color Opaque(uint c) => new((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)255);
 
     /// <summary>Draws into whatever target is bound; the caller has set premultiplied blending.</summary>
     public static void Draw(ReadOnlySpan<Quad> quads) => Draw(quads, null);

@@ -11,6 +11,12 @@ static class TextureSampling
 {
     const int MinFilter = 0x2801, MagFilter = 0x2800;
 
+    /// <summary>Drawn this many times smaller than its size, a texture needs its mip levels to keep from shimmering.</summary>
+    public const float MipLevelsBelow = 1.4f;
+
+    /// <summary>How long a texture keeps sampling its mip levels after it was last drawn that small.</summary>
+    public const double MipLevelsKeptSeconds = 2;
+
     /// <summary>Trilinear (the mip levels blended) for a texture drawn well below its size, else linear on the picture itself.</summary>
     public static void Set(uint texture, bool useMipLevels)
     {

@@ -18,12 +18,6 @@ sealed unsafe class FontAtlas : IDisposable
     double lastDrawnSmall = double.NegativeInfinity;
     bool sampledFromMips;
 
-    /// <summary>Drawn this much smaller than its size, an atlas needs its mip levels to keep from shimmering.</summary>
-    public const float SmallAbove = 1.4f;
-
-    /// <summary>How long an atlas keeps sampling its mip levels after it was last drawn small.</summary>
-    const double SmallForSeconds = 2;
-
     FontAtlas(int size, Texture2D texture, GlyphBox[] boxes, int[] indexOf)
     {
         this.size = size;
@@ -48,7 +42,7 @@ sealed unsafe class FontAtlas : IDisposable
     /// <summary>Goes back to linear sampling once the atlas has not been drawn small for a while.</summary>
     public void Settle(double now)
     {
-        if (sampledFromMips && now - lastDrawnSmall > SmallForSeconds) Sample(false);
+        if (sampledFromMips && now - lastDrawnSmall > TextureSampling.MipLevelsKeptSeconds) Sample(false);
     }
 
     void Sample(bool fromMips)

@@ -91,7 +91,7 @@ sealed class FontFace : IDisposable
             if (a.size >= bucket && (above == null || a.size < above.size)) above = a;
             if (a.size < bucket && (below == null || a.size > below.size)) below = a;
         }
-        if (above != null && above.size > bucket * FontAtlas.SmallAbove) above.DrawnSmall(now);
+        if (above != null && above.size > bucket * Drawing.TextureSampling.MipLevelsBelow) above.DrawnSmall(now);
         return Touch(above ?? below ?? metrics, now);
     }
 
