@@ -55,10 +55,16 @@ public static class StoreKeys
     public const string StatsLongestRun = "stats_longest_run";
     public const string StatsStars = "stats_stars";
     public const string StatsTableCoins = "stats_table_coins";
+    // Games left through the pause panel's MENU before they ended: neither won nor lost.
+    public const string StatsLevelsGivenUp = "stats_levels_given_up";
 
     // The card options of the settings panel, 1 when on: each suit in its own colour, and larger corner indices.
     public const string FourColourDeck = "four_colour_deck";
     public const string LargeCardIndices = "large_card_indices";
+
+    // The table's animation speed: 0 normal (every timing as designed), 1 fast (table animations at half
+    // their duration).
+    public const string AnimationSpeed = "animation_speed";
 
     /// <summary>Pre-level power-up i (0..2) is selected for the next level.</summary>
     public static string Powerup(int i) => "powerup_" + Index(i);
