@@ -72,6 +72,7 @@ public sealed partial class Menu
         var offer = special_offer_go;
         offer.transform.localScale = System.Numerics.Vector3.Zero;
         offer.SetActive(true);
+        show_on_top(offer, back: null, dimmed: false);
         Tweens.Scale(offer.transform, 1f, SpecialOfferPopSeconds);
     }
 }

@@ -23,7 +23,7 @@ public sealed partial class Menu
         SettingsStore.SetInt(StoreKeys.Classic, classic ? 1 : 0);
         if (EnterPanel.instance is { popup_level_text: { } title })
             title.text = classic ? LocalizationManager.GetLocalizedText(TextKeys.Classic, 1) : level_title();
-        open_panel(go);
+        open_panel(go, close_enter_panel);
     }
 
     public void close_enter_panel()

@@ -25,7 +25,7 @@ public sealed partial class Menu
     /// <summary>Fades the dimming image in behind a panel; from then on it takes every tap meant for the menu behind.</summary>
     public void panel_on(float delay)
     {
-        Tweens.Timer(WhoopOnShow, gameObject).OnComplete(() => Platform.sound.Play(SoundCues.Whoop));
+        whoop(WhoopOnShow);
         TweenControl(panel_tween);
         panel.gameObject.SetActive(true);
         panel.color = panel.color.WithAlpha(0);
@@ -35,29 +35,61 @@ public sealed partial class Menu
 
     public void panel_off()
     {
-        Tweens.Timer(WhoopOnHide, gameObject).OnComplete(() => Platform.sound.Play(SoundCues.Whoop));
+        whoop(WhoopOnHide);
         var dim = panel;
         dim.raycastTarget = false;
         TweenControl(panel_tween);
         panel_tween = Tweens.Fade(dim, 0, DimFadeSeconds).OnComplete(() => dim.gameObject.SetActive(false));
     }
 
+    void whoop(float after) => Tweens.Timer(after, gameObject).OnComplete(() => Platform.sound.Play(SoundCues.Whoop));
+
     /// <summary>
-    /// Dims the menu and pops the panel in. A panel's earlier pop is stopped first, so a close that is
-    /// still shrinking it cannot hide it again once it has been reopened.
+    /// Puts a panel over every panel shown before it. The dimming fades in with the first dimmed panel
+    /// and only moves under the next ones, so a panel opened from another dims that one too.
     /// </summary>
-    void open_panel(GameObject go, Action? opened = null)
+    /// <param name="back">what Back does while it is the top panel; none for panels that ignore Back</param>
+    /// <param name="dimmed">false for panels that bring a dimming of their own</param>
+    /// <returns>true when the dimming came with it</returns>
+    public bool show_on_top(GameObject go, Action? back, bool dimmed = true)
     {
+        var wasDimmed = panels.dimmed;
+        panels.Show(go, back, dimmed);
+        panels.PlaceDim(panel.transform);
+        if (wasDimmed || !dimmed) return false;
         panel_on(0);
+        return true;
+    }
+
+    /// <summary>Takes a panel off the stack; the dimming goes under the next dimmed one, or away with the last.</summary>
+    /// <returns>false when the panel was not shown (it is closed or closing already)</returns>
+    public bool take_off(GameObject go)
+    {
+        var wasDimmed = panels.dimmed;
+        if (!panels.Hide(go)) return false;
+        if (panels.dimmed) panels.PlaceDim(panel.transform);
+        else if (wasDimmed) panel_off();
+        return true;
+    }
+
+    /// <summary>
+    /// Dims the menu and pops the panel in over the panels shown before it. A panel's earlier pop is
+    /// stopped first, so a close that is still shrinking it cannot hide it again once it has been reopened.
+    /// </summary>
+    public void open_panel(GameObject go, Action back, Action? opened = null)
+    {
         go.SetActive(true);
+        if (!show_on_top(go, back)) whoop(WhoopOnShow);
         Tweens.Kill(go);
         var pop = Tweens.Scale(go.transform, 1f, popup_speed).SetEase(Ease.OutBack);
         if (opened != null) pop.OnComplete(opened);
     }
 
-    void close_panel(GameObject go)
+    /// <summary>Shrinks the panel away; a panel already closed or closing is left as it is.</summary>
+    public void close_panel(GameObject go)
     {
-        panel_off();
+        if (!take_off(go)) return;
+        if (panels.dimmed) whoop(WhoopOnHide);
         Tweens.Kill(go);
         Tweens.Scale(go.transform, 0f, popup_speed).SetEase(Ease.InBack).OnComplete(() => go.SetActive(false));
     }
@@ -66,7 +98,7 @@ public sealed partial class Menu
     {
         if (settings_panel == null) return;
         SoundToggles.ShowStoredMutes(this);
-        open_panel(settings_panel);
+        open_panel(settings_panel, close_settings_panel);
     }
 
     public void close_settings_panel()
@@ -88,7 +120,7 @@ public sealed partial class Menu
             shop_scrollbar = shop_panel.GetComponentInChildren<Engine.UI.Scrollbar>(includeInactive: true);
         }
         var bar = shop_scrollbar;
-        open_panel(shop_panel, bar == null ? null : () => Tweens.Float(bar, () => bar.value, v => bar.value = v, 0f, 1.1f));
+        open_panel(shop_panel, close_shop_panel, bar == null ? null : () => Tweens.Float(bar, () => bar.value, v => bar.value = v, 0f, 1.1f));
     }
 
     public void close_shop_panel()
@@ -110,7 +142,12 @@ public sealed partial class Menu
     }
 
     /// <summary>Hides the power-up purchase panel (it has no animation).</summary>
-    public void close_combo_panel() => combo_buy_panel?.SetActive(false);
+    public void close_combo_panel()
+    {
+        if (combo_buy_panel == null) return;
+        take_off(combo_buy_panel);
+        combo_buy_panel.SetActive(false);
+    }
 
     /// <param name="isOn">the effects were muted before the toggle, so they are coming back</param>
     public void mute_sound(bool isOn)

@@ -60,6 +60,8 @@ public sealed partial class Menu : Component, IMuteIcons, ICoinScene
     /// <summary>The full-screen dimming image behind panels.</summary>
     public Image panel = null!;
     Tween panel_tween;
+    /// <summary>The shown panels, the last on top: Back and the dimming follow it.</summary>
+    public readonly PanelStack panels = new();
     public float popup_speed = DefaultPopupSpeed;
     public GameObject? settings_panel;
     public GameObject? shop_panel;
@@ -139,15 +141,6 @@ public sealed partial class Menu : Component, IMuteIcons, ICoinScene
         }
     }
 
-    /// <summary>The back key closes the topmost of the menu's panels, and only that one.</summary>
-    void close_top_panel()
-    {
-        if (Shown(shop_panel)) close_shop_panel();
-        else if (Shown(combo_buy_panel)) close_combo_panel();
-        else if (Shown(settings_panel)) close_settings_panel();
-        else if (Shown(enter_panel)) close_enter_panel();
-    }
-
-    /// <summary>Active and not shrunk away: the enter panel waits active at scale 0 once its power-up buttons have been made.</summary>
-    static bool Shown(GameObject? go) => go is { alive: true, activeInHierarchy: true } && go.transform.localScale.X > 0;
+    /// <summary>The back key closes the top panel, and only that one; a top panel that ignores Back keeps the ones under it.</summary>
+    void close_top_panel() => panels.Back();
 }

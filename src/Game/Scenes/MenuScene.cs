@@ -58,10 +58,11 @@ public static class MenuScene
             wheel: SideTile(canvas, 1, -230, "LuckyWheelButton", MenuSprites.LuckyWheel, TextKeys.LuckyWheel, "LUCKY WHEEL"));
         BottomBar(canvas, menu);
 
-        menu.panel = Dim(canvas);
         var popups = new GameObject("Popups", canvas);
         popups.AddComponent<UiRect>().Stretch();
         menu.popups_transform = popups.transform;
+        // Among the panels, so it can go under whichever is on top and dim the ones shown before it.
+        menu.panel = Dim(popups.transform);
         menu.settings_panel = MenuSceneSettings.Build(popups.transform, menu);
         menu.shop_template = parent => ShopPanel.Build(parent, menu);
         menu.special_template = parent => MenuSceneSpecialOffer.Build(parent, menu);
@@ -144,9 +145,9 @@ public static class MenuScene
     }
 
     /// <summary>The full-screen dimming image, hidden until a panel opens.</summary>
-    static Image Dim(Transform canvas)
+    static Image Dim(Transform popups)
     {
-        var dim = GameSceneUi.Picture(canvas, "Dim", null, Vector2.Zero, Vector2.Zero);
+        var dim = GameSceneUi.Picture(popups, "Dim", null, Vector2.Zero, Vector2.Zero);
         dim.GetComponent<UiRect>()!.Stretch();
         dim.color = Color.black.WithAlpha(0);
         dim.gameObject.SetActive(false);

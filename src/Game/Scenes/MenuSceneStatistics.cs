@@ -39,8 +39,8 @@ public static class MenuSceneStatistics
             panel.open);
         MenuSceneUi.Caption(button, TextKeys.Statistics, 1, "STATISTICS", 34, MenuSceneUi.ink);
         MenuSceneUi.Pin(button, 0, 1);
-        // With the menu's other buttons, below the dimming image, so an open panel keeps it out of reach.
-        button.transform.SetSiblingIndex(refs.menu.panel.transform.GetSiblingIndex());
+        // With the menu's other buttons, below the panels and their dimming image, so an open panel keeps it out of reach.
+        button.transform.SetSiblingIndex(refs.popups.GetSiblingIndex());
     }
 
     static StatisticsPanel Panel(Transform popups, Menu.Menu menu)

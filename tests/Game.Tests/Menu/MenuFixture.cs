@@ -28,7 +28,9 @@ sealed class MenuFixture
     public readonly List<GameObject> madeOffers = new();
 
     /// <param name="realPanels">the menu's own shop and special offer instead of stand-ins</param>
-    public MenuFixture(Action? store = null, GameConstructSet? levels = null, DateTime? start = null, bool realPanels = false)
+    /// <param name="addOns">more of the menu, as the game adds it (the rewards, the statistics)</param>
+    public MenuFixture(Action? store = null, GameConstructSet? levels = null, DateTime? start = null, bool realPanels = false,
+        params Action<MenuSceneRefs>[] addOns)
     {
         headless = new HeadlessHost(seed: 11, start: start);
         this.levels = levels ?? Levels();
@@ -41,12 +43,13 @@ sealed class MenuFixture
         GameManager.instance = null;
         GameConstructSet.CurrentLevel = 0;
         store?.Invoke();
-        MenuScene.Register(headless.host, this.levels, null, refs =>
+        void StandIns(MenuSceneRefs refs)
         {
             if (realPanels) return;
             refs.menu.shop_template = parent => Made(madeShops, parent, "Shop");
             refs.menu.special_template = parent => Made(madeOffers, parent, "SpecialOffer");
-        });
+        }
+        MenuScene.Register(headless.host, this.levels, null, [StandIns, .. addOns]);
         GameScene.Register(headless.host, this.levels);
         headless.host.scenes.Load(MenuScene.Name);
         headless.Step(2);

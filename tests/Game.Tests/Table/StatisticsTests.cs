@@ -145,7 +145,7 @@ public class StatisticsTests
         Assert.False(panel.shown);
 
         var button = GameObject.Find("StatisticsButton")!;
-        Assert.True(button.transform.GetSiblingIndex() < MenuController.instance!.panel.transform.GetSiblingIndex());
+        Assert.True(button.transform.GetSiblingIndex() < MenuController.instance!.popups_transform.GetSiblingIndex());
         headless.Tap(button);
         Settle(headless);
         Assert.True(panel.shown);

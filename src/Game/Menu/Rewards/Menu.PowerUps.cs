@@ -40,6 +40,7 @@ public sealed partial class Menu
             if (index < combo_icons.Count) buy.combo_buy_icon.sprite = combo_icons[index];
         }
         combo_buy_panel.SetActive(true);
+        show_on_top(combo_buy_panel, close_combo_panel, dimmed: false);
     }
 
     /// <summary>

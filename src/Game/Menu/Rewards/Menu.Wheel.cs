@@ -10,8 +10,6 @@ namespace Varnholt.Game.Menu;
 public sealed partial class Menu
 {
     const float WheelDimAlpha = 0.6f;
-    /// <summary>Where the wheel goes among the panels, so later panels (the shop it may open) come over it.</summary>
-    const int WheelSiblingIndex = 6;
 
     public ObjectTemplate? fortune_wheel_template;
     /// <summary>The wheel's dimming image.</summary>
@@ -30,7 +28,6 @@ public sealed partial class Menu
                 return;
             }
             fortune_wheel_panel = fortune_wheel_template(popups_transform);
-            fortune_wheel_panel.transform.SetSiblingIndex(WheelSiblingIndex);
             fortuneWheel = fortune_wheel_panel.GetComponent<FortuneWheel>()!;
             wheel_panel = fortuneWheel.panel;
         }
@@ -41,6 +38,8 @@ public sealed partial class Menu
         Tweens.Kill(wheelPanel);
         wheelPanel.transform.localScale = Vector3.Zero;
         wheelPanel.SetActive(true);
+        // It dims the menu itself, and it does not react to Back.
+        show_on_top(wheelPanel, back: null, dimmed: false);
         fortuneWheel.create_rewards();
         fortuneWheel.start_lights();
         Tweens.Fade(dim, WheelDimAlpha, popup_speed).SetDelay(popup_speed * 0.5f);
@@ -52,6 +51,7 @@ public sealed partial class Menu
     {
         if (fortuneWheel is not { isStopped: true } || fortune_wheel_panel == null || wheel_panel == null) return;
         var wheelPanel = fortune_wheel_panel;
+        take_off(wheelPanel);
         Tweens.Fade(wheel_panel, 0, popup_speed);
         Tweens.Scale(wheelPanel.transform, 0f, popup_speed).SetEase(Ease.InBack).OnComplete(() => wheelPanel.SetActive(false));
     }

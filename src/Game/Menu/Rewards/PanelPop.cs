@@ -19,6 +19,8 @@ static class PanelPop
         var body = root.Find(BodyName) ?? root;
         if (body != root) root.localScale = Vector3.One;
         panel.SetActive(true);
+        // Dimmed by their own backdrop, and deaf to Back.
+        Menu.instance?.show_on_top(panel, back: null, dimmed: false);
         Tweens.Kill(body.gameObject);
         body.localScale = Vector3.Zero;
         Tweens.Scale(body, 1f, Seconds).SetEase(Ease.OutBack);

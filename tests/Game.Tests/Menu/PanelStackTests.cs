@@ -1,0 +1,125 @@
+using System.Numerics;
+using Varnholt.Engine.Core;
+using Varnholt.Engine.Input;
+using Varnholt.Engine.Persistence;
+using Varnholt.Game.Menu.Rewards;
+using Varnholt.Game.Menu.Statistics;
+using Varnholt.Game.Scenes;
+using Varnholt.Game.Services;
+using Varnholt.Game.Tests.Rewards;
+using MenuController = Varnholt.Game.Menu.Menu;
+using ShopController = Varnholt.Game.Services.Shop.Shop;
+
+namespace Varnholt.Game.Tests.Menu;
+
+/// <summary>
+/// The menu's panels as a stack: whatever was made first, the panel shown last is drawn and tapped on
+/// top, Back closes only it, and the dimming lies right under the topmost panel it dims.
+/// </summary>
+[Collection("host")]
+public class PanelStackTests
+{
+    /// <summary>A spot beside every panel's body: only a backdrop or the dimming can be there.</summary>
+    static readonly Vector2 beside = new(20, 540);
+
+    sealed class Scene
+    {
+        public readonly MenuFixture f;
+
+        public Scene()
+        {
+            RewardsFixture.ClearStatics();
+            f = new MenuFixture(() => RewardsFixture.SetDate(StoreKeys.DailyDate, RewardsFixture.Noon), start: RewardsFixture.Noon,
+                realPanels: true, addOns: [MenuSceneRewards.AddOn, MenuSceneStatistics.Build]);
+        }
+
+        public GameObject? Panel(string name) => name switch
+        {
+            "enter" => f.menu.enter_panel,
+            "settings" => f.menu.settings_panel,
+            "shop" => f.menu.shop_panel,
+            "wheel" => f.menu.fortune_wheel_panel,
+            "combo" => f.menu.combo_buy_panel,
+            "stats" => f.headless.host.world.Components.OfType<StatisticsPanel>().Single().gameObject,
+            _ => throw new ArgumentException(name),
+        };
+
+        /// <summary>Each step as the player does it, then the menu at rest.</summary>
+        public void Do(string step)
+        {
+            switch (step)
+            {
+                case "enter": f.menu.open_enter_panel(); break;
+                case "settings": f.menu.open_settings_panel(); break;
+                case "shop": f.menu.open_shop_panel(); break;
+                case "wheel": f.menu.open_wheel(); break;
+                case "stats": f.headless.Tap(GameObject.Find("StatisticsButton")!); break;
+                case "combo": f.menu.open_combo_panel(0); break;
+                case "poor":
+                    SettingsStore.SetInt(StoreKeys.Coins, 0);
+                    f.menu.coins_to_k();
+                    break;
+                case "play": f.headless.Tap(f.enter.play_button.gameObject); break;
+                case "spin": f.headless.Tap(f.menu.fortuneWheel!.push_button.gameObject); break;
+                case "buy": f.headless.Tap(BuyPowerUp.instance!.buy_button.gameObject); break;
+                case "shop-x": f.headless.Tap(ShopController.instance!.close_button.gameObject); break;
+                case "beside": f.headless.Tap(beside); break;
+                case "back": f.headless.PressKey(Key.Escape); break;
+                case "enter-x+enter":
+                    f.menu.close_enter_panel();
+                    f.menu.open_enter_panel();
+                    break;
+                default: throw new ArgumentException(step);
+            }
+            f.headless.Step(2);
+            f.Settle();
+        }
+    }
+
+    [Theory]
+    // The shop asked for by a panel comes over it even when it was made before that panel.
+    [InlineData("shop shop-x enter poor play", "enter shop")]
+    [InlineData("enter poor play", "enter shop")]
+    [InlineData("shop shop-x wheel poor spin", "wheel shop")]
+    [InlineData("shop shop-x enter combo poor buy", "enter shop")]
+    [InlineData("enter settings shop", "enter settings shop")]
+    // The first tap beside it, or Back, closes the shop and leaves the panel that asked, still dimmed.
+    [InlineData("shop shop-x enter poor play beside", "enter")]
+    [InlineData("shop shop-x enter poor play back", "enter")]
+    [InlineData("shop shop-x enter poor play back back", "")]
+    [InlineData("shop shop-x wheel poor spin back", "wheel")]
+    [InlineData("enter settings shop back back", "enter")]
+    [InlineData("enter combo back", "enter")]
+    [InlineData("stats back", "")]
+    // The wheel does not react to Back, nor lets it through to what is under it.
+    [InlineData("wheel back", "wheel")]
+    [InlineData("enter-x+enter", "enter")]
+    [InlineData("back", "")]
+    public void Shown_panels_lie_in_the_order_shown_under_Back_and_taps_with_the_dimming_under_the_top_dimmed_one(string steps,
+        string expected)
+    {
+        var m = new Scene();
+        foreach (var step in steps.Split(' ')) m.Do(step);
+
+        var names = expected.Length == 0 ? [] : expected.Split(' ');
+        var shown = names.Select(n => m.Panel(n)!).ToList();
+        foreach (var name in new[] { "enter", "settings", "shop", "wheel", "combo", "stats" })
+        {
+            var go = m.Panel(name);
+            Assert.True(names.Contains(name) == (MenuFixture.Shown(go) && go!.transform.localScale.X > 0.99f), $"{name} is not as expected");
+        }
+        Assert.Equal(shown.LastOrDefault(), m.f.menu.panels.top);
+        var order = shown.Select(p => p.transform.GetSiblingIndex()).ToList();
+        Assert.Equal(order.Order(), order);
+
+        var dim = m.f.menu.panel;
+        var dimmedBy = shown.LastOrDefault(p => p != m.Panel("wheel") && p != m.Panel("combo"));
+        Assert.Equal(dimmedBy != null, dim.gameObject.activeInHierarchy && dim.raycastTarget);
+        if (dimmedBy != null)
+        {
+            Assert.Equal(dimmedBy.transform.GetSiblingIndex() - 1, dim.transform.GetSiblingIndex());
+            Assert.Equal(MenuController.DimmedAlpha, dim.color.a, 3);
+        }
+        m.f.AssertNoErrors();
+    }
+}
