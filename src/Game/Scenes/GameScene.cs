@@ -26,6 +26,8 @@ public static class GameScene
     const int HintOrder = 1900;
     /// <summary>The rate prompt draws over the level-end panel; flying coins (500) draw over it.</summary>
     const int RateLayerOrder = 400;
+    /// <summary>The collector's place holder; each card landing on it draws one above the one before.</summary>
+    const int CollectorFirstOrder = 0;
     /// <summary>Fly-in effects kept for plays: quick plays in a row each get their own.</summary>
     const int FlyInPool = 3;
 
@@ -112,8 +114,8 @@ public static class GameScene
         var collector = new GameObject("Collector");
         collector.transform.position = GameSceneLayout.Collector;
         manager.collector_transform = collector.transform;
-        manager.current_card_go = GameSceneCards.CollectorPlace(creator.collector_set_parent, GameSceneLayout.Collector,
-            manager.current_collector_sorting_order);
+        manager.game.PlaceCollector(GameSceneCards.CollectorPlace(creator.collector_set_parent, GameSceneLayout.Collector,
+            CollectorFirstOrder), CollectorFirstOrder);
 
         var hint = new GameObject("TapHint");
         hint.transform.position = GameSceneLayout.TapHint;

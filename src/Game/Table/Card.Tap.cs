@@ -9,25 +9,29 @@ namespace Varnholt.Game.Table;
 
 public sealed partial class Card : IPointerDownHandler
 {
-    /// <summary>Cards react on press: a stock card draws, a fitting uncovered table card is played.</summary>
+    /// <summary>Cards react on press: a stock card draws, a fitting uncovered table card is played, if the table takes taps now.</summary>
     public void OnPointerDown()
     {
         var manager = GameManager.instance;
         var creator = LevelCreator.instance;
         if (manager == null || creator == null) return;
-        if (isCollected || isDummy || manager.state != GameState.PLAYING || tween.isActive) return;
+        if (isCollected || isDummy || tween.isActive) return;
+        if (isRemaining) manager.game.Request(TableRequest.TapStock, () => draw(manager, creator));
+        else manager.game.Request(TableRequest.TapCard, () => tapped(manager, creator));
+    }
 
-        if (isRemaining)
-        {
-            creator.check_cards();
-            manager.strike_controller?.reset_strikes();
-            creator.get_remaining_card(false);
-            manager.strike_count = 0;
-            return;
-        }
+    static void draw(GameManager manager, LevelCreator creator)
+    {
+        creator.check_cards();
+        manager.strike_controller?.reset_strikes();
+        creator.get_remaining_card(false);
+    }
 
-        var cutting = creator.removable_card_counter >= 1;
-        if (!(isFront && check_value_fit(manager.current_number)) && !cutting)
+    void tapped(GameManager manager, LevelCreator creator)
+    {
+        var game = manager.game;
+        var cutting = game.CutsLeft >= 1;
+        if (!(isFront && check_value_fit(game.CurrentNumber)) && !cutting)
         {
             if (isFront) shake();
             return;
@@ -38,7 +42,7 @@ public sealed partial class Card : IPointerDownHandler
         Tweens.Rotate(transform, Vector3.Zero, 0.1f);
         if (!coinCollected)
         {
-            manager.add_check_bar(ScoreRules.PlayPoints(manager.strike_count), false);
+            manager.add_check_bar(ScoreRules.PlayPoints(game.Streak), false);
             manager.get_coins_animation(transform, 5);
         }
         coinCollected = true;
@@ -46,9 +50,9 @@ public sealed partial class Card : IPointerDownHandler
         if (cutting)
         {
             // A cut neither counts for the streak nor leaves an undo record.
-            creator.removable_card_counter--;
+            var last = game.SpendCut();
             creator.get_away_the_card(this);
-            if (creator.removable_card_counter == 0)
+            if (last)
             {
                 creator.cut_card_go?.SetActive(false);
                 creator.disable_shuffle();
@@ -60,19 +64,14 @@ public sealed partial class Card : IPointerDownHandler
 
     void play(GameManager manager, LevelCreator creator)
     {
-        manager.strike_count += 1;
-        creator.note_play_run(manager.strike_count);
-        manager.strike_controller?.increase_strike();
+        var game = manager.game;
         disable_box_collider();
-        manager.stack.Push(new CardStackInfo(this, sortingOrder, transform.position, isRemaining));
+        var (old, landing) = game.Play(this, transform.position);
         sortingOrder = FlyingOrder;
-        isCollected = true;
-        var landing = manager.current_collector_sorting_order + 1;
-        manager.current_collector_sorting_order += 1;
         SetSortingOrders();
         start_actions_after_removed();
-        manager.current_number = number;
-        var old = manager.cover_current_card(gameObject);
+        // A streak reward completed by this play flies into the stock while the card flies.
+        manager.strike_controller?.increase_strike();
 
         var collector = manager.collector_transform.position;
         var turn = transform.position.X < collector.X ? -360f : 360f;
@@ -80,14 +79,16 @@ public sealed partial class Card : IPointerDownHandler
         Tweens.RotateBy(t, new Vector3(0, 0, turn), speed, local: true).SetEase(Ease.Linear);
         Tweens.MoveX(t, collector.X, speed);
         Tweens.MoveY(t, collector.Y + 5, speed);
+        Flight? flight = null;
         tween = Tweens.MoveY(t, collector.Y, speed).SetDelay(speed * 0.5f).SetEase(Ease.InBack).OnComplete(() =>
         {
             old?.SetActive(false);
             sortingOrder = landing;
             SetSortingOrders();
-            creator.cards_on_table.Remove(this);
-            if (creator.cards_on_table.Count == 0) creator.open_winlost_panel();
-            if (GameConstructSet.CurrentLevel >= 2) creator.open_undo();
+            if (game.LandPlay(this)) creator.open_winlost_panel();
+            else if (GameConstructSet.CurrentLevel >= 2 && game.Phase != TablePhase.Ended) creator.open_undo();
+            game.Landed(flight!);
         });
+        flight = game.Fly(FlightKind.ToCollector, tween);
     }
 }

@@ -14,6 +14,16 @@ public sealed partial class GameManager
 {
     public const int DefaultCoins = 5000;
 
+    /// <summary>A table of <paramref name="cards"/> is dealt: each brings its points to the bar's total.</summary>
+    public void DealScore(int cards)
+    {
+        number_of_cards_on_table = cards;
+        total_point += cards * ScoreRules.DealPointsPerCard;
+    }
+
+    /// <summary>The table opens: the total is doubled, so that playing every card fills the bar.</summary>
+    public void OpenScore() => total_point *= 2;
+
     /// <summary>Awards points (and, unless the card's coins were collected already, half of them as coins).</summary>
     public void add_check_bar(int value, bool coinCollected)
     {

@@ -10,57 +10,54 @@ public sealed partial class GameManager
     public const int UndoQuotaIndex = 2;
 
     /// <summary>
-    /// Takes back the last move to the collector. Each use is charged to the undo booster when the scene
-    /// has one; points, coins, stars and the streak count are never taken back.
+    /// Takes back the last move to the collector, once every move in the air has landed (an undo right
+    /// after a play takes that play back). Each use is charged to the undo booster when the scene has
+    /// one; points, coins, stars and the streak count are never taken back.
     /// </summary>
-    public void undo()
+    public void undo() => game.Request(TableRequest.Undo, take_back);
+
+    void take_back()
     {
         if (stack.Count == 0 || LevelCreator.instance is not { } creator) return;
         if (quotas.Count > UndoQuotaIndex && !quotas[UndoQuotaIndex].use()) return;
         Platform.analytics.SendDesignEvent(AnalyticsEvents.UndoUsed);
 
-        var record = stack.Pop();
+        var record = game.TakeBack()!;
         var card = record.card;
         card.enable_box_collider();
-        card.isCollected = false;
         card.make_visible(true);
         card.sortingOrder = Card.FlyingOrder;
         card.SetSortingOrders();
         var landing = record.sorting_order;
+        show_current_card_again();
 
-        restore_previous_current_card();
-        current_collector_sorting_order -= 1;
-
+        Flight? flight = null;
         if (record.isRemaining)
         {
             if (!card.isWild) card.turn_off(true);
             card.transform.SetParent(creator.remaining_cards_parent);
-            card.tween = Tweens.MoveLocal(card.transform, record.position, card_speed);
+            card.tween = Tweens.MoveLocal(card.transform, record.position, card_speed).OnComplete(() => game.Landed(flight!));
             Tweens.BlendableMoveBy(creator.remaining_cards_parent, -creator.get_remaining_card_gap, card_speed / 3, local: true)
                 .OnComplete(() => land_undone(creator, card, landing));
-            creator.cards_on_remaining.Insert(0, card);
-            card.isRemaining = true;
             card.SetSortingOrders();
         }
         else
         {
             card.tween = Tweens.Move(card.transform, record.position, card_speed / 3).OnComplete(() =>
             {
-                creator.cards_on_table.Add(card);
                 land_undone(creator, card, landing);
+                game.Landed(flight!);
             });
         }
+        flight = game.Fly(FlightKind.Back, card.tween);
         strike_controller?.decrease_strike();
     }
 
-    void restore_previous_current_card()
+    /// <summary>The card the collector showed before the move taken back is shown face up again.</summary>
+    void show_current_card_again()
     {
-        if (current_card_stack.Count == 0) return;
-        var previous = current_card_stack.Pop();
-        current_number = previous.isWild ? CardRules.Wild : previous.number;
-        current_card_go = previous.gameObject;
+        if (current_card_go?.GetComponent<Card>() is not { } previous) return;
         previous.gameObject.SetActive(true);
-        previous.isDummy = false;
         previous.isFront = true;
         if (!previous.isWild) previous.turn_on(false, false);
     }

@@ -9,8 +9,10 @@ using Varnholt.Game.Services.Sound;
 namespace Varnholt.Game.Table;
 
 /// <summary>
-/// The game scene's state: what the collector shows, the undo stacks, the streak, the score bar with
-/// its stars, and the coins. Score and coins are in GameManager.Score.cs, undo in GameManager.Undo.cs.
+/// The game scene's manager: the score bar with its stars, the coins, the sound toggles and undo. The
+/// game's state (the collector, the undo records, the streak, the phase) belongs to <see cref="game"/>;
+/// the members under their older names read it. Score and coins are in GameManager.Score.cs, undo in
+/// GameManager.Undo.cs.
 /// </summary>
 public sealed partial class GameManager : Component, IMuteIcons, ICoinScene
 {
@@ -18,18 +20,24 @@ public sealed partial class GameManager : Component, IMuteIcons, ICoinScene
 
     public static GameManager? instance;
 
+    /// <summary>The state of this scene's game, shared with the table controller.</summary>
+    public readonly TableGame game = new();
+
     /// <summary>Rank 1..13 of the collector's current card, or -1 for a wild card that everything fits.</summary>
-    public int current_number;
+    public int current_number
+    {
+        get => game.CurrentNumber;
+        set => game.CurrentNumber = value;
+    }
     public int number_of_cards_on_table;
     public Transform collector_transform = null!;
-    public GameObject? current_card_go;
-    public int current_collector_sorting_order;
-    // Nothing is tappable until the table is dealt and opened.
-    public GameState state = GameState.DISABLE_TOUCH;
+    public GameObject? current_card_go => game.CurrentCard;
+    public int current_collector_sorting_order => game.CollectorOrder;
+    public GameState state => game.State;
     public float card_speed = DefaultCardSpeed;
-    public Stack<CardStackInfo> stack = new();
-    public Stack<Card> current_card_stack = new();
-    public int strike_count;
+    public Stack<CardStackInfo> stack => game.Moves;
+    public Stack<Card> current_card_stack => game.Covered;
+    public int strike_count => game.Streak;
     public float earned_point;
     public float total_point;
     public Image? bar;
@@ -70,26 +78,12 @@ public sealed partial class GameManager : Component, IMuteIcons, ICoinScene
         gold_transform_position = CoinPopUps.PointOf(gold_transform);
     }
 
+    protected override void Update() => game.Tick();
+
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
         CoinScenes.Withdraw(CoinSceneKind.Game, this);
-    }
-
-    /// <summary>
-    /// The collector's current card is covered by <paramref name="newCurrent"/>: it becomes a marker on
-    /// the pile of earlier cards. Returns the covered object, hidden once the new card lands.
-    /// </summary>
-    public GameObject? cover_current_card(GameObject newCurrent)
-    {
-        var old = current_card_go;
-        if (old?.GetComponent<Card>() is { } covered)
-        {
-            covered.isDummy = true;
-            current_card_stack.Push(covered);
-        }
-        current_card_go = newCurrent;
-        return old;
     }
 
     /// <param name="isOn">the effects were muted before this toggle (they are being switched on)</param>

@@ -35,7 +35,6 @@ public sealed partial class LevelCreator
     public void get_card(ObjectTemplate template, Transform start_transform, bool isWild, bool isRandom, bool isCheating)
     {
         if (GameManager.instance is not { } manager) return;
-        manager.state = GameState.DISABLE_TOUCH;
         close_end_game();
         close_more_cards();
 
@@ -54,22 +53,18 @@ public sealed partial class LevelCreator
             go.tag = UntaggedTag;
             card = go.GetComponent<Card>()!;
         }
-        card.isRemaining = true;
-
         var p = isRandom ? random.Range(0, ExtraCardRules.PlaceBound(cards_on_remaining.Count)) : 0;
-        cards_on_remaining.Insert(p, card);
+        game.AddToStock(card, p);
         renumber_stock();
         var target = isRandom ? cards_on_remaining[p + 1] : cards_on_remaining[^1];
         var sibling = isRandom ? p : 0;
-        var t = card.transform;
-        card.tween = Tweens.Move(t, target.transform.position, 2 * manager.card_speed).SetEase(Ease.Linear)
-            .OnComplete(() => land_in_stock(card, sibling));
+        fly_into_stock(card, Tweens.Move(card.transform, target.transform.position, 2 * manager.card_speed).SetEase(Ease.Linear), sibling);
     }
 
     /// <summary>A card one rank next to a random face-up table card, of its suit; a random deck value when none is face up.</summary>
     int fitting_value()
     {
-        if (!cards_on_table.Exists(c => c.isFront)) return card_values[random.Range(0, card_values.Count)];
+        if (!cards_on_table.Any(c => c.isFront)) return card_values[random.Range(0, card_values.Count)];
         var front = get_front_card_on_table();
         var s = random.Range(0, 4);
         var d = random.Range(0, 2);
@@ -98,13 +93,12 @@ public sealed partial class LevelCreator
     }
 
     /// <summary>The extra-cards booster: five cards, exactly one of them fitting.</summary>
-    public void get_4cards()
+    public void get_4cards() => game.Request(TableRequest.ExtraCards, () =>
     {
-        if (GameManager.instance is not { state: GameState.PLAYING } manager) return;
-        if (!manager.quotas[ExtraCardsQuota].use()) return;
+        if (GameManager.instance is not { } manager || !manager.quotas[ExtraCardsQuota].use()) return;
         Platform.analytics.SendDesignEvent(AnalyticsEvents.Get5Cards);
         StartRoutine(getter_cards(ExtraCardRules.BoosterBatch, false, true));
-    }
+    });
 
     /// <summary>A wild card at a random place in the stock (the third power-up's three).</summary>
     void get_wild_card()
@@ -112,35 +106,27 @@ public sealed partial class LevelCreator
         close_end_game();
         close_more_cards();
         if (GameManager.instance is not { } manager) return;
-        manager.state = GameState.DISABLE_TOUCH;
         var card = make_wild_card();
         var p = cards_on_remaining.Count > 1 ? random.Range(0, ExtraCardRules.PlaceBound(cards_on_remaining.Count)) : 0;
-        cards_on_remaining.Insert(p, card);
+        game.AddToStock(card, p);
         renumber_stock();
         var target = p > 0 ? cards_on_remaining[p - 1] : cards_on_remaining[1];
-        card.tween = Tweens.Move(card.transform, target.transform.position, manager.card_speed)
-            .OnComplete(() => land_in_stock(card, p));
+        fly_into_stock(card, Tweens.Move(card.transform, target.transform.position, manager.card_speed), p);
     }
 
     /// <summary>The wild-card booster: a wild card on top of the stock, drawn next.</summary>
-    public void get_wild_card_button()
+    public void get_wild_card_button() => game.Request(TableRequest.WildCard, () =>
     {
-        if (GameManager.instance is not { state: GameState.PLAYING } manager) return;
-        if (!manager.quotas[WildCardQuota].use()) return;
-        manager.state = GameState.DISABLE_TOUCH;
+        if (GameManager.instance is not { } manager || !manager.quotas[WildCardQuota].use()) return;
         Platform.analytics.SendDesignEvent(AnalyticsEvents.WildCard);
         close_end_game();
         close_more_cards();
         var card = make_wild_card();
-        cards_on_remaining.Insert(0, card);
+        game.AddToStock(card, 0);
         renumber_stock();
-        card.tween = Tweens.Move(card.transform, cards_on_remaining[1].transform.position, 1.5f * manager.card_speed)
-            .SetEase(Ease.Linear).OnComplete(() =>
-            {
-                land_in_stock(card, 0);
-                Debug.Log("finished");
-            });
-    }
+        fly_into_stock(card, Tweens.Move(card.transform, cards_on_remaining[1].transform.position, 1.5f * manager.card_speed)
+            .SetEase(Ease.Linear), 0);
+    });
 
     public void add_3_wild_cards() => StartRoutine(getter_cards(3, true, false));
 
@@ -148,9 +134,7 @@ public sealed partial class LevelCreator
     {
         var go = wild_card_template(wildcard_transform);
         go.transform.position = wildcard_start_transform.position;
-        var card = go.GetComponent<Card>()!;
-        card.isRemaining = true;
-        return card;
+        return go.GetComponent<Card>()!;
     }
 
     /// <summary>Entry i of the stock is drawn over every entry after it.</summary>
@@ -164,13 +148,18 @@ public sealed partial class LevelCreator
         }
     }
 
-    /// <summary>The flight has ended: play goes on, and the card joins the stock's children where it is in the list.</summary>
-    void land_in_stock(Card card, int sibling)
+    /// <summary>The card flies to its place; once it lands it joins the stock's children where it is in the list.</summary>
+    void fly_into_stock(Card card, Tween move, int sibling)
     {
-        if (GameManager.instance is { } manager) manager.state = GameState.PLAYING;
-        card.transform.SetParent(remaining_cards_parent);
-        card.transform.SetSiblingIndex(sibling);
-        set_remaining_cards_again();
+        Flight? flight = null;
+        card.tween = move.OnComplete(() =>
+        {
+            card.transform.SetParent(remaining_cards_parent);
+            card.transform.SetSiblingIndex(sibling);
+            set_remaining_cards_again();
+            game.Landed(flight!);
+        });
+        flight = game.Fly(FlightKind.IntoStock, card.tween);
     }
 
     /// <summary>The stock fans out again, with the new card in it, from the next frame on.</summary>
@@ -183,7 +172,6 @@ public sealed partial class LevelCreator
     IEnumerator lay_out_stock_again()
     {
         yield return null;
-        Debug.Log("DONE");
         card_opening_time_gap = 0;
         remaining_cards_gridlayout.get_card_transforms();
         remaining_cards_gridlayout.set_positions(false);

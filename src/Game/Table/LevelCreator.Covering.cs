@@ -25,7 +25,7 @@ public sealed partial class LevelCreator
         foreach (var card in cards.ToArray()) card.CheckOverlaps(false, true);
     }
 
-    List<Card> front_cards_on_table() => cards_on_table.FindAll(card => card.isFront);
+    List<Card> front_cards_on_table() => cards_on_table.Where(card => card.isFront).ToList();
 
     /// <summary>The value of a random face-up table card; the caller makes sure there is one (0 when there is none).</summary>
     internal int get_front_card_on_table()
@@ -39,11 +39,7 @@ public sealed partial class LevelCreator
     {
         var front = front_cards_on_table();
         foreach (var card in front) card.disable_box_collider();
-        foreach (var card in front)
-        {
-            get_away_the_card(card);
-            cards_on_table.Remove(card);
-        }
+        foreach (var card in front) get_away_the_card(card);
     }
 
     /// <summary>The hint after a draw: every face-up table card that would have fitted shakes.</summary>
@@ -59,8 +55,7 @@ public sealed partial class LevelCreator
     {
         away_card.start_actions_after_removed();
         fly_off(away_card, hideAtEnd: true);
-        cards_on_table.Remove(away_card);
-        if (cards_on_table.Count == 0) open_winlost_panel();
+        if (game.SendOff(away_card)) open_winlost_panel();
     }
 
     /// <summary>The same flight for stock cards at the level end, without any bookkeeping.</summary>

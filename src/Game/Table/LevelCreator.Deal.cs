@@ -61,14 +61,12 @@ public sealed partial class LevelCreator
         // A layout of up to 104 slots deals from the deck taken twice.
         if (card_values.Count < count) card_values.AddRange(card_values.ToArray());
         card_values.Shuffle(GameHost.Current.secureRandom);
-        var manager = GameManager.instance;
-        if (manager != null) manager.number_of_cards_on_table = count;
-        cards_on_table = new List<Card>();
+        GameManager.instance?.DealScore(count);
+        game.ClearTable();
         for (var i = 0; i < count; i++)
         {
-            if (manager != null) manager.total_point += ScoreRules.DealPointsPerCard;
             var go = create_card(card_values[i % card_values.Count], dealOrigin);
-            cards_on_table.Add(go.GetComponent<Card>()!);
+            game.DealToTable(go.GetComponent<Card>()!);
         }
         InitCardValues();
     }

@@ -82,7 +82,7 @@ public sealed partial class LevelCreator
         place_card(card, slot);
         cards.Add(card);
         cards_go.Add(go);
-        cards_on_table.Add(card);
+        game.DealToTable(card);
         return card;
     }
 
@@ -91,7 +91,7 @@ public sealed partial class LevelCreator
     {
         cards.Remove(card);
         cards_go.Remove(card.gameObject);
-        cards_on_table.Remove(card);
+        game.LiftFromTable(card);
         GameObject.Destroy(card.gameObject);
     }
 

@@ -29,22 +29,40 @@ public sealed partial class LevelCreator
     static string scene_after_level_end =>
         GameHost.Current.scenes.Has(MenuSceneName) ? MenuSceneName : GameSceneName;
 
-    /// <summary>Ends the game: won when the table is empty, lost otherwise. Taps stop acting at once.</summary>
+    /// <summary>
+    /// Ends the game: won when the table is empty, lost otherwise. Only the first call of a game acts;
+    /// from then on the table takes no request, and what is left of play leaves the screen.
+    /// </summary>
     public void open_winlost_panel()
     {
-        if (GameManager.instance is { } manager) manager.state = GameState.DISABLE_TOUCH;
+        if (!game.End(game.TableEmpty ? GameOutcome.Won : GameOutcome.Lost)) return;
+        clear_for_level_end();
         StartRoutine(open_winlost_panel_routine());
+    }
+
+    /// <summary>The offers, undo, the hints and any open pop-up go, so the level-end panel stands alone.</summary>
+    void clear_for_level_end()
+    {
+        close_undo();
+        close_more_cards();
+        end_game_go?.SetActive(false);
+        tap_card_go?.SetActive(false);
+        cut_card_go?.SetActive(false);
+        if (pause_open) close_pause_panel();
+        if (shop_open) close_shop_panel();
     }
 
     IEnumerator open_winlost_panel_routine()
     {
         if (GameManager.instance is not { } manager) yield break;
-        var won = cards_on_table.Count == 0;
+        var won = game.Outcome == GameOutcome.Won;
         if (won)
         {
             Platform.sound.Play(SoundCues.Win);
             level_complete_go?.SetActive(true);
             yield return new WaitSeconds(1);
+            // Cards still flying into the stock (a streak reward of the last play) are sent off too.
+            yield return new WaitUntil(() => game.NothingInFlight);
             for (var i = 0; i < cards_on_remaining.Count - 1; i++)
             {
                 cards_on_remaining[i].go_to_remaining_card();
@@ -72,7 +90,7 @@ public sealed partial class LevelCreator
         panel_on(0);
 
         var level = AnalyticsEvents.LevelName(e);
-        if (manager.state == GameState.WIN)
+        if (won)
         {
             Platform.analytics.SendProgressionEvent(ProgressionStatus.Complete, level);
             winlost_text.text = LocalizationManager.GetLocalizedText(TextKeys.Congrat, 1);
@@ -96,7 +114,7 @@ public sealed partial class LevelCreator
         Add(StoreKeys.NumberOfFails, 1);
         SettingsStore.SetInt(StoreKeys.NumberOfWinStreak, 0);
         show_offer(LevelEndRules.Offer(e, false, SettingsStore.GetInt(StoreKeys.Rate, 0)));
-        manager.state = GameState.LOST;
+        game.RecordOutcome();
         total_coin_text.text = Decimal(manager.new_coins);
     }
 
@@ -106,7 +124,7 @@ public sealed partial class LevelCreator
         Add(StoreKeys.NumberOfWinStreak, 1);
         var reward = LevelEndRules.Reward(e);
         Platform.sound.Play(SoundCues.WinApplause);
-        manager.state = GameState.WIN;
+        game.RecordOutcome();
         if (SettingsStore.GetInt(StoreKeys.Classic, 0) == 0)
         {
             if (SettingsStore.GetInt(StoreKeys.MaxLevel, 1) != GCSet.LevelCount) Add(StoreKeys.MaxLevel, 1, 1);

@@ -34,20 +34,26 @@ public sealed partial class LevelCreator : IShopScene
     bool pause_open;
     bool shop_open;
 
-    /// <summary>Back: the shop closes if it is open, else the pause panel, else the pause panel opens.</summary>
+    /// <summary>Back: the shop closes if it is open, else the pause panel, else the pause panel opens; at the level end it does nothing.</summary>
     void back_key()
     {
         if (!Input.backPressed) return;
-        if (shop_panel != null && shop_open) close_shop_panel();
-        else if (pause_open) close_pause_panel();
-        else open_pause_panel();
+        game.Request(TableRequest.Pause, () =>
+        {
+            if (shop_panel != null && shop_open) close_shop_panel();
+            else if (pause_open) close_pause_panel();
+            else open_pause_panel();
+        });
     }
 
     public void open_pause_panel()
     {
         if (pause_panel == null) return;
-        pause_open = true;
-        pop_in(pause_panel, ref pause_tween);
+        game.Request(TableRequest.Pause, () =>
+        {
+            pause_open = true;
+            pop_in(pause_panel, ref pause_tween);
+        });
     }
 
     public void close_pause_panel()
@@ -64,7 +70,9 @@ public sealed partial class LevelCreator : IShopScene
         shop_scrollbar = shop_panel.GetComponent<Shop>()?.shop_scrollbar;
     }
 
-    public void open_shop_panel()
+    public void open_shop_panel() => game.Request(TableRequest.Shop, pop_in_shop);
+
+    void pop_in_shop()
     {
         create_shop();
         if (shop_panel == null) return;
@@ -84,12 +92,16 @@ public sealed partial class LevelCreator : IShopScene
         pop_out(shop_panel, ref shop_tween);
     }
 
-    /// <summary>The back-to-menu button: the menu opens without the level's entry panel.</summary>
-    public void menu()
+    /// <summary>
+    /// The back-to-menu button: the menu opens without the level's entry panel. A game left before its
+    /// level end is given up, and counted so once.
+    /// </summary>
+    public void menu() => game.Request(TableRequest.Menu, () =>
     {
+        if (game.End(GameOutcome.GivenUp)) Add(StoreKeys.StatsLevelsGivenUp, 1);
         SettingsStore.SetInt(StoreKeys.OpenEnterPanel, 0);
         SceneManager.LoadScene(scene_after_level_end);
-    }
+    });
 
     void pop_in(GameObject popup, ref Tween tween)
     {

@@ -59,9 +59,13 @@ public sealed partial class LevelCreator
         SettingsStore.SetInt(owned, SettingsStore.GetInt(owned, 1) - 1);
     }
 
+    /// <summary>A power-up whose turn comes after the level has ended (the clear emptied the table) is kept for the next.</summary>
+    bool level_ended => game.Phase == TablePhase.Ended;
+
     IEnumerator pu_2_routine(float adder)
     {
         yield return new WaitSeconds(adder + PowerUpLead);
+        if (level_ended) yield break;
         use_up(2);
         add_3_wild_cards();
     }
@@ -69,6 +73,7 @@ public sealed partial class LevelCreator
     IEnumerator pu_1_routine(float adder)
     {
         yield return new WaitSeconds(adder + PowerUpLead);
+        if (level_ended) yield break;
         use_up(1);
         remove_front_cards();
     }
@@ -77,20 +82,20 @@ public sealed partial class LevelCreator
     {
         // The first power-up in line acts at once, in the same frame as the table opens.
         if (adder > 0) yield return new WaitSeconds(adder);
+        if (level_ended) yield break;
         shuffle();
         cut_card_go?.SetActive(true);
         use_up(0);
         remove_3_cards();
     }
 
-    void remove_3_cards() => removable_card_counter = CutCards;
+    void remove_3_cards() => game.ArmCut(CutCards);
 
     /// <summary>The wobble: every table card shrinks a little and rocks without end; values and places stay.</summary>
     public void shuffle()
     {
         foreach (var card in cards_on_table)
         {
-            Debug.Log(card.name);
             var r = random.Range(0f, 0.3f);
             var t = card.transform;
             card._rotation = t.eulerAngles;
@@ -108,7 +113,8 @@ public sealed partial class LevelCreator
     IEnumerator settle_after_shuffle()
     {
         yield return new WaitSeconds(0.5);
-        foreach (var card in cards_on_table)
+        // A card played meanwhile is on its way to the collector: stopping it would leave it in the air.
+        foreach (var card in cards_on_table.Where(c => !c.isCollected))
         {
             var t = card.transform;
             Tweens.Kill(card.gameObject);

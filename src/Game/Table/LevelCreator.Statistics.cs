@@ -5,12 +5,6 @@ namespace Varnholt.Game.Table;
 
 public sealed partial class LevelCreator
 {
-    /// <summary>The longest run of plays with no draw between them in this game so far.</summary>
-    int longest_run;
-
-    /// <summary>Told after every play with the length of the run it belongs to.</summary>
-    public void note_play_run(int run) => longest_run = Math.Max(longest_run, run);
-
     /// <summary>Adds the game that just ended to the player's statistics.</summary>
     void record_statistics(GameManager manager, bool won)
     {
@@ -18,7 +12,7 @@ public sealed partial class LevelCreator
         var streak = won ? SettingsStore.GetInt(StoreKeys.StatsWinStreak, 0) + 1 : 0;
         SettingsStore.SetInt(StoreKeys.StatsWinStreak, streak);
         Raise(StoreKeys.StatsBestWinStreak, streak);
-        Raise(StoreKeys.StatsLongestRun, longest_run);
+        Raise(StoreKeys.StatsLongestRun, game.LongestRun);
         Add(StoreKeys.StatsStars, manager.star_count);
         Add(StoreKeys.StatsTableCoins, manager.new_coins);
     }

@@ -26,7 +26,7 @@ public sealed partial class LevelCreator
             SettingsStore.GetInt(StoreKeys.NumberOfFails, 0), SettingsStore.GetInt(StoreKeys.MaxLevel, 0),
             SettingsStore.GetInt(StoreKeys.TotalNumberOfFails, 0));
 
-        cards_on_remaining = new List<Card>();
+        game.ClearStock();
         for (var i = 0; i < n; i++)
         {
             var value = i < card_values.Count ? card_values[i] : card_values[GameHost.Current.random.Range(0, card_values.Count)];
@@ -36,8 +36,7 @@ public sealed partial class LevelCreator
             go.transform.SetParent(remaining_cards_parent);
             var card = go.GetComponent<Card>()!;
             cards.Add(card);
-            cards_on_remaining.Add(card);
-            card.isRemaining = true;
+            game.AddToStock(card, game.Stock.Count);
             card.make_visible(true);
         }
 
@@ -45,7 +44,7 @@ public sealed partial class LevelCreator
         var marker = create_card(card_values[0], Vector3.Zero);
         var markerCard = marker.GetComponent<Card>()!;
         markerCard.disable_box_collider();
-        cards_on_remaining.Add(markerCard);
+        game.EndStock(markerCard);
         marker.transform.SetParent(remaining_cards_parent);
         marker.tag = UntaggedTag;
         markerCard.isDummy = true;
@@ -67,9 +66,7 @@ public sealed partial class LevelCreator
         if (layout != null && layout.current_number != -1 && cards_on_remaining.Count > 1)
             cards_on_remaining[0].set_card_values(layout.current_number, false);
         get_remaining_card(true);
-        if (GameManager.instance is not { } manager) yield break;
-        manager.total_point *= 2;
-        manager.state = GameState.INITIALIZATION;
+        GameManager.instance?.OpenScore();
     }
 
     /// <summary>Draws the next stock card to the collector (whichever stock card was tapped).</summary>
@@ -92,50 +89,54 @@ public sealed partial class LevelCreator
         });
 
         card.disable_box_collider();
-        var previous = manager.cover_current_card(card.gameObject);
-        manager.stack.Push(new CardStackInfo(card, card.sortingOrder, t.localPosition, card.isRemaining));
-        card.isCollected = true;
+        var (previous, landing) = game.Draw(card, t.localPosition);
         card.sortingOrder = Card.FlyingOrder;
-        var landing = manager.current_collector_sorting_order + 1;
-        manager.current_collector_sorting_order += 1;
         card.SetSortingOrders();
 
         t.SetParent(collector_set_parent);
-        card.isRemaining = false;
-        if (card.isWild) manager.current_number = CardRules.Wild;
-        else
-        {
-            manager.current_number = card.number;
-            card.turn_on(true, false);
-        }
-        cards_on_remaining.RemoveAt(0);
+        if (!card.isWild) card.turn_on(true, false);
         Tweens.BlendableMoveBy(remaining_cards_parent, remaining_card_gap, 0.5f, local: true);
 
         var level = GameConstructSet.CurrentLevel;
         var offersOpen = level == 0 || level > 1;
+        Flight? flight = null;
         card.tween = Tweens.Move(t, manager.collector_transform.position, speed).OnComplete(() =>
         {
-            if (automatic) StartRoutine(wait_for_connections());
-            else if (offersOpen) open_undo();
-            if (cards_on_remaining.Count == 1 && offersOpen)
-            {
-                open_more_cards();
-                open_end_game();
-            }
             card.sortingOrder = landing;
             card.SetSortingOrders();
             previous?.SetActive(false);
+            if (automatic) StartRoutine(wait_for_connections());
+            else if (game.Phase != TablePhase.Ended)
+            {
+                if (offersOpen) open_undo();
+                if (game.Stock.Count == 1) stock_ran_out(offersOpen);
+            }
+            game.Landed(flight!);
         });
+        flight = game.Fly(FlightKind.ToCollector, card.tween);
     }
 
+    /// <summary>
+    /// The last stock card has been drawn: the player may buy more cards or end the game. The first
+    /// level has no offer, but it can always be ended, so a table with nothing left to play is never a
+    /// dead end; the tap hint stops pointing at the empty stock.
+    /// </summary>
+    void stock_ran_out(bool offersOpen)
+    {
+        tap_card_go?.SetActive(false);
+        if (offersOpen) open_more_cards();
+        open_end_game();
+    }
+
+    /// <summary>The opening: the covering pass, a pause to look, then the power-ups in turn; play opens after them all.</summary>
     IEnumerator wait_for_connections()
     {
         yield return WaitEndOfFrame.instance;
-        while (GameManager.instance is { state: GameState.DISABLE_TOUCH }) yield return null;
         create_connections(false);
         yield return new WaitSeconds(0.8);
         yield return new WaitUntil(() => !animating);
+        game.BeginPowerUps();
         yield return new WaitSeconds(check_powerUps());
-        if (GameManager.instance is { } manager) manager.state = GameState.PLAYING;
+        game.OpenPlay();
     }
 }

@@ -37,8 +37,10 @@ public sealed partial class LevelCreator : Component
     public GridLayoutSettings remaining_cards_gridlayout = null!;
     public List<GameObject> cards_go = new();
     public List<Card> cards = new();
-    public List<Card> cards_on_table = new();
-    public List<Card> cards_on_remaining = new();
+    /// <summary>The state of this scene's game, owned with the game manager's.</summary>
+    public TableGame game = null!;
+    public IReadOnlyList<Card> cards_on_table => game.Table;
+    public IReadOnlyList<Card> cards_on_remaining => game.Stock;
     Vector3 remaining_card_gap;
     /// <summary>The running delay that staggers flips and the stock's fly-in.</summary>
     public float card_opening_time_gap = 0.1f;
@@ -48,7 +50,7 @@ public sealed partial class LevelCreator : Component
     public GameObject? undo_go;
     public GameObject? cut_card_go;
     /// <summary>Cards the cut booster may still remove.</summary>
-    public int removable_card_counter;
+    public int removable_card_counter => game.CutsLeft;
     public Image? panel;
     Tween panel_tween;
     public GameObject winlost_panel = null!;
@@ -75,6 +77,8 @@ public sealed partial class LevelCreator : Component
     protected override void Awake()
     {
         instance ??= this;
+        // The scene makes its game manager first; a table on its own keeps a game of its own.
+        game = GameManager.instance?.game ?? new TableGame();
         sceneCameraSize = mainCamera.orthographicSize;
         SetCameraSize();
     }
@@ -130,15 +134,11 @@ public sealed partial class LevelCreator : Component
         set_background(GameConstructSet.CurrentLevel);
         if (n == 1) tap_card_go?.SetActive(true);
         if (n is >= 1 and <= 4) wild_card_go?.SetActive(false);
-        if (GameManager.instance is { } manager) manager.state = GameState.DISABLE_TOUCH;
         foreach (var go in cards_go) GameObject.Destroy(go);
         StartRoutine(CreateGame_routine());
     }
 
-    /// <summary>The end-game button: the player gives up the level with cards left.</summary>
-    public void end_game()
-    {
-        if (GameManager.instance is { state: GameState.PLAYING }) open_winlost_panel();
-    }
+    /// <summary>The end-game button: the player ends the level with cards left, once whatever is in the air has landed.</summary>
+    public void end_game() => game.Request(TableRequest.EndGame, open_winlost_panel);
 
 }

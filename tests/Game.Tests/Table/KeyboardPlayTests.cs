@@ -157,19 +157,20 @@ public class KeyboardPlayTests
         var f = Table(boosters: true);
         var keyboard = Keyboard(f);
         Press(f, Key.Right);
+        // A wild card flies into the stock: the table takes no taps until it lands.
+        f.creator.get_wild_card_button();
         var stock = f.creator.cards_on_remaining.Count;
-
-        f.manager.state = GameState.DISABLE_TOUCH;
-        PressAndSettle(f, Key.Enter);
-        PressAndSettle(f, Key.D);
+        Press(f, Key.Enter);
+        Press(f, Key.D);
         Press(f, Key.Right);
+        Assert.Equal(GameState.DISABLE_TOUCH, f.manager.state);
         Assert.False(f.TableCardGone(108));
         Assert.Equal(stock, f.creator.cards_on_remaining.Count);
         Assert.False(keyboard.focusMarker.enabled);
         // The arrows are left to the buttons meanwhile.
         Assert.True(UiFocus.arrowsEnabled);
+        f.Settle();
 
-        f.manager.state = GameState.PLAYING;
         f.creator.open_pause_panel();
         f.Settle();
         PressAndSettle(f, Key.D);

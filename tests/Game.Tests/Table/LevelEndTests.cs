@@ -3,6 +3,7 @@ using Varnholt.Game.Levels;
 using Varnholt.Game.Services;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
+using Varnholt.Game.Tests.Boosters;
 using Varnholt.Game.Tests.Fixtures;
 using static Varnholt.Game.Tests.Fixtures.Layouts;
 
@@ -235,11 +236,17 @@ public class LevelEndTests
     }
 
     [Fact]
-    public void On_the_first_level_the_last_stock_card_opens_no_offers()
+    public void On_the_first_level_the_last_stock_card_offers_no_cards_but_the_game_can_still_be_ended_as_a_loss()
     {
-        var f = TableFixture.Playing(Levels(), maxLevel: 1);
+        var f = BoosterTable.Playing(Levels(), maxLevel: 1);
         while (f.creator.cards_on_remaining.Count > 1) f.TapAndSettle(f.NextStockCard.gameObject);
-        Assert.False(f.creator.end_game_go!.activeSelf);
+        Assert.False(f.creator.more_cards_go!.activeSelf);
         Assert.False(f.creator.undo_go!.activeSelf);
+        Assert.False(f.creator.tap_card_go!.activeSelf);
+        Assert.True(f.creator.end_game_go!.activeSelf);
+
+        f.headless.Tap(f.creator.end_game_go);
+        Assert.True(f.headless.RunUntil(() => f.manager.state == GameState.LOST, 5));
+        Assert.Equal(1, f.Store(StoreKeys.NumberOfFails));
     }
 }

@@ -178,8 +178,9 @@ public class PlayTests
         Assert.Single(f.manager.stack);
 
         Assert.True(f.headless.RunUntil(() => f.manager.state == GameState.PLAYING));
-        f.manager.state = GameState.WIN;
+        f.creator.end_game();
         f.TableCard(108).OnPointerDown();
+        f.NextStockCard.OnPointerDown();
         Assert.Single(f.manager.stack);
     }
 

@@ -36,6 +36,8 @@ public sealed class CardKeyboard : Component
         // The button focus keeps the arrows in panels and at the level end; over the open table they are ours.
         UiFocus.arrowsEnabled = !usable;
         if (usable) ReadKeys();
+        // Undo is the table owner's to decide: pressed while a move flies, it waits for the landing.
+        if (Input.GetKeyDown(Key.Z) && Input.ctrl && !PanelOver()) ClickUndo();
         if (focusShown && focused == null) Refocus();
         Show(focusMarker, usable && focusShown ? focused : null);
         Show(hoverMarker, usable ? HoveredPlayable() : null);
@@ -49,13 +51,13 @@ public sealed class CardKeyboard : Component
         if (Input.GetKeyDown(Key.Down)) Move(new Vector2(0, -1));
         if ((Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)) && focused is { } card) card.OnPointerDown();
         if (Input.GetKeyDown(Key.D) && !Input.ctrl) StockTop()?.OnPointerDown();
-        if (Input.GetKeyDown(Key.Z) && Input.ctrl) ClickUndo();
     }
 
     /// <summary>The table takes taps and no dimmed panel lies over it.</summary>
-    static bool TableUsable() =>
-        GameManager.instance is { state: GameState.PLAYING } && LevelCreator.instance is { } creator
-        && creator.panel is not { isActiveAndEnabled: true, raycastTarget: true };
+    static bool TableUsable() => GameManager.instance is { state: GameState.PLAYING } && !PanelOver();
+
+    static bool PanelOver() =>
+        LevelCreator.instance is not { } creator || creator.panel is { isActiveAndEnabled: true, raycastTarget: true };
 
     /// <summary>The undo button's own click, only while it is shown and could be clicked.</summary>
     static void ClickUndo()

@@ -1,0 +1,17 @@
+using Varnholt.Engine.Tweening;
+
+namespace Varnholt.Game.Table;
+
+/// <summary>One move in the air, from its start until its landing reports to the table's owner.</summary>
+public sealed class Flight
+{
+    public readonly FlightKind kind;
+    /// <summary>The animation whose end is the landing.</summary>
+    public readonly Tween tween;
+
+    public Flight(FlightKind kind, Tween tween)
+    {
+        this.kind = kind;
+        this.tween = tween;
+    }
+}

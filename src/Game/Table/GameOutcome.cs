@@ -1,0 +1,11 @@
+namespace Varnholt.Game.Table;
+
+/// <summary>How a game ended; exactly one per game, recorded once.</summary>
+public enum GameOutcome
+{
+    None,
+    Won,
+    Lost,
+    /// <summary>Left through the pause panel's menu button before the level ended.</summary>
+    GivenUp,
+}
