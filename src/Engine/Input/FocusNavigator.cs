@@ -8,8 +8,9 @@ namespace Varnholt.Engine.Input;
 /// Keyboard focus over the buttons the player could click right now: Tab and Shift+Tab go through them
 /// in reading order, the arrow keys to the nearest one that way, Enter or Space clicks the focused one.
 /// A button counts when a click at its centre would reach it, so a dimming image over the menu keeps
-/// the menu's buttons out and only the panel on top takes part. A press of the pointer hides the focus;
-/// while a text input is being edited the keys are left to it.
+/// the menu's buttons out and only the panel on top takes part. With nothing focused, Enter clicks the
+/// panel's default button and the first Tab or arrow key lands on it. A press of the pointer hides the
+/// focus; while a text input is being edited the keys are left to it.
 /// </summary>
 internal sealed class FocusNavigator
 {
@@ -54,6 +55,7 @@ internal sealed class FocusNavigator
                 Key.Right when arrowsEnabled => MoveToward(new Vector2(1, 0)),
                 Key.Up when arrowsEnabled => MoveToward(new Vector2(0, -1)),
                 Key.Down when arrowsEnabled => MoveToward(new Vector2(0, 1)),
+                Key.Enter when current == null => ClickDefault(),
                 Key.Enter or Key.Space => ClickCurrent(),
                 _ => false,
             };
@@ -65,6 +67,7 @@ internal sealed class FocusNavigator
     {
         Collect();
         if (targets.Count == 0) return false;
+        if (StartAtDefault()) return true;
         FocusOrder.SortForReading(targets);
         var at = IndexOfCurrent();
         var next = at < 0 ? (step > 0 ? 0 : targets.Count - 1) : ((at + step) % targets.Count + targets.Count) % targets.Count;
@@ -77,6 +80,7 @@ internal sealed class FocusNavigator
     {
         Collect();
         if (targets.Count == 0) return false;
+        if (StartAtDefault()) return true;
         var at = IndexOfCurrent();
         if (at < 0)
         {
@@ -89,9 +93,36 @@ internal sealed class FocusNavigator
         return true;
     }
 
-    bool ClickCurrent()
+    /// <summary>With nothing focused yet, the focus starts on the default button when one can be clicked.</summary>
+    bool StartAtDefault()
     {
-        if (current is not IUiPointerHandler handler || !Reachable(current, out var centre)) return false;
+        if (current != null || DefaultTarget() is not { } button) return false;
+        current = button;
+        return true;
+    }
+
+    bool ClickDefault()
+    {
+        Collect();
+        return DefaultTarget() is { } button && Click(button);
+    }
+
+    /// <summary>
+    /// The default button among those that can be clicked now (collected). Were two panels' defaults in
+    /// reach at once, the one made last wins: panels are made after what they open over.
+    /// </summary>
+    Button? DefaultTarget()
+    {
+        for (var i = targets.Count - 1; i >= 0; i--)
+            if (targets[i].button.isDefault) return targets[i].button;
+        return null;
+    }
+
+    bool ClickCurrent() => current != null && Click(current);
+
+    bool Click(Button button)
+    {
+        if (button is not IUiPointerHandler handler || !Reachable(button, out var centre)) return false;
         // The same press and release a pointer would make, so the button's own rules (and sound) apply.
         handler.OnUiPress(centre);
         handler.OnUiRelease(centre, true);

@@ -13,6 +13,11 @@ namespace Varnholt.Engine.UI;
 public sealed class Button : Component, IUiPointerHandler
 {
     public bool interactable = true;
+    /// <summary>
+    /// The panel's main action (PLAY, CLAIM, SPIN ...): Enter presses it while nothing has the keyboard
+    /// focus and a click could reach it, and the first Tab or arrow key lands on it.
+    /// </summary>
+    public bool isDefault;
     public readonly UiEvent onClick = new();
     public ButtonTransition transition = ButtonTransition.ColorTint;
     public Color normalColor = Color.white;

@@ -113,6 +113,7 @@ public static class MenuScene
     {
         menu.level_text = MenuSceneUi.Headline(GameSceneUi.Text(canvas, "LevelLabel", "", new Vector2(0, 175), new Vector2(800, 120), 92));
         var play = MenuSceneUi.Wide(canvas, "PlayButton", MenuSprites.PlayButton, new Vector2(0, 25), new Vector2(560, 160), menu.open_enter_panel);
+        play.isDefault = true;
         MenuSceneUi.Caption(play, TextKeys.Play, 1, "PLAY", 76, MenuSceneUi.headlineInk).outline = Color.FromBytes(0x0E, 0x4A, 0x12);
         var classic = MenuSceneUi.Wide(canvas, "ClassicButton", CardSprites.PanelButton, new Vector2(0, -140), new Vector2(420, 116),
             menu.open_enter_panel_classic);

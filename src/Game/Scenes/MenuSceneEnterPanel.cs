@@ -36,6 +36,7 @@ static class MenuSceneEnterPanel
             MenuSceneUi.ink.WithAlpha(0.7f);
 
         panel.play_button = MenuSceneUi.Wide(body, "PlayButton", MenuSprites.PlayButton, new Vector2(0, -285), new Vector2(440, 124));
+        panel.play_button.isDefault = true;
         panel.play_text = MenuSceneUi.Caption(panel.play_button, TextKeys.Play, 1, "PLAY", 56, MenuSceneUi.headlineInk);
         panel.play_text.outline = Color.FromBytes(0x0E, 0x4A, 0x12);
         panel.close_button = MenuSceneUi.CloseButton(body, Width);

@@ -21,10 +21,11 @@ static class MenuSceneRewardsUi
         return (root, body);
     }
 
-    /// <summary>A big green button on the panel's lower edge.</summary>
+    /// <summary>A big green button on the panel's lower edge: the panel's main action, so Enter presses it.</summary>
     public static Button GreenButton(Transform body, string name, string key, string english, float y = -280)
     {
         var button = MenuSceneUi.Wide(body, name, MenuSprites.PlayButton, new Vector2(0, y), new Vector2(440, 124));
+        button.isDefault = true;
         MenuSceneUi.Caption(button, key, 1, english, 56, MenuSceneUi.headlineInk).outline = greenOutline;
         return button;
     }

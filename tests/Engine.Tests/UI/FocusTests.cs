@@ -106,6 +106,48 @@ public class FocusTests
         Assert.Single(seen);
     }
 
+    [Theory]
+    [InlineData(Key.Tab, false, "E")]
+    [InlineData(Key.Tab, true, "E")]
+    [InlineData(Key.Up, false, "E")]
+    public void The_first_tab_or_arrow_lands_on_the_default_button_and_moves_on_from_there(Key key, bool shift, string first)
+    {
+        buttons["E"].isDefault = true;
+        Assert.Equal(first, Press(key, shift));
+        Assert.Equal("F", Press(Key.Tab));
+    }
+
+    [Fact]
+    public void Enter_with_nothing_focused_clicks_the_default_button_that_a_click_would_reach()
+    {
+        var seen = Watch(Key.Enter);
+        buttons["D"].isDefault = true;
+        var top = UiKit.Canvas(sortingOrder: 1);
+        var dim = UiKit.Panel("dim", top);
+        dim.GetComponent<UiRect>()!.Stretch();
+        Make(dim, "No", -150, 0);
+        Make(dim, "Yes", 150, 0).isDefault = true;
+
+        h.PressKey(Key.Enter);
+        h.Step(2);
+        dim.gameObject.SetActive(false);
+        h.PressKey(Key.Enter);
+        h.Step(2);
+        FocusOn("A");
+        h.PressKey(Key.Enter);
+        h.Step(2);
+        buttons["D"].interactable = false;
+        h.Tap(buttons["F"].gameObject);
+        h.Step(2);
+        h.PressKey(Key.Enter);
+        h.Step(2);
+
+        // Under the dim only the panel's default counts; with the focus elsewhere Enter is that button's;
+        // a default that cannot be clicked leaves Enter to the game.
+        Assert.Equal(new[] { "Yes", "D", "A", "F" }, clicks);
+        Assert.Single(seen);
+    }
+
     [Fact]
     public void A_dimming_image_keeps_the_buttons_below_out_until_it_goes()
     {
