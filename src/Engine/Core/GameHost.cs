@@ -78,6 +78,9 @@ public sealed class GameHost
         frameCount++;
 
         input.Deliver();
+        // Ctrl+Q is the desktop's quit, whatever scene or panel is up and even while a field is edited:
+        // the loop ends after this frame and the store is flushed as at a window close.
+        if (input.frame.ctrl && input.frame.keysPressed.Contains(Key.Q)) RequestQuit(0);
         world.RunStarts();
         world.RunUpdates();
         routines.ResumeFrame();

@@ -25,6 +25,19 @@ public class KeyTests
         return field;
     }
 
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, true)]
+    public void Ctrl_q_asks_the_run_to_end_with_code_0_also_while_a_field_is_edited(bool ctrl, bool editing, bool quits)
+    {
+        if (editing) Field();
+        h.scriptedInput.Key(Key.Q, ctrl: ctrl);
+        h.Step(2);
+        Assert.Equal(quits, h.host.quitRequested);
+        Assert.Equal(0, h.host.exitCode);
+    }
+
     [Fact]
     public void Escape_is_the_back_key_for_exactly_the_frame_it_went_down()
     {
