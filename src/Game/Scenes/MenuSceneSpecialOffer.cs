@@ -19,7 +19,7 @@ static class MenuSceneSpecialOffer
     const float Width = 1000;
 
     /// <summary>The offered pack.</summary>
-    public static readonly ShopPack pack = new(TextKeys.SpecialOffer, 25_000, 2.99m,
+    public static readonly ShopPack pack = new(TextKeys.SpecialOffer, 25_000,
         extra_card_item: 3, wild_card_item: 2, undo_item: 3, energy_item: 6);
 
     public static GameObject Build(Transform parent, Menu.Menu menu)
@@ -36,7 +36,8 @@ static class MenuSceneSpecialOffer
         var (hours, _) = Chip(body, ShopSprites.Energy, new Vector2(300, -80), 110, 46);
 
         var buy = MenuSceneUi.Wide(body, "BuyButton", MenuSprites.PlayButton, new Vector2(0, -270), new Vector2(440, 124));
-        var price = GameSceneUi.Caption(buy.transform, ShopPacks.PriceText(pack), 56, MenuSceneUi.headlineInk);
+        buy.isDefault = true;
+        var price = ShopPanel.FreeCaption(buy.transform, 56, MenuSceneUi.headlineInk);
         price.outline = Color.FromBytes(0x0E, 0x4A, 0x12);
 
         var item = body.gameObject.AddComponent<StoreItem>(s =>

@@ -50,7 +50,7 @@ public static class MenuSceneStatistics
         backdrop.onClick.AddListener(panel.close);
         MenuSceneUi.Headline(MenuSceneUi.Text(body, TextKeys.Statistics, 1, "STATISTICS", new Vector2(0, MenuSceneUi.HeadlineY),
             new Vector2(780, 110), 76));
-        MenuSceneUi.CloseButton(body, Width, panel.close);
+        MenuSceneUi.CloseButton(body, Width, panel.close).isDefault = true;
         for (var i = 0; i < rows.Length; i++)
         {
             var y = RowsTop - i * RowStep;

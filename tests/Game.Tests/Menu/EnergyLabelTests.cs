@@ -44,16 +44,16 @@ public class EnergyLabelTests
     {
         var f = Opened(3, -new TimeSpan(2, 59, 50));
         Assert.True(f.menu.energy_date_control());
-        Assert.Equal("FREE in 00:00:10", f.enter.bet_text.text);
+        Assert.Equal("FREE for 00:00:10", f.enter.bet_text.text);
         f.headless.RunFor(5);
-        Assert.StartsWith("FREE in 00:00:0", f.enter.bet_text.text);
+        Assert.StartsWith("FREE for 00:00:0", f.enter.bet_text.text);
         // The label is refreshed once a second, so it has turned by the second after the end.
         f.headless.RunFor(6);
         Assert.Equal(CoinText.WithIcon(500), f.enter.bet_text.text);
     }
 
     [Theory]
-    [InlineData(30, -60, "FREE in 05:00:00")]
+    [InlineData(30, -60, "FREE for 05:00:00")]
     [InlineData(5, 10, "<sprite=0> 500")]
     [InlineData(0, -60, "<sprite=0> 500")]
     public void The_stake_shows_the_hours_left_without_whole_days_and_nothing_free_before_the_start(int hours, int startMinutes, string label)

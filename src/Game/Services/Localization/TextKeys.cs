@@ -174,4 +174,54 @@ public static class TextKeys
     // The settings panel's card options.
     public const string FourColourDeck = "four.colour.deck";
     public const string LargeCardIndices = "large.card.indices";
+
+    // The menu's help, quit and statistics-reset panels, the shop's button caption and the animation speed setting.
+    public const string ShopFree = "shop.free";
+    public const string AnimationSpeed = "animation.speed";
+    public const string SpeedNormal = "speed.normal";
+    public const string SpeedFast = "speed.fast";
+    public const string StatsGivenUp = "stats.given.up";
+    public const string StatsReset = "stats.reset";
+    public const string StatsResetTitle = "stats.reset.title";
+    public const string StatsResetText = "stats.reset.text";
+    public const string Yes = "yes";
+    public const string No = "no";
+    public const string QuitTitle = "quit.title";
+    public const string QuitText = "quit.text";
+    public const string Help = "help";
+    public const string HelpPageRules = "help.page.rules";
+    public const string HelpPageKeys = "help.page.keys";
+    public const string HelpRules = "help.rules";
+    public const string HelpStarsTitle = "help.stars.title";
+    public const string HelpStars = "help.stars";
+    public const string HelpCoinsTitle = "help.coins.title";
+    public const string HelpCoins = "help.coins";
+    public const string HelpBoostersTitle = "help.boosters.title";
+    public const string HelpBoosters = "help.boosters";
+    public const string HelpPowerups = "help.powerups";
+    public const string HelpKeysMenu = "help.keys.menu";
+    public const string HelpKeysGame = "help.keys.game";
+    public const string HelpKeysAnywhere = "help.keys.anywhere";
+    public const string HelpKeysTab = "help.keys.tab";
+    public const string HelpKeysArrows = "help.keys.arrows";
+    public const string HelpKeysEnter = "help.keys.enter";
+    public const string HelpKeysEnterSpace = "help.keys.enter.space";
+    public const string HelpKeysUndo = "help.keys.undo";
+    public const string HelpKeysRestart = "help.keys.restart";
+    public const string HelpKeysQuit = "help.keys.quit";
+    public const string HelpDoTab = "help.do.tab";
+    public const string HelpDoArrowsMenu = "help.do.arrows.menu";
+    public const string HelpDoEnter = "help.do.enter";
+    public const string HelpDoEscapeMenu = "help.do.escape.menu";
+    public const string HelpDoHelp = "help.do.help";
+    public const string HelpDoArrowsGame = "help.do.arrows.game";
+    public const string HelpDoTap = "help.do.tap";
+    public const string HelpDoDraw = "help.do.draw";
+    public const string HelpDoHint = "help.do.hint";
+    public const string HelpDoUndo = "help.do.undo";
+    public const string HelpDoRestart = "help.do.restart";
+    public const string HelpDoPause = "help.do.pause";
+    public const string HelpDoQuit = "help.do.quit";
+    public const string HelpDoFullscreen = "help.do.fullscreen";
+    public const string HelpDoSnapshot = "help.do.snapshot";
 }

@@ -1,13 +1,13 @@
 namespace Varnholt.Game.Services.Shop;
 
 /// <summary>
-/// What one pack of the shop holds and what it would cost. <paramref name="nameKey"/> is the text key
-/// of a bundle's name; coin packs go by their amount.
+/// What one pack of the shop holds. <paramref name="nameKey"/> is the text key of a bundle's name; coin
+/// packs go by their amount. Packs cost nothing: this edition sells nothing, so a pack is granted as its
+/// button is pressed.
 /// </summary>
 public sealed record ShopPack(
     string? nameKey,
     int coin,
-    decimal dollars,
     int extra_card_item = 0,
     int wild_card_item = 0,
     int undo_item = 0,

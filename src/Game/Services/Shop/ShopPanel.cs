@@ -50,7 +50,9 @@ public static class ShopPanel
         title.color = PanelInk.Headline;
         title.outline = PanelInk.Outline;
         LocalizedLabel.Mark(title, TextKeys.Shop, 1);
+        // Nothing in the shop is more the point than another pack: Enter closes it, as on the other panels without a main action.
         var close = PictureButton(w, "Close", BoosterSprites.Close, new Vector2(700, 415), new Vector2(96, 96));
+        close.isDefault = true;
 
         var watchAd = AdButton(w, "WatchAd", TextKeys.WatchAd, "Watch ad", -330);
         var watchAd2 = AdButton(w, "FreeCoins", TextKeys.FreeCoins, "Free coins", 330);
@@ -239,10 +241,17 @@ public static class ShopPanel
         return amount;
     }
 
+    /// <summary>
+    /// The caption of a pack's button: what pressing it does. A price would promise a payment that never
+    /// happens; the pack is granted at once.
+    /// </summary>
+    internal static Label FreeCaption(Transform button, float fontSize, Color color) =>
+        LocalizedLabel.Mark(GameSceneUi.Caption(button, "FREE", fontSize, color), TextKeys.ShopFree, 1);
+
     static StoreItem Item(Transform row, ShopPack pack, IShopScene scene, Label coins, Label? first, Label? second, Label? third, Label? hours)
     {
         var button = GreenButton(row, "Buy", new Vector2(560, 0), new Vector2(210, 100));
-        var price = GameSceneUi.Caption(button.transform, ShopPacks.PriceText(pack), 44, Color.white);
+        var price = FreeCaption(button.transform, 44, Color.white);
         price.outline = buttonOutline;
         return row.gameObject.AddComponent<StoreItem>(s =>
         {
