@@ -6,14 +6,18 @@ using Varnholt.Engine.UI;
 namespace Varnholt.Game.Scenes;
 
 /// <summary>
-/// A reward tile of the menu's side columns, taken over from its greyed-out placeholder: the sign moves
-/// to the left, the name to the upper right, and the right half below the name is left for the tile's
-/// own state (a goal, a bar, a countdown). A glow behind the tile lights it while its reward waits.
+/// A reward tile of the menu's side columns, taken over from its greyed-out placeholder: the name goes
+/// across the top, on up to two lines, the sign to the lower left, and the lower right is left for the
+/// tile's own state (a goal, a bar, a countdown). A glow behind the tile lights it while its reward waits.
 /// </summary>
 static class MenuSceneRewardsTile
 {
     public const float SignX = -82;
-    public const float SignSize = 110;
+    public const float SignY = -30;
+    public const float SignSize = 100;
+    /// <summary>Two lines of the name's size, across the tile inside its rim.</summary>
+    static readonly Vector2 nameSize = new(280, 78);
+    const float NameY = 56;
     /// <summary>The middle of the right half, where the state goes.</summary>
     public const float StateX = 62;
     public const float StateWidth = 168;
@@ -25,15 +29,15 @@ static class MenuSceneRewardsTile
         // Waiting is a state of the tile, not a fault: it keeps its face while it cannot be tapped.
         tile.disabledColor = tile.normalColor;
         var sign = tile.transform.Find("Sign")!.gameObject.GetComponent<Image>()!;
-        sign.transform.localPosition = new Vector3(SignX, 4, 0);
+        sign.transform.localPosition = new Vector3(SignX, SignY, 0);
         sign.GetComponent<UiRect>()!.sizeDelta = new Vector2(SignSize, SignSize);
         var name = tile.GetComponentInChildren<Label>(includeInactive: true)!;
-        name.transform.localPosition = new Vector3(StateX, 50, 0);
-        name.GetComponent<UiRect>()!.sizeDelta = new Vector2(StateWidth, 70);
+        name.transform.localPosition = new Vector3(0, NameY, 0);
+        name.GetComponent<UiRect>()!.sizeDelta = nameSize;
         name.color = MenuSceneUi.headlineInk;
         name.fontSize = 32;
-        // Room for the longest one-word names (German "TAGESBELOHNUNG") to stay whole.
-        name.minFontSize = 16;
+        // The longest one-word names (German "TAGESBELOHNUNG") shrink a little to stay whole.
+        name.minFontSize = 20;
         return sign;
     }
 
