@@ -21,6 +21,7 @@ using Varnholt.Game.Levels;
 using Varnholt.Game.Levels.Editor;
 using Varnholt.Game.Scenes;
 using Varnholt.Game.Services.HouseAds;
+using Varnholt.Game.Services.SceneLoading;
 
 namespace Varnholt.App;
 
@@ -67,7 +68,7 @@ static class GameApp
             // With --editor the loading bar leads to the editor, which saves into the data folder, never over the shipped set.
             host.scenes.Register(options.editor ? LoadingScene.Definition(GameConstructorScene.Name) : LoadingScene.Definition());
             MenuScene.Register(host, levels, levelFile, MenuSceneRewards.AddOn, MenuSceneStatistics.Build);
-            GameScene.Register(host, levels, GameSceneBoosters.Build, GameSceneKeyboard.Build);
+            GameScene.Register(host, levels, GameSceneBoosters.Build, GameSceneKeyboard.Build, _ => AnimationSpeed.ApplyToTable());
             GameConstructorScene.Register(host, levels, levelFile,
                 new LevelSetSaver(Path.Combine(dataFolder, GameConstructorScene.SaveFileName), MenuScene.ShippedLevelFile));
             if (options.benchSeconds is { } seconds) return new BenchRun(host, options, log, KeepRunning).Run(seconds);

@@ -11,7 +11,7 @@ namespace Varnholt.Engine.Hosting;
 
 /// <summary>
 /// The engine without a window: frames of a fixed length on a virtual clock, for tests and tools.
-/// The wall clock moves with the frames, so reward timers see time pass as a player would.
+/// The wall clock moves with the frames, unscaled, so reward timers see time pass as a player would.
 /// </summary>
 public sealed class HeadlessHost
 {
@@ -53,7 +53,7 @@ public sealed class HeadlessHost
     {
         for (var i = 0; i < frames; i++)
         {
-            clock.Advance(TimeSpan.FromSeconds(frameTime * host.timeScale));
+            clock.Advance(TimeSpan.FromSeconds(frameTime));
             host.Step(frameTime);
         }
     }

@@ -75,6 +75,8 @@ public sealed class SceneDirector
         loading = null;
         host.world.ClearScene();
         host.routines.Clear(r => r.owner.destroyed);
+        // A time scale belongs to the scene that set it: the next one starts at normal speed.
+        host.timeScale = 1f;
         activeScene = name;
         changeCount++;
         try

@@ -9,28 +9,33 @@ using Varnholt.Game.Table.Deck;
 
 namespace Varnholt.Game.Scenes;
 
-/// <summary>The settings panel's card options along its foot: the four-colour deck and larger card indices, each a tick box with its name.</summary>
+/// <summary>The settings panel's card options: the four-colour deck and larger card indices, each a tick box with its name on a row of its own.</summary>
 static class MenuSceneDeckOptions
 {
-    const float RowY = -325;
+    const float FirstRowY = -95;
+    const float RowStep = 86;
     const float BoxSize = 66;
+    const float NameGap = 16;
 
-    public static void Build(Transform body)
+    /// <param name="left">where the rows start; they reach as far right of the middle</param>
+    public static void Build(Transform body, float left)
     {
-        Toggle(body, "FourColourDeck", StoreKeys.FourColourDeck, TextKeys.FourColourDeck, "Four-colour deck", -390);
-        Toggle(body, "LargeCardIndices", StoreKeys.LargeCardIndices, TextKeys.LargeCardIndices, "Larger card indices", 30);
+        Toggle(body, "FourColourDeck", StoreKeys.FourColourDeck, TextKeys.FourColourDeck, "Four-colour deck", left, FirstRowY);
+        Toggle(body, "LargeCardIndices", StoreKeys.LargeCardIndices, TextKeys.LargeCardIndices, "Larger card indices", left, FirstRowY - RowStep);
     }
 
-    static void Toggle(Transform body, string name, string key, string textKey, string english, float left)
+    static void Toggle(Transform body, string name, string key, string textKey, string english, float left, float y)
     {
-        var box = MenuSceneUi.Button(body, name, MenuSprites.Field, new Vector2(left + BoxSize / 2, RowY), new Vector2(BoxSize, BoxSize));
+        var box = MenuSceneUi.Button(body, name, MenuSprites.Field, new Vector2(left + BoxSize / 2, y), new Vector2(BoxSize, BoxSize));
         var tick = GameSceneUi.Picture(box.transform, "Tick", RewardSprites.Tick, Vector2.Zero, new Vector2(BoxSize - 10, BoxSize - 10));
         box.gameObject.AddComponent<DeckOptionToggle>(t =>
         {
             t.key = key;
             t.tick = tick.gameObject;
         });
-        var label = MenuSceneUi.Text(body, textKey, 0, english, new Vector2(left + BoxSize + 12 + 150, RowY), new Vector2(300, 56), 32);
+        var nameLeft = left + BoxSize + NameGap;
+        var nameWidth = -left - nameLeft;
+        var label = MenuSceneUi.Text(body, textKey, 0, english, new Vector2(nameLeft + nameWidth / 2, y), new Vector2(nameWidth, 56), 34);
         label.alignment = TextAlign.Left;
         label.color = MenuSceneUi.ink;
     }

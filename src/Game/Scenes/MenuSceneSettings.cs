@@ -3,44 +3,84 @@ using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Menu;
+using Varnholt.Game.Menu.Settings;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
 
 namespace Varnholt.Game.Scenes;
 
 /// <summary>
-/// The settings panel: the sound-effects and music buttons with their names, and the level-set field
-/// with its button. It is part of the scene, hidden until the settings button opens it.
+/// The settings panel, row by row: the sound-effects and music buttons with their names, the animation
+/// speed, the card options, and the level-set field with its button. Every row has the panel's whole
+/// inner width, so the longer languages shrink a name a little instead of running onto the frame. It is
+/// part of the scene, hidden until the settings button opens it.
 /// </summary>
 static class MenuSceneSettings
 {
     const float Width = 900;
-    const float ToggleSize = 170;
+    const float Height = 960;
+    /// <summary>Half the width inside the frame, where rows may reach.</summary>
+    const float InnerHalf = 395;
+    const float ToggleSize = 150;
+    const float SpeedY = 20;
+    static readonly Color greenOutline = Color.FromBytes(0x0E, 0x4A, 0x12);
 
     public static GameObject Build(Transform parent, Menu.Menu menu)
     {
-        var (backdrop, body) = MenuSceneUi.Panel(parent, "SettingsPanel", Width, menu.close_settings_panel);
-        MenuSceneUi.Headline(MenuSceneUi.Text(body, TextKeys.Settings, 1, "SETTINGS", new Vector2(0, MenuSceneUi.HeadlineY), new Vector2(780, 110), 76));
-        MenuSceneUi.CloseButton(body, Width, menu.close_settings_panel);
+        var (backdrop, body) = MenuSceneUi.Panel(parent, "SettingsPanel", Width, menu.close_settings_panel, Height);
+        MenuSceneUi.Headline(MenuSceneUi.Text(body, TextKeys.Settings, 1, "SETTINGS", new Vector2(0, MenuSceneUi.HeadlineYOf(Height)),
+            new Vector2(780, 110), 76));
+        MenuSceneUi.CloseButton(body, Width, menu.close_settings_panel, Height).isDefault = true;
 
         menu.sound_button = Toggle(body, "SoundButton", MenuSprites.Sound, TextKeys.Sound, "SOUND", -170);
         menu.sound_img = menu.sound_button.GetComponent<Image>();
         menu.music_button = Toggle(body, "MusicButton", MenuSprites.Music, TextKeys.Music, "MUSIC", 170);
         menu.music_img = menu.music_button.GetComponent<Image>();
 
-        MenuSceneUi.Text(body, TextKeys.GoToLevel, 0, "Go to level", new Vector2(0, -130), new Vector2(700, 50), 38).color = MenuSceneUi.ink;
-        menu.input_text = Field(body, new Vector2(-130, -230));
-        var apply = MenuSceneUi.Wide(body, "ApplyButton", CardSprites.PanelButton, new Vector2(215, -230), new Vector2(250, 100), menu.set_level);
-        MenuSceneUi.Caption(apply, TextKeys.Apply, 1, "APPLY", 40, MenuSceneUi.ink);
-        MenuSceneDeckOptions.Build(body);
+        Speed(body);
+        MenuSceneDeckOptions.Build(body, -InnerHalf);
+
+        MenuSceneUi.Text(body, TextKeys.GoToLevel, 0, "Go to level", new Vector2(0, -290), new Vector2(2 * InnerHalf, 50), 38).color =
+            MenuSceneUi.ink;
+        menu.input_text = Field(body, new Vector2(-130, -375));
+        var apply = MenuSceneUi.Wide(body, "ApplyButton", CardSprites.PanelButton, new Vector2(215, -375), new Vector2(250, 100), menu.set_level);
+        MenuSceneUi.Caption(apply, TextKeys.Apply, 1, "APPLY", 40, MenuSceneUi.ink).GetComponent<UiRect>()!.sizeDelta = new Vector2(-30, -20);
         return backdrop.gameObject;
     }
 
     static Button Toggle(Transform body, string name, string sprite, string key, string english, float x)
     {
-        var button = MenuSceneUi.Button(body, name, sprite, new Vector2(x, 110), new Vector2(ToggleSize, ToggleSize));
-        MenuSceneUi.Text(body, key, 1, english, new Vector2(x, -5), new Vector2(300, 50), 38).color = MenuSceneUi.ink;
+        var button = MenuSceneUi.Button(body, name, sprite, new Vector2(x, 245), new Vector2(ToggleSize, ToggleSize));
+        MenuSceneUi.Text(body, key, 1, english, new Vector2(x, 135), new Vector2(320, 50), 38).color = MenuSceneUi.ink;
         return button;
+    }
+
+    /// <summary>The animation speed's name on the left, the Normal and Fast buttons on the right.</summary>
+    static void Speed(Transform body)
+    {
+        var name = MenuSceneUi.Text(body, TextKeys.AnimationSpeed, 0, "Animation speed", new Vector2(-InnerHalf + 185, SpeedY),
+            new Vector2(370, 60), 36);
+        name.alignment = TextAlign.Left;
+        name.color = MenuSceneUi.ink;
+        var (normal, normalCaption) = SpeedButton(body, "SpeedNormal", TextKeys.SpeedNormal, "NORMAL", 92);
+        var (fast, fastCaption) = SpeedButton(body, "SpeedFast", TextKeys.SpeedFast, "FAST", 297);
+        body.gameObject.AddComponent<AnimationSpeedChoice>(c =>
+        {
+            c.normal = normal;
+            c.fast = fast;
+            c.normalCaption = normalCaption;
+            c.fastCaption = fastCaption;
+            c.chosenLook = (MenuSprites.PlayButton, MenuSceneUi.headlineInk, greenOutline);
+            c.otherLook = (CardSprites.PanelButton, MenuSceneUi.ink, null);
+        });
+    }
+
+    static (Button, Label) SpeedButton(Transform body, string name, string key, string english, float x)
+    {
+        var button = MenuSceneUi.Wide(body, name, CardSprites.PanelButton, new Vector2(x, SpeedY), new Vector2(196, 84));
+        var caption = MenuSceneUi.Caption(button, key, 1, english, 34, MenuSceneUi.ink);
+        caption.GetComponent<UiRect>()!.sizeDelta = new Vector2(-24, -16);
+        return (button, caption);
     }
 
     /// <summary>A whole-number field: a light box that takes the press, and the label that shows what is typed.</summary>

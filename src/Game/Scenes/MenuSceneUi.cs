@@ -20,6 +20,8 @@ static class MenuSceneUi
     /// <summary>Height of a panel; its headline sits on the band at the top.</summary>
     public const float PanelHeight = 780;
     public const float HeadlineY = 295;
+    /// <summary>Where the headline sits on a panel of another height: as far below its top edge.</summary>
+    public static float HeadlineYOf(float height) => HeadlineY + (height - PanelHeight) / 2;
     const float PlaceholderAlpha = 0.45f;
 
     /// <summary>
@@ -97,7 +99,8 @@ static class MenuSceneUi
     /// <paramref name="onBackdrop"/> (or what the panel's controller binds). The panel starts hidden and shrunk to nothing, ready to pop in.
     /// Returns the backdrop's button (the panel's root) and the panel's body.
     /// </summary>
-    public static (Button backdrop, Transform body) Panel(Transform parent, string name, float width, Action? onBackdrop = null)
+    public static (Button backdrop, Transform body) Panel(Transform parent, string name, float width, Action? onBackdrop = null,
+        float height = PanelHeight)
     {
         var root = new GameObject(name, parent);
         root.AddComponent<UiRect>().Stretch();
@@ -105,7 +108,7 @@ static class MenuSceneUi
         var backdrop = root.AddComponent<Button>();
         backdrop.transition = ButtonTransition.None;
         if (onBackdrop != null) backdrop.onClick.AddListener(onBackdrop);
-        var body = GameSceneUi.Picture(root.transform, "Body", CardSprites.Panel, Vector2.Zero, new Vector2(width, PanelHeight), raycast: true);
+        var body = GameSceneUi.Picture(root.transform, "Body", CardSprites.Panel, Vector2.Zero, new Vector2(width, height), raycast: true);
         body.type = ImageType.Sliced;
         body.preserveAspect = false;
         root.transform.localScale = Vector3.Zero;
@@ -114,8 +117,8 @@ static class MenuSceneUi
     }
 
     /// <summary>The round close button at a panel's top-right corner.</summary>
-    public static Button CloseButton(Transform body, float width, Action? onClick = null) =>
-        Button(body, "Close", MenuSprites.Close, new Vector2(width / 2 - 40, PanelHeight / 2 - 40), new Vector2(110, 110), onClick);
+    public static Button CloseButton(Transform body, float width, Action? onClick = null, float height = PanelHeight) =>
+        Button(body, "Close", MenuSprites.Close, new Vector2(width / 2 - 40, height / 2 - 40), new Vector2(110, 110), onClick);
 
     /// <summary>Gives every label under the root that is named after a text key its text when the scene starts.</summary>
     public static void Localize(GameObject root)

@@ -105,6 +105,28 @@ public class PanelTests
         f.AssertNoErrors();
     }
 
-    static Engine.Core.GameObject FindApply(MenuFixture f) =>
-        f.menu.settings_panel!.GetComponentsInChildren<Engine.UI.Button>().Single(b => b.name == "ApplyButton").gameObject;
+    [Fact]
+    public void The_animation_speed_pair_shows_the_stored_choice_and_a_click_stores_the_other_at_once()
+    {
+        var f = new MenuFixture(() => SettingsStore.SetInt(StoreKeys.AnimationSpeed, 9));
+        f.menu.open_settings_panel();
+        f.Settle();
+        Assert.Equal(("menu/play_button", "ui/panel_button"), Faces(f));
+
+        f.TapAndSettle(FindButton(f, "SpeedFast"));
+        Assert.Equal(1, MenuFixture.Store(StoreKeys.AnimationSpeed));
+        Assert.Equal(("ui/panel_button", "menu/play_button"), Faces(f));
+
+        f.TapAndSettle(FindButton(f, "SpeedNormal"));
+        Assert.Equal(0, MenuFixture.Store(StoreKeys.AnimationSpeed));
+        Assert.Equal(("menu/play_button", "ui/panel_button"), Faces(f));
+    }
+
+    static (string?, string?) Faces(MenuFixture f) =>
+        (FindButton(f, "SpeedNormal").GetComponent<Engine.UI.Image>()!.sprite, FindButton(f, "SpeedFast").GetComponent<Engine.UI.Image>()!.sprite);
+
+    static Engine.Core.GameObject FindApply(MenuFixture f) => FindButton(f, "ApplyButton");
+
+    static Engine.Core.GameObject FindButton(MenuFixture f, string name) =>
+        f.menu.settings_panel!.GetComponentsInChildren<Engine.UI.Button>().Single(b => b.name == name).gameObject;
 }

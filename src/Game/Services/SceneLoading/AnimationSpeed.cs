@@ -1,0 +1,27 @@
+using Varnholt.Engine.Core;
+using Varnholt.Engine.Persistence;
+
+namespace Varnholt.Game.Services.SceneLoading;
+
+/// <summary>
+/// The player's animation speed for the table. Normal keeps every timing as designed; Fast runs the game
+/// scene at twice the speed, so each deal, flight, turn and wait there takes half as long. It goes through
+/// the host's time scale, which every scene change puts back to 1, so the menu and the editor keep their
+/// timings; reward timers and energy read the wall clock, which no time scale touches.
+/// </summary>
+public static class AnimationSpeed
+{
+    public const int Normal = 0;
+    public const int Fast = 1;
+    public const float FastTimeScale = 2f;
+
+    /// <summary>The stored choice; anything but Fast (a value a broken save left) reads as Normal.</summary>
+    public static int stored => SettingsStore.GetInt(StoreKeys.AnimationSpeed, Normal) == Fast ? Fast : Normal;
+
+    public static void Store(int speed) => SettingsStore.SetInt(StoreKeys.AnimationSpeed, speed == Fast ? Fast : Normal);
+
+    public static float TimeScale(int speed) => speed == Fast ? FastTimeScale : 1f;
+
+    /// <summary>Run as the game scene is built, so a fresh game (a restart too) plays at the chosen speed.</summary>
+    public static void ApplyToTable() => Time.timeScale = TimeScale(stored);
+}
