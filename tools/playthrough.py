@@ -3,8 +3,9 @@
 
 Starts the built app with --snapshot, reads where things are from the scene snapshot it keeps, and
 presses them with synthetic mouse and key input (xdotool): the loading bar, the menu, level 1 played
-to its end by clicking cards and the stock, back to the menu, the settings, the shop and the wheel
-opened and closed, then the window closed. Fails (exit 1) on a crash, an exit code other than 0,
+to its end by clicking cards and the stock, back to the menu, a click with no time between press and
+release on the settings button, the settings, the shop and the wheel opened and closed, then the
+window closed. Fails (exit 1) on a crash, an exit code other than 0,
 error lines in the app's output, a stuck scene, an all-black screen or a settings file that no longer
 parses. Screenshots of each step go to a folder it prints.
 
@@ -31,6 +32,7 @@ TITLE = "Solitaire - Varnholt"
 STUCK_SECONDS = 20
 STEP_SECONDS = 90
 MAX_MOVES = 300
+QUICK_CLICKS = 3
 
 
 class Failure(Exception):
@@ -263,8 +265,9 @@ def close_window(display_name, window):
 
 def panel_close(snap):
     """The close button of the panel on top of the menu, if one is open."""
+    # A panel waiting shrunk to nothing (the entry panel, made early for its power-up buttons) is not open.
     found = [o for o in objects(snap) if o["path"].startswith("Canvas/Popups/") and o["path"].endswith("/Close")
-             and o.get("interactable") and o.get("rect")]
+             and o.get("interactable") and (o.get("rect") or {}).get("width", 0) > 0]
     return max(found, key=lambda o: o.get("order", 0)) if found else None
 
 
@@ -337,7 +340,12 @@ class Playthrough(Run):
     DAILY_CLAIM = "Canvas/Popups/DailyRewardPanel/Body/ClaimButton"
 
     def press(self, what, finder, timeout=STEP_SECONDS):
-        # A panel slides or grows in; a press lands only once its button stands still.
+        target = self.press_ready(what, finder, timeout)
+        self.click_rect(target["rect"])
+        return target
+
+    def press_ready(self, what, finder, timeout=STEP_SECONDS):
+        """The button once it stands still: a panel slides or grows in, and a press lands only then."""
         target = self.wait_for(what, finder, timeout)
         for _ in range(30):
             time.sleep(0.25)
@@ -345,7 +353,6 @@ class Playthrough(Run):
             if again["rect"] == target["rect"]:
                 break
             target = again
-        self.click_rect(target["rect"])
         return target
 
     def menu(self, snap):
@@ -357,6 +364,7 @@ class Playthrough(Run):
         self.step("enter level 1", self.enter_level)
         self.step("play level 1", self.play_level)
         self.step("back to the menu", self.back_to_menu)
+        self.step("a quick click opens the settings", self.quick_click)
         for name, button in (("settings", "Canvas/SettingsButton"), ("shop", "Canvas/ShopButton"),
                              ("wheel", "Canvas/LuckyWheelButton")):
             self.step(f"open and close the {name}", lambda n=name, b=button: self.open_and_close(n, b))
@@ -505,6 +513,27 @@ class Playthrough(Run):
         self.wait_for(f"the {name} panel closed", lambda s: self.menu(s) and not panel_close(s))
         time.sleep(0.5)
         self.screenshot(f"{name}-closed")
+
+    def quick_click(self):
+        """A press and its release with no time between them, as a touchpad tap or a fast hand makes: both
+        reach the window between two of the game's frames, and the button must still open its panel. A
+        few times over, since such a pair straddles two frames now and then and would work anyway."""
+        settings = "Canvas/Popups/SettingsPanel"
+        for round_ in range(QUICK_CLICKS):
+            target = self.press_ready("the settings button", lambda s: self.menu(s) and pressable(s, "Canvas/SettingsButton"))
+            self.read_geometry()
+            self.xdo("mousemove", round(self.origin[0] + target["rect"]["x"] + target["rect"]["width"] / 2),
+                     round(self.origin[1] + target["rect"]["y"] + target["rect"]["height"] / 2))
+            time.sleep(0.3)
+            self.xdo("click", 1)
+            self.wait_for(f"the settings panel after quick click {round_ + 1}",
+                          lambda s: ((find(s, settings) or {}).get("rect") or {}).get("width", 0) > 0, timeout=5)
+            time.sleep(0.6)
+            if round_ == 0:
+                self.screenshot("quick-click-settings")
+            self.press("the settings panel's close button", panel_close)
+            self.wait_for("the settings panel closed", lambda s: self.menu(s) and not panel_close(s))
+            time.sleep(0.5)
 
     def quit(self):
         # No window manager runs under Xvfb, so the close a title bar's button would ask for is sent here.

@@ -93,7 +93,8 @@ public sealed class DesktopWindow : IDisposable
             builder = new FrameBuilder(fonts);
             BuiltinArt.RegisterMissing();
             ArtLibrary.Attach(fonts, host.log, metrics.framebuffer.height);
-            host.input.source = new RaylibInput(OnKey);
+            var buttons = new ButtonQueue();
+            host.input.source = new RaylibInput(OnKey, ButtonHook.Install(buttons, host.log) ? buttons : null);
             render = Render;
             host.render = render;
             host.SetScreenSize(metrics.framebuffer.width, metrics.framebuffer.height);

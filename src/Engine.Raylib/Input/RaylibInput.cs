@@ -9,7 +9,8 @@ namespace Varnholt.Engine.Raylib.Input;
 /// The window's mouse and keyboard as one frame of input: pointer in window pixels, the left button,
 /// the wheel, modifiers, key presses (editing keys also as they repeat) and typed characters.
 /// </summary>
-sealed class RaylibInput(Action<Key> onKey) : IInputSource
+/// <param name="buttons">every press and release as the window delivered it; without it the button is read as it is at each poll</param>
+sealed class RaylibInput(Action<Key> onKey, ButtonQueue? buttons) : IInputSource
 {
     Vector2 last;
     bool sampled;
@@ -21,8 +22,9 @@ sealed class RaylibInput(Action<Key> onKey) : IInputSource
         frame.pointer = p;
         last = p;
         sampled = true;
-        frame.pointerPressed = IsMouseButtonPressed(MouseButton.Left);
-        frame.pointerReleased = IsMouseButtonReleased(MouseButton.Left);
+        if (buttons != null) buttons.MoveInto(frame);
+        else if (IsMouseButtonPressed(MouseButton.Left)) frame.Press(p);
+        else if (IsMouseButtonReleased(MouseButton.Left)) frame.Release(p);
         frame.pointerHeld = IsMouseButtonDown(MouseButton.Left);
         frame.wheel = GetMouseWheelMove();
         frame.ctrl = IsKeyDown(KeyboardKey.LeftControl) || IsKeyDown(KeyboardKey.RightControl);

@@ -8,9 +8,10 @@ namespace Varnholt.Engine.Input;
 
 /// <summary>
 /// Step 1 of a frame: samples the input source and routes what the player did. Keys go to the focused
-/// text input first; a press goes to the topmost UI image under the pointer and the widget owning it,
-/// and only when no UI image is there to the topmost world collider; then the keyboard focus over the
-/// buttons takes the keys it moves and clicks with. A frame allocates nothing.
+/// text input first; each press and release, in order and where it happened, goes to the topmost UI
+/// image under it and the widget owning it, and a press only when no UI image is there to the topmost
+/// world collider; then the keyboard focus over the buttons takes the keys it moves and clicks with.
+/// A frame allocates nothing.
 /// </summary>
 public sealed class InputRouter
 {
@@ -54,14 +55,21 @@ public sealed class InputRouter
         typedThisFrame = focused != null;
         if (focused != null) TypeInto(focused);
 
+        // What the pointer is over as the frame begins is what the frame's game code reads.
         uiUnderPointer = UiRaycaster.Raycast(host.world, frame.pointer);
-        var handler = uiUnderPointer == null ? null : UiRaycaster.HandlerOf(uiUnderPointer);
-        hovered = uiUnderPointer == null ? TopmostCollider() : null;
-
-        if (frame.pointerPressed) Press(handler);
-        if (pressed != null && frame.pointerHeld && frame.pointerMoved && !frame.pointerPressed)
-            pressed.OnUiDrag(frame.pointer, handler == pressed);
-        if (frame.pointerReleased) Release(handler);
+        hovered = uiUnderPointer == null ? TopmostCollider(frame.pointer) : null;
+        var buttons = frame.buttons;
+        // In the order they happened, each where it happened and against the scene as the ones before left it.
+        for (var i = 0; i < buttons.Count; i++)
+        {
+            var (down, at) = buttons[i];
+            var ui = UiRaycaster.Raycast(host.world, at);
+            var handler = ui == null ? null : UiRaycaster.HandlerOf(ui);
+            if (down) Press(ui, handler, at);
+            else Release(handler, at);
+        }
+        if (pressed != null && frame.pointerHeld && frame.pointerMoved && buttons.Count == 0)
+            pressed.OnUiDrag(frame.pointer, uiUnderPointer != null && UiRaycaster.HandlerOf(uiUnderPointer) == pressed);
         if (frame.wheel != 0) ScrollUnderPointer();
         focus.Step(frame, typedThisFrame);
     }
@@ -80,23 +88,23 @@ public sealed class InputRouter
         }
     }
 
-    void Press(IUiPointerHandler? handler)
+    void Press(Image? ui, IUiPointerHandler? handler, Vector2 at)
     {
         // Editing ends before the press lands, so a button next to the field reads the finished text.
         if (focused != null && !ReferenceEquals(handler, focused)) EndEditing();
-        if (uiUnderPointer != null)
+        if (ui != null)
         {
             pressed = handler;
-            handler?.OnUiPress(frame.pointer);
+            handler?.OnUiPress(at);
         }
-        else if (hovered != null) TellPressed(hovered.gameObject);
+        else if (TopmostCollider(at) is { } card) TellPressed(card.gameObject);
     }
 
-    void Release(IUiPointerHandler? handler)
+    void Release(IUiPointerHandler? handler, Vector2 at)
     {
         var was = pressed;
         pressed = null;
-        was?.OnUiRelease(frame.pointer, handler == was);
+        was?.OnUiRelease(at, handler == was);
     }
 
     void TellPressed(GameObject go)
@@ -116,10 +124,10 @@ public sealed class InputRouter
         }
     }
 
-    BoxCollider2D? TopmostCollider()
+    BoxCollider2D? TopmostCollider(Vector2 at)
     {
         if (MainCamera() is not { } camera) return null;
-        var world = camera.ScreenToWorldPoint(frame.pointer);
+        var world = camera.ScreenToWorldPoint(at);
         Physics2D.OverlapPoint(new Vector2(world.X, world.Y), underPointer);
         return WorldPicker.Topmost(underPointer);
     }

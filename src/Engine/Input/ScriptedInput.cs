@@ -31,6 +31,9 @@ public sealed class ScriptedInput : IInputSource
 
     public void Release(Vector2 at) => steps.Enqueue(new ScriptedStep(ScriptedStepKind.Release, at));
 
+    /// <summary>Presses and releases, <paramref name="count"/> times, all in one frame: clicks quicker than a frame.</summary>
+    public void Clicks(Vector2 at, int count = 1) => steps.Enqueue(new ScriptedStep(ScriptedStepKind.Clicks, at, count: count));
+
     /// <summary>Wheel notches over a point; positive scrolls up.</summary>
     public void Wheel(Vector2 at, float notches) => steps.Enqueue(new ScriptedStep(ScriptedStepKind.Wheel, at, notches));
 
@@ -49,13 +52,21 @@ public sealed class ScriptedInput : IInputSource
                 break;
             case ScriptedStepKind.Press:
                 MoveTo(f, step.at);
-                f.pointerPressed = true;
+                f.Press(step.at);
                 f.pointerHeld = held = true;
                 break;
             case ScriptedStepKind.Release:
                 MoveTo(f, step.at);
-                f.pointerReleased = true;
+                f.Release(step.at);
                 f.pointerHeld = held = false;
+                break;
+            case ScriptedStepKind.Clicks:
+                MoveTo(f, step.at);
+                for (var i = 0; i < step.count; i++)
+                {
+                    f.Press(step.at);
+                    f.Release(step.at);
+                }
                 break;
             case ScriptedStepKind.Wheel:
                 MoveTo(f, step.at);

@@ -6,6 +6,8 @@ enum ScriptedStepKind
     Move,
     Press,
     Release,
+    /// <summary>Presses and releases in the one frame, as many times as the step's count.</summary>
+    Clicks,
     Wheel,
     Key,
     Type,

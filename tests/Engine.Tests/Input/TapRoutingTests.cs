@@ -230,8 +230,8 @@ public class TapRoutingTests
             frame++;
             f.pointer = new Vector2(640 + frame % 5 * 10, 360);
             f.pointerMoved = true;
-            f.pointerPressed = frame % 3 == 0;
-            f.pointerReleased = frame % 3 == 1;
+            if (frame % 3 == 0) f.Press(f.pointer);
+            if (frame % 3 == 1) f.Release(f.pointer);
         }
     }
 }
