@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
 namespace Varnholt.Engine.Persistence;
 
 /// <summary>The settings file as it lies on disk: one object of integers and one of texts, by key.</summary>
@@ -5,4 +8,21 @@ internal sealed class SettingsData
 {
     public Dictionary<string, int>? ints { get; set; }
     public Dictionary<string, string>? texts { get; set; }
+
+    /// <summary>Members the store does not know; a later build's plain values are kept out of the way here.</summary>
+    [JsonExtensionData]
+    public Dictionary<string, JsonElement>? unknown { get; set; }
+
+    /// <summary>
+    /// Why the file cannot be the player's store although it parses, or null. With neither section, or with
+    /// an object under a name the store does not know (a misspelled section), loading it would start the
+    /// player over and the next save would push the good backup out.
+    /// </summary>
+    public string? Fault()
+    {
+        if (unknown != null)
+            foreach (var (name, value) in unknown)
+                if (value.ValueKind == JsonValueKind.Object) return $"it holds an unknown section \"{name}\"";
+        return ints == null && texts == null ? "it holds neither \"ints\" nor \"texts\"" : null;
+    }
 }

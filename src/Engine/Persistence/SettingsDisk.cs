@@ -6,7 +6,9 @@ namespace Varnholt.Engine.Persistence;
 /// <summary>
 /// The settings file in its folder. A save writes a temp file, forces it to the disk and renames it over the
 /// old one, so a crash at any moment leaves the old or the new file whole; the file it replaces stays
-/// behind as the backup. A load that finds the file broken keeps it aside and falls back to the backup.
+/// behind as the backup, and the folder is flushed after the rename so a power loss cannot undo it.
+/// A load that finds the file broken keeps it aside and falls back to the backup; a broken backup is kept
+/// aside too, so the saves that follow never write over anything the player may still want back.
 /// </summary>
 internal sealed class SettingsDisk
 {
@@ -14,6 +16,7 @@ internal sealed class SettingsDisk
 
     readonly string folder;
     readonly Log log;
+    readonly Func<string, bool> syncFolder;
     bool saveFailureReported;
 
     public readonly string mainPath;
@@ -21,10 +24,15 @@ internal sealed class SettingsDisk
     public string corruptPath => mainPath + ".corrupt";
     string tempPath => mainPath + ".tmp";
 
-    public SettingsDisk(string folder, Log log)
+    /// <summary>True once a load found saved settings but could read neither them nor the backup.</summary>
+    public bool startedOver { get; private set; }
+
+    /// <param name="syncFolder">flushes the folder after a rename; tests watch it</param>
+    public SettingsDisk(string folder, Log log, Func<string, bool>? syncFolder = null)
     {
         this.folder = folder;
         this.log = log;
+        this.syncFolder = syncFolder ?? FolderSync.Flush;
         mainPath = Path.Combine(folder, FileName);
     }
 
@@ -35,7 +43,7 @@ internal sealed class SettingsDisk
         if (mainProblem != null)
         {
             log.Warn($"settings file {mainPath} is unusable ({mainProblem}); kept aside as {corruptPath}, trying the backup");
-            SetAside();
+            SetAside(mainPath, corruptPath);
         }
 
         var backup = Read(backupPath, out var backupProblem);
@@ -44,9 +52,14 @@ internal sealed class SettingsDisk
             log.Warn($"settings restored from the backup {backupPath}");
             return backup;
         }
-        if (backupProblem != null) log.Warn($"settings backup {backupPath} is unusable ({backupProblem}); starting with defaults");
+        if (backupProblem != null)
+        {
+            log.Warn($"settings backup {backupPath} is unusable ({backupProblem}); kept aside as {backupPath}.corrupt, starting with defaults");
+            SetAside(backupPath, backupPath + ".corrupt");
+        }
         else if (mainProblem == null) log.Info($"no saved settings in {folder}; starting with defaults");
         else log.Warn("no settings backup; starting with defaults");
+        startedOver = mainProblem != null || backupProblem != null;
         return new SettingsData();
     }
 
@@ -64,10 +77,13 @@ internal sealed class SettingsDisk
             }
             if (File.Exists(mainPath)) File.Replace(tempPath, mainPath, backupPath, ignoreMetadataErrors: true);
             else File.Move(tempPath, mainPath);
+            if (!syncFolder(folder)) log.Once($"warning: the folder {folder} could not be flushed after a save; a power loss may undo the last one");
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // A temp file left on a full disk keeps the disk full for every later save.
+            RemoveTemp();
             // A folder that refuses writes refuses them every frame; one line says it all.
             if (!saveFailureReported) log.Warn($"settings cannot be saved in {folder} ({e.Message}); this run keeps them in memory");
             saveFailureReported = true;
@@ -98,8 +114,8 @@ internal sealed class SettingsDisk
         try
         {
             var data = JsonSerializer.Deserialize(bytes, SettingsJsonContext.Default.SettingsData);
-            if (data == null) problem = "the file holds no settings object";
-            return data;
+            problem = data == null ? "the file holds no settings object" : data.Fault();
+            return problem == null ? data : null;
         }
         catch (JsonException e)
         {
@@ -108,15 +124,27 @@ internal sealed class SettingsDisk
         }
     }
 
-    void SetAside()
+    void SetAside(string path, string aside)
     {
         try
         {
-            File.Move(mainPath, corruptPath, overwrite: true);
+            File.Move(path, aside, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Warn($"could not keep {mainPath} aside ({e.Message})");
+            log.Warn($"could not keep {path} aside ({e.Message})");
+        }
+    }
+
+    void RemoveTemp()
+    {
+        try
+        {
+            File.Delete(tempPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder that refused the save may refuse this as well; the next save writes the file anew.
         }
     }
 }

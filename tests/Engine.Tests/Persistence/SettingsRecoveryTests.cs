@@ -20,6 +20,10 @@ public class SettingsRecoveryTests : StoreFolderTests
         ("null", Encoding.UTF8.GetBytes("null")),
         ("a text where an integer belongs", Encoding.UTF8.GetBytes("{\"ints\":{\"coins\":\"many\"}}")),
         ("an integer beyond 32 bits", Encoding.UTF8.GetBytes("{\"ints\":{\"coins\":3000000000}}")),
+        // These parse, but a store without its sections would start the player over and push the backup out.
+        ("an empty object", Encoding.UTF8.GetBytes("{}")),
+        ("null sections", Encoding.UTF8.GetBytes("{\"ints\":null,\"texts\":null}")),
+        ("a misspelled section", Encoding.UTF8.GetBytes("{\"intz\":{\"coins\":12},\"texts\":{}}")),
     ];
 
     public static TheoryData<string, byte[], bool> BrokenFiles()
@@ -86,7 +90,42 @@ public class SettingsRecoveryTests : StoreFolderTests
         var h = Start();
         Assert.Equal(5000, SettingsStore.GetInt("coins", 5000));
         Assert.Equal(2, Warnings(h).Count(l => l.Contains("unusable")));
+        Assert.True(h.host.settings.startedOver);
+        // Both are kept aside, so the saves of the fresh profile write over neither.
+        Assert.Equal("{\"ints\":", File.ReadAllText(main + ".corrupt"));
+        Assert.Equal("", File.ReadAllText(backup + ".corrupt"));
         AssertSavesCleanlyAgain(9);
+    }
+
+    [Theory]
+    [InlineData("no file", false)]
+    [InlineData("a good backup", false)]
+    [InlineData("a broken file alone", true)]
+    public void Only_saved_settings_that_cannot_be_read_at_all_make_a_fresh_profile(string kind, bool startedOver)
+    {
+        if (kind == "a good backup") SaveTwice();
+        if (kind != "no file") File.WriteAllText(main, "{}");
+        var h = Start();
+        Assert.Equal(startedOver, h.host.settings.startedOver);
+    }
+
+    [Fact]
+    public void A_file_with_no_sections_does_not_cost_the_good_backup()
+    {
+        SaveTwice();
+        File.WriteAllText(main, "{}");
+        var h = Start();
+        Assert.Equal(1, SettingsStore.GetInt("coins", 5000));
+        // The saves that follow keep building on the restored progress.
+        SettingsStore.SetInt("coins", 3);
+        h.Step();
+        SettingsStore.SetInt("coins", 4);
+        h.Step();
+        Start();
+        Assert.Equal(4, SettingsStore.GetInt("coins", 5000));
+        File.Delete(main);
+        Start();
+        Assert.Equal(3, SettingsStore.GetInt("coins", 5000));
     }
 
     [Fact]
@@ -119,6 +158,8 @@ public class SettingsRecoveryTests : StoreFolderTests
         else Directory.CreateDirectory(main);
 
         var h = new HeadlessHost(dataFolder: target);
+        var refused = new List<string>();
+        h.host.settings.saveRefused += refused.Add;
         for (var i = 1; i <= 3; i++)
         {
             SettingsStore.SetInt("coins", i);
@@ -127,6 +168,9 @@ public class SettingsRecoveryTests : StoreFolderTests
         }
         h.host.settings.Flush();
         Assert.Single(Warnings(h), l => l.Contains("cannot be saved"));
+        // Told once, with the folder, for the player to be shown.
+        Assert.Equal([target], refused);
+        if (kind == "a folder has the settings file's name") Assert.False(File.Exists(main + ".tmp"), "the failed save's temp file is gone");
     }
 
     [Fact]

@@ -17,7 +17,32 @@ public class StoredDateTests
     {
         var culture = CultureInfo.GetCultureInfo(name);
         var when = new DateTime(2026, 3, 9, 21, 5, 7, 250);
-        Assert.Equal(new DateTime(2026, 3, 9, 21, 5, 7), StoredDate.Parse(StoredDate.Format(when, culture), culture));
+        Assert.Equal(new DateTime(2026, 3, 9, 21, 5, 7), StoredDate.Parse(StoredDate.Format(when), culture));
+    }
+
+    [Fact]
+    public void A_date_is_stored_in_the_round_trip_form_whatever_the_session_culture()
+    {
+        var when = new DateTime(2026, 3, 9, 21, 5, 7, 250);
+        Assert.Equal("2026-03-09T21:05:07.0000000", StoredDate.Format(when));
+        foreach (var name in new[] { "en-US", "de-DE", "ar-SA", "th-TH", "fa-IR" })
+            Assert.Equal(new DateTime(2026, 3, 9, 21, 5, 7), StoredDate.Parse(StoredDate.Format(when), CultureInfo.GetCultureInfo(name)));
+    }
+
+    // An earlier build wrote the session culture's "G" form; the player's system language has changed since.
+    [Theory]
+    [InlineData("de-DE", "")]
+    [InlineData("de-DE", "en-US")]
+    [InlineData("", "de-DE")]
+    [InlineData("en-US", "de-DE")]
+    [InlineData("tr-TR", "")]
+    [InlineData("fr-FR", "en-US")]
+    [InlineData("en-US", "en-US")]
+    public void A_date_an_earlier_build_wrote_reads_after_the_system_language_changed(string writtenIn, string readIn)
+    {
+        var when = new DateTime(2026, 1, 28, 21, 5, 7);
+        var older = when.ToString("G", CultureInfo.GetCultureInfo(writtenIn));
+        Assert.Equal(when, StoredDate.Parse(older, CultureInfo.GetCultureInfo(readIn)));
     }
 
     [Theory]
@@ -38,7 +63,7 @@ public class StoredDateTests
         var culture = CultureInfo.GetCultureInfo("de-DE");
         var now = new DateTime(2026, 1, 5, 20, 0, 0, 600);
         Assert.Equal(new DateTime(2026, 1, 5, 20, 0, 0), StoredDate.ReadOrStamp("hourly_date", now, culture));
-        Assert.Equal(StoredDate.Format(now, culture), SettingsStore.GetString("hourly_date", ""));
+        Assert.Equal(StoredDate.Format(now), SettingsStore.GetString("hourly_date", ""));
         Assert.Equal(new DateTime(2026, 1, 5, 20, 0, 0), StoredDate.ReadOrStamp("hourly_date", now.AddHours(3), culture));
     }
 

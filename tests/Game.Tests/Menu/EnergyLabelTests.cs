@@ -19,7 +19,7 @@ public class EnergyLabelTests
             if (hours is { } h)
             {
                 SettingsStore.SetInt(StoreKeys.EnergyHour, h);
-                SettingsStore.SetString(StoreKeys.EnergyHourDate, StoredDate.Format(t0 + startOffset, culture));
+                SettingsStore.SetString(StoreKeys.EnergyHourDate, StoredDate.Format(t0 + startOffset));
             }
             more?.Invoke();
         }, start: t0);

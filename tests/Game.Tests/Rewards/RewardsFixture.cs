@@ -79,7 +79,7 @@ sealed class RewardsFixture
     public static int Read(string key, int defaultValue = -999) => SettingsStore.GetInt(key, defaultValue);
 
     public static void SetDate(string key, DateTime at) =>
-        SettingsStore.SetString(key, StoredDate.Format(at, System.Globalization.CultureInfo.GetCultureInfo("en-US")));
+        SettingsStore.SetString(key, StoredDate.Format(at));
 
     public static DateTime ReadDate(string key) =>
         StoredDate.Parse(SettingsStore.GetString(key, ""), System.Globalization.CultureInfo.GetCultureInfo("en-US"));

@@ -88,11 +88,11 @@ public class PackTests
         var headless = new HeadlessHost();
         var now = headless.clock.Now;
         SettingsStore.SetInt(StoreKeys.EnergyHour, stored);
-        var start = StoredDate.Format(now.AddHours(-startedHoursAgo), us);
+        var start = StoredDate.Format(now.AddHours(-startedHoursAgo));
         if (startedHoursAgo >= 0) SettingsStore.SetString(StoreKeys.EnergyHourDate, start);
 
         Pack(new RecordingScene(), s => s.energy_item = packHours).set_values();
         Assert.Equal(hoursAfter, SettingsStore.GetInt(StoreKeys.EnergyHour));
-        Assert.Equal(restarted ? StoredDate.Format(now, us) : start, SettingsStore.GetString(StoreKeys.EnergyHourDate, ""));
+        Assert.Equal(restarted ? StoredDate.Format(now) : start, SettingsStore.GetString(StoreKeys.EnergyHourDate, ""));
     }
 }

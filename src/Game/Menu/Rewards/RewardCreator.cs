@@ -113,7 +113,7 @@ public sealed class RewardCreator : Component
         if (isHour)
         {
             var due = GameHost.Current.clock.Now + RewardTimer.HourlyWait;
-            SettingsStore.SetString(StoreKeys.HourlyDate, StoredDate.Format(due, Platform.device.culture));
+            SettingsStore.SetString(StoreKeys.HourlyDate, StoredDate.Format(due));
             NotificationController.instance?.set_hourly_reward();
             hourly_light?.SetActive(false);
             if (reward_button != null) reward_button.interactable = false;

@@ -96,7 +96,7 @@ public sealed class RewardTimer : Component
         if (text.Length == 0)
         {
             // The first menu of a new player grants day 1 at once.
-            text = StoredDate.Format(now, culture);
+            text = StoredDate.Format(now);
             SettingsStore.SetString(date, text);
             open_daily_reward();
             return;
@@ -117,7 +117,7 @@ public sealed class RewardTimer : Component
     public void open_daily_reward()
     {
         var panel = daily_panel();
-        SettingsStore.SetString(date, StoredDate.Format(now, culture));
+        SettingsStore.SetString(date, StoredDate.Format(now));
         var d = ladder_day();
         if (panel != null)
         {

@@ -61,7 +61,7 @@ public sealed class StoreItem : Component
         if (energy_item >= hours)
         {
             // A period that has run out starts afresh now; a running one is extended from its old start.
-            if (!energy_date_control()) SettingsStore.SetString(StoreKeys.EnergyHourDate, StoredDate.Format(now, Platform.device.culture));
+            if (!energy_date_control()) SettingsStore.SetString(StoreKeys.EnergyHourDate, StoredDate.Format(now));
             SettingsStore.SetInt(StoreKeys.EnergyHour, hours + energy_item);
         }
         scene.refresh_after_grant();
