@@ -1,3 +1,6 @@
+using Varnholt.Engine.Persistence;
+using Varnholt.Engine.Services;
+using System.Globalization;
 using Varnholt.Game.Menu.Rewards;
 using Varnholt.Game.Scenes;
 using Varnholt.Game.Services;
@@ -115,5 +118,27 @@ public class DailyRewardTests
         f.Settle();
         AssertDaysReached(Panel(f)!, 1);
         Assert.Equal(2, Read(StoreKeys.DayCombo));
+    }
+
+    [Fact]
+    public void A_date_stored_by_an_earlier_build_in_the_C_locale_still_reads_after_the_system_switched_to_German()
+    {
+        var f = new RewardsFixture(() =>
+        {
+            Platform.device = new RecordingDeviceServices("de", CultureInfo.GetCultureInfo("de-DE"));
+            // "03/10/2026 11:00:00": what LANG=C wrote an hour before; German reads day first.
+            SettingsStore.SetString(StoreKeys.DailyDate, (Noon - TimeSpan.FromHours(1)).ToString("G", CultureInfo.InvariantCulture));
+            Store(StoreKeys.DayCombo, 5);
+        });
+        try
+        {
+            f.Settle();
+            Assert.False(Shown(f.timer(hourly: false).daily_reward_panel), "nothing is granted an hour after the last grant");
+            Assert.Equal(5, Read(StoreKeys.DayCombo));
+        }
+        finally
+        {
+            Platform.device = f.headless.device;
+        }
     }
 }

@@ -4,6 +4,7 @@ using Varnholt.Game.Scenes;
 using Varnholt.Game.Services;
 using Varnholt.Game.Services.Analytics;
 using Varnholt.Game.Services.Sound;
+using Varnholt.Game.Table;
 using static Varnholt.Game.Tests.Rewards.RewardsFixture;
 
 namespace Varnholt.Game.Tests.Rewards;
@@ -88,11 +89,15 @@ public class FortuneWheelTests
     {
         var (f, wheel) = Opened(() => Store(StoreKeys.Coins, 10000));
         var panel = f.menu.fortune_wheel_panel!;
+        var boosters = BoosterCounts();
         f.headless.Tap(wheel.push_button.gameObject);
         f.headless.Step(2);
         Assert.False(wheel.isStopped);
         Assert.False(wheel.push_button.interactable);
-        Assert.Equal(6000, Read(StoreKeys.Coins));
+        Assert.Equal("6,000", f.menu.coin_text.text);
+        // The prize is in the store from the first frame of the spin, in the same save as the price.
+        var coinsWhileTurning = Read(StoreKeys.Coins);
+        var boostersWhileTurning = BoosterCounts();
         Assert.Contains("design " + AnalyticsEvents.Rotate, f.headless.analytics.events);
 
         f.headless.RunFor(1);
@@ -101,13 +106,20 @@ public class FortuneWheelTests
         Assert.True(Shown(panel));
         var z = wheel.wheel.transform.localEulerAngles.Z;
         var prize = WheelSegments.At(z);
-        if (!prize.isBooster) Assert.Equal(6000 + MenuSceneRewards.wheelCoins[prize.coinIndex], Read(StoreKeys.Coins));
+        Assert.Equal(6000 + (prize.isBooster ? 0 : MenuSceneRewards.wheelCoins[prize.coinIndex]), Read(StoreKeys.Coins));
+        Assert.Equal(prize.isBooster ? 1 : 0, boostersWhileTurning.Zip(boosters, (now, before) => now - before).Sum());
+        Assert.Equal(coinsWhileTurning, Read(StoreKeys.Coins));
+        Assert.Equal(boostersWhileTurning, BoosterCounts());
+        Assert.Equal(CoinText.Amount(Read(StoreKeys.Coins)), f.menu.coin_text.text);
         Assert.True(wheel.push_button.interactable);
 
         f.TapAndSettle(wheel.close!.gameObject);
         Assert.False(Shown(panel));
         f.AssertNoErrors();
     }
+
+    static int[] BoosterCounts() =>
+        Enumerable.Range(0, 3).SelectMany(i => new[] { Read(StoreKeys.IngamePu(i), 3), Read(StoreKeys.PowerupCount(i), 3) }).ToArray();
 
     [Fact]
     public void The_lights_blink_in_two_alternating_halves_while_the_panel_is_shown()

@@ -35,7 +35,7 @@ public class HourlyRewardTests
     }
 
     [Fact]
-    public void Taking_the_hourly_reward_grants_coins_makes_the_next_due_in_an_hour_and_counts_down()
+    public void Taking_the_hourly_reward_grants_coins_with_the_next_due_in_an_hour_in_the_same_save_and_counts_down()
     {
         var f = new RewardsFixture(() =>
         {
@@ -47,9 +47,17 @@ public class HourlyRewardTests
         var hourly = f.timer(hourly: true);
         Assert.True(f.headless.RunUntil(() => hourly.reward_button.interactable, 2));
 
-        f.TapAndSettle(hourly.reward_button.gameObject);
-        Assert.True(f.creator.isHour);
+        var openedAt = f.now;
+        var coinsBefore = Read(StoreKeys.Coins);
+        f.headless.Tap(hourly.reward_button.gameObject);
+        f.headless.Step(2);
+        // Granted and the next one due in the frame the tap lands in: a game closed now finds nothing to take again.
         var kind = Assert.Single(f.creator.used_indexes);
+        if (kind == RewardDraw.CoinsKind) Assert.True(Read(StoreKeys.Coins) > coinsBefore);
+        var due = ReadDate(StoreKeys.HourlyDate);
+        Assert.InRange((due - openedAt).TotalSeconds, 3599, 3601);
+        f.Settle();
+        Assert.True(f.creator.isHour);
         var popup = RewardPopup.instance!;
         Assert.True(Shown(popup.rewards_go[0]));
         Assert.False(Shown(popup.rewards_go[1]));
@@ -67,10 +75,10 @@ public class HourlyRewardTests
         Assert.False(Shown(popup.gameObject));
         Assert.False(hourly.reward_button.interactable);
         Assert.False(Shown(hourly.hourly_light));
-        var due = ReadDate(StoreKeys.HourlyDate);
-        Assert.InRange((due - closedAt).TotalSeconds, 3599, 3601);
+        Assert.Equal(due, ReadDate(StoreKeys.HourlyDate));
         var reminder = Assert.Single(f.headless.notifications.scheduled, n => n.channelId == NotificationController.HourlyChannel);
-        Assert.True(Math.Abs((reminder.fireTime - due).TotalSeconds) < 1, $"the reminder is at {reminder.fireTime}, the reward due at {due}");
+        var untilReminder = (reminder.fireTime - closedAt).TotalSeconds;
+        Assert.True(Math.Abs(untilReminder - 3600) < 1, $"the reminder is {untilReminder} s after the close");
 
         f.headless.RunFor(1.2);
         Assert.Matches("^59:5[0-9]$", hourly.date_text!.text);

@@ -101,7 +101,12 @@ public sealed class FortuneWheel : Component
         }
     }
 
-    /// <summary>The spin button: pays 4000 coins and turns the wheel for four to seven seconds; too few coins open the shop.</summary>
+    /// <summary>
+    /// The spin button: pays 4000 coins and turns the wheel for four to seven seconds; too few coins open the
+    /// shop. Where it will stop is known when it starts, so the price and the prize go into the same save:
+    /// a game closed while the wheel turns neither keeps the coins nor loses the prize. The balance on
+    /// screen leaves the prize out until the wheel shows it.
+    /// </summary>
     public void rotate_wheel()
     {
         var coins = SettingsStore.GetInt(StoreKeys.Coins, SpinDefaultCoins);
@@ -112,16 +117,22 @@ public sealed class FortuneWheel : Component
         }
         Platform.analytics.SendDesignEvent(AnalyticsEvents.Rotate);
         SettingsStore.SetInt(StoreKeys.Coins, coins - SpinPrice);
-        Menu.instance?.coins_to_k();
         push_button.interactable = false;
         var random = GameHost.Current.random;
         var a = random.Range(1, 4);
         var b = random.Range(0, 360);
         var t = random.Range(4f, 7f);
+        var turn = -(a * (b + 1440));
+        var rest = (float)WheelSegments.Reduce(wheel.transform.localEulerAngles.Z + turn);
+        var prize = WheelSegments.At(rest);
+        grant(prize);
+        if (Menu.instance is { } menu) menu.coin_text.text = CoinText.Amount(coins - SpinPrice);
         isStopped = false;
-        Tweens.RotateBy(wheel.transform, new Vector3(0, 0, -(a * (b + 1440))), t, local: true).OnComplete(() =>
+        Tweens.RotateBy(wheel.transform, new Vector3(0, 0, turn), t, local: true).OnComplete(() =>
         {
-            get_reward();
+            // The angle read back carries float noise; the wheel rests exactly where the prize was read.
+            wheel.transform.localEulerAngles = new Vector3(0, 0, rest);
+            show_reward(prize);
             isStopped = true;
         });
     }
@@ -129,21 +140,31 @@ public sealed class FortuneWheel : Component
     /// <summary>Pays the segment the wheel rests on.</summary>
     public void get_reward()
     {
-        push_button.interactable = true;
         var prize = WheelSegments.At(wheel.transform.localEulerAngles.Z);
+        grant(prize);
+        show_reward(prize);
+    }
+
+    void grant(WheelPrize prize)
+    {
         if (prize.isBooster)
         {
-            var k = prize.booster;
-            var key = booster_shows_ingame(k) ? StoreKeys.IngamePu(k - 1) : StoreKeys.PowerupCount(k - 1);
+            var key = booster_shows_ingame(prize.booster) ? StoreKeys.IngamePu(prize.booster - 1) : StoreKeys.PowerupCount(prize.booster - 1);
             SettingsStore.SetInt(key, SettingsStore.GetInt(key, 3) + 1);
-            get_reward_anim(shown_face(k).transform.GetChild(0).gameObject.GetComponent<Image>()?.sprite);
         }
         else
         {
             var amount = prize.coinIndex < coin_values.Count ? coin_values[prize.coinIndex] : 0;
             SettingsStore.SetInt(StoreKeys.Coins, SettingsStore.GetInt(StoreKeys.Coins, Menu.DefaultCoins) + amount);
-            Menu.instance?.get_coins_animation(null);
         }
+    }
+
+    /// <summary>The prize already granted, as the player sees it: the booster grows over the wheel or the coins fly in.</summary>
+    void show_reward(WheelPrize prize)
+    {
+        push_button.interactable = true;
+        if (prize.isBooster) get_reward_anim(shown_face(prize.booster).transform.GetChild(0).gameObject.GetComponent<Image>()?.sprite);
+        else Menu.instance?.get_coins_animation(null);
         Platform.sound.Play(SoundCues.Win);
         Menu.instance?.combostarter_initialize(false);
         Menu.instance?.coins_to_k();

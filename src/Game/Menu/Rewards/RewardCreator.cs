@@ -12,7 +12,8 @@ namespace Varnholt.Game.Menu.Rewards;
 /// <summary>
 /// Draws the reward popup's rewards and grants them at once, before the player sees them: one for the
 /// hourly reward (nearly always coins), three of different kinds for anything else (the chests).
-/// Closing an hourly popup makes the next hourly reward due an hour later.
+/// The hourly grant writes the next due time, an hour later, in the same frame and so in the same save:
+/// a game closed while the popup is open must not find the reward due again at the next start.
 /// </summary>
 public sealed class RewardCreator : Component
 {
@@ -75,6 +76,7 @@ public sealed class RewardCreator : Component
             view?.rewards_go[i].SetActive(true);
             set_a_reward(i);
         }
+        if (isHourly) SettingsStore.SetString(StoreKeys.HourlyDate, StoredDate.Format(GameHost.Current.clock.Now + RewardTimer.HourlyWait));
     }
 
     public void set_a_reward(int i)
@@ -107,13 +109,11 @@ public sealed class RewardCreator : Component
         foreach (var slot in popup.rewards_go) slot.SetActive(false);
     }
 
-    /// <summary>Closes the popup; closing the hourly one starts the next hour and leaves a reminder for it.</summary>
+    /// <summary>Closes the popup; closing the hourly one puts its button back to counting down and leaves a reminder.</summary>
     public void close_panel()
     {
         if (isHour)
         {
-            var due = GameHost.Current.clock.Now + RewardTimer.HourlyWait;
-            SettingsStore.SetString(StoreKeys.HourlyDate, StoredDate.Format(due));
             NotificationController.instance?.set_hourly_reward();
             hourly_light?.SetActive(false);
             if (reward_button != null) reward_button.interactable = false;
