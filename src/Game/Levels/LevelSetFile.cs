@@ -11,6 +11,11 @@ namespace Varnholt.Game.Levels;
 public static class LevelSetFile
 {
     public const int MaxSlots = 104;
+    /// <summary>
+    /// The longest stock a layout may fix. The stock is laid out card by card like the table, so it is held
+    /// to the table's own limit: a stock of a million cards would freeze the deal and eat the memory.
+    /// </summary>
+    public const int MaxStock = MaxSlots;
 
     /// <summary>The byte order mark an editor may put before UTF-8 text.</summary>
     static ReadOnlySpan<byte> Utf8Mark => [0xEF, 0xBB, 0xBF];
@@ -53,13 +58,17 @@ public static class LevelSetFile
         return set;
     }
 
+    /// <summary>A stock a layout may fix: -1 (the table decides) or 0 to <see cref="MaxStock"/> cards.</summary>
+    public static bool StockAllowed(int remainingCard) => remainingCard is >= -1 and <= MaxStock;
+
     static LevelConstructSet ToLayout(LayoutDocument? doc, string where)
     {
         if (doc == null) throw new LevelSetException($"{where}: is empty");
         var slots = doc.cardData;
         if (slots == null || slots.Count == 0) throw new LevelSetException($"{where}: has no card slots");
         if (slots.Count > MaxSlots) throw new LevelSetException($"{where}: has {slots.Count} slots, more than {MaxSlots}");
-        if (doc.remaining_card < -1) throw new LevelSetException($"{where}: remaining_card {doc.remaining_card} is below -1");
+        if (!StockAllowed(doc.remaining_card))
+            throw new LevelSetException($"{where}: remaining_card {doc.remaining_card} is not from -1 to {MaxStock}");
         if (doc.current_number != -1 && !CardValues.IsCardValue(doc.current_number))
             throw new LevelSetException($"{where}: current_number {doc.current_number} is not a card value");
         var layout = new LevelConstructSet

@@ -34,6 +34,16 @@ public sealed class LevelSetSaverTests : IDisposable
     }
 
     [Fact]
+    public void A_stock_no_deal_can_lay_out_is_not_written()
+    {
+        var saver = new LevelSetSaver(file, null);
+        var huge = Set(Row(-1, -1, 0));
+        huge.levelSets![0]!.remaining_card = 1_000_000;
+        Assert.Contains("layout 0: remaining_card 1000000 is not from -1 to 104", saver.Write(huge));
+        Assert.False(File.Exists(file));
+    }
+
+    [Fact]
     public void The_shipped_set_is_never_written_over()
     {
         var fault = new LevelSetSaver(file, Path.Combine(folder, ".", "edited-levels.json")).Write(Playable);

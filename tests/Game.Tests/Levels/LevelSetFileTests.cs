@@ -18,6 +18,9 @@ public class LevelSetFileTests
     [InlineData("""{ "levels": [ { "cardData": [ { "position": [0, 0, 0], "isAssigned": true, "value": 101 } ] } ] }""", "every value is fixed")]
     [InlineData("""{ "levels": [ { "current_number": 55, "cardData": [ { "position": [0, 0, 0] } ] } ] }""", "current_number 55")]
     [InlineData("""{ "levels": [ { "cardData": [ { "position": [0, 0, 0], "rotation": [0, 0, 0, 0] } ] } ] }""", "rotation is not a turn")]
+    [InlineData("""{ "levels": [ { "remaining_card": -2, "cardData": [ { "position": [0, 0, 0] } ] } ] }""", "layout 0: remaining_card -2 is not from -1 to 104")]
+    [InlineData("""{ "levels": [ { "remaining_card": 105, "cardData": [ { "position": [0, 0, 0] } ] } ] }""", "layout 0: remaining_card 105 is not from -1 to 104")]
+    [InlineData("""{ "levels": [ { "remaining_card": 1000000, "cardData": [ { "position": [0, 0, 0] } ] } ] }""", "remaining_card 1000000 is not from -1 to 104")]
     public void A_broken_set_is_refused_with_a_message_naming_the_layout_and_fault(string json, string fault)
     {
         var e = Assert.Throws<LevelSetException>(() => LevelSetFile.Parse(json, "levels.json"));
@@ -33,6 +36,13 @@ public class LevelSetFileTests
         var e = Assert.Throws<LevelSetException>(() => LevelSetFile.Parse(Set(105), "l.json"));
         Assert.Contains("layout 0: has 105 slots", e.Message);
     }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(104)]
+    public void A_stock_from_minus_1_to_104_is_taken(int stock) =>
+        Assert.Equal(stock, LevelSetFile.Parse($$"""{ "levels": [ {{Layout(Slot, $"\"remaining_card\": {stock},")}} ] }""", "l.json").levelSets![0]!.remaining_card);
 
     [Fact]
     public void A_set_survives_a_round_trip_with_its_stock_and_opening_numbers()

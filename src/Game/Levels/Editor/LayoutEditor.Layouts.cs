@@ -77,10 +77,10 @@ public sealed partial class LayoutEditor
         say(TextKeys.EditorSaved, saver.path);
     }
 
-    /// <summary>The stock field: -1 lets the table decide the stock, 0 and up fix it.</summary>
+    /// <summary>The stock field: -1 lets the table decide the stock; 0 up to the longest stock a layout may hold fix it.</summary>
     void set_typed_stock(string typed)
     {
-        if (int.TryParse(typed, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var stock) && stock >= -1)
+        if (int.TryParse(typed, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var stock) && LevelSetFile.StockAllowed(stock))
             creator.saved_stock = stock;
         else say(TextKeys.EditorNoStock, typed);
         show_fields();

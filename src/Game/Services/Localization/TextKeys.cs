@@ -151,6 +151,13 @@ public static class TextKeys
     public const string EditorTooMany = "editor.too.many";
     public const string EditorPickFirst = "editor.pick.first";
 
+    // Told once on screen when the progress could not be read (a fresh profile) or cannot be saved; the
+    // unsaved text is followed by the folder.
+    public const string NoticeProgressLostTitle = "notice.progress.lost.title";
+    public const string NoticeProgressLostText = "notice.progress.lost.text";
+    public const string NoticeProgressUnsavedTitle = "notice.progress.unsaved.title";
+    public const string NoticeProgressUnsavedText = "notice.progress.unsaved.text";
+
     // The shop's list: its two headers, the bundles' names, and the caption under a pack's hours of free play.
     public const string ShopBundles = "shop.bundles";
     public const string ShopCoinPacks = "shop.coin.packs";
