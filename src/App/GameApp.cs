@@ -20,6 +20,7 @@ using Varnholt.Engine.Services;
 using Varnholt.Game.Levels;
 using Varnholt.Game.Levels.Editor;
 using Varnholt.Game.Scenes;
+using Varnholt.Game.Services;
 using Varnholt.Game.Services.HouseAds;
 using Varnholt.Game.Services.SceneLoading;
 
@@ -35,20 +36,31 @@ static class GameApp
     /// <summary>Where painted pictures are kept between runs, inside the data folder.</summary>
     public const string PictureCacheFolder = "cache/pictures";
 
+    /// <summary>A second game started on a data folder that a running game holds.</summary>
+    public const int AlreadyRunningExitCode = 3;
+
     /// <summary>Set by Ctrl+C or a termination request: the loop ends and the store is flushed on the way out.</summary>
     static volatile bool stopRequested;
 
     public static int Run(AppOptions options)
     {
-        using var log = new AppLog(Console.Error);
+        using var log = new AppLog(Console.Error, verbose: options.verbose);
         // The bench's scripted play and the effects preview leave nothing in the player's folder
         // (log, analytics, scheduled notifications, kept pictures) unless a folder is named for them.
         var scratch = options.dataDir == null && (options.benchSeconds != null || options.previewEffects)
             ? Directory.CreateTempSubdirectory("varnholt-").FullName
             : null;
         var dataFolder = scratch ?? DataFolder.Choose(options.dataDir);
+        using var instance = InstanceLock.Take(dataFolder);
+        if (instance.heldElsewhere)
+        {
+            log.Error($"Varnholt is already running on the data folder {dataFolder}; close that game first (or give this one its own folder with --data-dir)");
+            return AlreadyRunningExitCode;
+        }
         log.OpenFile(dataFolder);
         log.Info($"Varnholt starting; data folder {dataFolder}");
+        if (instance.problem != null) log.Info($"the data folder cannot be locked for this game ({instance.problem})");
+        LogWindowMinimum(options, log);
         GameHost? host = null;
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {
@@ -92,6 +104,15 @@ static class GameApp
         }
     }
 
+    /// <summary>A window asked for below the smallest the table can be laid out in opens at that size, and says so.</summary>
+    static void LogWindowMinimum(AppOptions options, AppLog log)
+    {
+        if (!options.windowSizeGiven || (options.width >= DesktopOptions.MinWidth && options.height >= DesktopOptions.MinHeight)) return;
+        log.Write($"warning: --window {options.width}x{options.height} is below the smallest window, " +
+                  $"{DesktopOptions.MinWidth}x{DesktopOptions.MinHeight}; it opens at " +
+                  $"{Math.Max(options.width, DesktopOptions.MinWidth)}x{Math.Max(options.height, DesktopOptions.MinHeight)}");
+    }
+
     static void RemoveScratch(string folder, AppLog log)
     {
         try
@@ -118,13 +139,14 @@ static class GameApp
             dataFolder = options.previewEffects || options.benchSeconds != null ? null : dataFolder,
         });
         if (seed != null) log.Info($"random seed {seed}");
+        StoreBounds.Apply(host.settings);
         Platform.device = new DesktopDevice(options.lang, host.log.Warn);
         Platform.sound = new SoundsMadeAside(SoundLibrary.Build, host);
         Platform.analytics = new AnalyticsFile(dataFolder, host.clock, host.log);
         Platform.ads = new HouseAdNetwork(options.adFailRate, seed is { } adSeed ? new SeededRandom(adSeed) : new SeededRandom());
         var notifications = new DesktopNotifications(new NotificationScheduleFile(dataFolder, host.log), host.clock.Now, host.log);
         Platform.notifications = notifications;
-        NotificationToasts.Create(notifications, new DesktopNotifier(host.log));
+        ProgressNotices.Attach(host.settings, NotificationToasts.Create(notifications, new DesktopNotifier(host.log)));
         host.scenes.Register(PlatformScene.Definition());
         host.scenes.Register(EffectsPreviewScene.Definition());
         return host;

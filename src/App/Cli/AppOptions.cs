@@ -32,5 +32,7 @@ public sealed class AppOptions
     public string? levelsFile;
     /// <summary>Opens the level editor instead of the menu.</summary>
     public bool editor;
+    /// <summary>Every log line goes to the terminal, not only the warnings and errors.</summary>
+    public bool verbose;
     public bool help;
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
+using Varnholt.Engine.Raylib;
 
 namespace Varnholt.App.Cli;
 
@@ -37,7 +38,9 @@ public static partial class CommandLine
             o.seed = seed;
             return null;
         }),
-        new("--window", "WxH", "window size at 100% display scale, e.g. 1280x720 (default: as it was last closed)", ParseWindow),
+        new("--window", "WxH",
+            $"window size at 100% display scale, e.g. 1280x720 (default: as it was last closed); at least {DesktopOptions.MinWidth}x{DesktopOptions.MinHeight}, a smaller side opens at that",
+            ParseWindow),
         OptionEntry.Flag("--fullscreen", "start in full screen", o => o.fullscreen = true),
         new("--bench", "SECONDS", "run the bench scenes uncapped for SECONDS each and print their figures; 'startup' times one start to the menu", (o, v) =>
         {
@@ -46,7 +49,8 @@ public static partial class CommandLine
                 o.benchStartup = true;
                 return null;
             }
-            if (!double.TryParse(v, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var s) || s <= 0 || s > MaxBenchSeconds)
+            // "NaN" parses as a number, and every comparison with it is false: only a test that it passes can refuse it.
+            if (!double.TryParse(v, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var s) || !(s > 0 && s <= MaxBenchSeconds))
                 return $"--bench expects seconds between 0 and {MaxBenchSeconds}, not '{v}'";
             o.benchSeconds = s;
             return null;
@@ -85,6 +89,8 @@ public static partial class CommandLine
             return null;
         }),
         OptionEntry.Flag("--editor", "open the level editor; it saves the edited set to edited-levels.json in the data folder", o => o.editor = true),
+        OptionEntry.Flag("--verbose", "show every log line on the terminal, not only warnings and errors (the log file always keeps them all)",
+            o => o.verbose = true),
         OptionEntry.Flag("--help", "show this help", o => o.help = true),
     ];
 

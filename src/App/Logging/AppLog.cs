@@ -3,24 +3,29 @@ using System.Text.RegularExpressions;
 namespace Varnholt.App.Logging;
 
 /// <summary>
-/// Where the app's log lines go: stderr, and a file in the data folder that is rotated once it passes
-/// <see cref="rotateBytes"/> (one older file is kept). It remembers the lines that report an error or an
-/// exception, which is what the smoke run and CI look for. A log that cannot be written never stops the game.
+/// Where the app's log lines go: a file in the data folder that keeps every line and is rotated once it
+/// passes <see cref="rotateBytes"/> (one older file is kept), and stderr, which shows the warnings and
+/// errors only unless the run is verbose. It remembers the lines that report an error or an exception,
+/// which is what the smoke run and CI look for. A log that cannot be written (a full disk, a folder taken
+/// away) never stops the game: the file is dropped with one warning and the console goes on.
 /// </summary>
 public sealed partial class AppLog : IDisposable
 {
     public const string FileName = "varnholt.log";
     readonly TextWriter console;
     readonly long rotateBytes;
+    readonly bool verbose;
     readonly object gate = new();
     readonly List<string> problems = new();
     string? path;
     StreamWriter? file;
 
-    public AppLog(TextWriter console, long rotateBytes = 1_000_000)
+    /// <param name="verbose">every line goes to the console too, not only warnings and errors</param>
+    public AppLog(TextWriter console, long rotateBytes = 1_000_000, bool verbose = true)
     {
         this.console = console;
         this.rotateBytes = rotateBytes;
+        this.verbose = verbose;
     }
 
     public string? filePath => path;
@@ -55,8 +60,9 @@ public sealed partial class AppLog : IDisposable
     {
         lock (gate)
         {
-            if (line.StartsWith("error:", StringComparison.Ordinal) || ExceptionName().IsMatch(line)) problems.Add(line);
-            console.WriteLine(line);
+            var problem = line.StartsWith("error:", StringComparison.Ordinal) || ExceptionName().IsMatch(line);
+            if (problem) problems.Add(line);
+            if (verbose || problem || line.StartsWith("warning:", StringComparison.Ordinal)) console.WriteLine(line);
             if (file == null) return;
             try
             {
@@ -76,26 +82,35 @@ public sealed partial class AppLog : IDisposable
     /// <summary>Opens the file for appending, first moving it aside when it is already over the limit.</summary>
     void Open()
     {
-        file?.Dispose();
-        file = null;
+        Close();
         if (File.Exists(path) && new FileInfo(path!).Length > rotateBytes) File.Move(path!, path + ".1", overwrite: true);
         file = new StreamWriter(new FileStream(path!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
     }
 
     void Drop(string why)
     {
-        file?.Dispose();
-        file = null;
         console.WriteLine("warning: " + why);
+        Close();
+    }
+
+    /// <summary>Lets the file go; closing flushes what a failed write left behind, which fails the same way.</summary>
+    void Close()
+    {
+        var closing = file;
+        file = null;
+        try
+        {
+            closing?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            console.WriteLine($"warning: the last lines of the log file {path} are lost: {e.Message}");
+        }
     }
 
     public void Dispose()
     {
-        lock (gate)
-        {
-            file?.Dispose();
-            file = null;
-        }
+        lock (gate) Close();
     }
 
     // "System.IO.IOException: ..." and "Unhandled exception." both count; the word alone in a sentence does not.

@@ -50,6 +50,19 @@ public sealed class NotificationScheduleFile(string folder, Log log)
             // Once per stretch of failures: a full disk would otherwise fill the log as fast as it fills.
             if (!failing) log.Warn($"the notification schedule could not be written to {path}: {e.Message}");
             failing = true;
+            RemoveTemporary(temporary);
+        }
+    }
+
+    // A temporary file left on a full disk keeps it full; a folder that refused the write may refuse this too.
+    static void RemoveTemporary(string temporary)
+    {
+        try
+        {
+            File.Delete(temporary);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
         }
     }
 

@@ -20,6 +20,8 @@ public sealed class NotificationToasts : Component
     public const int SortingOrder = 900;
     public const double SlideSeconds = 0.35;
     public const double StaySeconds = 5;
+    /// <summary>The channel of the game's own notices, which are told here only and never scheduled.</summary>
+    public const string NoticeChannel = "notice";
     static readonly Vector2 cardSize = new(660, 160);
     const float Margin = 30;
     static readonly Color cardColour = new(0.09f, 0.11f, 0.16f, 0.94f);
@@ -68,6 +70,10 @@ public sealed class NotificationToasts : Component
         if (!showing && waiting.Count > 0) Show(waiting.Dequeue(), now);
         if (showing) Place(now - shownAt);
     }
+
+    /// <summary>Shows a notice of the game's own in its turn with the reminders; it is not handed to the desktop.</summary>
+    public void Tell(string title, string text) =>
+        waiting.Enqueue(new LocalNotification(title, text, GameHost.Current.clock.Now, NoticeChannel, "", ""));
 
     void Build()
     {
@@ -122,10 +128,13 @@ public sealed class NotificationToasts : Component
         card.SetActive(false);
     }
 
+    /// <summary>The reminders the game withdrew go; the game's own notices stay, as nothing else tells them.</summary>
     void Clear()
     {
+        var notices = waiting.Where(n => n.channelId == NoticeChannel).ToList();
         waiting.Clear();
-        if (showing) Hide();
+        foreach (var notice in notices) waiting.Enqueue(notice);
+        if (showing && current?.channelId != NoticeChannel) Hide();
     }
 
     /// <summary>In from the right, still, then out again; eased so it settles rather than stops.</summary>

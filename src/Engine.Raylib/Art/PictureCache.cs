@@ -33,6 +33,8 @@ public static class PictureCache
                 if (Path.GetFileName(old) != build) Directory.Delete(old, recursive: true);
             folder = Path.Combine(root, build);
             Directory.CreateDirectory(folder);
+            // A run that ended during a write leaves its temporary file: it is never read, only in the way.
+            foreach (var temp in Directory.GetFiles(folder, "*" + PictureFile.TempSuffix)) File.Delete(temp);
             Trim(folder, BudgetBytes);
             return true;
         }

@@ -77,6 +77,13 @@ public class CommandLineTests
     [Fact]
     public void HelpIsAFlag() => Assert.True(Ok("--help").help);
 
+    [Fact]
+    public void VerboseIsAFlagAndOffByDefault()
+    {
+        Assert.True(Ok("--verbose").verbose);
+        Assert.False(Ok().verbose);
+    }
+
     [Theory]
     [InlineData("unknown option '--frobnicate'", "--frobnicate")]
     [InlineData("unexpected argument 'levels.json'", "levels.json")]
@@ -95,6 +102,9 @@ public class CommandLineTests
     [InlineData("--bench expects seconds between 0 and 3600, not '0'", "--bench", "0")]
     [InlineData("--bench expects seconds between 0 and 3600, not '-5'", "--bench", "-5")]
     [InlineData("--bench expects seconds between 0 and 3600, not 'ten'", "--bench", "ten")]
+    [InlineData("--bench expects seconds between 0 and 3600, not 'nan'", "--bench", "nan")]
+    [InlineData("--bench expects seconds between 0 and 3600, not 'NaN'", "--bench", "NaN")]
+    [InlineData("--bench expects seconds between 0 and 3600, not 'Infinity'", "--bench", "Infinity")]
     [InlineData("--lang expects a language code such as 'de' or 'en-US', not 'german!'", "--lang", "german!")]
     [InlineData("--ad-fail-rate expects a share from 0 to 1, not '1.5'", "--ad-fail-rate", "1.5")]
     [InlineData("--ad-fail-rate expects a share from 0 to 1, not '-0.1'", "--ad-fail-rate", "-0.1")]
@@ -120,6 +130,7 @@ public class CommandLineTests
         var usage = CommandLine.Usage();
         foreach (var o in CommandLine.options) Assert.Contains(o.name, usage);
         Assert.Contains("--window WxH", usage);
+        Assert.Contains("at least 960x540", usage);
     }
 
     static AppOptions Ok(params string[] args)

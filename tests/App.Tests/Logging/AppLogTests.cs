@@ -24,6 +24,38 @@ public class AppLogTests : IDisposable
         Assert.EndsWith(" started", file[0]);
     }
 
+    [Fact]
+    public void WithoutVerboseTheConsoleShowsWarningsAndErrorsOnlyAndTheFileKeepsEverything()
+    {
+        var console = new StringWriter();
+        using (var log = new AppLog(console, verbose: false))
+        {
+            log.OpenFile(dir.FullName);
+            log.Info("HandleAdLoaded event received");
+            log.Write("warning: font not found");
+            log.Error("scene 'X' is not registered");
+            log.Write("Update failed: System.NullReferenceException: boom");
+        }
+        Assert.Equal("warning: font not found\nerror: scene 'X' is not registered\nUpdate failed: System.NullReferenceException: boom\n",
+            console.ToString().ReplaceLineEndings("\n"));
+        Assert.Equal(4, File.ReadAllLines(Path.Combine(dir.FullName, AppLog.FileName)).Length);
+    }
+
+    [Fact]
+    public void AFullDiskDropsTheFileWithOneWarningAndNeverThrows()
+    {
+        if (!File.Exists("/dev/full")) return;
+        // Every write to /dev/full fails as a full disk does.
+        File.CreateSymbolicLink(Path.Combine(dir.FullName, AppLog.FileName), "/dev/full");
+        var console = new StringWriter();
+        var log = new AppLog(console);
+        log.OpenFile(dir.FullName);
+        for (var i = 0; i < 3; i++) log.Info($"line {i}");
+        log.Dispose();
+        Assert.Single(console.ToString().ReplaceLineEndings("\n").Split('\n'), l => l.Contains("stopped taking lines"));
+        Assert.Contains("line 2", console.ToString());
+    }
+
     [Theory]
     [InlineData("error: scene 'X' is not registered", true)]
     [InlineData("Update of Card on Card failed: System.NullReferenceException: Object reference not set", true)]

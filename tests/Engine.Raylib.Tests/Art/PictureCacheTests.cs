@@ -72,6 +72,24 @@ public sealed class PictureCacheTests : IDisposable
         Assert.Contains(lines, l => l.Contains("pictures are not kept between runs"));
     }
 
+    [Fact]
+    public void A_write_that_fails_takes_its_temporary_file_away_and_opening_clears_those_a_killed_run_left()
+    {
+        // A folder in the picture's place makes the last step, the rename, fail.
+        var path = Path.Combine(folder, "p.pic");
+        Directory.CreateDirectory(path);
+        Assert.ThrowsAny<IOException>(() => PictureFile.Write(path, 2, 2, Pixels(2, 2)));
+        Assert.False(File.Exists(path + ".tmp"));
+
+        Assert.True(PictureCache.Open(folder, new Log(_ => { })));
+        PictureCache.Close();
+        var build = Assert.Single(Directory.GetDirectories(folder), d => d != path);
+        File.WriteAllBytes(Path.Combine(build, "q.pic.tmp"), new byte[64]);
+        File.WriteAllBytes(Path.Combine(build, "q.pic"), new byte[64]);
+        Assert.True(PictureCache.Open(folder, new Log(_ => { })));
+        Assert.Equal(["q.pic"], Directory.GetFiles(build).Select(Path.GetFileName));
+    }
+
     public void Dispose()
     {
         PictureCache.Close();

@@ -153,4 +153,43 @@ public class LocalizationManagerTests
         Assert.Contains(Path.Combine("pt", "game.json"), line);
         Assert.Contains(Path.Combine("en-US", "game.json"), line);
     }
+
+    [Fact]
+    public void A_broken_table_loaded_at_first_use_and_again_by_the_loading_scene_is_reported_once()
+    {
+        using var tables = new TableFolder();
+        tables.Write(LanguageCodes.English, ("next.level", "Next level"));
+        tables.Write("it", "{ not json");
+        Platform.device = new RecordingDeviceServices("it", CultureInfo.GetCultureInfo("it-IT"));
+        try
+        {
+            LocalizationManager.changeSceneLoad();
+            LocalizationManager.changeSceneLoad();
+        }
+        finally
+        {
+            Platform.device = headless.device;
+        }
+        Assert.Single(headless.logLines, l => l.StartsWith("error:"));
+        Assert.Single(headless.logLines, l => l == "the language 'it' gets the it text table");
+    }
+
+    [Theory]
+    [InlineData("xx", "the language 'xx' has no text table of its own; it gets the English one")]
+    [InlineData("de-AT", "the language 'de-AT' gets the de text table")]
+    [InlineData("en-GB", "the language 'en-GB' gets the en-US text table")]
+    public void The_log_says_which_table_a_language_got_and_why(string system, string said)
+    {
+        Platform.device = new RecordingDeviceServices(system, CultureInfo.InvariantCulture);
+        try
+        {
+            LocalizationManager.changeSceneLoad();
+        }
+        finally
+        {
+            Platform.device = headless.device;
+            LocalizationManager.changeSceneLoad();
+        }
+        Assert.Contains(said, headless.logLines);
+    }
 }

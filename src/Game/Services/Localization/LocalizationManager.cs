@@ -21,6 +21,11 @@ namespace Varnholt.Game.Services.Localization;
 public static class LocalizationManager
 {
     static Dictionary<string, string> table = new();
+    /// <summary>
+    /// What the last load said, so loading the same tables again (the first use, then the loading scene)
+    /// does not say it twice.
+    /// </summary>
+    static string? lastReport;
 
     public static IReadOnlyDictionary<string, string> localizedText => table;
     public static readonly string missingTextString = "NoTxt";
@@ -66,42 +71,54 @@ public static class LocalizationManager
             Debug.LogError($"{e.Message}; texts are shown in English");
             system = "";
         }
-        LoadLocalizedText(LanguageCodes.ForSystemLanguage(system));
+        var code = LanguageCodes.ForSystemLanguage(system);
+        LoadLocalizedText(code, code == LanguageCodes.English && !system.StartsWith("en", StringComparison.OrdinalIgnoreCase)
+            ? $"the language '{system}' has no text table of its own; it gets the English one"
+            : $"the language '{system}' gets the {code} text table");
     }
 
     /// <summary>
     /// Replaces the table by the one of <paramref name="lang"/>. A table that cannot be read gives way to
     /// the English one, so the player sees words rather than "NoTxt"; each fault is logged once, here.
     /// </summary>
-    public static void LoadLocalizedText(string lang)
+    public static void LoadLocalizedText(string lang) => LoadLocalizedText(lang, null);
+
+    /// <param name="choice">why this language, for the log</param>
+    static void LoadLocalizedText(string lang, string? choice)
     {
         var loading = new Dictionary<string, string>();
+        var errors = new List<string>();
         table = loading;
-        if (TryRead(lang, loading) is { } fault)
+        if (TryRead(lang, loading, errors) is { } fault)
         {
-            var englishFault = lang == LanguageCodes.English ? fault : TryRead(LanguageCodes.English, loading);
+            var englishFault = lang == LanguageCodes.English ? fault : TryRead(LanguageCodes.English, loading, errors);
             if (englishFault == null)
             {
-                Debug.LogError($"text table {fault}; texts are shown in English");
+                errors.Add($"text table {fault}; texts are shown in English");
                 lang = LanguageCodes.English;
             }
-            else if (englishFault == fault) Debug.LogError($"text table {fault}; there are no texts");
-            else Debug.LogError($"text table {fault}, and {englishFault}; there are no texts");
+            else if (englishFault == fault) errors.Add($"text table {fault}; there are no texts");
+            else errors.Add($"text table {fault}, and {englishFault}; there are no texts");
         }
         currentLanguage = lang;
         currentTextInfo = LanguageCodes.CasingFor(lang).TextInfo;
+        var report = string.Join("\n", errors.Prepend(choice ?? ""));
+        if (report == lastReport) return;
+        lastReport = report;
+        if (choice != null) Debug.Log(choice);
+        foreach (var error in errors) Debug.LogError(error);
     }
 
     internal static string TablePath(string lang) => Path.Combine(tablesFolder, lang, "game.json");
 
-    /// <summary>Reads a table into the map; null when it could be read (faulty items are logged), else why not.</summary>
-    static string? TryRead(string lang, Dictionary<string, string> into)
+    /// <summary>Reads a table into the map; null when it could be read (faulty items go to the errors), else why not.</summary>
+    static string? TryRead(string lang, Dictionary<string, string> into, List<string> errors)
     {
         var path = TablePath(lang);
         try
         {
             var problems = TextTableFile.Read(path, into);
-            if (problems.Count > 0) Debug.LogError($"text table {path}: {string.Join("; ", problems)}");
+            if (problems.Count > 0) errors.Add($"text table {path}: {string.Join("; ", problems)}");
             return null;
         }
         catch (InvalidDataException e)
