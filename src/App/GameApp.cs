@@ -44,7 +44,8 @@ static class GameApp
 
     public static int Run(AppOptions options)
     {
-        using var log = new AppLog(Console.Error, verbose: options.verbose);
+        // The smoke run's report is its output: each of its steps is a line of the log.
+        using var log = new AppLog(Console.Error, verbose: options.verbose || options.smoke);
         // The bench's scripted play and the effects preview leave nothing in the player's folder
         // (log, analytics, scheduled notifications, kept pictures) unless a folder is named for them.
         var scratch = options.dataDir == null && (options.benchSeconds != null || options.previewEffects)
