@@ -116,10 +116,15 @@ public sealed class DesktopWindow : IDisposable
     }
 
     /// <summary>
-    /// Starts, on a worker thread, what opening a window needs that can begin before it opens (finding,
-    /// reading and first rasterising the system fonts), so the first window opens sooner.
+    /// Starts, on worker threads, what opening a window needs that can begin before it opens (finding,
+    /// reading and first rasterising the system fonts; finding the mouse button handler's entry points),
+    /// so the first window opens sooner.
     /// </summary>
-    public static void PrepareAhead() => Fonts.PrepareAhead();
+    public static void PrepareAhead()
+    {
+        Fonts.PrepareAhead();
+        ButtonHook.PrepareAhead();
+    }
 
     /// <summary>Runs until the window is closed or <paramref name="keepRunning"/> says stop.</summary>
     public void Run(Func<bool> keepRunning)

@@ -17,11 +17,19 @@ static unsafe class ButtonHook
 
     static ButtonQueue? queue;
     static delegate* unmanaged[Cdecl]<nint, int, int, int, void> previous;
+    static Task<(nint[]? found, string why)>? looking;
+
+    /// <summary>
+    /// Starts finding the window library's functions on a worker thread before the window opens:
+    /// reading the library's symbol table takes some 40 ms, which the first window need not wait for.
+    /// </summary>
+    public static void PrepareAhead() => looking = Task.Run(Look);
 
     /// <summary>Sends the open window's button events to the queue; false (and why, in the log) where that cannot be done.</summary>
     public static bool Install(ButtonQueue into, Log log)
     {
-        var found = NativeEntryPoints.Find(entryPoints, out var why);
+        var (found, why) = looking?.GetAwaiter().GetResult() ?? Look();
+        looking = null;
         if (found == null)
         {
             log.Info($"mouse buttons are read once a frame ({why}): a click quicker than a frame may be missed");
@@ -38,6 +46,19 @@ static unsafe class ButtonHook
             delegate* unmanaged[Cdecl]<nint, int, int, int, void>>)found[1];
         previous = set(window, &OnButton);
         return true;
+    }
+
+    static (nint[]?, string) Look()
+    {
+        try
+        {
+            return (NativeEntryPoints.Find(entryPoints, out var why), why);
+        }
+        catch (Exception e)
+        {
+            // Hearing every click is an improvement; failing to find the way to it must not stop the window.
+            return (null, "looking for them failed: " + e.Message);
+        }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
