@@ -111,6 +111,7 @@ public sealed partial class Menu : Component, IMuteIcons, ICoinScene
     protected override void Update()
     {
         if (Input.backPressed) close_top_panel();
+        if (Input.GetKeyDown(Key.F1)) toggle_help();
     }
 
     protected override void OnDestroy()
@@ -141,6 +142,12 @@ public sealed partial class Menu : Component, IMuteIcons, ICoinScene
         }
     }
 
-    /// <summary>The back key closes the top panel, and only that one; a top panel that ignores Back keeps the ones under it.</summary>
-    void close_top_panel() => panels.Back();
+    /// <summary>
+    /// The back key closes the top panel, and only that one; a top panel that ignores Back keeps the ones
+    /// under it. With no panel shown it asks whether to quit, as Back on a desktop program's main window does.
+    /// </summary>
+    void close_top_panel()
+    {
+        if (!panels.Back()) quit_question?.open();
+    }
 }

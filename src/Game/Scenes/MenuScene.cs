@@ -64,6 +64,10 @@ public static class MenuScene
         // Among the panels, so it can go under whichever is on top and dim the ones shown before it.
         menu.panel = Dim(popups.transform);
         menu.settings_panel = MenuSceneSettings.Build(popups.transform, menu);
+        menu.help_panel = MenuSceneHelp.Build(popups.transform, menu);
+        menu.quit_question = MenuSceneConfirm.Build(popups.transform, menu,
+            new("QuitQuestion", TextKeys.QuitTitle, "Quit the game?", TextKeys.QuitText, "Your progress is saved.", yesIsDefault: true),
+            Menu.Menu.quit);
         menu.shop_template = parent => ShopPanel.Build(parent, menu);
         menu.special_template = parent => MenuSceneSpecialOffer.Build(parent, menu);
 
@@ -94,6 +98,8 @@ public static class MenuScene
     {
         MenuSceneUi.Pin(MenuSceneUi.Button(canvas, "SettingsButton", MenuSprites.Settings, new Vector2(Margin, -Margin), new Vector2(120, 120),
             menu.open_settings_panel), 0, 1);
+        // After the statistics button, which its add-on puts beside the settings button.
+        MenuSceneUi.Pin(MenuSceneHelp.Button(canvas, new Vector2(510, -50), () => menu.help_panel?.open()), 0, 1);
         var title = MenuSceneUi.Text(canvas, TextKeys.GameTitle, 1, "SOLITAIRE", new Vector2(0, -Margin), new Vector2(900, 130), 104);
         MenuSceneUi.Pin(MenuSceneUi.Headline(title), 0.5f, 1);
 

@@ -3,7 +3,7 @@ using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Menu;
-using Varnholt.Game.Menu.Settings;
+using Varnholt.Game.Services.SceneLoading;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
 
@@ -23,7 +23,6 @@ static class MenuSceneSettings
     const float InnerHalf = 395;
     const float ToggleSize = 150;
     const float SpeedY = 20;
-    static readonly Color greenOutline = Color.FromBytes(0x0E, 0x4A, 0x12);
 
     public static GameObject Build(Transform parent, Menu.Menu menu)
     {
@@ -62,25 +61,9 @@ static class MenuSceneSettings
             new Vector2(370, 60), 36);
         name.alignment = TextAlign.Left;
         name.color = MenuSceneUi.ink;
-        var (normal, normalCaption) = SpeedButton(body, "SpeedNormal", TextKeys.SpeedNormal, "NORMAL", 92);
-        var (fast, fastCaption) = SpeedButton(body, "SpeedFast", TextKeys.SpeedFast, "FAST", 297);
-        body.gameObject.AddComponent<AnimationSpeedChoice>(c =>
-        {
-            c.normal = normal;
-            c.fast = fast;
-            c.normalCaption = normalCaption;
-            c.fastCaption = fastCaption;
-            c.chosenLook = (MenuSprites.PlayButton, MenuSceneUi.headlineInk, greenOutline);
-            c.otherLook = (CardSprites.PanelButton, MenuSceneUi.ink, null);
-        });
-    }
-
-    static (Button, Label) SpeedButton(Transform body, string name, string key, string english, float x)
-    {
-        var button = MenuSceneUi.Wide(body, name, CardSprites.PanelButton, new Vector2(x, SpeedY), new Vector2(196, 84));
-        var caption = MenuSceneUi.Caption(button, key, 1, english, 34, MenuSceneUi.ink);
-        caption.GetComponent<UiRect>()!.sizeDelta = new Vector2(-24, -16);
-        return (button, caption);
+        var choice = MenuSceneUi.LitChoice(body.gameObject, AnimationSpeed.Store, () => AnimationSpeed.stored);
+        choice.options.Add(MenuSceneUi.ChoiceButton(body, "SpeedNormal", TextKeys.SpeedNormal, "NORMAL", new Vector2(92, SpeedY), new Vector2(196, 84)));
+        choice.options.Add(MenuSceneUi.ChoiceButton(body, "SpeedFast", TextKeys.SpeedFast, "FAST", new Vector2(297, SpeedY), new Vector2(196, 84)));
     }
 
     /// <summary>A whole-number field: a light box that takes the press, and the label that shows what is typed.</summary>

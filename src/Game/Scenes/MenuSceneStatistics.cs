@@ -1,6 +1,7 @@
 using System.Numerics;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
+using Varnholt.Engine.UI;
 using Varnholt.Game.Menu.Statistics;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
@@ -14,8 +15,10 @@ namespace Varnholt.Game.Scenes;
 public static class MenuSceneStatistics
 {
     const float Width = 900;
-    const float RowsTop = 195;
-    const float RowStep = 58;
+    const float Height = 940;
+    const float RowsTop = 245;
+    const float RowStep = 56;
+    const float ResetY = -380;
     const float RowWidth = 740;
 
     /// <summary>The rows' names in the order of <see cref="StatisticsPanel.Figures"/>, with the English shown until the scene fills them.</summary>
@@ -24,6 +27,7 @@ public static class MenuSceneStatistics
         (TextKeys.StatsPlayed, "Levels played"),
         (TextKeys.StatsWon, "Levels won"),
         (TextKeys.StatsLost, "Levels lost"),
+        (TextKeys.StatsGivenUp, "Levels given up"),
         (TextKeys.StatsWinRate, "Win rate"),
         (TextKeys.StatsWinStreak, "Current win streak"),
         (TextKeys.StatsBestWinStreak, "Best win streak"),
@@ -45,12 +49,19 @@ public static class MenuSceneStatistics
 
     static StatisticsPanel Panel(Transform popups, Menu.Menu menu)
     {
-        var (backdrop, body) = MenuSceneUi.Panel(popups, "StatisticsPanel", Width);
+        var (backdrop, body) = MenuSceneUi.Panel(popups, "StatisticsPanel", Width, height: Height);
         var panel = backdrop.gameObject.AddComponent<StatisticsPanel>(p => p.menu = menu);
         backdrop.onClick.AddListener(panel.close);
-        MenuSceneUi.Headline(MenuSceneUi.Text(body, TextKeys.Statistics, 1, "STATISTICS", new Vector2(0, MenuSceneUi.HeadlineY),
+        MenuSceneUi.Headline(MenuSceneUi.Text(body, TextKeys.Statistics, 1, "STATISTICS", new Vector2(0, MenuSceneUi.HeadlineYOf(Height)),
             new Vector2(780, 110), 76));
-        MenuSceneUi.CloseButton(body, Width, panel.close).isDefault = true;
+        MenuSceneUi.CloseButton(body, Width, panel.close, Height).isDefault = true;
+        var reset = MenuSceneUi.Wide(body, "ResetButton", CardSprites.PanelButton, new Vector2(0, ResetY), new Vector2(380, 96), panel.ask_reset);
+        MenuSceneUi.Caption(reset, TextKeys.StatsReset, 1, "RESET", 38, MenuSceneUi.ink).GetComponent<UiRect>()!.sizeDelta = new Vector2(-30, -16);
+        // Over the statistics panel, so it is made after it.
+        panel.reset_question = MenuSceneConfirm.Build(popups, menu,
+            new("ResetQuestion", TextKeys.StatsResetTitle, "Reset statistics?", TextKeys.StatsResetText,
+                "Every figure goes back to 0. Your coins, levels, boosters and rewards stay as they are.", yesIsDefault: false),
+            panel.reset);
         for (var i = 0; i < rows.Length; i++)
         {
             var y = RowsTop - i * RowStep;

@@ -17,6 +17,8 @@ static class MenuSceneUi
     public static readonly Color ink = Color.FromBytes(0x2B, 0x1A, 0x0C);
     public static readonly Color headlineInk = Color.FromBytes(0xFF, 0xF4, 0xD6);
     public static readonly Color outlineInk = Color.FromBytes(0x3A, 0x1C, 0x06);
+    /// <summary>The outline of captions on the green buttons.</summary>
+    public static readonly Color greenOutline = Color.FromBytes(0x0E, 0x4A, 0x12);
     /// <summary>Height of a panel; its headline sits on the band at the top.</summary>
     public const float PanelHeight = 780;
     public const float HeadlineY = 295;
@@ -114,6 +116,25 @@ static class MenuSceneUi
         root.transform.localScale = Vector3.Zero;
         root.SetActive(false);
         return (backdrop, body.transform);
+    }
+
+    /// <summary>A row of choice buttons on the object, lit green for the chosen one; add its buttons with <see cref="ChoiceButton"/>.</summary>
+    public static LitChoice LitChoice(GameObject on, Action<int> choose, Func<int> chosen) =>
+        on.AddComponent<LitChoice>(c =>
+        {
+            c.choose = choose;
+            c.chosen = chosen;
+            c.chosenLook = (MenuSprites.PlayButton, headlineInk, greenOutline);
+            c.otherLook = (CardSprites.PanelButton, ink, null);
+        });
+
+    /// <summary>One button of a <see cref="LitChoice"/>, with its caption kept off the rim.</summary>
+    public static (Button, Label) ChoiceButton(Transform parent, string name, string key, string english, Vector2 position, Vector2 size)
+    {
+        var button = Wide(parent, name, CardSprites.PanelButton, position, size);
+        var caption = Caption(button, key, 1, english, 34, ink);
+        caption.GetComponent<UiRect>()!.sizeDelta = new Vector2(-24, -16);
+        return (button, caption);
     }
 
     /// <summary>The round close button at a panel's top-right corner.</summary>

@@ -45,7 +45,7 @@ public class MenuShopTests
     }
 
     [Fact]
-    public void After_a_grant_has_made_the_unopened_entry_panel_the_back_key_closes_the_shop_and_then_nothing()
+    public void After_a_grant_has_made_the_unopened_entry_panel_the_back_key_closes_the_shop_and_then_asks_to_quit()
     {
         var f = new MenuFixture(realPanels: true);
         f.menu.open_shop_panel();
@@ -58,11 +58,10 @@ public class MenuShopTests
         f.headless.Step(2);
         f.Settle();
         Assert.False(MenuFixture.Shown(f.menu.shop_panel));
-        f.headless.sounds.cues.Clear();
         f.headless.PressKey(Engine.Input.Key.Escape);
         f.headless.Step(2);
         f.Settle();
-        Assert.DoesNotContain("whoop", f.headless.sounds.cues);
+        Assert.Equal("QuitQuestion", f.menu.panels.top?.name);
         Assert.Equal(0f, f.menu.enter_panel.transform.localScale.X);
     }
 

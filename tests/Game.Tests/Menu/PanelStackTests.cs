@@ -94,7 +94,8 @@ public class PanelStackTests
     // The wheel does not react to Back, nor lets it through to what is under it.
     [InlineData("wheel back", "wheel")]
     [InlineData("enter-x+enter", "enter")]
-    [InlineData("back", "")]
+    // Back with nothing shown asks whether to quit; Back again takes the question away.
+    [InlineData("back back", "")]
     public void Shown_panels_lie_in_the_order_shown_under_Back_and_taps_with_the_dimming_under_the_top_dimmed_one(string steps,
         string expected)
     {

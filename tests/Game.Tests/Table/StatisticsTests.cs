@@ -107,16 +107,18 @@ public class StatisticsTests
     }
 
     [Theory]
-    // won, lost, the figures shown for played, won, lost and the win rate
-    [InlineData(0, 0, "0", "0", "0", "-")]
-    [InlineData(2, 1, "3", "2", "1", "67%")]
-    [InlineData(1, 7, "8", "1", "7", "13%")]
-    [InlineData(1200, 0, "1,200", "1,200", "0", "100%")]
-    public void The_figures_show_played_won_lost_and_the_rounded_win_rate(int won, int lost, string played, string shownWon,
-        string shownLost, string rate)
+    // won, lost, given up, the figures shown for played, won, lost, given up and the win rate
+    [InlineData(0, 0, 0, "0", "0", "0", "0", "-")]
+    [InlineData(2, 1, 0, "3", "2", "1", "0", "67%")]
+    [InlineData(1, 7, 0, "8", "1", "7", "0", "13%")]
+    [InlineData(1200, 0, 0, "1,200", "1,200", "0", "0", "100%")]
+    [InlineData(3, 1, 4, "8", "3", "1", "4", "38%")] // a game given up was played and not won
+    [InlineData(0, 0, 2, "2", "0", "0", "2", "0%")]
+    public void The_figures_show_played_won_lost_given_up_and_the_rounded_win_rate(int won, int lost, int givenUp, string played,
+        string shownWon, string shownLost, string shownGivenUp, string rate)
     {
-        var figures = StatisticsPanel.Figures(new PlayerStatistics(won, lost, 0, 0, 0, 0, 0));
-        Assert.Equal([played, shownWon, shownLost, rate], figures.Take(4));
+        var figures = StatisticsPanel.Figures(new PlayerStatistics(won, lost, 0, 0, 0, 0, 0, givenUp));
+        Assert.Equal([played, shownWon, shownLost, shownGivenUp, rate], figures.Take(5));
     }
 
     [Fact]
@@ -151,7 +153,7 @@ public class StatisticsTests
         Assert.True(panel.shown);
         Assert.Equal(1f, panel.transform.localScale.X, 3);
         Assert.True(MenuController.instance!.panel.raycastTarget);
-        Assert.Equal(["5", "3", "2", "60%", "2", "5", "3", "10", "100"], panel.values.Select(v => v.text));
+        Assert.Equal(["5", "3", "2", "0", "60%", "2", "5", "3", "10", "100"], panel.values.Select(v => v.text));
 
         headless.PressKey(Key.Escape);
         Settle(headless);

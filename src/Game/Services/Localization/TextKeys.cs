@@ -213,6 +213,7 @@ public static class TextKeys
     public const string HelpKeysArrows = "help.keys.arrows";
     public const string HelpKeysEnter = "help.keys.enter";
     public const string HelpKeysEnterSpace = "help.keys.enter.space";
+    public const string HelpKeysEscape = "help.keys.escape";
     public const string HelpKeysUndo = "help.keys.undo";
     public const string HelpKeysRestart = "help.keys.restart";
     public const string HelpKeysQuit = "help.keys.quit";
