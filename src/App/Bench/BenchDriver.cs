@@ -3,6 +3,7 @@ using Varnholt.App.Smoke;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Raylib;
 using Varnholt.Game.Scenes;
+using Varnholt.Game.Table;
 
 namespace Varnholt.App.Bench;
 
@@ -50,5 +51,13 @@ sealed class BenchDriver(GameHost host, DesktopWindow window, Func<bool> keepRun
         if (!Settle()) return false;
         if (ScriptedPress.OnObject(host, DailyClaim) is { } claim && !Finish(claim)) return false;
         return Settle() && Settle();
+    }
+
+    /// <summary>From a fresh start through the menu's play button and the entry panel to the first level in play.</summary>
+    public bool ToLevelOne()
+    {
+        if (!ToMenu() || !Press("Canvas/PlayButton") || !Settle()) return false;
+        if (!Press("Canvas/Popups/EnterPanel/Body/PlayButton")) return false;
+        return Until(() => GameManager.instance is { state: GameState.PLAYING }) && Settle();
     }
 }

@@ -17,6 +17,8 @@ sealed class BenchRun(GameHost host, AppOptions options, AppLog log, Func<bool> 
     const double WarmUpSeconds = 2;
     const double CpuPhaseSeconds = 3;
     const double SettleSeconds = 1;
+    /// <summary>A screen left alone must be idle within this long of showing.</summary>
+    const double RestSettleSeconds = 2;
 
     public static BenchScript Script(string name) => name switch
     {
@@ -24,6 +26,7 @@ sealed class BenchRun(GameHost host, AppOptions options, AppLog log, Func<bool> 
         "play" => new PlayBench(),
         "wheel" => new WheelBench(),
         "menu" => new MenuBench(),
+        "table" => new TableBench(),
         _ => new StressBench(),
     };
 
@@ -67,7 +70,7 @@ sealed class BenchRun(GameHost host, AppOptions options, AppLog log, Func<bool> 
         {
             var driver = new BenchDriver(host, window, keepRunning);
             if (!script.Prepare(driver)) return Failed(script, "never got ready at 60 fps");
-            if (!RunFor(driver, script, SettleSeconds)) return Closed();
+            if (!RunFor(driver, script, script.animating ? SettleSeconds : RestSettleSeconds)) return Closed();
             var meter = new CpuMeter();
             if (!RunFor(driver, script, CpuPhaseSeconds)) return Closed();
             cpu = meter.percentOfOneCore;

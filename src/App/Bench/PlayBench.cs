@@ -22,9 +22,7 @@ sealed class PlayBench : BenchScript
     public override bool Prepare(BenchDriver driver)
     {
         this.driver = driver;
-        if (!driver.ToMenu() || !driver.Press("Canvas/PlayButton") || !driver.Settle()) return false;
-        if (!driver.Press("Canvas/Popups/EnterPanel/Body/PlayButton")) return false;
-        return driver.Until(() => GameManager.instance is { state: GameState.PLAYING }) && driver.Settle();
+        return driver.ToLevelOne();
     }
 
     public override void Tick()

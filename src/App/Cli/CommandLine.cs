@@ -16,7 +16,7 @@ public static partial class CommandLine
     const int MaxWindowSide = 16384;
     const double MaxBenchSeconds = 3600;
     /// <summary>The scenes of the benchmark, in the order it runs them.</summary>
-    public static readonly IReadOnlyList<string> BenchScenes = ["deal", "play", "wheel", "menu", "stress"];
+    public static readonly IReadOnlyList<string> BenchScenes = ["deal", "play", "wheel", "menu", "table", "stress"];
 
     public static readonly IReadOnlyList<OptionEntry> options =
     [

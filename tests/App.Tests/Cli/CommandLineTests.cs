@@ -112,7 +112,7 @@ public class CommandLineTests
     [InlineData("--ad-fail-rate expects a share from 0 to 1, not 'half'", "--ad-fail-rate", "half")]
     [InlineData("--smoke and --bench cannot run together", "--smoke", "--bench", "5")]
     [InlineData("--smoke and --bench cannot run together", "--bench", "startup", "--smoke")]
-    [InlineData("--bench-scenes knows deal, play, wheel, menu, stress, not 'shop'", "--bench-scenes", "menu,shop")]
+    [InlineData("--bench-scenes knows deal, play, wheel, menu, table, stress, not 'shop'", "--bench-scenes", "menu,shop")]
     [InlineData("--bench-scenes needs at least one scene", "--bench-scenes", ",")]
     [InlineData("--editor and --smoke cannot run together", "--editor", "--smoke")]
     [InlineData("--levels needs a value (FILE)", "--levels", "--editor")]

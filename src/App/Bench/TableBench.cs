@@ -1,0 +1,9 @@
+namespace Varnholt.App.Bench;
+
+/// <summary>Level 1 dealt and left alone, its hint hand showing where to tap: what a first-time player looks at.</summary>
+sealed class TableBench : BenchScript
+{
+    public override string name => "table";
+    public override bool animating => false;
+    public override bool Prepare(BenchDriver driver) => driver.ToLevelOne();
+}
