@@ -6,26 +6,34 @@ namespace Varnholt.Engine.Raylib.Platform;
 /// <summary>
 /// The window library waits for events on the X connection and on a private pipe that its "post an
 /// empty event" call writes to. That call is not exported from the native library we ship, so we find
-/// the pipe itself: it is the one non-blocking pipe pair that appears while the window opens. Before
-/// using it we prove it: a byte written to it must be drained by one round of event polling.
+/// the pipe itself: it is the one non-blocking pipe pair that appears while the window opens. Pipes
+/// are told apart by what they are, not by descriptor number: a worker thread's short-lived pipe (a
+/// font lookup's child process) may hold a number while the window opens and free it for the window's.
+/// Before using it we prove it: a byte written to it must be drained by one round of event polling.
 /// </summary>
 static class EmptyEventPipe
 {
     const int NonBlocking = 0x800;
 
-    /// <summary>The descriptors open before the window; null off Linux.</summary>
-    public static HashSet<int>? Snapshot() => OperatingSystem.IsLinux() ? OpenDescriptors() : null;
+    /// <summary>The pipes open before the window (as "pipe:[inode]"); null off Linux.</summary>
+    public static HashSet<string>? Snapshot()
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        var pipes = new HashSet<string>();
+        foreach (var fd in OpenDescriptors())
+            if (LinkTarget(fd) is { } target && target.StartsWith("pipe:", StringComparison.Ordinal)) pipes.Add(target);
+        return pipes;
+    }
 
     /// <summary>The write end of the window's wake-up pipe, or -1 when it cannot be found and proven.</summary>
-    public static int Find(HashSet<int>? before)
+    public static int Find(HashSet<string>? before)
     {
         if (before == null) return -1;
         var pipes = new Dictionary<string, List<(int fd, int flags)>>();
         foreach (var fd in OpenDescriptors())
         {
-            if (before.Contains(fd)) continue;
             var target = LinkTarget(fd);
-            if (target == null || !target.StartsWith("pipe:", StringComparison.Ordinal)) continue;
+            if (target == null || !target.StartsWith("pipe:", StringComparison.Ordinal) || before.Contains(target)) continue;
             if (!pipes.TryGetValue(target, out var ends)) pipes[target] = ends = new List<(int, int)>();
             ends.Add((fd, Flags(fd)));
         }

@@ -22,9 +22,9 @@ sealed class IdleWaker : IDisposable
     }
 
     /// <summary>A waker on the window's wake-up pipe, or null where there is none (then the loop polls).</summary>
-    public static IdleWaker? Create(HashSet<int>? descriptorsBeforeWindow, TimeSpan interval)
+    public static IdleWaker? Create(HashSet<string>? pipesBeforeWindow, TimeSpan interval)
     {
-        var pipe = EmptyEventPipe.Find(descriptorsBeforeWindow);
+        var pipe = EmptyEventPipe.Find(pipesBeforeWindow);
         return pipe < 0 ? null : new IdleWaker(pipe, interval);
     }
 
