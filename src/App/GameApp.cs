@@ -142,7 +142,7 @@ static class GameApp
         if (seed != null) log.Info($"random seed {seed}");
         StoreBounds.Apply(host.settings);
         Platform.device = new DesktopDevice(options.lang, host.log.Warn);
-        Platform.sound = new SoundsMadeAside(SoundLibrary.Build, host);
+        Platform.sound = new SoundsMadeAside(SoundLibrary.Build, () => RaylibSoundManager.deviceOpen, host);
         Platform.analytics = new AnalyticsFile(dataFolder, host.clock, host.log);
         Platform.ads = new HouseAdNetwork(options.adFailRate, seed is { } adSeed ? new SeededRandom(adSeed) : new SeededRandom());
         var notifications = new DesktopNotifications(new NotificationScheduleFile(dataFolder, host.log), host.clock.Now, host.log);

@@ -6,24 +6,28 @@ namespace Varnholt.App.Sound;
 
 /// <summary>
 /// The run's sound manager while its clips are synthesised on a worker thread, so the window opens
-/// without waiting for them (they take a few tenths of a second). Mutes and the music asked for
-/// meanwhile are kept and handed on; an effect asked for before the clips exist is not played. At the
-/// end of the first frame after the clips are ready the real manager takes over.
+/// without waiting for them (they take more than half a second of CPU). Nothing is made before a
+/// frame has found the audio device open, so a machine without sound never pays for them. Mutes and
+/// the music asked for meanwhile are kept and handed on; an effect asked for before the clips exist is
+/// not played. At the end of the first frame after the clips are ready the real manager takes over.
 /// </summary>
 public sealed class SoundsMadeAside : ISoundManager
 {
     readonly GameHost host;
-    readonly Task<SoundBank> making;
+    readonly Func<SoundBank> make;
+    readonly Func<bool> deviceOpen;
+    Task<SoundBank>? making;
     RaylibSoundManager? ready;
     bool failed;
     bool musicMutedMeanwhile;
     bool effectsMutedMeanwhile;
     string? musicMeanwhile;
 
-    public SoundsMadeAside(Func<SoundBank> make, GameHost host)
+    public SoundsMadeAside(Func<SoundBank> make, Func<bool> deviceOpen, GameHost host)
     {
         this.host = host;
-        making = Task.Run(make);
+        this.make = make;
+        this.deviceOpen = deviceOpen;
         host.endOfFrame += TakeOverWhenReady;
     }
 
@@ -62,6 +66,11 @@ public sealed class SoundsMadeAside : ISoundManager
 
     void TakeOverWhenReady()
     {
+        if (making == null)
+        {
+            if (deviceOpen()) making = Task.Run(make);
+            return;
+        }
         if (!making.IsCompleted || ready != null || failed) return;
         host.endOfFrame -= TakeOverWhenReady;
         if (!making.IsCompletedSuccessfully)

@@ -29,6 +29,9 @@ public sealed class RaylibSoundManager : ISoundManager, IDisposable
     /// <summary>True while the clips are on an open audio device.</summary>
     public bool onDevice { get; private set; }
 
+    /// <summary>True while the run has an audio device open (a window opened one).</summary>
+    public static bool deviceOpen => AudioDevice.isOpen;
+
     public RaylibSoundManager(SoundBank bank, GameHost host)
     {
         this.bank = bank;

@@ -27,7 +27,7 @@ public sealed class SoundsMadeAsideTests
         {
             release.Wait();
             return Bank();
-        }, h.host);
+        }, () => true, h.host);
         if (music) sound.ToggleMusic();
         if (effects) sound.ToggleEffects();
         sound.Play("pop");
@@ -50,7 +50,7 @@ public sealed class SoundsMadeAsideTests
     public void SoundsThatCannotBeMadeLeaveTheGameSilentWithALogLine()
     {
         var h = new HeadlessHost();
-        var sound = new SoundsMadeAside(() => throw new InvalidOperationException("no synthesiser"), h.host);
+        var sound = new SoundsMadeAside(() => throw new InvalidOperationException("no synthesiser"), () => true, h.host);
         for (var i = 0; i < 1000 && !h.logLines.Any(l => l.Contains("no synthesiser")); i++)
         {
             Thread.Sleep(2);
@@ -60,5 +60,32 @@ public sealed class SoundsMadeAsideTests
         Assert.False(sound.made);
         sound.Play("pop");
         sound.PlayMusic("calm");
+    }
+
+    [Fact]
+    public void NothingIsMadeUntilAFrameFindsTheDeviceOpen()
+    {
+        var h = new HeadlessHost();
+        var (device, made) = (false, 0);
+        var sound = new SoundsMadeAside(() =>
+        {
+            Interlocked.Increment(ref made);
+            return Bank();
+        }, () => device, h.host);
+        sound.ToggleMusic();
+        sound.PlayMusic("calm");
+        for (var i = 0; i < 20; i++) h.Step();
+        Thread.Sleep(20);
+        Assert.Equal(0, Volatile.Read(ref made));
+        Assert.True(sound.musicMuted);
+        device = true;
+        for (var i = 0; i < 1000 && !sound.made; i++)
+        {
+            Thread.Sleep(2);
+            h.Step();
+        }
+        Assert.True(sound.made);
+        Assert.Equal(1, made);
+        Assert.True(sound.musicMuted);
     }
 }
