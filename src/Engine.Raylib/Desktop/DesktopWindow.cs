@@ -39,6 +39,8 @@ public sealed class DesktopWindow : IDisposable
     double lastStep;
     double frameStart;
     bool presented;
+    /// <summary>The last frame's buffer swap waited for the frame's turn and polled events (a frame shown in part did neither).</summary>
+    bool paced;
     bool forceDraw = true;
     bool focused;
     bool disposed;
@@ -139,8 +141,9 @@ public sealed class DesktopWindow : IDisposable
     public bool RunFrame()
     {
         if (disposed) return false;
-        if (!presented) WaitAndPoll();
+        if (!paced) WaitAndPoll();
         presented = false;
+        paced = false;
         if (WindowShouldClose()) return false;
         var now = clock.Elapsed.TotalSeconds;
         frameStart = now;
@@ -241,6 +244,13 @@ public sealed class DesktopWindow : IDisposable
 
     void Render()
     {
+        if (host.scenes.activeScene.Length == 0)
+        {
+            // No scene is made before the end of the first frame: showing that frame would show black,
+            // and waiting out its turn would hold back the first scene's picture. The next frame draws at once.
+            paced = true;
+            return;
+        }
         var now = clock.Elapsed.TotalSeconds;
         fonts.Pump(now);
         ArtLibrary.BeginFrame(now);
@@ -261,7 +271,8 @@ public sealed class DesktopWindow : IDisposable
     void Present()
     {
         BeginDrawing();
-        if (metrics.render == metrics.framebuffer) canvas.Present(building, shown, forceDraw, fonts.version);
+        var shownInPart = false;
+        if (metrics.render == metrics.framebuffer) shownInPart = canvas.Present(building, shown, forceDraw, fonts.version);
         else
         {
             // The library scales drawing from its logical units up to pixels; the frame is in framebuffer pixels already.
@@ -271,7 +282,9 @@ public sealed class DesktopWindow : IDisposable
             QuadRenderer.DrawFrame(building);
         }
         if (!options.uncapped) stats.lastFrameMs = Milliseconds(frameStart);
-        EndDrawing();
+        // A frame shown in part is on screen already; the next frame waits for its turn itself.
+        if (!shownInPart) EndDrawing();
+        paced = !shownInPart;
         if (options.uncapped) stats.lastFrameMs = Milliseconds(frameStart);
         (building, shown) = (shown, building);
         TextureChanges.Shown();
@@ -297,8 +310,8 @@ public sealed class DesktopWindow : IDisposable
             waker.Disarm();
             return;
         }
-        var wait = idleSteps >= IdleStepsBeforeWaiting
-            ? IdlePollInterval.TotalSeconds
+        var wait = idleSteps >= IdleStepsBeforeWaiting ? IdlePollInterval.TotalSeconds
+            : options.uncapped ? 0
             : frameStart + 1.0 / Math.Max(1, options.targetFps) - clock.Elapsed.TotalSeconds;
         if (wait > 0.0005) Thread.Sleep(TimeSpan.FromSeconds(wait));
         PollInputEvents();
@@ -330,6 +343,8 @@ public sealed class DesktopWindow : IDisposable
         var now = placement;
         if (now == reported) return;
         reported = now;
+        // Uncovered pixels of a moved window are only filled again by a whole frame where frames are shown in part.
+        forceDraw = true;
         placementChanged?.Invoke(now);
     }
 

@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 using Varnholt.Engine.Raylib.Art;
 using Varnholt.Engine.Raylib.Drawing;
+using Varnholt.Engine.Raylib.Platform;
 using static Raylib_cs.Raylib;
 
 namespace Varnholt.Engine.Raylib;
@@ -13,6 +14,8 @@ namespace Varnholt.Engine.Raylib;
 /// time per pixel, so a spinning wheel or one card in flight costs its own area, not the screen's;
 /// and with the settled bottom of the frame kept in an <see cref="UnderLayer"/>, a changed rectangle
 /// costs one copy of that layer plus what moves above it, not every layer down to the background.
+/// Where the platform can show part of the window without a swap (<see cref="SubBufferCopy"/>), only
+/// the changed rectangles are copied and shown, and the window's back buffer stays the whole frame.
 /// </summary>
 sealed partial class FrameCanvas : IDisposable
 {
@@ -24,6 +27,8 @@ sealed partial class FrameCanvas : IDisposable
     readonly UnderLayer under = new();
     RenderTexture2D target;
     bool hasTarget;
+    SubBufferCopy? subBuffer;
+    bool subBufferLooked;
     int fontsVersion = -1;
 
     /// <summary>Share of the window redrawn by the last present, 0 to 1.</summary>
@@ -35,8 +40,15 @@ sealed partial class FrameCanvas : IDisposable
     /// font atlas came or went; a picture that changed (made, re-made, freed or sampled anew: a freed
     /// texture's id may now name another picture) redraws only where quads name its texture.
     /// </summary>
-    public void Present(DrawList next, DrawList shown, bool full, int fontsNow)
+    /// <returns>True if the frame is on screen already (shown in part, no buffer swap wanted).</returns>
+    public bool Present(DrawList next, DrawList shown, bool full, int fontsNow)
     {
+        if (!subBufferLooked)
+        {
+            // Asked once the window's context is current, the first time it draws.
+            subBuffer = SubBufferCopy.ForCurrentWindow();
+            subBufferLooked = true;
+        }
         if (!hasTarget || target.Texture.Width != next.width || target.Texture.Height != next.height)
         {
             Release();
@@ -54,12 +66,21 @@ sealed partial class FrameCanvas : IDisposable
         full |= damage.coverage > FullRedrawAbove;
         var useUnder = under.Follow(next, unchanged, fresh: !stale, TextureChanges.since);
 
+        var rects = full ? null : damage.Rectangles();
         BeginTextureMode(target);
-        if (full) DrawAll(next, useUnder);
-        else DrawChanges(next, useUnder);
+        if (rects == null) DrawAll(next, useUnder);
+        else DrawChanges(next, useUnder, rects);
         lastRedrawn = full ? 1 : damage.coverage;
         EndTextureMode();
-        CopyToWindow(next.width, next.height);
+        if (subBuffer == null)
+        {
+            CopyToWindow(new PixelBox(0, 0, next.width, next.height), next.height);
+            return false;
+        }
+        if (rects == null) ShowPart(new PixelBox(0, 0, next.width, next.height), next.height);
+        else
+            for (var i = 0; i < rects.Count; i++) ShowPart(rects[i], next.height);
+        return true;
     }
 
     void DrawAll(DrawList next, bool useUnder)
@@ -75,9 +96,8 @@ sealed partial class FrameCanvas : IDisposable
         EndBlendMode();
     }
 
-    void DrawChanges(DrawList next, bool useUnder)
+    void DrawChanges(DrawList next, bool useUnder, IReadOnlyList<PixelBox> rects)
     {
-        var rects = damage.Rectangles();
         if (rects.Count == 0) return;
         var clear = QuadRenderer.Opaque(next.clearColor);
         var above = useUnder ? next.items[under.split..] : next.items;
@@ -100,16 +120,24 @@ sealed partial class FrameCanvas : IDisposable
     }
 
     /// <summary>
-    /// A framebuffer copy, which the software renderer does as a plain memory copy: cheaper every
-    /// frame than a full-window quad, though its first use at start-up costs a shader of its own.
+    /// A framebuffer copy of the box (window pixels, top-left origin) into the window's back buffer:
+    /// cheaper every frame than a full-window quad, though its first use at start-up costs a shader of
+    /// its own.
     /// </summary>
-    void CopyToWindow(int width, int height)
+    void CopyToWindow(in PixelBox box, int height)
     {
+        var (y0, y1) = (height - box.y1, height - box.y0);
         Rlgl.DrawRenderBatchActive();
         Rlgl.BindFramebuffer(ReadFramebuffer, target.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, (int)ColorBufferBit);
+        BlitFramebuffer(box.x0, y0, box.x1, y1, box.x0, y0, box.x1, y1, (int)ColorBufferBit);
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+    }
+
+    void ShowPart(in PixelBox box, int height)
+    {
+        CopyToWindow(box, height);
+        subBuffer!.Show(box.x0, height - box.y1, box.width, box.height);
     }
 
     // The wrapper's own binding takes no arguments, while the library's function takes nine. Despite
