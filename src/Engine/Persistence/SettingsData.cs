@@ -15,14 +15,16 @@ internal sealed class SettingsData
 
     /// <summary>
     /// Why the file cannot be the player's store although it parses, or null. With neither section, or with
-    /// an object under a name the store does not know (a misspelled section), loading it would start the
-    /// player over and the next save would push the good backup out.
+    /// one missing and an object under a name the store does not know (a misspelled section), loading it
+    /// would start the player over and the next save would push the good backup out. Both sections and an
+    /// object more is a later build's file, and loads.
     /// </summary>
     public string? Fault()
     {
-        if (unknown != null)
-            foreach (var (name, value) in unknown)
-                if (value.ValueKind == JsonValueKind.Object) return $"it holds an unknown section \"{name}\"";
-        return ints == null && texts == null ? "it holds neither \"ints\" nor \"texts\"" : null;
+        if (ints == null && texts == null) return "it holds neither \"ints\" nor \"texts\"";
+        if ((ints != null && texts != null) || unknown == null) return null;
+        foreach (var (name, value) in unknown)
+            if (value.ValueKind == JsonValueKind.Object) return $"it holds an unknown section \"{name}\" where \"{(ints == null ? "ints" : "texts")}\" belongs";
+        return null;
     }
 }

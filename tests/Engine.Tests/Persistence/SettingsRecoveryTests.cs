@@ -128,10 +128,13 @@ public class SettingsRecoveryTests : StoreFolderTests
         Assert.Equal(3, SettingsStore.GetInt("coins", 5000));
     }
 
-    [Fact]
-    public void A_file_with_unknown_members_and_null_sections_still_loads()
+    [Theory]
+    [InlineData("{\"version\": 3, \"ints\": {\"coins\": 40}, \"texts\": null}")]
+    // A later build's section beside both of ours: going back to this build keeps the progress.
+    [InlineData("{\"ints\": {\"coins\": 40}, \"texts\": {}, \"floats\": {\"speed\": 1.5}}")]
+    public void A_file_with_unknown_members_and_null_sections_still_loads(string json)
     {
-        File.WriteAllText(main, "{\"version\": 3, \"ints\": {\"coins\": 40}, \"texts\": null}");
+        File.WriteAllText(main, json);
         var h = Start();
         Assert.Equal(40, SettingsStore.GetInt("coins", 5000));
         Assert.Equal("", SettingsStore.GetString("hourly_date", ""));

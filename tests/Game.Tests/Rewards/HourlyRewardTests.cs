@@ -70,15 +70,13 @@ public class HourlyRewardTests
             Assert.Equal("<sprite=0> " + won.ToString("N0", System.Globalization.CultureInfo.GetCultureInfo("en-US")), popup.rewards_texts[0].text);
         }
 
-        var closedAt = f.now;
         f.TapAndSettle(popup.close_button.gameObject);
         Assert.False(Shown(popup.gameObject));
         Assert.False(hourly.reward_button.interactable);
         Assert.False(Shown(hourly.hourly_light));
         Assert.Equal(due, ReadDate(StoreKeys.HourlyDate));
         var reminder = Assert.Single(f.headless.notifications.scheduled, n => n.channelId == NotificationController.HourlyChannel);
-        var untilReminder = (reminder.fireTime - closedAt).TotalSeconds;
-        Assert.True(Math.Abs(untilReminder - 3600) < 1, $"the reminder is {untilReminder} s after the close");
+        Assert.True(Math.Abs((reminder.fireTime - due).TotalSeconds) < 1, $"the reminder is at {reminder.fireTime}, the reward due at {due}");
 
         f.headless.RunFor(1.2);
         Assert.Matches("^59:5[0-9]$", hourly.date_text!.text);

@@ -12,8 +12,9 @@ namespace Varnholt.Game.Menu.Rewards;
 /// <summary>
 /// Draws the reward popup's rewards and grants them at once, before the player sees them: one for the
 /// hourly reward (nearly always coins), three of different kinds for anything else (the chests).
-/// The hourly grant writes the next due time, an hour later, in the same frame and so in the same save:
-/// a game closed while the popup is open must not find the reward due again at the next start.
+/// The hourly grant writes the next due time, an hour later, in the same frame and so in the same save,
+/// and leaves the reminder for it: a game closed while the popup is open must not find the reward due
+/// again at the next start.
 /// </summary>
 public sealed class RewardCreator : Component
 {
@@ -76,7 +77,9 @@ public sealed class RewardCreator : Component
             view?.rewards_go[i].SetActive(true);
             set_a_reward(i);
         }
-        if (isHourly) SettingsStore.SetString(StoreKeys.HourlyDate, StoredDate.Format(GameHost.Current.clock.Now + RewardTimer.HourlyWait));
+        if (!isHourly) return;
+        SettingsStore.SetString(StoreKeys.HourlyDate, StoredDate.Format(GameHost.Current.clock.Now + RewardTimer.HourlyWait));
+        NotificationController.instance?.set_hourly_reward();
     }
 
     public void set_a_reward(int i)
@@ -109,12 +112,11 @@ public sealed class RewardCreator : Component
         foreach (var slot in popup.rewards_go) slot.SetActive(false);
     }
 
-    /// <summary>Closes the popup; closing the hourly one puts its button back to counting down and leaves a reminder.</summary>
+    /// <summary>Closes the popup; closing the hourly one puts its button back to counting down.</summary>
     public void close_panel()
     {
         if (isHour)
         {
-            NotificationController.instance?.set_hourly_reward();
             hourly_light?.SetActive(false);
             if (reward_button != null) reward_button.interactable = false;
         }
