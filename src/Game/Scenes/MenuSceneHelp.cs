@@ -22,7 +22,7 @@ static class MenuSceneHelp
     const float PageTop = 180;
     const float PageHeight = 610;
     const float RowStep = 60;
-    const float KeyWidth = 220;
+    const float KeyWidth = 240;
 
     /// <summary>A line of the keyboard page: a heading (no action) or a key with what it does.</summary>
     readonly record struct Line(string keyKey, string keyEnglish, string? doKey = null, string? doEnglish = null)

@@ -245,8 +245,13 @@ public static class ShopPanel
     /// The caption of a pack's button: what pressing it does. A price would promise a payment that never
     /// happens; the pack is granted at once.
     /// </summary>
-    internal static Label FreeCaption(Transform button, float fontSize, Color color) =>
-        LocalizedLabel.Mark(GameSceneUi.Caption(button, "FREE", fontSize, color), TextKeys.ShopFree, 1);
+    internal static Label FreeCaption(Transform button, float fontSize, Color color)
+    {
+        var caption = LocalizedLabel.Mark(GameSceneUi.Caption(button, "FREE", fontSize, color), TextKeys.ShopFree, 1);
+        // Off the button's rim: the longer languages' word ("ÜCRETSİZ") shrinks instead of touching it.
+        caption.GetComponent<UiRect>()!.sizeDelta = new Vector2(-28, -16);
+        return caption;
+    }
 
     static StoreItem Item(Transform row, ShopPack pack, IShopScene scene, Label coins, Label? first, Label? second, Label? third, Label? hours)
     {
