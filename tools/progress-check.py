@@ -13,7 +13,8 @@ does) and checks what it left. Cases:
   read-only     the data folder is a read-only file system: a notice says progress cannot be saved there
   file-in-place a plain file stands where the data folder's parent should be: the same notice
   disk-full     the data folder is a full file system: the game runs and stops with exit 0, no picture temp file is left
-  second-game   a second start on a folder a running game holds says so and exits with 3
+  second-game   a second start on a folder a running game holds says so and exits with 3; the running game's
+                window is asked to come forward and answers
 
 The read-only and full file systems are small tmpfs mounts, which need root; where mounting fails the
 case is skipped with a message. Exit code 1 when any case fails. Needs Xvfb (unless --display is given).
@@ -189,11 +190,17 @@ class Check:
             r = subprocess.run(cmd, cwd=ROOT, env=self.env, stdin=subprocess.DEVNULL, capture_output=True, text=True, timeout=60)
             assert r.returncode == ALREADY_RUNNING_EXIT, f"the second start exited with {r.returncode}: {r.stderr[-500:]}"
             assert "already running" in r.stderr, r.stderr[-500:]
+            # The running game answers the second start's request to come forward within a second or so.
+            request = os.path.join(data, "varnholt.raise")
+            deadline = time.time() + 5
+            while os.path.exists(request) and time.time() < deadline:
+                time.sleep(0.1)
+            assert not os.path.exists(request), "the running game did not answer the request to come forward"
             assert first.poll() is None, "the first game ended"
         finally:
             code, _ = self.stop(first, first_out)
         assert code == 0, f"the first game exited with {code}"
-        return f"second start exit {ALREADY_RUNNING_EXIT}: '{r.stderr.strip().splitlines()[-1][:70]}...'; the first played on"
+        return f"second start exit {ALREADY_RUNNING_EXIT}: '{r.stderr.strip().splitlines()[-1][-75:]}'; the first came forward and played on"
 
     def cleanup(self):
         for path in self.mounts:

@@ -55,7 +55,9 @@ static class GameApp
         using var instance = InstanceLock.Take(dataFolder);
         if (instance.heldElsewhere)
         {
-            log.Error($"Varnholt is already running on the data folder {dataFolder}; close that game first (or give this one its own folder with --data-dir)");
+            log.Error($"Varnholt is already running on the data folder {dataFolder}; " +
+                      (RaiseRequest.Ask(dataFolder) ? "its window is asked to come forward" : "close that game first") +
+                      " (or give this one its own folder with --data-dir)");
             return AlreadyRunningExitCode;
         }
         log.OpenFile(dataFolder);
@@ -180,6 +182,7 @@ static class GameApp
         var snapshots = new SnapshotWriter(host, options.snapshotFile ?? Path.Combine(dataFolder, SnapshotFileName),
             follow: options.snapshotFile != null, host.log.Warn);
         host.endOfFrame += snapshots.EndOfFrame;
+        AnswerRaiseRequests(window, host, dataFolder, log);
         window.keyPressed += key =>
         {
             if (key == Key.F12 && snapshots.WriteNow()) log.Info($"snapshot written to {snapshots.path}");
@@ -195,6 +198,21 @@ static class GameApp
             memory?.Save(window.placement);
         }
         return host.exitCode;
+    }
+
+    /// <summary>A second start on this folder asks for this window: it comes forward (a request an earlier run left is dropped).</summary>
+    static void AnswerRaiseRequests(DesktopWindow window, GameHost host, string folder, AppLog log)
+    {
+        RaiseRequest.Take(folder);
+        var next = RaiseRequest.CheckSeconds;
+        host.endOfFrame += () =>
+        {
+            if (host.unscaledTime < next) return;
+            next = host.unscaledTime + RaiseRequest.CheckSeconds;
+            if (!RaiseRequest.Take(folder)) return;
+            log.Info("a second start on this data folder asked for the window; bringing it forward");
+            window.BringForward();
+        };
     }
 
     static void Remember(WindowMemory memory, DesktopWindow window, GameHost host, AppOptions options)

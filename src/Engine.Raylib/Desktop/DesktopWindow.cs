@@ -175,6 +175,13 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Shows a window opened hidden, once it has been put where it belongs.</summary>
     public void Show() => ClearWindowState(ConfigFlags.HiddenWindow);
 
+    /// <summary>Brings the window back from the task bar and asks the desktop to put it in front (a window manager may refuse).</summary>
+    public void BringForward()
+    {
+        if (IsWindowMinimized()) RestoreWindow();
+        SetWindowFocused();
+    }
+
     /// <summary>Every monitor's area, in the order the system lists them.</summary>
     public IReadOnlyList<ScreenArea> Monitors()
     {
