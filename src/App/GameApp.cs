@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Varnholt.App.Art;
 using Varnholt.App.Bench;
 using Varnholt.App.Cli;
 using Varnholt.App.Logging;
@@ -171,7 +172,7 @@ static class GameApp
         }, host);
         pictures.GetAwaiter().GetResult();
         if (memory != null) Remember(memory, window, host, options);
-        LogFirstFrame(window, host, log);
+        OnFirstFrame(window, host, log);
         StartupTimer.Attach(host, ms =>
         {
             log.Info(StartupTimer.Describe(ms));
@@ -222,8 +223,11 @@ static class GameApp
         host.endOfFrame += () => memory.Tick(host.unscaledTime);
     }
 
-    /// <summary>How long the player waits for a picture, from the process start (runtime start-up included).</summary>
-    static void LogFirstFrame(DesktopWindow window, GameHost host, AppLog log)
+    /// <summary>
+    /// Once the first picture is up: how long the player waited for it, from the process start (runtime
+    /// start-up included), and the window's icon, painted only now so it never delays that picture.
+    /// </summary>
+    static void OnFirstFrame(DesktopWindow window, GameHost host, AppLog log)
     {
         Action? once = null;
         once = () =>
@@ -232,6 +236,7 @@ static class GameApp
             host.endOfFrame -= once;
             var waited = DateTime.Now - Process.GetCurrentProcess().StartTime;
             log.Info($"first frame drawn {waited.TotalMilliseconds:F0} ms after the process started");
+            window.SetIcon(IconArt.Sizes.Select(IconArt.Recipe).ToList());
         };
         host.endOfFrame += once;
     }

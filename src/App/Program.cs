@@ -1,4 +1,5 @@
 using Varnholt.App.Cli;
+using Varnholt.App.Packaging;
 using Varnholt.App.Sound;
 
 namespace Varnholt.App;
@@ -21,6 +22,7 @@ static class Program
             return 0;
         }
         if (options.dumpSoundsDir is { } soundsFolder) return SoundDump.Run(soundsFolder, Console.Out, Console.Error);
+        if (options.exportIconsDir is { } iconsFolder) return IconExport.Run(iconsFolder, Console.Out, Console.Error);
         Art.GameArt.RegisterAll();
         Art.MenuArt.Register();
         Art.BoosterArt.Register();

@@ -11,10 +11,12 @@ namespace Varnholt.App.Art;
 /// </summary>
 public static class CardBackArt
 {
-    static readonly Color navy = Tint.Hex(0x0A1C36);
+    // The game's icon shows this back too, in these colours.
+    public static readonly Color navy = Tint.Hex(0x0A1C36);
     static readonly Color navyDeep = Tint.Hex(0x06122A);
-    static readonly Color gold = Tint.Hex(0xE2BE63);
-    static readonly Color goldDeep = Tint.Hex(0xA77A26);
+    public static readonly Color gold = Tint.Hex(0xE2BE63);
+    public static readonly Color goldDeep = Tint.Hex(0xA77A26);
+    public static readonly Paint field = Paint.Radial(Tint.Hex(0x1E6F95), Tint.Hex(0x0E3658));
     static readonly Color lattice = Tint.Hex(0x7FD3E4);
     const float Border = 11;
     const float CellWidth = 24, CellHeight = 30;
@@ -25,7 +27,7 @@ public static class CardBackArt
     {
         CardBody.Shadow(c);
         CardBody.Fill(c, 0, Paint.Vertical(Tint.Hex(0x3B4E6E), Tint.Hex(0x1C2740)));
-        CardBody.Fill(c, Border - 1, Paint.Radial(Tint.Hex(0x1E6F95), Tint.Hex(0x0E3658)));
+        CardBody.Fill(c, Border - 1, field);
         Lattice(c);
         // The border band goes over the lattice's clipped ends.
         CardBody.Stroke(c, 1.5f, Border - 1, Paint.Vertical(navy, navyDeep));

@@ -12,7 +12,7 @@ namespace Varnholt.App.Art;
 public static class CardFaceArt
 {
     static readonly Paint edge = Paint.Vertical(Tint.Hex(0xCFC8B8), Tint.Hex(0xA79E8B));
-    static readonly Paint ivory = Paint.Vertical(Tint.Hex(0xFFFEFA), Tint.Hex(0xF3EEE1));
+    public static readonly Paint ivory = Paint.Vertical(Tint.Hex(0xFFFEFA), Tint.Hex(0xF3EEE1));
 
     /// <summary>Under the corner index, whose glyphs end near y 53 of the 200 x 280 picture; the large rank starts near y 99.</summary>
     const float CornerX = 38, CornerY = 73, CornerSize = 25;

@@ -24,6 +24,8 @@ public sealed class AppOptions
     public string? snapshotFile;
     /// <summary>A folder to write every sound into as WAV files, instead of running the game.</summary>
     public string? dumpSoundsDir;
+    /// <summary>A folder to write the game's icon into (PNG files, .ico and .icns), instead of running the game.</summary>
+    public string? exportIconsDir;
     /// <summary>Share of advertisement loads that find nothing, 0 to 1.</summary>
     public double adFailRate;
     /// <summary>Opens the developer's effects scene instead of the game, with settings kept in memory.</summary>

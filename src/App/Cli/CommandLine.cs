@@ -74,6 +74,11 @@ public static partial class CommandLine
             o.dumpSoundsDir = v;
             return null;
         }),
+        new("--export-icons", "DIR", "write the game's icon into DIR as PNG files, an .ico and an .icns, and exit (for packaging)", (o, v) =>
+        {
+            o.exportIconsDir = v;
+            return null;
+        }),
         new("--ad-fail-rate", "RATE", "share of advertisement loads that find nothing, from 0 to 1 (default 0)", (o, v) =>
         {
             if (!double.TryParse(v, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var rate) || !(rate >= 0 && rate <= 1))

@@ -88,6 +88,9 @@ public static class ArtLibrary
         }
     }
 
+    /// <summary>What painting needs from the open window: its fonts and log (null while no window is open).</summary>
+    internal static (Fonts fonts, Log log)? painting => fonts != null && log != null ? (fonts, log) : null;
+
     /// <summary>Screen pixels per design unit at the current window height: the least a picture is made at.</summary>
     public static float pixelScale => scale;
 

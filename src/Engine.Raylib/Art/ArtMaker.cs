@@ -25,6 +25,14 @@ static class ArtMaker
         var w = Math.Clamp((int)MathF.Ceiling(recipe.width * scale), 1, MaxSide);
         var h = Math.Clamp((int)MathF.Ceiling(recipe.height * scale), 1, MaxSide);
         if (PictureCache.Load(entry.name, w, h) is { } kept) return Upload(kept, w, h);
+        var texture = Paint(entry.name, recipe, w, h, fonts, log, now);
+        if (PictureCache.keeping) Keep(entry.name, texture);
+        return Filtered(texture);
+    }
+
+    /// <summary>Paints the recipe at exactly <paramref name="w"/> by <paramref name="h"/> pixels into a premultiplied texture of its own.</summary>
+    internal static Texture2D Paint(string name, ArtRecipe recipe, int w, int h, Fonts fonts, Log log, double now)
+    {
         var ss = Supersampling(w, h);
         var big = ColorTarget.Make(w * ss, h * ss);
         BeginUpright(big);
@@ -36,7 +44,7 @@ static class ArtMaker
         }
         catch (Exception e)
         {
-            log.Error($"painting \"{entry.name}\" failed: {e}");
+            log.Error($"painting \"{name}\" failed: {e}");
         }
         EndBlendMode();
         EndTextureMode();
@@ -56,8 +64,7 @@ static class ArtMaker
         }
         // The framebuffer goes; its colour texture stays as the picture.
         Rlgl.UnloadFramebuffer(final.Id);
-        if (PictureCache.keeping) Keep(entry.name, final.Texture);
-        return Filtered(final.Texture);
+        return final.Texture;
     }
 
     /// <summary>

@@ -12,6 +12,8 @@ public sealed class DesktopOptions
     /// <summary>Opens the window unseen, to be placed and then shown with <see cref="DesktopWindow.Show"/>.</summary>
     public bool hidden;
     public string title = "Solitaire - Varnholt";
+    /// <summary>The X11 class of the window (instance and class name alike), which a desktop entry's StartupWMClass names.</summary>
+    public string windowClass = "varnholt";
     /// <summary>For benchmarks: no frame cap, no vsync, every frame drawn.</summary>
     public bool uncapped;
     public int targetFps = 60;

@@ -77,8 +77,11 @@ public sealed class DesktopWindow : IDisposable
         if (options.hidden) flags |= ConfigFlags.HiddenWindow;
         SetConfigFlags(flags);
         var descriptors = EmptyEventPipe.Snapshot();
-        InitWindow(Math.Max(DesktopOptions.MinWidth, options.width), Math.Max(DesktopOptions.MinHeight, options.height), options.title);
+        // On X11 the window library names the window's class after the title it is created with, and the
+        // library gives no other way to set it: create it under the class name, then give it its title.
+        InitWindow(Math.Max(DesktopOptions.MinWidth, options.width), Math.Max(DesktopOptions.MinHeight, options.height), options.windowClass);
         if (!IsWindowReady()) throw new DisplayUnavailableException("cannot open the game window: the display refused an OpenGL 3.3 window");
+        SetWindowTitle(options.title);
         try
         {
             waker = IdleWaker.Create(descriptors, IdleWakeInterval);
@@ -171,6 +174,12 @@ public sealed class DesktopWindow : IDisposable
         windowedArea = area;
         if (!isFullscreen) Move(area);
     }
+
+    /// <summary>
+    /// Gives the window its icon: one picture per size, each painted at its design size in pixels (kept
+    /// between runs like the other pictures, so only a new build paints them).
+    /// </summary>
+    public void SetIcon(IReadOnlyList<ArtRecipe> sizes) => WindowIcon.Set(sizes, host.log);
 
     /// <summary>Shows a window opened hidden, once it has been put where it belongs.</summary>
     public void Show() => ClearWindowState(ConfigFlags.HiddenWindow);
