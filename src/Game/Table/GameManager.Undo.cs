@@ -35,10 +35,17 @@ public sealed partial class GameManager
         if (record.isRemaining)
         {
             if (!card.isWild) card.turn_off(true);
+            // Back on top: the stock's row lays its children out in the order the stock draws them.
             card.transform.SetParent(creator.remaining_cards_parent);
-            card.tween = Tweens.MoveLocal(card.transform, record.position, card_speed).OnComplete(() => game.Landed(flight!));
+            card.transform.SetSiblingIndex(0);
             Tweens.BlendableMoveBy(creator.remaining_cards_parent, -creator.get_remaining_card_gap, card_speed / 3, local: true)
                 .OnComplete(() => land_undone(creator, card, landing));
+            card.tween = Tweens.MoveLocal(card.transform, record.position, card_speed).OnComplete(() =>
+            {
+                // Cards added to the stock since the draw have moved its row on; the row takes the card back in.
+                creator.set_remaining_cards_again();
+                game.Landed(flight!);
+            });
             card.SetSortingOrders();
         }
         else

@@ -10,6 +10,9 @@ namespace Varnholt.Game.Table;
 /// </summary>
 public sealed class GridLayoutSettings : Component
 {
+    /// <summary>An animated row starts this far left of the collector.</summary>
+    public const float CollectorLead = 3f;
+
     public int initial_sorting_order;
     public int sorting_adder = 1;
     public bool same_sorting_order;
@@ -46,18 +49,21 @@ public sealed class GridLayoutSettings : Component
     /// Animated, the cards fly into a row starting 3 units left of the collector, each flight 0.05 s
     /// longer than the one before; otherwise they glide to their places in the row.
     /// </summary>
-    public void set_positions(bool isAnim)
+    /// <param name="start">where the first child belongs, in this object's space; without it the row
+    /// starts where its first child is now</param>
+    public void set_positions(bool isAnim, Vector3? start = null)
     {
         get_card_transforms();
         if (cards.Count == 0) return;
         var creator = LevelCreator.instance;
         var gap = creator?.card_opening_time_gap ?? 0f;
-        var a = cards[0].localPosition.X;
-        var b = cards[0].localPosition.Y;
+        var first = start ?? cards[0].localPosition;
+        var a = first.X;
+        var b = first.Y;
         if (isAnim && GameManager.instance is { } manager)
         {
             var collector = manager.collector_transform.position;
-            a = collector.X - 3;
+            a = collector.X - CollectorLead;
             b = collector.Y;
         }
         var order = initial_sorting_order;

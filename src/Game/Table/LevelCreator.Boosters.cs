@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Collections;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Routines;
@@ -56,10 +57,13 @@ public sealed partial class LevelCreator
         var p = isRandom ? random.Range(0, ExtraCardRules.PlaceBound(cards_on_remaining.Count)) : 0;
         game.AddToStock(card, p);
         renumber_stock();
-        var target = isRandom ? cards_on_remaining[p + 1] : cards_on_remaining[^1];
+        var target = isRandom ? slot_of(p) : cards_on_remaining[^1].transform.position;
         var sibling = isRandom ? p : 0;
-        fly_into_stock(card, Tweens.Move(card.transform, target.transform.position, 2 * manager.card_speed).SetEase(Ease.Linear), sibling);
+        fly_into_stock(card, Tweens.Move(card.transform, target, 2 * manager.card_speed).SetEase(Ease.Linear), sibling);
     }
+
+    /// <summary>Where stock entry <paramref name="p"/> belongs in the world.</summary>
+    Vector3 slot_of(int p) => remaining_cards_parent.position + stock_row_start + remaining_cards_gridlayout.offset * p;
 
     /// <summary>A card one rank next to a random face-up table card, of its suit; a random deck value when none is face up.</summary>
     int fitting_value()
@@ -174,7 +178,7 @@ public sealed partial class LevelCreator
         yield return null;
         card_opening_time_gap = 0;
         remaining_cards_gridlayout.get_card_transforms();
-        remaining_cards_gridlayout.set_positions(false);
+        remaining_cards_gridlayout.set_positions(false, stock_row_start);
         remaining_cards_gridlayout.set_rotations();
     }
 }

@@ -25,6 +25,8 @@ public sealed partial class LevelCreator
     public const int CutCards = 3;
     /// <summary>A card's scale while the table wobbles.</summary>
     const float WobbleScale = 0.85f;
+    /// <summary>The endless rocking of the cut's wobble, stopped when the cut is used up.</summary>
+    readonly List<Tween> wobble = new();
 
     /// <summary>Starts the power-ups that are on, two seconds apart; returns how long play must wait for them.</summary>
     internal float check_powerUps()
@@ -102,8 +104,8 @@ public sealed partial class LevelCreator
             Tweens.Kill(card.gameObject);
             Tweens.Scale(t, WobbleScale, 0.4f);
             Tweens.Rotate(t, new Vector3(0, 0, -10), 0.4f).SetDelay(r);
-            Tweens.PunchRotation(t, new Vector3(0, 0, 10), 0.4f, 5, 1).SetEase(Ease.Linear).SetDelay(r).SetLoops(-1);
-            Tweens.PunchRotation(t, new Vector3(0, 0, -5), 0.4f, 5, 1).SetEase(Ease.Linear).SetDelay(r + 0.4f).SetLoops(-1);
+            wobble.Add(Tweens.PunchRotation(t, new Vector3(0, 0, 10), 0.4f, 5, 1).SetEase(Ease.Linear).SetDelay(r).SetLoops(-1));
+            wobble.Add(Tweens.PunchRotation(t, new Vector3(0, 0, -5), 0.4f, 5, 1).SetEase(Ease.Linear).SetDelay(r + 0.4f).SetLoops(-1));
         }
     }
 
@@ -113,12 +115,13 @@ public sealed partial class LevelCreator
     IEnumerator settle_after_shuffle()
     {
         yield return new WaitSeconds(0.5);
-        // A card played meanwhile is on its way to the collector: stopping it would leave it in the air.
-        foreach (var card in cards_on_table.Where(c => !c.isCollected))
+        // Only the wobble stops: a card played or taken back meanwhile is on its way, and stopping it would leave it in the air.
+        foreach (var rocking in wobble) rocking.Kill();
+        wobble.Clear();
+        foreach (var card in cards_on_table)
         {
             var t = card.transform;
-            Tweens.Kill(card.gameObject);
-            Tweens.Rotate(t, card._rotation, 0.1f);
+            if (!card.isCollected && !card.tween.isActive) Tweens.Rotate(t, card._rotation, 0.1f);
             Tweens.Scale(t, Card.RestScale, 0.4f);
         }
     }

@@ -18,6 +18,17 @@ public sealed partial class LevelCreator
 
     static bool animating => Tweens.runningCount > 0;
 
+    /// <summary>Where the stock's top card lay when the stock was built, in the stock's own space.</summary>
+    Vector3 stock_start;
+
+    /// <summary>
+    /// Where the stock's top card belongs in the stock's own space now: every draw slides the stock a step
+    /// so the next card shows in the same place, and every draw taken back slides it back. Laying the
+    /// row out from here, not from wherever its first card happens to be, keeps a card still in the air
+    /// (an undo bringing it back, a booster card landing beside one still flying) from moving the row.
+    /// </summary>
+    Vector3 stock_row_start => stock_start + remaining_cards_gridlayout.offset * game.Moves.Count(m => m.isRemaining);
+
     /// <summary>Builds the stock for a table of <paramref name="count"/> cards, deals the final values and opens the game.</summary>
     public void create_remaining_cards(int count)
     {
@@ -52,6 +63,8 @@ public sealed partial class LevelCreator
 
         remaining_cards_gridlayout.get_card_transforms();
         remaining_cards_gridlayout.set_positions(true);
+        if (GameManager.instance is { } manager)
+            stock_start = manager.collector_transform.position - new Vector3(GridLayoutSettings.CollectorLead, 0, 0) - remaining_cards_parent.position;
         remaining_cards_gridlayout.set_rotations();
         set_card_values_again();
         remaining_card_gap = -remaining_cards_gridlayout.offset;

@@ -37,6 +37,26 @@ public class ExtraCardsTests
     }
 
     [Fact]
+    public void The_stock_s_row_keeps_its_top_in_place_however_cards_are_added_to_it_and_drawn_ones_come_back()
+    {
+        var f = Sevens(store: () => SettingsStore.SetInt(StoreKeys.IngamePu(0), 9));
+        var top = f.NextStockCard.transform.position.X;
+        for (var batch = 0; batch < 6; batch++)
+        {
+            f.TapAndSettle(f.NextStockCard.gameObject);
+            // The booster's five land one after another, each taking its place beside cards still in the air.
+            f.creator.get_4cards();
+            f.Settle();
+            f.manager.undo();
+            f.Settle();
+            Assert.Equal(top, f.NextStockCard.transform.position.X, 2);
+        }
+        // The row runs away from the collector in the order the stock draws.
+        var row = f.creator.cards_on_remaining.Select(c => c.transform.position.X).ToList();
+        Assert.Equal(row.OrderByDescending(x => x), row);
+    }
+
+    [Fact]
     public void Over_a_stock_of_one_card_an_added_card_goes_first_and_flies_to_that_card()
     {
         var f = Sevens();
