@@ -29,7 +29,10 @@ public sealed class HeadlessHost
 
     /// <param name="dataFolder">Where the settings file lives; null keeps the settings in memory. A second
     /// host on the same folder is the game started again.</param>
-    public HeadlessHost(int seed = 1, DateTime? start = null, int width = 1280, int height = 720, string? dataFolder = null)
+    /// <param name="secureRandom">The deck shuffle's bytes; by default the system's, so each run deals afresh.
+    /// A scripted source makes a whole game repeatable.</param>
+    public HeadlessHost(int seed = 1, DateTime? start = null, int width = 1280, int height = 720, string? dataFolder = null,
+        ISecureRandom? secureRandom = null)
     {
         Platform.sound = sounds;
         Platform.analytics = analytics;
@@ -40,6 +43,7 @@ public sealed class HeadlessHost
         host = new GameHost(new HostOptions
         {
             random = new SeededRandom(seed),
+            secureRandom = secureRandom ?? new SystemSecureRandom(),
             clock = clock,
             logSink = logLines.Add,
             screenWidth = width,

@@ -1,0 +1,18 @@
+using Varnholt.Engine.Persistence;
+using Varnholt.Game.Services;
+
+namespace Varnholt.TablePlay;
+
+/// <summary>The progress keys a level end writes, read before and after a game.</summary>
+sealed record GameRecord(int maxLevel, int fails, int totalFails, int winStreak, int totalStar, int won, int lost, int givenUp)
+{
+    public static GameRecord Read() => new(
+        SettingsStore.GetInt(StoreKeys.MaxLevel, 1),
+        SettingsStore.GetInt(StoreKeys.NumberOfFails, 0),
+        SettingsStore.GetInt(StoreKeys.TotalNumberOfFails, 0),
+        SettingsStore.GetInt(StoreKeys.NumberOfWinStreak, 0),
+        SettingsStore.GetInt(StoreKeys.TotalStar, 0),
+        SettingsStore.GetInt(StoreKeys.StatsLevelsWon, 0),
+        SettingsStore.GetInt(StoreKeys.StatsLevelsLost, 0),
+        SettingsStore.GetInt(StoreKeys.StatsLevelsGivenUp, 0));
+}
