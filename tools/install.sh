@@ -124,6 +124,6 @@ case ${1:-} in
     elif [ -x "$here/Varnholt" ]; then
       install_from "$here"
     else
-      install_from "$here/../artifacts/publish/linux-x64"
+      install_from "$(dirname "$here")/artifacts/publish/linux-x64"
     fi ;;
 esac
