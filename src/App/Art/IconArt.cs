@@ -46,11 +46,11 @@ public static class IconArt
     {
         var border = MathF.Max(1, MathF.Round(size / 16f));
         var radius = MathF.Max(1.5f, size / 10f);
-        var back = new Vector2(0, 0);
+        // The back stands in the top-left corner, as wide as a card or as much of one as shows.
         var backWidth = MathF.Min(w, front.X + w * 0.55f);
-        c.RoundedRect(back.X, back.Y, backWidth, h, radius, navy);
-        c.RoundedRect(back.X + border, back.Y + border, backWidth - 2 * border, h - 2 * border, radius - border, CardBackArt.field);
-        if (size >= 24) c.RoundedRectOutline(back.X + 2 * border, back.Y + 2 * border, backWidth - 4 * border, h - 4 * border, radius - border, border, gold);
+        c.RoundedRect(0, 0, backWidth, h, radius, navy);
+        c.RoundedRect(border, border, backWidth - 2 * border, h - 2 * border, radius - border, CardBackArt.field);
+        if (size >= 24) c.RoundedRectOutline(2 * border, 2 * border, backWidth - 4 * border, h - 4 * border, radius - border, border, gold);
         // A dark pixel line between the cards keeps them apart at any size.
         c.RoundedRect(front.X - border, front.Y - border, w + border, h + border, radius + border, navy.WithAlpha(0.85f));
         c.RoundedRect(front.X, front.Y, w, h, radius, edge);

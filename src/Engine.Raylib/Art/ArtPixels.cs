@@ -16,7 +16,7 @@ public static class ArtPixels
     /// top first, or read from the kept pictures under <paramref name="name"/> if this build kept it.
     /// </summary>
     /// <exception cref="InvalidOperationException">No window is open, or the picture did not come back as painted.</exception>
-    public static unsafe byte[] Paint(ArtRecipe recipe, string name, int width, int height)
+    public static byte[] Paint(ArtRecipe recipe, string name, int width, int height)
     {
         var rgba = PictureCache.Load(name, width, height);
         if (rgba == null)

@@ -23,7 +23,8 @@ public class CommandLineTests
     public void EveryOptionLandsInItsField()
     {
         var o = Ok("--data-dir", "/tmp/v d", "--lang", "pt-BR", "--seed", "-42", "--window", "1024x768",
-            "--fullscreen", "--snapshot", "snap.json", "--smoke", "--dump-sounds", "/tmp/sounds", "--levels", "/tmp/v d/edited-levels.json");
+            "--fullscreen", "--snapshot", "snap.json", "--smoke", "--dump-sounds", "/tmp/sounds", "--levels", "/tmp/v d/edited-levels.json",
+            "--export-icons", "/tmp/icons");
         Assert.Equal("/tmp/v d", o.dataDir);
         Assert.Equal("pt-BR", o.lang);
         Assert.Equal(-42, o.seed);
@@ -32,6 +33,7 @@ public class CommandLineTests
         Assert.Equal("snap.json", o.snapshotFile);
         Assert.True(o.smoke);
         Assert.Equal("/tmp/sounds", o.dumpSoundsDir);
+        Assert.Equal("/tmp/icons", o.exportIconsDir);
         Assert.Equal("/tmp/v d/edited-levels.json", o.levelsFile);
     }
 
@@ -94,6 +96,7 @@ public class CommandLineTests
     [InlineData("--data-dir needs a value (DIR)", "--data-dir", "--smoke")]
     [InlineData("--snapshot needs a value (FILE)", "--snapshot", "")]
     [InlineData("--dump-sounds needs a value (DIR)", "--dump-sounds")]
+    [InlineData("--export-icons needs a value (DIR)", "--export-icons")]
     [InlineData("--window expects WIDTHxHEIGHT with sides from 320 to 16384, not '12'", "--window", "12")]
     [InlineData("--window expects WIDTHxHEIGHT with sides from 320 to 16384, not '1280x'", "--window", "1280x")]
     [InlineData("--window expects WIDTHxHEIGHT with sides from 320 to 16384, not '-1280x720'", "--window", "-1280x720")]
