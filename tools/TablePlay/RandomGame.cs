@@ -79,7 +79,8 @@ sealed class RandomGame
         GameConstructSet.CurrentLevel = 0;
     }
 
-    bool left => headless.host.scenes.activeScene == MenuScene;
+    /// <summary>The game scene has been left for the menu, or for a fresh game of its level.</summary>
+    bool left => headless.host.scenes.activeScene == MenuScene || GameManager.instance != manager;
 
     /// <summary>Plays the game out; the first invariant broken, or null.</summary>
     public string? Play()

@@ -36,6 +36,12 @@ sealed class RandomHand
             (2, "click RESUME", c => Tap(c.pause_panel?.transform.Find("Resume")?.gameObject)),
             // Rarer than the rest, or few games would get as far as their level end.
             (1, "click MENU", c => Tap(rng.Next(4) == 0 ? c.pause_panel?.transform.Find("Menu")?.gameObject : null)),
+            // Rare too: a restart ends the game with no outcome to check.
+            (1, "click RESTART", c => Tap(rng.Next(10) == 0 ? c.pause_panel?.transform.Find("Restart")?.gameObject : null)),
+            (1, "Ctrl+N", _ => { if (rng.Next(20) == 0) headless.scriptedInput.Key(Key.N, true); }),
+            (2, "click HINT", c => Tap(c.pause_panel?.transform.Find("Hint")?.gameObject)),
+            (2, "H", _ => headless.PressKey(Key.H)),
+            (1, "click FREE COINS", c => Tap(c.pause_panel?.transform.Find("FreeCoins")?.gameObject)),
             (3, "Escape", _ => headless.PressKey(Key.Escape)),
             (2, "click the shop", _ => Tap(GameObject.Find("ShopButton"))),
             (1, "click a shop pack", c => TapAny(c.shop_panel?.GetComponentsInChildren<StoreItem>().Select(p => p.button.gameObject).ToList())),

@@ -8,7 +8,7 @@ using Varnholt.Game.Table;
 namespace Varnholt.Game.Scenes;
 
 /// <summary>
-/// The controls over the table: the score bar with its three stars and the coin counter above it,
+/// The controls over the table: the score bar with its three stars, the level and the coin counter above it,
 /// the undo and end-game buttons beside the collector. The top-left corner is kept free for the pause
 /// button and the right of the bottom row for the booster buttons.
 /// </summary>
@@ -24,6 +24,10 @@ static class GameSceneHud
         var t = hud.transform;
         BuildBar(t, manager);
         BuildCoins(t, manager);
+        var level = GameSceneUi.Text(t, "Level", "", GameSceneLayout.LevelLabel, new Vector2(180, 64), 36);
+        level.bold = true;
+        level.outline = Color.FromBytes(0x14, 0x10, 0x08);
+        creator.level_text = level;
 
         var undo = GameSceneUi.Button(t, "Undo", CardSprites.Undo, GameSceneLayout.Undo, new Vector2(124, 124), manager.undo);
         undo.gameObject.SetActive(false);

@@ -35,6 +35,8 @@ static class GameSceneLayout
     public static readonly float[] StarMarks = [0.4f, 0.7f, 1f];
 
     public static Vector2 Coins => ToCanvas(15.5f, 9.4f);
+    /// <summary>Between the score bar's right end and the coin counter.</summary>
+    public static Vector2 LevelLabel => ToCanvas(9.95f, 9.4f);
     public static Vector2 Undo => ToCanvas(7.3f, -10.6f);
     public static Vector2 EndGame => ToCanvas(11.8f, -10.6f);
     public static readonly Vector3 TapHint = new(2.2f, -8.2f, 0);

@@ -12,8 +12,8 @@ using Varnholt.Game.Table;
 namespace Varnholt.Game.Scenes;
 
 /// <summary>
-/// The game scene's pop-ups and hints: the pause button and panel (resume, back to the menu, the sound
-/// and music toggles), the shop button and the shop made on first use, the more-cards offer over the emptied stock and the
+/// The game scene's pop-ups and hints: the pause button and panel (resume, restart, hint, back to the
+/// menu, a rewarded advertisement for coins, the sound and music toggles), the shop button and the shop made on first use, the more-cards offer over the emptied stock and the
 /// cut power-up's hint. Pop-ups start hidden at scale 0; the table controller pops them in and out.
 /// </summary>
 static class GameScenePanels
@@ -34,16 +34,19 @@ static class GameScenePanels
 
     static GameObject PausePanel(Transform popups, LevelCreator creator, GameManager manager)
     {
-        var panel = Body(popups, "PausePanel", CardSprites.Panel, Vector2.Zero, new Vector2(760, 720));
+        var panel = Body(popups, "PausePanel", CardSprites.Panel, Vector2.Zero, new Vector2(900, 900));
         var t = panel.transform;
-        var title = GameSceneUi.Text(t, "Title", "PAUSED", new Vector2(0, 270), new Vector2(640, 110), 76);
+        var title = GameSceneUi.Text(t, "Title", "PAUSED", new Vector2(0, 360), new Vector2(640, 110), 76);
         title.bold = true;
         title.color = PanelInk.Headline;
         title.outline = PanelInk.Outline;
         LocalizedLabel.Mark(title, TextKeys.Pause, 1);
 
-        WideButton(t, "Resume", TextKeys.Resume, "RESUME", new Vector2(0, 125), creator.close_pause_panel);
-        WideButton(t, "Menu", TextKeys.Menu, "MENU", new Vector2(0, -15), creator.menu);
+        WideButton(t, "Resume", TextKeys.Resume, "RESUME", new Vector2(0, 215), wide, creator.close_pause_panel);
+        WideButton(t, "Restart", TextKeys.Restart, "RESTART", new Vector2(-205, 80), half, manager.LoadGameScene);
+        WideButton(t, "Hint", TextKeys.Hint, "HINT", new Vector2(205, 80), half, creator.HintFromPause);
+        WideButton(t, "Menu", TextKeys.Menu, "MENU", new Vector2(-205, -50), half, creator.menu);
+        WideButton(t, "FreeCoins", TextKeys.FreeCoins, "FREE COINS", new Vector2(205, -50), half, manager.ShowRewardedAd);
 
         var sound = Toggle(t, "SoundButton", BoosterSprites.Sound, TextKeys.Sound, "Sound", -130);
         var music = Toggle(t, "MusicButton", BoosterSprites.Music, TextKeys.Music, "Music", 130);
@@ -67,19 +70,23 @@ static class GameScenePanels
         return body.gameObject;
     }
 
-    static void WideButton(Transform panel, string name, string key, string english, Vector2 position, Action onClick)
+    static readonly Vector2 wide = new(460, 118);
+    static readonly Vector2 half = new(390, 112);
+
+    static void WideButton(Transform panel, string name, string key, string english, Vector2 position, Vector2 size, Action onClick)
     {
-        var button = Clicking(GameSceneUi.Button(panel, name, CardSprites.PanelButton, position, new Vector2(460, 118), onClick));
+        var button = Clicking(GameSceneUi.Button(panel, name, CardSprites.PanelButton, position, size, onClick));
         button.GetComponent<Image>()!.type = ImageType.Sliced;
-        LocalizedLabel.Mark(GameSceneUi.Caption(button.transform, english, 50, PanelInk.Text), key, 1);
+        // Two buttons share a row: a smaller caption keeps the longer languages on one line.
+        LocalizedLabel.Mark(GameSceneUi.Caption(button.transform, english, size.X < wide.X ? 38 : 50, PanelInk.Text), key, 1);
     }
 
     static Button Toggle(Transform panel, string name, string icon, string key, string english, float x)
     {
         // The game manager gives it its toggle when the scene starts.
-        var image = GameSceneUi.Picture(panel, name, icon, new Vector2(x, -175), new Vector2(128, 128), raycast: true);
+        var image = GameSceneUi.Picture(panel, name, icon, new Vector2(x, -215), new Vector2(128, 128), raycast: true);
         var button = Clicking(image.gameObject.AddComponent<Button>());
-        var caption = GameSceneUi.Text(panel, name + "Caption", english, new Vector2(x, -275), new Vector2(230, 56), 40);
+        var caption = GameSceneUi.Text(panel, name + "Caption", english, new Vector2(x, -315), new Vector2(230, 56), 40);
         caption.color = PanelInk.Text;
         caption.bold = true;
         LocalizedLabel.Mark(caption, key);

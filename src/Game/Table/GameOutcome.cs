@@ -8,4 +8,6 @@ public enum GameOutcome
     Lost,
     /// <summary>Left through the pause panel's menu button before the level ended.</summary>
     GivenUp,
+    /// <summary>Left for a fresh game of the same level: nothing is recorded.</summary>
+    Restarted,
 }

@@ -50,9 +50,23 @@ public sealed partial class LevelCreator
             if (card.isFront && card.check_value_fit(manager.current_number)) card.shake();
     }
 
+    /// <summary>
+    /// The player's hint: the first card a tap would play now shakes as the draw's hint shakes, or the
+    /// stock's top card when none would. It costs nothing and changes nothing.
+    /// </summary>
+    public void ShowHint() => game.Request(TableRequest.Hint, () =>
+        (playable_card() ?? (cards_on_remaining.Count > 1 ? cards_on_remaining[0] : null))?.shake());
+
+    /// <summary>A table card a tap would play now: one nothing lies on that fits, or any while the cut is on.</summary>
+    internal Card? playable_card() =>
+        cards_on_table.FirstOrDefault(c => c is { isCollected: false, colliderEnabled: true }
+            && (game.CutsLeft >= 1 || c.isFront && c.check_value_fit(game.CurrentNumber)));
+
     /// <summary>Sends a card off the table for good: it uncovers what lay beneath, flies off and is hidden.</summary>
     public void get_away_the_card(Card away_card)
     {
+        // Off the table it takes no tap: a second tap on a cut card flying off would have played it.
+        away_card.disable_box_collider();
         away_card.start_actions_after_removed();
         fly_off(away_card, hideAtEnd: true);
         if (game.SendOff(away_card)) open_winlost_panel();

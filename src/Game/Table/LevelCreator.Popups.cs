@@ -63,6 +63,13 @@ public sealed partial class LevelCreator : IShopScene
         pop_out(pause_panel, ref pause_tween);
     }
 
+    /// <summary>The pause panel's hint: the panel goes, and the hint shows once the table can be seen again.</summary>
+    public void HintFromPause()
+    {
+        close_pause_panel();
+        Tweens.Timer(popup_speed, gameObject).OnComplete(ShowHint);
+    }
+
     public void create_shop()
     {
         if (shop_panel != null || shop_template == null) return;

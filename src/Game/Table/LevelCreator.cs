@@ -10,6 +10,7 @@ using Varnholt.Game.Levels;
 using Varnholt.Game.Services;
 using Varnholt.Game.Services.Analytics;
 using Varnholt.Game.Services.Effects;
+using Varnholt.Game.Services.Localization;
 
 namespace Varnholt.Game.Table;
 
@@ -66,6 +67,8 @@ public sealed partial class LevelCreator : Component
     readonly float dist_card_move_speed = 0.6f;
     public GameObject? wild_card_go;
     public GameObject? tap_card_go;
+    /// <summary>The top bar's "LEVEL n", "CLASSIC" or the championship's name.</summary>
+    public Label? level_text;
 
     /// <summary>The camera's size as the scene sets it for a 16:9 screen; other shapes are sized from it.</summary>
     float sceneCameraSize;
@@ -132,11 +135,20 @@ public sealed partial class LevelCreator : Component
             GameConstructSet.CurrentLevel = GameHost.Current.random.Range(10, n + 1);
         }
         set_background(GameConstructSet.CurrentLevel);
+        if (level_text != null) level_text.text = LevelTitle(n, GCSet.LevelCount);
         if (n == 1) tap_card_go?.SetActive(true);
         if (n is >= 1 and <= 4) wild_card_go?.SetActive(false);
         foreach (var go in cards_go) GameObject.Destroy(go);
         StartRoutine(CreateGame_routine());
     }
+
+    /// <summary>What the table is: "CLASSIC" (level 0), "LEVEL n", or the championship's name past the stored levels.</summary>
+    public static string LevelTitle(int level, int levelCount) => level switch
+    {
+        0 => LocalizationManager.GetLocalizedText(TextKeys.Classic, 1),
+        _ when level < levelCount => LocalizationManager.GetLocalizedText(TextKeys.Level, 1) + " " + level.ToString(CultureInfo.InvariantCulture),
+        _ => LocalizationManager.GetLocalizedText(TextKeys.ChampLeague, 1),
+    };
 
     /// <summary>The end-game button: the player ends the level with cards left, once whatever is in the air has landed.</summary>
     public void end_game() => game.Request(TableRequest.EndGame, open_winlost_panel);

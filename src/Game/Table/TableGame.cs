@@ -21,10 +21,12 @@ namespace Varnholt.Game.Table;
 /// pause / Back     take    take     take    take   take     take      refuse
 /// shop             take    take     take    take   take     take      refuse
 /// menu (give up)   take    take     take    take   take     take      refuse
+/// restart          take    take     take    take   take     take      refuse
+/// hint             refuse  refuse   take    take   refuse   refuse    refuse
 /// </code>
 /// Landings never open play: play opens once, when the deal and every pre-level power-up are done,
-/// and the level end is reached once, by the first of an emptied table, the end-game button or the
-/// menu button.
+/// and the level end is reached once, by the first of an emptied table, the end-game button, the
+/// menu button or a restart.
 /// </summary>
 public sealed partial class TableGame
 {

@@ -15,4 +15,8 @@ public enum TableRequest
     Shop,
     /// <summary>The pause panel's way back to the menu: the game is given up.</summary>
     Menu,
+    /// <summary>A fresh game of the same level (Ctrl+N, the pause panel), writing nothing.</summary>
+    Restart,
+    /// <summary>Show a card that can be played now, or the stock (H, the pause panel); free, never a move.</summary>
+    Hint,
 }

@@ -7,14 +7,16 @@ namespace Varnholt.Game.Table;
 /// because the stock's order or the covering is about to change under them. A move that changes the
 /// move history (undo, boosters, ending the game) waits for everything in the air to land and is then
 /// decided again: an undo pressed right after a play takes that play back once it has landed. While
-/// cards fly into the stock the boosters and the end-game button do nothing, as they always have. The
-/// pause panel and the shop never stop the game, so they open in any phase before the level end.
+/// cards fly into the stock the boosters and the end-game button do nothing, as they always have. A
+/// hint points at what a tap would do, so it is given when a tap would be taken. The
+/// pause panel and the shop never stop the game, so they open in any phase before the level end; the
+/// game can be left (menu, restart) in any phase before it, too.
 /// </summary>
 public static class TableRequestRules
 {
     public static RequestDecision Decide(TablePhase phase, TableRequest request) => request switch
     {
-        TableRequest.TapCard or TableRequest.TapStock => phase switch
+        TableRequest.TapCard or TableRequest.TapStock or TableRequest.Hint => phase switch
         {
             TablePhase.Playing or TablePhase.Flying => RequestDecision.Take,
             _ => RequestDecision.Refuse,

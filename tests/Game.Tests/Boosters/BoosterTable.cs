@@ -10,11 +10,13 @@ namespace Varnholt.Game.Tests.Boosters;
 static class BoosterTable
 {
     static readonly Action<GameSceneRefs>[] boosters = [GameSceneBoosters.Build];
+    static readonly Action<GameSceneRefs>[] boostersAndKeys = [GameSceneBoosters.Build, GameSceneKeyboard.Build];
 
-    public static TableFixture Playing(GameConstructSet levels, int maxLevel = 2, Action? store = null)
+    /// <param name="keyboard">with the keyboard's play too, as the game has it</param>
+    public static TableFixture Playing(GameConstructSet levels, int maxLevel = 2, Action? store = null, bool keyboard = false)
     {
         ForgetEarlierScenes();
-        return TableFixture.Playing(levels, maxLevel, store, boosters);
+        return TableFixture.Playing(levels, maxLevel, store, keyboard ? boostersAndKeys : boosters);
     }
 
     /// <summary>The scene loaded and started, before the table has opened.</summary>

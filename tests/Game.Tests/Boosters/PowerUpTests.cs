@@ -114,6 +114,23 @@ public class PowerUpTests
     }
 
     [Fact]
+    public void A_cut_card_flying_off_takes_no_further_tap()
+    {
+        var f = BoosterTable.Playing(Repeat(3, Layout));
+        SwitchOn(0);
+        f.creator.check_powerUps();
+        var six = f.TableCard(106);
+        f.headless.Tap(six.gameObject);
+        f.headless.Step(3);
+        Assert.Equal(2, f.creator.removable_card_counter);
+        f.headless.Tap(six.gameObject);
+        f.headless.Step(3);
+        Assert.Equal(2, f.creator.removable_card_counter);
+        Assert.Single(f.manager.stack);
+        Assert.Contains(six, f.manager.game.SentOff);
+    }
+
+    [Fact]
     public void The_clear_takes_every_face_up_card_and_a_table_left_empty_is_won()
     {
         var f = BoosterTable.Playing(Repeat(3, () => Row(20, 101, 105, 206, 307)));

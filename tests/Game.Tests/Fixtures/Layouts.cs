@@ -37,6 +37,10 @@ static class Layouts
         return Of(stock, -1, slots);
     }
 
+    /// <summary>Five levels over an opening 7: a 6 on its own and an 8 lying on a 9.</summary>
+    public static GameConstructSet SixAndEightOnNine() =>
+        Repeat(5, () => Of(20, 107, Slot(-4, 0, 0, 409), Slot(-4, 1, 1, 108), Slot(4, 0, 2, 106)));
+
     /// <summary>The set with these layouts as levels 0, 1, 2, ...</summary>
     public static GameConstructSet Set(params LevelConstructSet[] layouts)
     {

@@ -30,6 +30,8 @@ public class TableRequestTests
     [InlineData(TableRequest.Pause, "take take take take take take refuse")]
     [InlineData(TableRequest.Shop, "take take take take take take refuse")]
     [InlineData(TableRequest.Menu, "take take take take take take refuse")]
+    [InlineData(TableRequest.Restart, "take take take take take take refuse")]
+    [InlineData(TableRequest.Hint, "refuse refuse take take refuse refuse refuse")]
     public void Each_request_is_taken_queued_or_refused_by_the_phase(TableRequest request, string row)
     {
         var expected = row.Split(' ');
@@ -38,8 +40,7 @@ public class TableRequestTests
                 $"{request} in {phases[i]}: expected {expected[i]}");
     }
 
-    /// <summary>Over an opening 7: a 6 on its own and an 8 lying on a 9.</summary>
-    static GameConstructSet Levels() => Repeat(5, () => Of(20, 107, Slot(-4, 0, 0, 409), Slot(-4, 1, 1, 108), Slot(4, 0, 2, 106)));
+    static GameConstructSet Levels() => SixAndEightOnNine();
 
     /// <summary>Over an opening 7 a single 6: its play wins the level.</summary>
     static GameConstructSet OneCard() => Repeat(5, () => Row(20, 107, 106));

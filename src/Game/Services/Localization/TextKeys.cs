@@ -78,6 +78,8 @@ public static class TextKeys
     public const string Pause = "pause";
     public const string Resume = "resume";
     public const string Restart = "restart";
+    /// <summary>Upper case: the pause panel's hint button.</summary>
+    public const string Hint = "hint";
     public const string Menu = "menu";
     public const string MoreCards = "more.cards";
     public const string EndGame = "end.game";

@@ -8,7 +8,8 @@ namespace Varnholt.Game.Table.Keyboard;
 
 /// <summary>
 /// Keyboard play on the table: the arrow keys move a focus over the face-up table cards and the stock,
-/// Enter or Space taps the focused one, D taps the stock, Ctrl+Z clicks the undo button while it shows.
+/// Enter or Space taps the focused one, D taps the stock, H shows a hint, Ctrl+Z clicks the undo button
+/// while it shows, Ctrl+N starts the level afresh.
 /// Every action goes through the same tap or click a pointer would make, so the card's and the
 /// button's own rules (the state check, the refusal shake, the undo charge) apply unchanged. A pointer
 /// resting on a card that would play gets a soft glow.
@@ -38,6 +39,7 @@ public sealed class CardKeyboard : Component
         if (usable) ReadKeys();
         // Undo is the table owner's to decide: pressed while a move flies, it waits for the landing.
         if (Input.GetKeyDown(Key.Z) && Input.ctrl && !PanelOver()) ClickUndo();
+        if (Input.GetKeyDown(Key.N) && Input.ctrl) GameManager.instance?.LoadGameScene();
         if (focusShown && focused == null) Refocus();
         Show(focusMarker, usable && focusShown ? focused : null);
         Show(hoverMarker, usable ? HoveredPlayable() : null);
@@ -51,6 +53,7 @@ public sealed class CardKeyboard : Component
         if (Input.GetKeyDown(Key.Down)) Move(new Vector2(0, -1));
         if ((Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)) && focused is { } card) card.OnPointerDown();
         if (Input.GetKeyDown(Key.D) && !Input.ctrl) StockTop()?.OnPointerDown();
+        if (Input.GetKeyDown(Key.H) && !Input.ctrl) LevelCreator.instance?.ShowHint();
     }
 
     /// <summary>The table takes taps and no dimmed panel lies over it.</summary>

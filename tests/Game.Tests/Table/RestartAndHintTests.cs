@@ -1,0 +1,121 @@
+using System.Reflection;
+using Varnholt.Engine.Input;
+using Varnholt.Engine.Persistence;
+using Varnholt.Engine.Services;
+using Varnholt.Game.Levels;
+using Varnholt.Game.Services;
+using Varnholt.Game.Services.Localization;
+using Varnholt.Game.Table;
+using Varnholt.Game.Tests.Boosters;
+using Varnholt.Game.Tests.Fixtures;
+using static Varnholt.Game.Tests.Fixtures.Layouts;
+
+namespace Varnholt.Game.Tests.Table;
+
+/// <summary>What a desktop card player reaches for in a game: a restart, a hint, the level's name, a rewarded advertisement.</summary>
+[Collection("host")]
+public class RestartAndHintTests
+{
+    static GameConstructSet Levels() => SixAndEightOnNine();
+
+    /// <summary>Every int and text key the game stores, as they stand.</summary>
+    static List<string> Store() =>
+        typeof(StoreKeys).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(f => f is { IsLiteral: true } && f.FieldType == typeof(string))
+            .Select(f => (string)f.GetRawConstantValue()!)
+            .Select(key => $"{key}={SettingsStore.GetInt(key, -12345)}/{SettingsStore.GetString(key, "-")}")
+            .ToList();
+
+    [Fact]
+    public void Ctrl_N_deals_the_same_level_afresh_and_writes_nothing()
+    {
+        var f = BoosterTable.Playing(Levels(), maxLevel: 3, keyboard: true);
+        f.TapAndSettle(f.TableCard(106).gameObject);
+        var before = Store();
+        var old = f.manager;
+
+        f.headless.scriptedInput.Key(Key.N, ctrl: true);
+        Assert.True(f.headless.RunUntil(() => GameManager.instance is { state: GameState.PLAYING } m && m != old, 20));
+        Assert.Equal(before, Store());
+        Assert.Equal(3, GameConstructSet.CurrentLevel);
+        Assert.Equal(3, f.creator.cards_on_table.Count);
+        Assert.Single(f.manager.stack);
+        Assert.Equal(GameOutcome.Restarted, old.game.Outcome);
+        Assert.Equal(2, f.events.Count(e => e == "progression Start 3"));
+        f.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_restart_from_the_pause_panel_is_refused_once_the_level_has_ended()
+    {
+        var f = BoosterTable.Playing(Levels());
+        f.creator.end_game();
+        var ended = f.manager;
+        ended.LoadGameScene();
+        f.headless.Step(3);
+        Assert.Same(ended, GameManager.instance);
+        Assert.Equal(GameOutcome.Lost, ended.game.Outcome);
+    }
+
+    [Fact]
+    public void The_hint_shakes_a_card_that_plays_else_the_stock_and_is_never_a_move()
+    {
+        var f = BoosterTable.Playing(Levels(), keyboard: true);
+        var (eight, nine) = (f.TableCard(108), f.TableCard(409));
+        var coins = f.Store(StoreKeys.Coins, GameManager.DefaultCoins);
+        var uses = Enumerable.Range(0, 3).Select(i => f.Store(StoreKeys.IngamePu(i), 1)).ToList();
+
+        f.headless.PressKey(Key.H);
+        f.headless.Step(4);
+        Assert.NotEqual(0, eight.transform.eulerAngles.Z, 1);
+        Assert.Equal(0, nine.transform.eulerAngles.Z, 1);
+        Assert.Contains("oopsie", f.cues);
+        f.Settle();
+
+        // Nothing on the table fits a King: the stock's top card is the hint.
+        f.manager.current_number = 13;
+        var top = f.NextStockCard;
+        f.creator.ShowHint();
+        f.headless.Step(4);
+        Assert.NotEqual(0, top.transform.eulerAngles.Z, 1);
+        f.Settle();
+
+        Assert.Single(f.manager.stack);
+        Assert.Equal(3, f.creator.cards_on_table.Count);
+        Assert.Equal(coins, f.Store(StoreKeys.Coins, GameManager.DefaultCoins));
+        Assert.Equal(uses, Enumerable.Range(0, 3).Select(i => f.Store(StoreKeys.IngamePu(i), 1)));
+    }
+
+    [Theory]
+    // max_level, classic, the top bar's label (the set holds five levels)
+    [InlineData(2, 0, "LEVEL 2")]
+    [InlineData(4, 1, "CLASSIC")]
+    [InlineData(9, 0, "CHAMPIONSHIP")]
+    public void The_top_bar_names_the_level(int maxLevel, int classic, string title)
+    {
+        var f = TableFixture.Playing(Levels(), maxLevel, () => SettingsStore.SetInt(StoreKeys.Classic, classic));
+        Assert.Equal(title, f.creator.level_text!.text);
+        Assert.Equal(title, LevelCreator.LevelTitle(classic == 1 ? 0 : maxLevel, 5));
+    }
+
+    [Fact]
+    public void The_pause_panel_s_free_coins_button_shows_a_rewarded_advertisement_that_pays_in_the_game()
+    {
+        var f = BoosterTable.Playing(Levels());
+        f.headless.ads.FinishInitializing();
+        foreach (var ad in f.headless.ads.rewardedAds) ad.FinishLoading();
+        var coins = f.Store(StoreKeys.Coins, GameManager.DefaultCoins);
+        f.creator.open_pause_panel();
+        f.Settle();
+
+        f.headless.Tap(f.creator.pause_panel!.transform.Find("FreeCoins")!.gameObject);
+        f.headless.Step(2);
+        var shown = f.headless.ads.rewardedAds.Single(a => a.showCount == 1);
+        shown.Reward(new AdReward("coins", 1));
+        shown.Close();
+        f.headless.Step(2);
+        Assert.Equal(coins + Services.Ads.AdsManager.RewardCoins, f.Store(StoreKeys.Coins, GameManager.DefaultCoins));
+        Assert.Equal(LocalizationManager.GetLocalizedText(TextKeys.FreeCoins, 1),
+            f.creator.pause_panel.transform.Find("FreeCoins")!.gameObject.GetComponentInChildren<Engine.Rendering.Label>()!.text);
+    }
+}
