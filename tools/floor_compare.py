@@ -224,8 +224,12 @@ BENCH_LINE = re.compile(r"bench (\w+): (.*)")
 
 
 def run_bench(table, args, env):
-    out = subprocess.run([args.game, "--bench", str(args.bench_seconds), "--bench-scenes", ",".join(BENCH_SCENES)],
-                         env=env, stdin=subprocess.DEVNULL, capture_output=True, text=True, timeout=600)
+    for _ in range(3):
+        out = subprocess.run([args.game, "--bench", str(args.bench_seconds), "--bench-scenes", ",".join(BENCH_SCENES)],
+                             env=env, stdin=subprocess.DEVNULL, capture_output=True, text=True, timeout=600)
+        # A busy X server now and then refuses a connection; a build without a retry of its own gets one here.
+        if "cannot connect to the X display" not in out.stdout + out.stderr:
+            break
     if out.returncode != 0:
         print(f"floor_compare: the bench exited with {out.returncode}:\n{out.stdout[-2000:]}{out.stderr[-2000:]}")
     for line in out.stdout.splitlines():
@@ -238,6 +242,8 @@ def run_bench(table, args, env):
             if scene == "menu":
                 name = "menu left alone, bench (%)"
             table.add(name, "game", float(c.group(1)))
+        if (w := re.search(r"over a whole ([\d.]+) s cycle .* ([\d.]+) % of one core", rest)):
+            table.add(f"{scene} left alone, over a whole {w.group(1)} s cycle of its hint hand (%)", "game", float(w.group(2)))
         if (p := re.search(r"p99 ([\d.]+) ms", rest)) and scene not in ("table",):
             table.add(f"{scene} uncapped p99 (ms)", "game", float(p.group(1)))
         if (a := re.search(r"managed allocation ([\d.]+) bytes per frame, in (\d+) of", rest)):

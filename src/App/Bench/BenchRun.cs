@@ -66,6 +66,7 @@ sealed class BenchRun(GameHost host, AppOptions options, AppLog log, Func<bool> 
 
         double cpu;
         double? stillCpu = null;
+        double? cycleCpu = null;
         using (var window = Open(uncapped: false))
         {
             var driver = new BenchDriver(host, window, keepRunning);
@@ -74,6 +75,12 @@ sealed class BenchRun(GameHost host, AppOptions options, AppLog log, Func<bool> 
             var meter = new CpuMeter();
             if (!RunFor(driver, script, CpuPhaseSeconds)) return Closed();
             cpu = meter.percentOfOneCore;
+            if (script.restCycleSeconds > 0)
+            {
+                meter = new CpuMeter();
+                if (!RunFor(driver, script, script.restCycleSeconds)) return Closed();
+                cycleCpu = meter.percentOfOneCore;
+            }
             if (script is StressBench)
             {
                 BenchScene.stage!.Freeze();
@@ -95,6 +102,7 @@ sealed class BenchRun(GameHost host, AppOptions options, AppLog log, Func<bool> 
         Print($"bench {n}: collections gen0 {collections[0]}, gen1 {collections[1]}, gen2 {collections[2]}");
         Print($"bench {n}: CPU at 60 fps {(script.animating ? "while moving" : "at rest")} {cpu:0.0} % of one core");
         if (stillCpu is { } still) Print($"bench {n}: CPU at 60 fps standing still {still:0.0} % of one core");
+        if (cycleCpu is { } cycle) Print($"bench {n}: CPU at 60 fps over a whole {script.restCycleSeconds:0.0} s cycle of what moves now and then {cycle:0.0} % of one core");
         Print($"bench {n}: peak working set of the process so far {process.PeakWorkingSet64 / (1024.0 * 1024.0):0.0} MB");
         if (pixelsOff == 0) return 0;
         log.Error($"bench {n}: the kept frame differs from a fresh draw in {pixelsOff} pixels");

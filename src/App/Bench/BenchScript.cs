@@ -13,6 +13,12 @@ abstract class BenchScript
     /// <summary>Whether the scene moves while measured; a scene at rest reports its CPU as idle.</summary>
     public abstract bool animating { get; }
 
+    /// <summary>
+    /// Seconds after which a scene at rest repeats what still moves by itself now and then (an
+    /// ornament that pauses between its moves), so its CPU is also measured over that long; 0 for none.
+    /// </summary>
+    public virtual double restCycleSeconds => 0;
+
     /// <summary>Runs frames until the scene is ready; false if it never got there.</summary>
     public abstract bool Prepare(BenchDriver driver);
 

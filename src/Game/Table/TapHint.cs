@@ -4,20 +4,34 @@ using Varnholt.Engine.Core;
 namespace Varnholt.Game.Table;
 
 /// <summary>
-/// The first level's hint: a hand that bobs towards the cards. It moves by itself rather than by a
-/// tween, because an endless tween would keep the table waiting for "no animation is running".
+/// The first level's hint: a hand that bobs towards the cards, a couple of times in a row and then
+/// still for a while. A hand standing still costs the table nothing to show, while one that moves
+/// now and then still catches the eye. It moves by itself rather than by a tween, because an endless
+/// tween would keep the table waiting for "no animation is running".
 /// </summary>
 public sealed class TapHint : Component
 {
     public float amplitude = 0.35f;
     public float period = 1.1f;
+    public int bobsInARow = 2;
+    public float restSeconds = 10f;
     Vector3 rest;
+    double shownAt;
 
-    protected override void Start() => rest = transform.localPosition;
-
-    protected override void Update()
+    protected override void Start()
     {
-        var phase = (float)(Time.time * 2 * Math.PI / period);
-        transform.localPosition = rest + new Vector3(0, amplitude * MathF.Sin(phase), 0);
+        rest = transform.localPosition;
+        shownAt = Time.time;
+    }
+
+    protected override void Update() => transform.localPosition = rest + new Vector3(0, OffsetAt(Time.time - shownAt), 0);
+
+    /// <summary>How far above its resting place the hand is, the given seconds after it showed.</summary>
+    public float OffsetAt(double seconds)
+    {
+        var bobbing = bobsInARow * period;
+        var t = (float)(seconds % (bobbing + restSeconds));
+        // Whole bobs end where they began, so the hand comes to rest without a jump.
+        return t < bobbing ? amplitude * MathF.Sin(t * 2 * MathF.PI / period) : 0;
     }
 }
