@@ -21,6 +21,13 @@ sealed partial class FrameCanvas : IDisposable
 {
     /// <summary>Past this share of changed tiles one plain redraw is cheaper than many clipped ones.</summary>
     const double FullRedrawAbove = 0.6;
+    /// <summary>Each showing is a round trip to the display server: past this many rectangles, the box around them goes.</summary>
+    const int ShownOneByOne = 4;
+    /// <summary>
+    /// Showing in part costs more per pixel than a swap (100 quads over the whole window: 157 % of a
+    /// core against 118 %), so a frame that changed more than this share of the window swaps.
+    /// </summary>
+    const double ShownInPartBelow = 0.5;
     const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, ColorBufferBit = 0x4000;
 
     readonly DamageMap damage = new();
@@ -72,15 +79,38 @@ sealed partial class FrameCanvas : IDisposable
         else DrawChanges(next, useUnder, rects);
         lastRedrawn = full ? 1 : damage.coverage;
         EndTextureMode();
-        if (subBuffer == null)
+        var showArea = rects == null ? long.MaxValue : ShownArea(rects);
+        if (subBuffer == null || showArea > (long)next.width * next.height * ShownInPartBelow)
         {
+            // Every pixel shown, by a swap or in part, is copied from the kept frame just before, so
+            // nothing relies on what a swap leaves in the back buffer.
             CopyToWindow(new PixelBox(0, 0, next.width, next.height), next.height);
             return false;
         }
-        if (rects == null) ShowPart(new PixelBox(0, 0, next.width, next.height), next.height);
-        else
+        if (rects!.Count <= ShownOneByOne)
             for (var i = 0; i < rects.Count; i++) ShowPart(rects[i], next.height);
+        else ShowPart(Around(rects), next.height);
         return true;
+    }
+
+    /// <summary>What showing the rectangles costs in pixels: each one, or the box around many.</summary>
+    static long ShownArea(IReadOnlyList<PixelBox> rects)
+    {
+        if (rects.Count > ShownOneByOne) return Around(rects).area;
+        long area = 0;
+        for (var i = 0; i < rects.Count; i++) area += rects[i].area;
+        return area;
+    }
+
+    static PixelBox Around(IReadOnlyList<PixelBox> rects)
+    {
+        var box = rects[0];
+        for (var i = 1; i < rects.Count; i++)
+        {
+            var r = rects[i];
+            box = new PixelBox(Math.Min(box.x0, r.x0), Math.Min(box.y0, r.y0), Math.Max(box.x1, r.x1), Math.Max(box.y1, r.y1));
+        }
+        return box;
     }
 
     void DrawAll(DrawList next, bool useUnder)

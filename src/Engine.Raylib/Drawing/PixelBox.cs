@@ -5,6 +5,7 @@ readonly record struct PixelBox(int x0, int y0, int x1, int y1)
 {
     public int width => x1 - x0;
     public int height => y1 - y0;
+    public long area => (long)width * height;
     public bool isEmpty => x1 <= x0 || y1 <= y0;
 
     public bool Overlaps(in PixelBox other) => x0 < other.x1 && other.x0 < x1 && y0 < other.y1 && other.y0 < y1;
