@@ -10,6 +10,8 @@ namespace Varnholt.Engine.Raylib.Platform;
 static partial class DisplayProbe
 {
     const string X11 = "libX11.so.6";
+    const int ConnectAttempts = 3;
+    static readonly TimeSpan RetryPause = TimeSpan.FromMilliseconds(100);
 
     /// <summary>Null when a window can be tried, otherwise why it cannot.</summary>
     public static string? WhyNoDisplay()
@@ -20,10 +22,19 @@ static partial class DisplayProbe
             return "no display: DISPLAY is not set (run the game in a desktop session or under Xvfb)";
         try
         {
-            var connection = XOpenDisplay(0);
-            if (connection == 0) return $"cannot connect to the X display \"{display}\"";
-            XCloseDisplay(connection);
-            return null;
+            // A busy server now and then refuses one connection (about 1 in 200 here, under load), so a
+            // refusal is tried again before the game gives up.
+            for (var attempt = 1; attempt <= ConnectAttempts; attempt++)
+            {
+                var connection = XOpenDisplay(0);
+                if (connection != 0)
+                {
+                    XCloseDisplay(connection);
+                    return null;
+                }
+                if (attempt < ConnectAttempts) Thread.Sleep(RetryPause);
+            }
+            return $"cannot connect to the X display \"{display}\"";
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
