@@ -1,0 +1,142 @@
+using System.Text.Json;
+
+namespace Varnholt.Rename.Tests;
+
+public class RenameTests
+{
+    const string Shop = """
+        namespace Fx;
+
+        public interface IShelf { void show_pack(int pack_id); }
+
+        public class Shop : IShelf
+        {
+            public int coin_count;
+            int _price = 3;
+            internal static Shop? instance;
+            public enum Kind { small_pack, BIG_PACK }
+
+            public int price_of(int item_id) { var unit_cost = _price; return unit_cost * item_id; }
+            public void show_pack(int pack_id) => Refresh();
+            private void Refresh() => coin_count += _price;
+            protected virtual int Bonus() => 0;
+        }
+
+        public class BigShop : Shop
+        {
+            protected override int Bonus() => 1;
+        }
+        """;
+
+    const string Buyer = """
+        namespace Fx;
+
+        /// <summary>Uses <see cref="Shop.price_of"/>.</summary>
+        class Buyer
+        {
+            int Spend(Shop shop, IShelf shelf)
+            {
+                shelf.show_pack(pack_id: 2);
+                Shop.instance = shop;
+                return shop.price_of(item_id: 1) + shop.coin_count + (int)Shop.Kind.small_pack;
+            }
+        }
+        """;
+
+    [Fact]
+    public async Task Members_follow_their_access_and_every_reference_follows_them()
+    {
+        var fixture = await new Fixture(Shop, Buyer).RenameAsync();
+        await fixture.CompileAsync();
+        var shop = await fixture.TextAsync(0);
+        var buyer = await fixture.TextAsync(1);
+        foreach (var expected in new[] { "public int CoinCount;", "int price = 3;", "internal static Shop? Instance;",
+                     "enum Kind { SmallPack, BigPack }", "public int PriceOf(int itemId) { var unitCost = price; return unitCost * itemId; }",
+                     "void ShowPack(int packId) => refresh();", "private void refresh() => CoinCount += price;", "protected override int Bonus()" })
+            Assert.Contains(expected, shop);
+        Assert.Contains("void ShowPack(int packId); }", shop);
+        foreach (var expected in new[] { "<see cref=\"Shop.PriceOf\"/>", "int spend(Shop shop, IShelf shelf)", "shelf.ShowPack(packId: 2);",
+                     "Shop.Instance = shop;", "shop.PriceOf(itemId: 1) + shop.CoinCount + (int)Shop.Kind.SmallPack" })
+            Assert.Contains(expected, buyer);
+    }
+
+    [Fact]
+    public async Task A_stored_class_keeps_the_names_its_files_hold()
+    {
+        var fixture = await new Fixture("""
+            using System.Collections.Generic;
+            using System.Text.Json.Serialization;
+
+            namespace Fx;
+
+            public sealed class Save
+            {
+                /// <summary>Coins at the last save.</summary>
+                public int coins_total { get; set; }
+                [JsonPropertyName("lvl")] public int level { get; set; }
+                public List<Item>? items { get; set; }
+                int _checksum;
+            }
+
+            public sealed class Item { public string? name { get; set; } }
+
+            public sealed record Entry(int level_no, string label);
+
+            [JsonSerializable(typeof(Save))]
+            [JsonSerializable(typeof(Entry))]
+            internal abstract partial class SaveJson : JsonSerializerContext
+            {
+                protected SaveJson() : base(null) { }
+            }
+            """).RenameAsync();
+
+        var text = await fixture.TextAsync();
+        Assert.Contains("    /// <summary>Coins at the last save.</summary>\n    [JsonPropertyName(\"coins_total\")]\n    public int CoinsTotal { get; set; }", text);
+        Assert.Contains("[JsonPropertyName(\"lvl\")] public int Level", text);
+        Assert.Contains("record Entry([property: JsonPropertyName(\"level_no\")] int LevelNo, [property: JsonPropertyName(\"label\")] string Label)", text);
+        Assert.Contains("int checksum;", text);
+
+        var assembly = await fixture.LoadAsync();
+        var save = JsonSerializer.Deserialize("""{ "coins_total": 7, "lvl": 3, "items": [ { "name": "chest" } ] }""", assembly.GetType("Fx.Save")!)!;
+        Assert.Equal(7, save.GetType().GetProperty("CoinsTotal")!.GetValue(save));
+        Assert.Equal(3, save.GetType().GetProperty("Level")!.GetValue(save));
+        var item = ((System.Collections.IList)save.GetType().GetProperty("Items")!.GetValue(save)!)[0]!;
+        Assert.Equal("chest", item.GetType().GetProperty("Name")!.GetValue(item));
+        var entry = JsonSerializer.Deserialize("""{ "level_no": 4, "label": "x" }""", assembly.GetType("Fx.Entry")!)!;
+        Assert.Equal(4, entry.GetType().GetProperty("LevelNo")!.GetValue(entry));
+        Assert.Equal("""{"coins_total":7,"lvl":3,"items":[{"name":"chest"}]}""", JsonSerializer.Serialize(save));
+    }
+
+    [Fact]
+    public async Task A_rename_that_would_clash_is_left_alone_and_said_why()
+    {
+        var fixture = await new Fixture("""
+            namespace Fx;
+
+            public enum State { PLAYING, game_over }
+
+            public class Rate
+            {
+                public int Count;
+                public int count;
+                public int value;
+                int _value;
+                public void rate() { }
+                string Describe(State state) => state.ToString();
+                int Sum() { var item_id = 1; var itemId = 2; return item_id + itemId + _value + value; }
+            }
+            """).RenameAsync();
+        await fixture.CompileAsync();
+
+        Assert.Contains("Rate.Count", fixture.Skipped("count").Reason);
+        Assert.Contains("named like its type", fixture.Skipped("rate").Reason);
+        Assert.Contains("itemId", fixture.Skipped("item_id").Reason);
+        Assert.Contains("text", fixture.Skipped("game_over").Reason);
+        var text = await fixture.TextAsync();
+        // value gives its name up before _value takes it.
+        Assert.Contains("public int Value;", text);
+        Assert.Contains("int value;", text);
+        Assert.Contains("return item_id + itemId + value + Value;", text);
+        Assert.Contains("enum State { PLAYING, game_over }", text);
+    }
+}

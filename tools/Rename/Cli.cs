@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using Varnholt.Rename.Applying;
+using Varnholt.Rename.Figures;
+using Varnholt.Rename.Json;
+using Varnholt.Rename.Loading;
+using Varnholt.Rename.Planning;
+
+namespace Varnholt.Rename;
+
+/// <summary>The command line: rename (a dry run unless --apply) and figures.</summary>
+static class Cli
+{
+    const string Usage = """
+        usage: rename [--apply] [--solution FILE] [--under PATH]...   list (or make) the renames to C# naming
+               figures [--solution FILE] [--game DIR]               count singletons, public mutable fields, folder cycles, snake_case members
+        """;
+
+    public static async Task<int> RunAsync(string[] args)
+    {
+        var options = Options.Parse(args);
+        if (options == null) { Console.Error.WriteLine(Usage); return 2; }
+        try
+        {
+            return options.Command == "figures" ? await FiguresAsync(options) : await RenameAsync(options);
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine($"rename: {e.Message}");
+            return 1;
+        }
+    }
+
+    static async Task<int> RenameAsync(Options options)
+    {
+        var clock = Stopwatch.StartNew();
+        var (workspace, solution) = await SolutionLoader.OpenAsync(options.Solution);
+        using var _ = workspace;
+        var root = Path.GetDirectoryName(Path.GetFullPath(options.Solution))!;
+        var scope = options.Under.Select(u => Path.GetFullPath(u, root)).ToList();
+        // Files outside the tree (a package's generated entry point) are never ours.
+        bool InScope(string path) => path.StartsWith(root + Path.DirectorySeparatorChar) && (scope.Count == 0 || scope.Any(s => path.StartsWith(s)));
+        var loaded = clock.Elapsed;
+        var plan = await RenamePlanner.PlanAsync(solution, InScope);
+        PlanReport.Print(plan, root, Console.Out);
+        Console.WriteLine($"loaded in {loaded.TotalSeconds:F1} s, planned in {(clock.Elapsed - loaded).TotalSeconds:F1} s");
+        if (!options.Apply) return 0;
+
+        var renaming = clock.Elapsed;
+        // Stored names are fixed first; the plan is made again on that tree, where those members now carry them.
+        solution = await StoredNameKeeper.KeepAsync(solution, plan.Renames);
+        plan = await RenamePlanner.PlanAsync(solution, InScope);
+        var (renamed, lost) = await RenameApplier.ApplyAsync(solution, plan.Renames,
+            i => { if (i % 100 == 0) Console.Error.WriteLine($"rename: {i} of {plan.Renames.Count}, {clock.Elapsed.TotalSeconds:F0} s"); });
+        foreach (var line in lost) Console.WriteLine($"  lost: {line}");
+        var errors = await SolutionLoader.ErrorsAsync(renamed);
+        if (!workspace.TryApplyChanges(renamed)) throw new InvalidOperationException("the renamed files could not be written");
+        Console.WriteLine($"renamed {plan.Renames.Count - lost.Count} in {(clock.Elapsed - renaming).TotalSeconds:F1} s; {errors.Count} compile errors after it");
+        foreach (var error in errors.Take(50)) Console.WriteLine($"  {error}");
+        return errors.Count == 0 && lost.Count == 0 ? 0 : 1;
+    }
+
+    static async Task<int> FiguresAsync(Options options)
+    {
+        var (workspace, solution) = await SolutionLoader.OpenAsync(options.Solution);
+        using var _ = workspace;
+        var root = Path.GetDirectoryName(Path.GetFullPath(options.Solution))!;
+        var figures = await CodeFigures.CountAsync(solution, Path.GetFullPath(options.Game, root));
+        figures.Print(Console.Out);
+        return 0;
+    }
+}

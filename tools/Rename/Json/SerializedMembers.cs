@@ -1,0 +1,104 @@
+using System.Text.Json;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
+
+namespace Varnholt.Rename.Json;
+
+/// <summary>
+/// The members System.Text.Json reads and writes by name: those of every type a JsonSerializerContext
+/// lists (and of the types they hold), and of the types passed to JsonSerializer's generic methods. Each
+/// comes with the naming policy its stored name goes through (null: the member's name as written).
+/// </summary>
+static class SerializedMembers
+{
+    public static async Task<Dictionary<ISymbol, JsonNamingPolicy?>> FindAsync(Solution solution)
+    {
+        var found = new Dictionary<ISymbol, JsonNamingPolicy?>(SymbolEqualityComparer.Default);
+        var seen = new HashSet<(ITypeSymbol, JsonNamingPolicy?)>();
+        foreach (var document in solution.Projects.SelectMany(p => p.Documents))
+        {
+            var model = await document.GetSemanticModelAsync();
+            var root = await document.GetSyntaxRootAsync();
+            if (model == null || root == null) continue;
+            foreach (var (type, options) in Roots(model, root))
+                Walk(type, options, found, seen);
+        }
+        return found;
+    }
+
+    sealed record Options(JsonNamingPolicy? Policy, bool IncludeFields);
+
+    static IEnumerable<(ITypeSymbol, Options)> Roots(SemanticModel model, SyntaxNode root)
+    {
+        foreach (var node in root.DescendantNodes())
+        {
+            if (node is ClassDeclarationSyntax { AttributeLists.Count: > 0 } declaration && model.GetDeclaredSymbol(declaration) is INamedTypeSymbol context)
+            {
+                var options = ContextOptions(context);
+                foreach (var listed in context.GetAttributes().Where(a => a.AttributeClass?.Name == "JsonSerializableAttribute"))
+                    if (listed.ConstructorArguments.FirstOrDefault().Value is ITypeSymbol type)
+                        yield return (type, options);
+            }
+            else if (node is InvocationExpressionSyntax call && call.Expression.ToString().Contains("JsonSerializer")
+                     && model.GetSymbolInfo(call).Symbol is IMethodSymbol { ContainingType.Name: "JsonSerializer", TypeArguments.Length: 1 } generic)
+                yield return (generic.TypeArguments[0], new Options(null, false));
+        }
+    }
+
+    static Options ContextOptions(INamedTypeSymbol context)
+    {
+        var options = context.GetAttributes().FirstOrDefault(a => a.AttributeClass?.Name == "JsonSourceGenerationOptionsAttribute");
+        var named = options?.NamedArguments.ToDictionary(a => a.Key, a => a.Value.Value) ?? [];
+        var policy = named.GetValueOrDefault("PropertyNamingPolicy") is int known ? Policy(known) : null;
+        return new Options(policy, named.GetValueOrDefault("IncludeFields") is true);
+    }
+
+    /// <summary>The values of JsonKnownNamingPolicy, in its order.</summary>
+    static JsonNamingPolicy? Policy(int known) => known switch
+    {
+        1 => JsonNamingPolicy.CamelCase,
+        2 => JsonNamingPolicy.SnakeCaseLower,
+        3 => JsonNamingPolicy.SnakeCaseUpper,
+        4 => JsonNamingPolicy.KebabCaseLower,
+        5 => JsonNamingPolicy.KebabCaseUpper,
+        _ => null,
+    };
+
+    static void Walk(ITypeSymbol type, Options options, Dictionary<ISymbol, JsonNamingPolicy?> found, HashSet<(ITypeSymbol, JsonNamingPolicy?)> seen)
+    {
+        if (!seen.Add((type, options.Policy))) return;
+        if (type is IArrayTypeSymbol array) { Walk(array.ElementType, options, found, seen); return; }
+        if (type is INamedTypeSymbol { IsGenericType: true } generic)
+            foreach (var argument in generic.TypeArguments) Walk(argument, options, found, seen);
+        for (var level = type; level != null && level.Locations.Any(l => l.IsInSource); level = level.BaseType)
+            foreach (var member in level.GetMembers().Where(m => IsStored(m, options)))
+            {
+                found[member] = options.Policy;
+                Walk(member is IPropertySymbol p ? p.Type : ((IFieldSymbol)member).Type, options, found, seen);
+            }
+    }
+
+    static bool IsStored(ISymbol member, Options options)
+    {
+        if (member.IsStatic || member.IsImplicitlyDeclared && member is not IPropertySymbol) return false;
+        var attributes = member.GetAttributes();
+        if (attributes.Any(a => a.AttributeClass?.Name == "JsonExtensionDataAttribute")) return false;
+        if (attributes.Any(a => a.AttributeClass?.Name == "JsonIgnoreAttribute" && IgnoresAlways(a))) return false;
+        var included = attributes.Any(a => a.AttributeClass?.Name == "JsonIncludeAttribute");
+        var visible = member.DeclaredAccessibility == Accessibility.Public;
+        return member switch
+        {
+            IPropertySymbol { IsIndexer: false } => visible || included,
+            IFieldSymbol { IsConst: false } => visible && options.IncludeFields || included,
+            _ => false,
+        };
+    }
+
+    /// <summary>[JsonIgnore] with no condition, or Condition = Always (1), leaves the member out of the file.</summary>
+    static bool IgnoresAlways(AttributeData ignore) =>
+        ignore.NamedArguments.FirstOrDefault(a => a.Key == "Condition").Value.Value is null or 1;
+
+    /// <summary>The name a member already gives the file through [JsonPropertyName], or null.</summary>
+    public static string? FixedName(ISymbol member) => member.GetAttributes()
+        .FirstOrDefault(a => a.AttributeClass?.Name == "JsonPropertyNameAttribute")?.ConstructorArguments.FirstOrDefault().Value as string;
+}
