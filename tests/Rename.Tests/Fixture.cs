@@ -19,6 +19,8 @@ sealed class Fixture
 
     public Solution Solution { get; private set; }
     public RenamePlan Plan { get; private set; } = null!;
+    /// <summary>Renames the compiler refused after they were made, taken back.</summary>
+    public List<SkippedRename> Refused { get; private set; } = [];
 
     public Fixture(params string[] files)
     {
@@ -37,9 +39,7 @@ sealed class Fixture
     {
         var first = await PlanAsync();
         Solution = await StoredNameKeeper.KeepAsync(Solution, first.Renames);
-        var (renamed, lost) = await RenameApplier.ApplyAsync(Solution, (await PlanAsync()).Renames);
-        Assert.Empty(lost);
-        Solution = renamed;
+        (Solution, Refused) = await RenameApplier.ApplyAsync(Solution, (await PlanAsync()).Renames);
         Plan = first;
         return this;
     }
@@ -63,5 +63,5 @@ sealed class Fixture
         return new AssemblyLoadContext(null, isCollectible: true).LoadFromStream(image);
     }
 
-    public SkippedRename Skipped(string oldName) => Plan.Skipped.Single(s => s.OldName == oldName);
+    public SkippedRename Skipped(string oldName) => Plan.Skipped.Concat(Refused).Single(s => s.OldName == oldName);
 }

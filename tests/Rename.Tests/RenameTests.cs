@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Microsoft.CodeAnalysis.Text;
+using Varnholt.Rename.Applying;
 
 namespace Varnholt.Rename.Tests;
 
@@ -48,6 +50,7 @@ public class RenameTests
     {
         var fixture = await new Fixture(Shop, Buyer).RenameAsync();
         await fixture.CompileAsync();
+        Assert.Empty(fixture.Refused);
         var shop = await fixture.TextAsync(0);
         var buyer = await fixture.TextAsync(1);
         foreach (var expected in new[] { "public int CoinCount;", "int price = 3;", "internal static Shop? Instance;",
@@ -89,6 +92,7 @@ public class RenameTests
                 protected SaveJson() : base(null) { }
             }
             """).RenameAsync();
+        Assert.Empty(fixture.Refused);
 
         var text = await fixture.TextAsync();
         Assert.Contains("    /// <summary>Coins at the last save.</summary>\n    [JsonPropertyName(\"coins_total\")]\n    public int CoinsTotal { get; set; }", text);
@@ -124,6 +128,16 @@ public class RenameTests
                 public void rate() { }
                 string Describe(State state) => state.ToString();
                 int Sum() { var item_id = 1; var itemId = 2; return item_id + itemId + _value + value; }
+                static int? Heights() => 1;
+                int Tower() => Heights() is { } heights ? heights : 0;
+            }
+
+            public interface IAd { event System.Action? closed; }
+
+            public class Ad : IAd
+            {
+                public event System.Action? closed;
+                internal void Closed(bool watched) => closed?.Invoke();
             }
             """).RenameAsync();
         await fixture.CompileAsync();
@@ -132,11 +146,32 @@ public class RenameTests
         Assert.Contains("named like its type", fixture.Skipped("rate").Reason);
         Assert.Contains("itemId", fixture.Skipped("item_id").Reason);
         Assert.Contains("text", fixture.Skipped("game_over").Reason);
+        Assert.Contains("Ad.Closed(bool)", fixture.Skipped("closed").Reason);
         var text = await fixture.TextAsync();
         // value gives its name up before _value takes it.
         Assert.Contains("public int Value;", text);
         Assert.Contains("int value;", text);
         Assert.Contains("return item_id + itemId + value + Value;", text);
         Assert.Contains("enum State { PLAYING, game_over }", text);
+        // The renamer alone leaves `heights() is { } heights`, which does not compile: it is taken back.
+        Assert.Contains("CS0841", fixture.Skipped("Heights").Reason);
+        Assert.Contains("Heights() is { } heights", text);
+    }
+
+    [Fact]
+    public async Task A_tuple_name_the_renamer_writes_out_and_the_compiler_ignores_is_dropped()
+    {
+        // Renaming a.speed to a.Speed, the renamer keeps the tuple's inferred element name by writing it out.
+        var before = new Fixture("class Flight { }").Solution;
+        var id = before.Projects.Single().DocumentIds.Single();
+        var after = before.WithDocumentText(id, SourceText.From("""
+            class Flight
+            {
+                static bool Same<T>(T a, T b) => Equals(a, b);
+                bool Check(float speed, float pace) => Same((5, 1f), (5, speed: speed)) && Same((pace: 1, 2f), (pace: 1, 2f));
+            }
+            """));
+        var text = (await (await TupleNames.DropIgnoredAsync(before, after)).GetDocument(id)!.GetTextAsync()).ToString();
+        Assert.Contains("Same((5, 1f), (5, speed)) && Same((pace: 1, 2f), (pace: 1, 2f))", text);
     }
 }

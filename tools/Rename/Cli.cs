@@ -49,14 +49,15 @@ static class Cli
         // Stored names are fixed first; the plan is made again on that tree, where those members now carry them.
         solution = await StoredNameKeeper.KeepAsync(solution, plan.Renames);
         plan = await RenamePlanner.PlanAsync(solution, InScope);
-        var (renamed, lost) = await RenameApplier.ApplyAsync(solution, plan.Renames,
+        var (renamed, refused) = await RenameApplier.ApplyAsync(solution, plan.Renames,
             i => { if (i % 100 == 0) Console.Error.WriteLine($"rename: {i} of {plan.Renames.Count}, {clock.Elapsed.TotalSeconds:F0} s"); });
-        foreach (var line in lost) Console.WriteLine($"  lost: {line}");
+        Console.WriteLine($"taken back: {refused.Count}");
+        foreach (var r in refused) Console.WriteLine($"  {r.Kind} {r.Symbol} (would be {r.NewName}): {r.Reason}");
         var errors = await SolutionLoader.ErrorsAsync(renamed);
         if (!workspace.TryApplyChanges(renamed)) throw new InvalidOperationException("the renamed files could not be written");
-        Console.WriteLine($"renamed {plan.Renames.Count - lost.Count} in {(clock.Elapsed - renaming).TotalSeconds:F1} s; {errors.Count} compile errors after it");
+        Console.WriteLine($"renamed {plan.Renames.Count - refused.Count} in {(clock.Elapsed - renaming).TotalSeconds:F1} s; {errors.Count} compile errors after it");
         foreach (var error in errors.Take(50)) Console.WriteLine($"  {error}");
-        return errors.Count == 0 && lost.Count == 0 ? 0 : 1;
+        return errors.Count == 0 ? 0 : 1;
     }
 
     static async Task<int> FiguresAsync(Options options)

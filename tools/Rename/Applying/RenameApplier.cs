@@ -8,44 +8,55 @@ namespace Varnholt.Rename.Applying;
 /// <summary>
 /// Makes planned renames one by one with the compiler's renamer, which finds every reference (across
 /// projects, in crefs, through overrides and implementations) and qualifies a reference a new name would
-/// capture. Each rename moves text, so the declarations still waiting are followed through the edits.
+/// capture. The renamer does not see every capture (a local initialised from a method that takes its
+/// name), so each rename is compiled where it changed files, and one that leaves the compiler unhappy is
+/// taken back and reported. Each rename moves text, so the declarations still waiting are followed.
 /// </summary>
 public static class RenameApplier
 {
     static readonly SymbolRenameOptions Options = new(RenameOverloads: false, RenameInStrings: false, RenameInComments: false, RenameFile: false);
 
-    public static async Task<(Solution solution, List<string> lost)> ApplyAsync(Solution solution, IReadOnlyList<PlannedRename> renames, Action<int>? progress = null)
+    public static async Task<(Solution solution, List<SkippedRename> refused)> ApplyAsync(Solution solution, IReadOnlyList<PlannedRename> renames, Action<int>? progress = null)
     {
         var positions = renames.Select(r => (r.Document, r.Position)).ToArray();
-        var lost = new List<string>();
+        var refused = new List<SkippedRename>();
         for (var i = 0; i < renames.Count; i++)
         {
             progress?.Invoke(i);
             var rename = renames[i];
-            var symbol = await DeclaredAt(solution, positions[i].Document, positions[i].Position, rename.OldName);
-            if (symbol == null) { lost.Add($"{rename.Symbol}: its declaration was not found again after earlier renames"); continue; }
+            var symbol = await DeclaredAt(solution, positions[i].Document, positions[i].Position, rename);
+            if (symbol == null) { refused.Add(Refused(rename, "its declaration was not found again after earlier renames")); continue; }
             var renamed = await Renamer.RenameSymbolAsync(solution, symbol, Options, rename.NewName);
+            renamed = await TupleNames.DropIgnoredAsync(solution, renamed);
+            if (await CompilerCheck.NewProblemAsync(solution, renamed) is { } problem) { refused.Add(Refused(rename, $"the compiler objects: {problem}")); continue; }
             await Follow(solution, renamed, positions, i + 1);
             solution = renamed;
         }
-        return (solution, lost);
+        return (solution, refused);
     }
 
-    static async Task<ISymbol?> DeclaredAt(Solution solution, DocumentId id, int position, string name)
+    static SkippedRename Refused(PlannedRename r, string reason) => new(r.Kind, r.Symbol, r.OldName, r.NewName, r.Path, r.Line, reason);
+
+    /// <summary>
+    /// The symbol declared at a position; if edits around it moved it out of reach, the declaration of the
+    /// same name and description elsewhere in its file.
+    /// </summary>
+    static async Task<ISymbol?> DeclaredAt(Solution solution, DocumentId id, int position, PlannedRename rename)
     {
         var document = solution.GetDocument(id)!;
         var root = (await document.GetSyntaxRootAsync())!;
         var model = (await document.GetSemanticModelAsync())!;
         var token = root.FindToken(position);
-        if (token.ValueText != name) return null;
-        foreach (var node in token.Parent!.AncestorsAndSelf())
-        {
-            var symbol = model.GetDeclaredSymbol(node);
-            if (symbol == null) continue;
-            if (symbol.Name != name) return null;
-            return symbol is IParameterSymbol parameter && RecordProperty(parameter) is { } property ? property : symbol;
-        }
-        return null;
+        if (token.ValueText == rename.OldName)
+            foreach (var node in token.Parent!.AncestorsAndSelf())
+                if (model.GetDeclaredSymbol(node) is { } symbol)
+                {
+                    var declared = symbol is IParameterSymbol parameter && RecordProperty(parameter) is { } property ? property : symbol;
+                    if (declared.Name == rename.OldName) return declared;
+                    break;
+                }
+        return DeclarationFinder.In(model, root).Select(d => d.Symbol)
+            .FirstOrDefault(s => s.Name == rename.OldName && PlanWork.Display(s) == rename.Symbol);
     }
 
     static IPropertySymbol? RecordProperty(IParameterSymbol parameter) =>
@@ -56,13 +67,16 @@ public static class RenameApplier
     /// <summary>Moves the waiting declarations' positions past the text each changed document gained or lost.</summary>
     static async Task Follow(Solution before, Solution after, (DocumentId Document, int Position)[] positions, int from)
     {
-        foreach (var id in after.GetChanges(before).GetProjectChanges().SelectMany(p => p.GetChangedDocuments()))
+        foreach (var id in ChangedDocuments(before, after))
         {
             var changes = (await after.GetDocument(id)!.GetTextChangesAsync(before.GetDocument(id)!)).OrderBy(c => c.Span.Start).ToList();
             for (var i = from; i < positions.Length; i++)
                 if (positions[i].Document == id) positions[i].Position = Moved(positions[i].Position, changes);
         }
     }
+
+    public static IEnumerable<DocumentId> ChangedDocuments(Solution before, Solution after) =>
+        after.GetChanges(before).GetProjectChanges().SelectMany(p => p.GetChangedDocuments());
 
     static int Moved(int position, IReadOnlyList<TextChange> changes)
     {

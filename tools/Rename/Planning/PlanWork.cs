@@ -66,9 +66,12 @@ sealed class PlanWork(IReadOnlyList<Declaration> all, TypeFamily family)
         }
         var type = symbol.ContainingType;
         if (type.TypeKind != TypeKind.Enum && target == type.Name) return "a member cannot be named like its type";
-        var rival = Rivals(symbol).FirstOrDefault(r => Final(r) == target);
+        // The members renamed with this one (its overrides and implementations) must fit in their types too.
+        var rival = Chain(symbol).SelectMany(Rivals).FirstOrDefault(r => Final(r) == target);
         return rival != null ? $"{Kind(rival)} {Display(rival)} ends up with that name" : null;
     }
+
+    IEnumerable<ISymbol> Chain(ISymbol root) => cascaded.Where(c => Same(c.Value, root)).Select(c => c.Key).Prepend(root);
 
     IEnumerable<ISymbol> Rivals(ISymbol symbol)
     {
