@@ -1,0 +1,419 @@
+#!/usr/bin/env python3
+"""Plays the real game at random, fast and rough, in its window under a virtual X server, and watches
+that no input at any moment breaks it and no progress is lost or counted twice.
+
+Starts the built app on a fresh data folder and for the given time sends a seeded random mix of input at
+random short intervals (0-300 ms, now and then several at once): clicks with no time between press and
+release and slower ones, on the buttons that take presses now, on cards (often one that fits), on the
+stock and on random points of the window, and the keys the game knows. It checks all along and at the
+end that
+  - the app runs and answers (its scene snapshot is written again when asked with F12),
+  - no line of its output or of varnholt.log says error, exception or unhandled,
+  - settings.json always parses, the coins are never negative and never move by more than the largest
+    single grant at once, max_level never falls and rises by at most one per level end seen,
+  - every level started ends at most once (analytics.jsonl's progression events), and the store's won
+    and lost counters agree with the level ends,
+  - the window is never all black once the loading bar is gone.
+A player's quit (the quit question answered YES) is taken as such: the game is started again on the same
+folder, and progress must have come through. On a broken invariant it keeps a screenshot, the snapshot,
+the logs, the data folder and the input sent (inputs.txt, with the seed) in --out and exits 1; otherwise
+it prints the inputs sent, scenes visited and levels ended and exits 0.
+
+    python3 tools/monkey.py [--seconds 120] [--seed N] [--display :N] [--out DIR] [--no-key KEY] [--app PATH]
+"""
+import argparse
+import json
+import os
+import random
+import shutil
+import stat
+import sys
+import time
+
+from gamewindow import TITLE, Failure, GameWindow, cards, manager, objects
+
+# The largest amount one grant or one price moves the coins by: the shop's biggest coin pack.
+LARGEST_GRANT = 200_000
+# A tester's control in the settings panel sets the coins to this and max_level to the number typed.
+LEVEL_SET_COINS = 99_999
+LEVEL_SET_BUTTON = "SettingsPanel/Body/ApplyButton"
+DEFAULT_COINS = 5000
+# Log lines that name these are faults whatever else they say.
+BAD_WORDS = ("error", "exception", "unhandled")
+KEYS = ["Escape", "Return", "space", "Tab", "shift+Tab", "Left", "Right", "Up", "Down", "d", "ctrl+z", "h",
+        "F1", "F2", "ctrl+n", "F11"]
+# How often each kind of input is chosen; on a table in play mostly cards, so that levels reach their end.
+KINDS = {"button": 30, "fitting card": 10, "card": 8, "stock": 8, "point": 16, "key": 28}
+KINDS_IN_PLAY = {"button": 14, "fitting card": 40, "card": 8, "stock": 14, "point": 8, "key": 16}
+# Buttons that leave the table or the game: pressed now and then, so that games get played to their end.
+WAYS_OUT = ("PausePanel/Menu", "QuitQuestion/Body/Yes")
+WAY_OUT_TAKEN = 0.15
+# Buttons under a dimmed panel are still listed; most presses go to the few drawn last.
+TOP_BUTTONS = 6
+ANSWER_SECONDS = 10
+BLACK_CHECK_SECONDS = 8
+# A started level's outcome and the counters it moves are written in the same frame; allow a moment.
+SETTLE_SECONDS = 3
+# Stand-ins for the programs the game hands a store page or a notification to, so that a random press
+# neither opens a browser on this machine nor fails for want of one; each call is noted in a file.
+STAND_IN = '#!/bin/sh\necho "$0 $*" >> "{log}"\n'
+
+
+class Monkey(GameWindow):
+    def __init__(self, args):
+        super().__init__(args, "monkey")
+        self.rng = random.Random(args.seed)
+        self.keys = [k for k in KEYS if k not in args.no_key]
+        self.inputs = []
+        self.input_log = open(os.path.join(self.out, "inputs.txt"), "w")
+        self.input_log.write(f"# seed {args.seed}; seconds since start, then the input\n")
+        self.started = time.time()
+        self.scenes = []
+        self.level_ends = 0
+        self.restarts = 0
+        self.last_snap = None
+        self.level_set_seen = 0.0
+        self.log_offsets = {}
+        self.settings_mtime = None
+        self.coins = None
+        self.max_level = None
+        self.ends_at_max_level = 0
+        self.analytics_offset = 0
+        self.open_level = None
+        self.outcomes = {"Complete": 0, "Fail": 0}
+        self.counters_off_since = None
+        self.loaded = False
+        self.last_black_check = 0.0
+        self.stand_ins()
+
+    def stand_ins(self):
+        folder = os.path.join(self.out, "bin")
+        os.makedirs(folder, exist_ok=True)
+        for name in ("xdg-open", "notify-send"):
+            path = os.path.join(folder, name)
+            with open(path, "w") as f:
+                f.write(STAND_IN.format(log=os.path.join(self.out, "handed-out.txt")))
+            os.chmod(path, os.stat(path).st_mode | stat.S_IXUSR)
+        self.env["PATH"] = folder + os.pathsep + self.env.get("PATH", "")
+
+    def read_geometry(self):
+        # The window found while the game opened may be gone since (it is shown anew once placed): look again.
+        for _ in range(50):
+            try:
+                return super().read_geometry()
+            except KeyError:
+                self.check_process()
+                _, ids = self.xdo("search", "--name", TITLE)
+                if ids:
+                    self.window = ids.split()[-1]
+                time.sleep(0.1)
+        raise Failure(f"the game's window {self.window} cannot be found any more")
+
+    # --- input ---------------------------------------------------------------------------------
+    def note(self, what):
+        self.inputs.append(what)
+        self.input_log.write(f"{time.time() - self.started:8.3f} {what}\n")
+
+    def press_at(self, x, y, what):
+        quick = self.rng.random() < 0.5
+        self.note(f"{'click' if quick else 'slow click'} {x},{y} {what}")
+        if quick:
+            self.xdo("mousemove", x, y, "click", "1")
+        else:
+            self.xdo("mousemove", x, y, "mousedown", "1")
+            time.sleep(self.rng.uniform(0.04, 0.25))
+            self.xdo("mouseup", "1")
+
+    def press_object(self, o, what):
+        r = o["rect"]
+        if r["width"] <= 0 or r["height"] <= 0:
+            return
+        self.read_geometry()
+        # Anywhere on it, not only its middle: a player's hand is not that precise.
+        x = self.origin[0] + r["x"] + self.rng.uniform(0.2, 0.8) * r["width"]
+        y = self.origin[1] + r["y"] + self.rng.uniform(0.2, 0.8) * r["height"]
+        self.press_at(round(x), round(y), f"{what} {o['path']}")
+
+    def send_key(self, name):
+        self.note(f"key {name}")
+        self.xdo("key", "--window", self.window, name)
+
+    def act(self, snap):
+        kinds = KINDS_IN_PLAY if (snap or {}).get("scene") == "GameScene" else KINDS
+        kind = self.rng.choices(list(kinds), weights=list(kinds.values()))[0]
+        if kind == "key" or snap is None:
+            self.send_key(self.rng.choice(self.keys))
+            return
+        if kind == "point":
+            self.read_geometry()
+            x = self.origin[0] + self.rng.randrange(self.size[0])
+            y = self.origin[1] + self.rng.randrange(self.size[1])
+            if not on_level_set(snap, x - self.origin[0], y - self.origin[1]):
+                self.press_at(x, y, "anywhere")
+            return
+        choices = {"button": buttons(snap, self.rng), "card": cards(snap), "fitting card": fitting(snap),
+                   "stock": stock(snap)}[kind]
+        if choices:
+            choice = self.rng.choice(choices)
+            if any(choice["path"].endswith(way) for way in WAYS_OUT) and self.rng.random() > WAY_OUT_TAKEN:
+                return
+            self.press_object(choice, kind)
+        elif self.rng.random() < 0.5:
+            self.send_key(self.rng.choice(self.keys))
+
+    # --- watching ------------------------------------------------------------------------------
+    def watch(self):
+        snap = self.snapshot_now()
+        self.check_process()
+        self.check_logs()
+        self.check_settings()
+        self.check_black()
+        return snap
+
+    def snapshot_now(self):
+        try:
+            with open(self.snap_path) as f:
+                snap = json.load(f)
+        except (OSError, ValueError):
+            return self.last_snap
+        scene = snap.get("scene")
+        if scene and (not self.scenes or self.scenes[-1] != scene):
+            self.scenes.append(scene)
+        if scene and scene != "Loading":
+            self.loaded = True
+        if any(o["path"].endswith(LEVEL_SET_BUTTON) and o.get("interactable") for o in objects(snap)):
+            self.level_set_seen = time.time()
+        self.last_snap = snap
+        return snap
+
+    def check_process(self):
+        rc = self.app.poll()
+        if rc is None:
+            return
+        if rc != 0:
+            raise Failure(f"the app exited with {rc}")
+        # A player's quit: the game must come back with everything it had.
+        self.restarts += 1
+        self.note("# the game quit with 0; started again on the same folder")
+        self.check_logs()
+        self.check_settings()
+        self.start_app(again=True)
+        self.find_window()
+        self.loaded = False
+
+    def check_logs(self):
+        for path in (self.app_log_path, os.path.join(self.data, "varnholt.log")):
+            for line in self.new_lines(path):
+                if any(word in line.lower() for word in BAD_WORDS):
+                    raise Failure(f"{os.path.basename(path)} says: {line.strip()}")
+
+    def new_lines(self, path):
+        try:
+            size = os.path.getsize(path)
+        except OSError:
+            return []
+        offset = self.log_offsets.get(path, 0)
+        if size < offset:
+            offset = 0  # the log was moved aside at its size limit and started anew
+        with open(path, "rb") as f:
+            f.seek(offset)
+            chunk = f.read()
+        # Only whole lines: the rest is read once its end has been written.
+        whole = chunk[:chunk.rfind(b"\n") + 1]
+        self.log_offsets[path] = offset + len(whole)
+        return whole.decode(errors="replace").splitlines()
+
+    def check_settings(self):
+        path = os.path.join(self.data, "settings.json")
+        try:
+            mtime = os.stat(path).st_mtime_ns
+        except OSError:
+            return  # not written yet: a fresh folder
+        if mtime == self.settings_mtime:
+            self.check_counters(None)
+            return
+        self.settings_mtime = mtime
+        ints = (self.settings().get("ints") or {})
+        # The level ends are read after the store, so every end that moved what was just read is counted.
+        self.read_analytics()
+        coins = ints.get("coins", DEFAULT_COINS)
+        level = ints.get("max_level", 1)
+        tester = time.time() - self.level_set_seen < 2
+        if coins < 0:
+            raise Failure(f"coins are negative: {coins}")
+        if self.coins is not None and abs(coins - self.coins) > LARGEST_GRANT and not (tester and coins == LEVEL_SET_COINS):
+            raise Failure(f"coins jumped from {self.coins} to {coins}, more than the largest grant ({LARGEST_GRANT})")
+        if self.max_level is not None and not tester:
+            if level < self.max_level:
+                raise Failure(f"max_level fell from {self.max_level} to {level}")
+            if level - self.max_level > self.level_ends - self.ends_at_max_level:
+                raise Failure(f"max_level rose from {self.max_level} to {level} with "
+                              f"{self.level_ends - self.ends_at_max_level} level end(s) seen")
+        if level != self.max_level:
+            self.ends_at_max_level = self.level_ends
+        self.coins, self.max_level = coins, level
+        self.check_counters(ints)
+
+    def read_analytics(self):
+        for line in self.new_lines(os.path.join(self.data, "analytics.jsonl")):
+            event = json.loads(line)
+            if event.get("kind") != "progression":
+                continue
+            status, name = event.get("status"), event.get("name")
+            if status == "Start":
+                self.open_level = name
+            elif status in self.outcomes and name != "Championship":
+                # The championship's name is also sent when a power-up is unchosen in the menu; only a
+                # level's own name is one game's outcome.
+                if self.open_level != name:
+                    raise Failure(f"level {name} ended ({status}) without a start, or a second time")
+                self.open_level = None
+                self.outcomes[status] += 1
+                self.level_ends += 1
+
+    def check_counters(self, ints):
+        """The store's won and lost counters follow the outcomes the game reported, once both are written."""
+        if ints is not None:
+            self.counters = (ints.get("stats_levels_won", 0), ints.get("stats_levels_lost", 0))
+        if not hasattr(self, "counters"):
+            return
+        if self.counters == (self.outcomes["Complete"], self.outcomes["Fail"]):
+            self.counters_off_since = None
+        elif self.counters_off_since is None:
+            self.counters_off_since = time.time()
+        elif time.time() - self.counters_off_since > SETTLE_SECONDS:
+            raise Failure(f"levels won and lost in the store {self.counters} differ from the level ends "
+                          f"reported ({self.outcomes['Complete']} won, {self.outcomes['Fail']} lost)")
+
+    def check_answers(self):
+        """F12 asks for a snapshot at once; a game that still runs its frames writes it."""
+        try:
+            before = os.stat(self.snap_path).st_mtime_ns
+        except OSError:
+            return  # not written yet: the game is still starting
+        self.note("key F12 # does it answer?")
+        self.xdo("key", "--window", self.window, "F12")
+        deadline = time.time() + ANSWER_SECONDS
+        while os.stat(self.snap_path).st_mtime_ns == before:
+            self.check_process()
+            if time.time() > deadline:
+                raise Failure(f"the game did not answer: its snapshot was not written within {ANSWER_SECONDS} s of F12")
+            time.sleep(0.05)
+
+    def check_black(self):
+        if not self.loaded or time.time() - self.last_black_check < BLACK_CHECK_SECONDS:
+            return
+        self.last_black_check = time.time()
+        self.shots = 0
+        self.screenshot("last")
+
+    # --- the run -------------------------------------------------------------------------------
+    def run(self):
+        self.start_app()
+        self.find_window()
+        deadline = time.time() + self.args.seconds
+        next_answer = time.time() + 5
+        while time.time() < deadline:
+            snap = self.watch()
+            for _ in range(self.rng.choice([1] * 6 + [2, 3, 4])):
+                self.act(snap)
+            time.sleep(self.rng.uniform(0, 0.3))
+            if time.time() > next_answer:
+                self.check_answers()
+                next_answer = time.time() + 5
+        self.note("# time is up: the window is closed")
+        # Let what the last inputs started settle, then check once more and close as a player would.
+        time.sleep(SETTLE_SECONDS)
+        self.watch()
+        self.check_answers()
+        self.quit()
+        self.check_logs()
+        self.check_settings()
+        self.counters_off_since = time.time() - SETTLE_SECONDS - 1
+        self.check_counters(None)
+
+    def keep_failure(self):
+        for name in ("snap.json", "varnholt.log", "settings.json", "analytics.jsonl"):
+            src = os.path.join(self.data, name)
+            if os.path.exists(src):
+                shutil.copy(src, os.path.join(self.out, f"failure-{name}"))
+        try:
+            self.screenshot("failure")
+        except Failure:
+            pass
+
+
+def on_level_set(snap, x, y):
+    """True on the tester's level-set button, which the monkey leaves alone."""
+    for o in objects(snap):
+        r = o.get("rect")
+        if o["path"].endswith(LEVEL_SET_BUTTON) and r and r["x"] <= x <= r["x"] + r["width"] and r["y"] <= y <= r["y"] + r["height"]:
+            return True
+    return False
+
+
+def buttons(snap, rng):
+    """Buttons that take presses now; mostly those drawn last, as the panel on top is what a player sees."""
+    found = [o for o in objects(snap) if o.get("interactable") and o.get("rect") and "fields" not in o
+             and not o["path"].endswith(LEVEL_SET_BUTTON)]
+    if rng.random() < 0.3:
+        return found
+    return sorted(found, key=lambda o: o.get("order", 0))[-TOP_BUTTONS:]
+
+
+def fitting(snap):
+    """Uncovered face-up table cards that fit the collector's card now."""
+    m = manager(snap)
+    if not m:
+        return []
+    current = int(m["current_number"])
+    found = []
+    for c in cards(snap):
+        f = c["fields"]
+        n = int(f["number"])
+        if f["isFront"] == "true" and f["isRemaining"] == "false" and f["isCollected"] == "false" \
+                and f["covered"] == "false" and (current == -1 or (n - current) % 13 in (1, 12)):
+            found.append(c)
+    return found
+
+
+def stock(snap):
+    return [c for c in cards(snap) if c["fields"]["isRemaining"] == "true" and c["fields"]["isCollected"] == "false"]
+
+
+def main():
+    parser = argparse.ArgumentParser(description="Plays the real game at random and checks nothing breaks.")
+    parser.add_argument("--seconds", type=float, default=120)
+    parser.add_argument("--seed", type=int, default=1)
+    parser.add_argument("--display", help="use this X display instead of starting Xvfb, e.g. :61")
+    parser.add_argument("--out", help="folder for what a failure leaves (default artifacts/monkey-<time>/)")
+    parser.add_argument("--no-key", action="append", default=[], metavar="KEY",
+                        help=f"leave this key out (again for more), while a fault it finds is open; keys: {' '.join(KEYS)}")
+    parser.add_argument("--app", help="run this executable (a published build) instead of the build output")
+    args = parser.parse_args()
+    run = Monkey(args)
+    print(f"monkey: seed {args.seed}, {args.seconds:g} s; artefacts in {run.out}", flush=True)
+    failed = None
+    try:
+        run.build_if_missing()
+        run.start_display()
+        run.run()
+    except Failure as e:
+        failed = e
+        run.keep_failure()
+    finally:
+        run.input_log.close()
+        run.cleanup()
+    summary = (f"{len(run.inputs)} inputs sent, {len(run.scenes)} scenes visited ({', '.join(sorted(set(run.scenes)))}), "
+               f"{run.level_ends} level ends ({run.outcomes['Complete']} won, {run.outcomes['Fail']} lost), "
+               f"{run.restarts} restarts after a quit")
+    if failed:
+        print(f"monkey: FAILED with seed {args.seed} after {time.time() - run.started:.1f} s: {failed}\n"
+              f"monkey: {summary}; inputs in {run.out}/inputs.txt", flush=True)
+        return 1
+    print(f"monkey: passed: {summary}", flush=True)
+    return 0
+
+
+if __name__ == "__main__":
+    sys.exit(main())
