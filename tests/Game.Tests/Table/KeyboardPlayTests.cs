@@ -152,6 +152,23 @@ public class KeyboardPlayTests
     }
 
     [Fact]
+    public void Ctrl_Z_pressed_while_the_first_play_flies_takes_it_back_once_it_has_landed()
+    {
+        var f = Table();
+        var six = f.TableCard(106);
+        var place = six.transform.position;
+        six.OnPointerDown();
+        Assert.False(f.creator.undo_go!.activeSelf);
+        Press(f, Key.Z, ctrl: true);
+        f.Settle();
+        Assert.Contains(six, f.creator.cards_on_table);
+        Assert.Equal(place.X, six.transform.position.X, 3);
+        Assert.Equal(7, f.manager.current_number);
+        Assert.Single(f.manager.stack);
+        Assert.False(f.creator.undo_go.activeSelf);
+    }
+
+    [Fact]
     public void Keys_do_nothing_unless_the_game_is_playing_with_no_panel_over_the_table()
     {
         var f = Table(boosters: true);

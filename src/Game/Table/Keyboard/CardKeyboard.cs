@@ -3,6 +3,7 @@ using Varnholt.Engine.Core;
 using Varnholt.Engine.Input;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
+using Varnholt.Game.Levels;
 
 namespace Varnholt.Game.Table.Keyboard;
 
@@ -62,11 +63,18 @@ public sealed class CardKeyboard : Component
     static bool PanelOver() =>
         LevelCreator.instance is not { } creator || creator.panel is { isActiveAndEnabled: true, raycastTarget: true };
 
-    /// <summary>The undo button's own click, only while it is shown and could be clicked.</summary>
+    /// <summary>
+    /// The undo button's own click, only while it is shown and could be clicked; before the first move's
+    /// landing has shown it (from level 2 on), the same undo, which waits for that landing.
+    /// </summary>
     static void ClickUndo()
     {
         if (LevelCreator.instance?.undo_go?.GetComponent<Button>() is { interactable: true, isActiveAndEnabled: true } undo)
             undo.onClick.Invoke();
+        // The first move's landing shows the button: an undo pressed while it flies waits for it, as later ones do.
+        else if (GameManager.instance is { game: { Phase: TablePhase.Flying, Moves.Count: >= 2 } } manager
+                 && GameConstructSet.CurrentLevel >= 2)
+            manager.undo();
     }
 
     /// <summary>To the nearest target that way; the first key shows the focus on the top-left card (or the stock).</summary>
