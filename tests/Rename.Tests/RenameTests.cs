@@ -40,7 +40,9 @@ public class RenameTests
             {
                 shelf.show_pack(pack_id: 2);
                 Shop.instance = shop;
-                return shop.price_of(item_id: 1) + shop.coin_count + (int)Shop.Kind.small_pack;
+                // Values, not names: the enum's members are still renamed.
+                var kinds = System.Enum.GetValues<Shop.Kind>();
+                return shop.price_of(item_id: 1) + shop.coin_count + (int)Shop.Kind.small_pack + kinds.Length;
             }
         }
         """;
@@ -59,7 +61,7 @@ public class RenameTests
             Assert.Contains(expected, shop);
         Assert.Contains("void ShowPack(int packId); }", shop);
         foreach (var expected in new[] { "<see cref=\"Shop.PriceOf\"/>", "int spend(Shop shop, IShelf shelf)", "shelf.ShowPack(packId: 2);",
-                     "Shop.Instance = shop;", "shop.PriceOf(itemId: 1) + shop.CoinCount + (int)Shop.Kind.SmallPack" })
+                     "Shop.Instance = shop;", "shop.PriceOf(itemId: 1) + shop.CoinCount + (int)Shop.Kind.SmallPack + kinds.Length" })
             Assert.Contains(expected, buyer);
     }
 
@@ -81,16 +83,29 @@ public class RenameTests
                 int _checksum;
             }
 
-            public sealed class Item { public string? name { get; set; } }
-
             public sealed record Entry(int level_no, string label);
 
             [JsonSerializable(typeof(Save))]
             [JsonSerializable(typeof(Entry))]
+            [JsonSerializable(typeof(Tag))]
             internal abstract partial class SaveJson : JsonSerializerContext
             {
                 protected SaveJson() : base(null) { }
             }
+            """, """
+            namespace Fx;
+
+            public sealed class Item
+            {
+                public string? name { get; set; }
+            }
+            """, """
+            using System;
+            using Xyz = System.Collections;
+
+            namespace Fx;
+
+            public sealed class Tag { public string? label_text { get; set; } }
             """).RenameAsync();
         Assert.Empty(fixture.Refused);
 
@@ -99,6 +114,18 @@ public class RenameTests
         Assert.Contains("[JsonPropertyName(\"lvl\")] public int Level", text);
         Assert.Contains("record Entry([property: JsonPropertyName(\"level_no\")] int LevelNo, [property: JsonPropertyName(\"label\")] string Label)", text);
         Assert.Contains("int checksum;", text);
+        Assert.Equal("""
+            using System.Text.Json.Serialization;
+
+            namespace Fx;
+
+            public sealed class Item
+            {
+                [JsonPropertyName("name")]
+                public string? Name { get; set; }
+            }
+            """, await fixture.TextAsync(1));
+        Assert.StartsWith("using System;\nusing System.Text.Json.Serialization;\nusing Xyz = System.Collections;\n", await fixture.TextAsync(2));
 
         var assembly = await fixture.LoadAsync();
         var save = JsonSerializer.Deserialize("""{ "coins_total": 7, "lvl": 3, "items": [ { "name": "chest" } ] }""", assembly.GetType("Fx.Save")!)!;

@@ -18,6 +18,7 @@ public static class RenameApplier
 
     public static async Task<(Solution solution, List<SkippedRename> refused)> ApplyAsync(Solution solution, IReadOnlyList<PlannedRename> renames, Action<int>? progress = null)
     {
+        var original = solution;
         var positions = renames.Select(r => (r.Document, r.Position)).ToArray();
         var refused = new List<SkippedRename>();
         for (var i = 0; i < renames.Count; i++)
@@ -32,6 +33,9 @@ public static class RenameApplier
             await Follow(solution, renamed, positions, i + 1);
             solution = renamed;
         }
+        // Read back from the text, as the next build will: a tree that only looked right in memory shows here.
+        foreach (var id in ChangedDocuments(original, solution).ToList())
+            solution = solution.WithDocumentText(id, await solution.GetDocument(id)!.GetTextAsync());
         return (solution, refused);
     }
 

@@ -23,11 +23,19 @@ public static class StoredNameKeeper
             var newline = root.ToFullString().Contains("\r\n") ? "\r\n" : "\n";
             var names = group.ToDictionary(r => Holder(root, r.Position), r => r.KeepStoredName!);
             root = root.ReplaceNodes(names.Keys, (old, now) => WithName(now, names[old], newline));
-            if (!root.Usings.Any(u => u.Name?.ToString() == Namespace))
-                root = root.AddUsings(UsingDirective(ParseName(Namespace)).WithTrailingTrivia(EndOfLine(newline)));
+            if (!root.Usings.Any(u => u.Name?.ToString() == Namespace)) root = WithUsing(root, newline);
             solution = solution.WithDocumentSyntaxRoot(group.Key, root);
         }
         return solution;
+    }
+
+    /// <summary>The attribute's namespace among the file's plain usings in order; a blank line after it when it is the only one.</summary>
+    static CompilationUnitSyntax WithUsing(CompilationUnitSyntax root, string newline)
+    {
+        var directive = UsingDirective(ParseName(Namespace)).NormalizeWhitespace()
+            .WithTrailingTrivia(Enumerable.Repeat(EndOfLine(newline), root.Usings.Count == 0 ? 2 : 1));
+        var at = root.Usings.TakeWhile(u => u.Alias == null && u.StaticKeyword == default && string.CompareOrdinal(u.Name?.ToString(), Namespace) < 0).Count();
+        return root.WithUsings(root.Usings.Insert(at, directive));
     }
 
     /// <summary>The node an attribute for the name at a position goes on: the property, the field, or a record's parameter.</summary>

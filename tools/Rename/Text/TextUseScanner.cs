@@ -5,7 +5,7 @@ namespace Varnholt.Rename.Text;
 
 /// <summary>
 /// Finds where member names are read as text: enum values made into strings (ToString, interpolation,
-/// concatenation, System.Enum's name methods), reflection calls (with the
+/// concatenation, System.Enum's methods but GetValues), reflection calls (with the
 /// member's name as a literal, or over all members), and nameof. nameof follows a rename, so it is only
 /// listed; the others keep the old name and make the planner leave those members alone.
 /// </summary>
@@ -36,7 +36,8 @@ static class TextUseScanner
         IBinaryOperation { OperatorKind: BinaryOperatorKind.Add, Type.SpecialType: SpecialType.System_String } join
             when new[] { join.LeftOperand, join.RightOperand }.Select(Unconverted).FirstOrDefault(t => t?.TypeKind == TypeKind.Enum) is { } type =>
             new("enum value joined to text", type, null, operation.Syntax.GetLocation()),
-        IInvocationOperation { TargetMethod.ContainingType.SpecialType: SpecialType.System_Enum } call when EnumNamed(call) is { } type =>
+        IInvocationOperation { TargetMethod.ContainingType.SpecialType: SpecialType.System_Enum, TargetMethod.Name: not "GetValues" } call
+            when EnumNamed(call) is { } type =>
             new($"Enum.{call.TargetMethod.Name}", type, null, operation.Syntax.GetLocation()),
         IInvocationOperation call when IsReflection(call.TargetMethod) =>
             new($"reflection {call.TargetMethod.Name}", ReflectedType(call), Literal(call), operation.Syntax.GetLocation()),
