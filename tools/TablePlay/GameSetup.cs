@@ -1,4 +1,5 @@
 using Varnholt.Engine.Persistence;
+using Varnholt.Game.Menu;
 using Varnholt.Game.Services;
 
 namespace Varnholt.TablePlay;
@@ -24,6 +25,8 @@ sealed record GameSetup(int maxLevel, bool classic, int coins, int[] freeUses, b
         SettingsStore.SetInt(StoreKeys.MaxLevel, maxLevel);
         SettingsStore.SetInt(StoreKeys.Classic, classic ? 1 : 0);
         SettingsStore.SetInt(StoreKeys.Coins, coins);
+        // What the menu's entry wrote: a restart pays it again.
+        SettingsStore.SetInt(StoreKeys.Bet, BetRules.Bet(maxLevel));
         SettingsStore.SetInt(StoreKeys.NumberOfFails, fails);
         for (var i = 0; i < 3; i++)
         {

@@ -23,7 +23,7 @@ static class OutcomeCheck
                 fails: before.fails + 1, totalFails: before.totalFails + 1, streak: 0, stars: before.totalStar + stars),
             GameOutcome.GivenUp => (complete: 0, fail: 0, counted: (0, 0, 1), maxLevel: before.maxLevel,
                 fails: before.fails, totalFails: before.totalFails, streak: before.winStreak, stars: before.totalStar),
-            GameOutcome.Restarted => (complete: 0, fail: 0, counted: (0, 0, 0), maxLevel: before.maxLevel,
+            GameOutcome.Restarted => (complete: 0, fail: 0, counted: (0, 0, 1), maxLevel: before.maxLevel,
                 fails: before.fails, totalFails: before.totalFails, streak: before.winStreak, stars: before.totalStar),
             _ => default,
         };

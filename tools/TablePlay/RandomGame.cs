@@ -141,20 +141,27 @@ sealed class RandomGame
     /// <summary>Coins and booster counts are what the table earned and the rules charged, no more and no less.</summary>
     string? Balances()
     {
-        var game = manager!.game;
-        var reward = game is { OutcomeRecorded: true, Outcome: GameOutcome.Won } ? LevelEndRules.Reward(e) : 0;
-        var rated = headless.device.openedAddresses.Count * Rate.RewardCoins;
-        var expected = setup.coins + manager.new_coins + reward + ledger.streakCoins + ledger.packCoins + rated - ledger.coinsSpent;
-        var coins = SettingsStore.GetInt(StoreKeys.Coins, GameManager.DefaultCoins);
-        if (coins != expected)
-            return $"coins {coins}, by the rules {expected} (table {manager.new_coins}, reward {reward}, streak {ledger.streakCoins}, " +
-                   $"packs {ledger.packCoins}, rated {rated}, spent {ledger.coinsSpent})";
+        if (Coins() is { } coins) return coins;
         for (var i = 0; i < ledger.boosters.Length; i++)
         {
             var uses = SettingsStore.GetInt(StoreKeys.IngamePu(i), QuotaController.DefaultFreeUses);
             if (uses != ledger.boosters[i].freeUses) return $"booster {i} has {uses} free uses, by the rules {ledger.boosters[i].freeUses}";
         }
         return null;
+    }
+
+    /// <summary>The balance is what it started at, plus what the game earned, less what the rules charged.</summary>
+    string? Coins()
+    {
+        var game = manager!.game;
+        var reward = game is { OutcomeRecorded: true, Outcome: GameOutcome.Won } ? LevelEndRules.Reward(e) : 0;
+        var rated = headless.device.openedAddresses.Count * Rate.RewardCoins;
+        var expected = setup.coins + manager.new_coins + reward + ledger.streakCoins + ledger.packCoins + rated - ledger.coinsSpent;
+        if (game.Outcome == GameOutcome.Restarted) expected = RestartRules.CoinsAfter(expected, SettingsStore.GetInt(StoreKeys.Bet, 0));
+        var coins = SettingsStore.GetInt(StoreKeys.Coins, GameManager.DefaultCoins);
+        return coins == expected ? null
+            : $"coins {coins}, by the rules {expected} (table {manager.new_coins}, reward {reward}, streak {ledger.streakCoins}, " +
+              $"packs {ledger.packCoins}, rated {rated}, spent {ledger.coinsSpent}, outcome {game.Outcome})";
     }
 
     int e => setup.classic ? 0 : setup.maxLevel;
@@ -198,6 +205,7 @@ sealed class RandomGame
     string? End()
     {
         if (manager == null) return "no game";
+        if (Coins() is { } coins) return coins;
         var lastStored = setup.maxLevel == levels.LevelCount;
         return OutcomeCheck.Check(manager.game.Outcome, before, GameRecord.Read(), headless.analytics.events, e, setup.classic,
             lastStored, manager.star_count);

@@ -37,6 +37,7 @@ public static class KeyMap
                 KeyboardKey.PageUp => Key.PageUp,
                 KeyboardKey.PageDown => Key.PageDown,
                 KeyboardKey.F1 => Key.F1,
+                KeyboardKey.F2 => Key.F2,
                 KeyboardKey.F11 => Key.F11,
                 KeyboardKey.F12 => Key.F12,
                 KeyboardKey.Minus or KeyboardKey.KpSubtract => Key.Minus,

@@ -5,7 +5,7 @@ public enum Key
 {
     Escape, Enter, Space, Tab, Backspace, Delete,
     Left, Right, Up, Down, Home, End, PageUp, PageDown,
-    F1, F11, F12,
+    F1, F2, F11, F12,
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
     Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
     Minus, Equal,

@@ -1,4 +1,6 @@
+using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Scenes;
+using Varnholt.Game.Services;
 using Varnholt.Game.Services.Ads;
 
 namespace Varnholt.Game.Table;
@@ -9,12 +11,17 @@ public sealed partial class GameManager
     public void LoadGameSceneConstructor() => SceneManager.LoadScene(LevelCreator.ConstructorSceneName);
 
     /// <summary>
-    /// A fresh game of the same level: the scene starts again and deals anew. Nothing is written, so
-    /// neither the bet nor a loss is counted again; the game left counts for nothing.
+    /// A fresh game of the same level: the scene starts again and deals anew. The game left is given up
+    /// and the fresh one costs the level's bet, as leaving through the menu and entering again would
+    /// (see <see cref="RestartRules"/>); nothing else is written.
     /// </summary>
     public void LoadGameScene() => game.Request(TableRequest.Restart, () =>
     {
-        if (game.End(GameOutcome.Restarted)) SceneManager.LoadScene(LevelCreator.GameSceneName);
+        if (!game.End(GameOutcome.Restarted)) return;
+        LevelCreator.CountGivenUp();
+        var coins = SettingsStore.GetInt(StoreKeys.Coins, DefaultCoins);
+        SettingsStore.SetInt(StoreKeys.Coins, RestartRules.CoinsAfter(coins, SettingsStore.GetInt(StoreKeys.Bet, 0)));
+        SceneManager.LoadScene(LevelCreator.GameSceneName);
     });
 
     /// <summary>The game scene's watch-ad button; the reward comes back through <see cref="add_coins_rewarded"/>.</summary>

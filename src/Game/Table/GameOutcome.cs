@@ -8,6 +8,6 @@ public enum GameOutcome
     Lost,
     /// <summary>Left through the pause panel's menu button before the level ended.</summary>
     GivenUp,
-    /// <summary>Left for a fresh game of the same level: nothing is recorded.</summary>
+    /// <summary>Left for a fresh game of the same level: counted as given up, and the fresh game pays the bet.</summary>
     Restarted,
 }

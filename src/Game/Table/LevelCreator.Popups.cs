@@ -105,7 +105,7 @@ public sealed partial class LevelCreator : IShopScene
     /// </summary>
     public void menu() => game.Request(TableRequest.Menu, () =>
     {
-        if (game.End(GameOutcome.GivenUp)) Add(StoreKeys.StatsLevelsGivenUp, 1);
+        if (game.End(GameOutcome.GivenUp)) CountGivenUp();
         SettingsStore.SetInt(StoreKeys.OpenEnterPanel, 0);
         SceneManager.LoadScene(scene_after_level_end);
     });

@@ -17,6 +17,9 @@ public sealed partial class LevelCreator
         Add(StoreKeys.StatsTableCoins, manager.new_coins);
     }
 
+    /// <summary>A game left before its level end, through the menu or for a restart.</summary>
+    public static void CountGivenUp() => Add(StoreKeys.StatsLevelsGivenUp, 1);
+
     static void Raise(string key, int value)
     {
         if (value > SettingsStore.GetInt(key, 0)) SettingsStore.SetInt(key, value);

@@ -26,17 +26,29 @@ public class RestartAndHintTests
             .Select(key => $"{key}={SettingsStore.GetInt(key, -12345)}/{SettingsStore.GetString(key, "-")}")
             .ToList();
 
-    [Fact]
-    public void Ctrl_N_deals_the_same_level_afresh_and_writes_nothing()
+    /// <summary>A restart is the trip through the menu without the trip: a short balance is topped up by one bet first.</summary>
+    [Theory]
+    [InlineData(5000, 500, 4500, false)]
+    [InlineData(500, 500, 0, true)]
+    [InlineData(499, 500, 499, false)]
+    [InlineData(0, 500, 0, true)]
+    public void Ctrl_N_or_F2_deals_the_same_level_afresh_gives_up_the_old_game_and_pays_the_bet(int coins, int bet, int after, bool f2)
     {
         var f = BoosterTable.Playing(Levels(), maxLevel: 3, keyboard: true);
         f.TapAndSettle(f.TableCard(106).gameObject);
+        SettingsStore.SetInt(StoreKeys.Coins, coins);
+        SettingsStore.SetInt(StoreKeys.Bet, bet);
         var before = Store();
         var old = f.manager;
 
-        f.headless.scriptedInput.Key(Key.N, ctrl: true);
+        if (f2) f.headless.scriptedInput.Key(Key.F2);
+        else f.headless.scriptedInput.Key(Key.N, ctrl: true);
         Assert.True(f.headless.RunUntil(() => GameManager.instance is { state: GameState.PLAYING } m && m != old, 20));
-        Assert.Equal(before, Store());
+        Assert.Equal(after, SettingsStore.GetInt(StoreKeys.Coins, -1));
+        Assert.Equal(1, SettingsStore.GetInt(StoreKeys.StatsLevelsGivenUp, 0));
+        var changed = before.Zip(Store()).Where(p => p.First != p.Second).Select(p => p.Second.Split('=')[0]).ToList();
+        Assert.Equal(coins == after ? [StoreKeys.StatsLevelsGivenUp] : [StoreKeys.Coins, StoreKeys.StatsLevelsGivenUp],
+            changed.Order().ToList());
         Assert.Equal(3, GameConstructSet.CurrentLevel);
         Assert.Equal(3, f.creator.cards_on_table.Count);
         Assert.Single(f.manager.stack);

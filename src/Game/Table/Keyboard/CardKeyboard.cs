@@ -40,7 +40,7 @@ public sealed class CardKeyboard : Component
         if (usable) ReadKeys();
         // Undo is the table owner's to decide: pressed while a move flies, it waits for the landing.
         if (Input.GetKeyDown(Key.Z) && Input.ctrl && !PanelOver()) ClickUndo();
-        if (Input.GetKeyDown(Key.N) && Input.ctrl) GameManager.instance?.LoadGameScene();
+        if ((Input.GetKeyDown(Key.N) && Input.ctrl) || Input.GetKeyDown(Key.F2)) GameManager.instance?.LoadGameScene();
         if (focusShown && focused == null) Refocus();
         Show(focusMarker, usable && focusShown ? focused : null);
         Show(hoverMarker, usable ? HoveredPlayable() : null);
