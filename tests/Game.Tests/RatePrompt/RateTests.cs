@@ -52,6 +52,26 @@ public class RateTests
         Assert.False(panel.activeSelf);
     }
 
+    /// <summary>A quick hand taps the answer again while the prompt shrinks away: it is answered once.</summary>
+    [Theory]
+    [InlineData("Yes", 0.0)]
+    [InlineData("Yes", 0.1)]
+    [InlineData("Never", 0.1)]
+    public void A_second_tap_while_the_prompt_closes_changes_nothing(string first, double after)
+    {
+        rate.open_rate();
+        h.RunFor(Rate.popup_speed + 0.1);
+        var yes = panel.transform.Find("Box/Yes")!.gameObject;
+        h.Tap(panel.transform.Find("Box/" + first)!.gameObject);
+        h.RunFor(after);
+        h.Tap(yes);
+        h.RunFor(Rate.popup_speed + 0.1);
+
+        Assert.Equal(first == "Yes" ? 15000 : 5000, SettingsStore.GetInt(StoreKeys.Coins, 5000));
+        Assert.Equal(first == "Yes" ? 1 : 0, h.device.openedAddresses.Count(a => a == StorePage.Address));
+        Assert.False(panel.activeSelf);
+    }
+
     [Fact]
     public void Later_writes_nothing_at_all()
     {

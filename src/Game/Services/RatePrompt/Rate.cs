@@ -26,6 +26,9 @@ public sealed class Rate : Component
     public GameObject? rate_panel;
     /// <summary>The part of the panel that scales in and out; the panel itself when not set.</summary>
     public Transform? rate_box;
+    // The buttons stay tappable while the prompt shrinks away, and every quick tap reaches them: only the
+    // first answer of a showing counts, or a double tap on YES would pay twice and open the page twice.
+    bool answered;
 
     // A second controller stays on its object but does nothing.
     protected override void Awake()
@@ -46,6 +49,7 @@ public sealed class Rate : Component
     public void open_rate()
     {
         if (rate_panel == null) return;
+        answered = false;
         var box = rate_box ?? rate_panel.transform;
         Tweens.Kill(box.gameObject);
         box.localScale = Vector3.Zero;
@@ -61,8 +65,16 @@ public sealed class Rate : Component
         Tweens.Scale(box, 0f, popup_speed).SetEase(Ease.InBack).OnComplete(() => panel.SetActive(false));
     }
 
+    bool Answer()
+    {
+        if (answered || rate_panel is not { activeSelf: true }) return false;
+        answered = true;
+        return true;
+    }
+
     public void rate_yes()
     {
+        if (!Answer()) return;
         SettingsStore.SetInt(StoreKeys.Rate, 1);
         close_rate();
         SettingsStore.SetInt(StoreKeys.Coins, SettingsStore.GetInt(StoreKeys.Coins, DefaultCoins) + RewardCoins);
@@ -70,10 +82,14 @@ public sealed class Rate : Component
         open_store_page();
     }
 
-    public void rate_later() => close_rate();
+    public void rate_later()
+    {
+        if (Answer()) close_rate();
+    }
 
     public void rate_never()
     {
+        if (!Answer()) return;
         SettingsStore.SetInt(StoreKeys.Rate, 1);
         close_rate();
     }
