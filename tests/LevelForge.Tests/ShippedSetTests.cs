@@ -1,8 +1,10 @@
 using System.Numerics;
 using Varnholt.Game.Levels;
+using Varnholt.LevelForge.Commands;
 using Varnholt.LevelForge.Generation;
 using Varnholt.LevelForge.Geometry;
 using Varnholt.LevelForge.Play;
+using Varnholt.LevelForge.Report;
 using Varnholt.LevelForge.Shapes;
 
 namespace Varnholt.LevelForge.Tests;
@@ -98,13 +100,21 @@ public class ShippedSetTests : IClassFixture<ShippedSetTests.Shipped>
         }
     }
 
+    /// <summary>The report beside the set describes this set: a sample of its levels dealt again gives the figures it prints.</summary>
+    [Fact]
+    public void Matches_its_report_on_a_sample_of_levels()
+    {
+        var report = File.ReadAllText(Path.Combine(Layouts.RepoRoot(), Path.GetDirectoryName(ForgeSettings.DefaultOut)!, ReportCommand.ReportFile));
+        Assert.Empty(ReportCheck.Differences(report, shipped.set, ReportCheck.Sample(shipped.set.LevelCount)));
+    }
+
     /// <summary>Levels rebuilt from the committed seed, difficulty tuning included, come out exactly as committed.</summary>
     [Fact]
     public void Is_what_the_tool_makes_from_its_seed()
     {
         var levels = Enumerable.Range(0, 13).Concat(Enumerable.Range(1, 19).Select(k => k * 50 + k % 7)).Append(999).ToList();
         var rebuilt = new Dictionary<int, string>();
-        Parallel.ForEach(levels, level =>
+        Parallel.ForEach(levels, ForgeSettings.Parallel, level =>
         {
             // Through the file form and back, as the committed layouts were read.
             var json = One(LevelSetFile.Parse(One(shipped.generator.Build(level).layout), "rebuilt").levelSets![0]!);

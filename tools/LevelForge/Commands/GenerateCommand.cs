@@ -12,19 +12,27 @@ public static class GenerateCommand
         var options = Options.Parse(args, "--seed", "--out", "--levels");
         if (options?.Number("--seed", ForgeSettings.Seed) is not { } seed) return 2;
         if (options.Number("--levels", ForgeSettings.LevelCount) is not { } levels || levels < 1) return 2;
-        var outPath = options.Text("--out", ForgeSettings.DefaultOut);
+        return Write(seed, (int)levels, options.Text("--out", ForgeSettings.DefaultOut)) is null ? 1 : 0;
+    }
+
+    /// <summary>Generates the set, checks it as a load would and writes it; null (with the faults printed) when it fails the checks.</summary>
+    public static GameConstructSet? Write(ulong seed, int levels, string outPath)
+    {
         var clock = Stopwatch.StartNew();
-        var set = new SetGenerator(seed, (int)levels).Generate();
+        var set = new SetGenerator(seed, levels).Generate(n =>
+        {
+            if (n % 50 == 0) Console.WriteLine($"{n} of {levels} levels tuned, {clock.Elapsed.TotalMinutes:0.0} min");
+        });
         var json = LevelSetFile.Serialize(set);
         var problems = LevelSetCheck.Problems(json, Path.GetFileName(outPath)).ToList();
         if (problems.Count > 0)
         {
             foreach (var p in problems) Console.Error.WriteLine(p);
-            return 1;
+            return null;
         }
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(outPath))!);
         File.WriteAllText(outPath, json);
-        Console.WriteLine($"wrote {set.LevelCount} layouts to {outPath} in {clock.Elapsed.TotalSeconds:0.0} s (seed {seed})");
-        return 0;
+        Console.WriteLine($"wrote {set.LevelCount} layouts to {outPath} in {clock.Elapsed.TotalMinutes:0.0} min (seed {seed})");
+        return set;
     }
 }

@@ -5,33 +5,47 @@ using Varnholt.LevelForge.Report;
 
 namespace Varnholt.LevelForge.Commands;
 
-/// <summary>`LevelForge report [--deals N] [--in FILE] [--out DIR]`: measures every level and writes report.md with the curve.</summary>
+/// <summary>
+/// `LevelForge report [--in FILE] [--out DIR] [--seed N] [--deals N] [--solver-deals N]`: measures every
+/// level and writes report.md with the curve, the coin run and a sheet of layouts.
+/// </summary>
 public static class ReportCommand
 {
-    public const string PlotFile = "curve.png";
-    public const string SheetFile = "layouts.png";
+    public const string ReportFile = "report.md";
+    const string PlotFile = "curve.png", CoinFile = "coins.png", SheetFile = "layouts.png";
     const int SheetLayouts = 24;
+    const int CoinLevels = 300;
 
     public static int Run(string[] args)
     {
-        var options = Options.Parse(args, "--deals", "--in", "--out", "--seed");
-        if (options?.Number("--deals", 200) is not { } deals || deals == 0) return 2;
+        var options = Options.Parse(args, "--deals", "--solver-deals", "--in", "--out", "--seed");
+        if (options?.Number("--deals", SetMeasure.PlayerDeals) is not { } deals || deals == 0) return 2;
+        if (options.Number("--solver-deals", SetMeasure.SolverDeals) is not { } solverDeals || solverDeals == 0) return 2;
         if (options.Number("--seed", ForgeSettings.Seed) is not { } seed) return 2;
         var input = options.Text("--in", ForgeSettings.DefaultOut);
         var outDir = options.Text("--out", Path.GetDirectoryName(input) ?? ".");
         if (SetFiles.Load(input) is not { } set) return 1;
+        Write(set, outDir, new ReportCheck.Measure(seed, (int)deals, (int)solverDeals));
+        return 0;
+    }
+
+    /// <summary>Measures the set and writes the report and its pictures into the folder.</summary>
+    public static void Write(GameConstructSet set, string outDir, ReportCheck.Measure measure)
+    {
         var clock = Stopwatch.StartNew();
-        var rows = SetMeasure.Run(set, seed, (int)deals);
+        var rows = SetMeasure.Run(set, measure.seed, measure.playerDeals, measure.solverDeals);
         foreach (var r in rows)
-            Console.WriteLine($"{r.level,4} {r.family,-10} slots {r.slots,3} stock {r.stock,3} solver {r.solverRate,6:P1} player {r.playerRate,6:P1}");
+            Console.WriteLine($"{r.level,4} {r.family,-11} slots {r.slots,3} stock {r.stock,3} solver {r.solverRate,6:P1} player {r.playerRate,6:P1} boosters {r.boosterRate,6:P1}");
+        var coins = CoinRun.Play(set, CoinLevels, measure.seed);
         Directory.CreateDirectory(outDir);
-        File.WriteAllText(Path.Combine(outDir, "report.md"), ReportWriter.Markdown(rows, (int)deals, seed, PlotFile, SheetFile));
+        File.WriteAllText(Path.Combine(outDir, ReportFile), ReportWriter.Markdown(rows, measure, coins, new ReportWriter.Pictures(PlotFile, CoinFile, SheetFile)));
         CurvePicture.Draw(rows).Save(Path.Combine(outDir, PlotFile));
+        CoinPicture.Draw(coins).Save(Path.Combine(outDir, CoinFile));
         // A sheet of layouts from across the set, to see the families and the growth at a glance.
         var picked = Enumerable.Range(0, SheetLayouts).Select(k => k * (set.LevelCount - 1) / (SheetLayouts - 1)).Distinct()
             .Select(level => (level, set.levelSets![level]!)).ToList();
         LayoutSheet.Draw(picked).Save(Path.Combine(outDir, SheetFile));
-        Console.WriteLine($"measured {rows.Count} levels x {deals} deals in {clock.Elapsed.TotalSeconds:0.0} s; wrote {Path.Combine(outDir, "report.md")}");
-        return 0;
+        foreach (var r in CurveCheck.Results(rows)) Console.WriteLine($"{(r.passed ? "met" : "NOT MET")}: {r.name}: {r.figure}");
+        Console.WriteLine($"measured {rows.Count} levels in {clock.Elapsed.TotalSeconds:0.0} s; wrote {Path.Combine(outDir, ReportFile)}");
     }
 }

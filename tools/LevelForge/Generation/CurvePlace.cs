@@ -2,7 +2,8 @@ namespace Varnholt.LevelForge.Generation;
 
 /// <summary>
 /// Where a level sits on the difficulty curve: the share of deals the player model should clear
-/// (with the band it may stray within), about how many cards it should have, and whether it is a rest
-/// after harder levels.
+/// (with the band it may stray within), the share the stock is fitted to (the target, or the band's
+/// floor on the teaching levels, which take the shortest stock that keeps them easy), about how many
+/// cards it should have, and whether it is a rest after a hard level or the hard level of its ten.
 /// </summary>
-public sealed record CurvePlace(int level, double targetRate, double low, double high, int size, bool rest);
+public sealed record CurvePlace(int level, double targetRate, double low, double high, double aim, int size, bool rest, bool hard);

@@ -1,42 +1,61 @@
 namespace Varnholt.LevelForge.Generation;
 
 /// <summary>
-/// The curve the set is tuned to. The first ten levels are nearly always won; after that the share of
-/// deals the player model clears falls gently, level by level, towards a floor well above the lowest
-/// share we allow, while the tables grow. Within every ten levels difficulty rises to a hard level
-/// and the next level is a rest.
+/// The curve the set is tuned to, as the share of deals the player model should clear. The first ten
+/// levels teach and are nearly always won. After them a target line falls steadily: about 80 % over
+/// levels 11-50, 70 % over 51-150, 60 % over 151-300, and 54.5 % from there on. Every ten levels move
+/// in a rhythm around the line: the tenth (the level-chest level) is the hard one, well below the rest
+/// of its ten, and the level after it is a rest, well above them. The leans add up to nothing, so a
+/// run of levels averages the line.
 /// </summary>
 public static class DifficultyCurve
 {
-    /// <summary>How each place in a run of ten leans away from the smooth curve: a rest after the hard tenth.</summary>
-    static readonly double[] Lean = { -0.06, 0.12, 0.07, 0.03, 0.0, -0.03, 0.06, 0.02, -0.01, -0.04 };
-    static readonly double[] SizeLean = { 1.12, 0.8, 0.88, 0.95, 1.0, 1.05, 0.9, 0.98, 1.03, 1.08 };
+    public const int TeachingLevels = 10;
+
+    /// <summary>
+    /// How each place in a ten leans away from the line, by level mod 10: the tenth (0) far below, the
+    /// rest after it (1) far above, and the eight between close around the line, so the ten's median
+    /// sits half a point above it.
+    /// </summary>
+    static readonly double[] Lean = { -0.20, 0.16, 0.04, 0.02, 0.0, -0.01, 0.03, 0.01, -0.02, -0.03 };
+    static readonly double[] SizeLean = { 1.08, 0.8, 0.88, 0.95, 1.0, 1.05, 0.9, 0.98, 1.03, 1.08 };
+
+    /// <summary>The line through these points, flat after the last; levels 11 and up.</summary>
+    static readonly (int level, double rate)[] Line = { (11, 0.84), (50, 0.76), (150, 0.66), (300, 0.565), (350, 0.545) };
 
     /// <summary>Half the width of the band a tuned level must land in.</summary>
     public const double BandHalfWidth = 0.04;
 
+    /// <summary>No level is tuned easier than this: even a rest asks for some care.</summary>
+    const double Ceiling = 0.97;
+
     public static CurvePlace At(int level)
     {
-        if (level <= 10)
+        if (level <= TeachingLevels)
         {
             var early = 0.98 - 0.004 * (level - 1);
-            return new CurvePlace(level, early, 0.95, 1.0, 7 + (int)Math.Round(1.4 * (level - 1)), level == 1);
+            return new CurvePlace(level, early, 0.95, 1.0, 0.95, 7 + (int)Math.Round(1.4 * (level - 1)), level == 1, false);
         }
-        var lean = Lean[level % 10];
-        var rate = Math.Clamp(Smooth(level) + lean, Floor(level), 0.95);
-        var size = (int)Math.Round(SmoothSize(level) * SizeLean[level % 10]);
-        return new CurvePlace(level, rate, rate - BandHalfWidth, rate + BandHalfWidth, Math.Min(size, 104), lean > 0.05);
+        var place = level % 10;
+        // The rest is measured against the ten before it, so it leans from the line in that ten's middle.
+        var rate = Math.Min(Ceiling, TargetLine(place == 1 ? level - 5.5 : level) + Lean[place]);
+        var size = (int)Math.Round(SmoothSize(level) * SizeLean[place]);
+        return new CurvePlace(level, rate, rate - BandHalfWidth, rate + BandHalfWidth, rate, Math.Min(size, 104),
+            Lean[place] > 0.05, Lean[place] < -0.1);
     }
 
-    /// <summary>The smooth part: 0.93 at level 11, 0.85 by level 50, 0.82 by 100, 0.78 by 300, easing to 0.74 at the end.</summary>
-    static double Smooth(int level)
+    /// <summary>The line the levels lean around; the teaching levels' own targets below level 11.</summary>
+    public static double TargetLine(double level)
     {
-        var t = Math.Log(level / 10.0) / Math.Log(99.9);
-        return 0.74 + 0.2 * Math.Pow(1 - t, 1.3);
+        if (level < Line[0].level) return At((int)Math.Max(1, Math.Round(level))).targetRate;
+        for (var i = 1; i < Line.Length; i++)
+            if (level <= Line[i].level)
+            {
+                var (a, b) = (Line[i - 1], Line[i]);
+                return a.rate + (b.rate - a.rate) * (level - a.level) / (b.level - a.level);
+            }
+        return Line[^1].rate;
     }
-
-    /// <summary>Never tuned lower than this, so a level stays well above the lowest share we accept.</summary>
-    static double Floor(int level) => level <= 50 ? 0.5 : 0.42;
 
     /// <summary>
     /// Cards on the table: about 20 at level 11, 27 by level 50, 38 by 250 and 50 by the end. Much larger

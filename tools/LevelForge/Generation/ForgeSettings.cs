@@ -6,4 +6,9 @@ public static class ForgeSettings
     public const ulong Seed = 20240611;
     public const int LevelCount = 1000;
     public const string DefaultOut = "content/Levels/levels.json";
+
+    /// <summary>The machine it runs on is shared: four workers at most, whatever the core count.</summary>
+    public const int Workers = 4;
+
+    public static readonly ParallelOptions Parallel = new() { MaxDegreeOfParallelism = Workers };
 }

@@ -7,7 +7,7 @@ namespace Varnholt.LevelForge.Generation;
 /// <summary>
 /// Fits one level to its place on the curve. Perfect play must nearly always win, so each design first
 /// gets the shortest stock with which the solver clears nearly every deal; then the stock is lengthened
-/// until the player model's share reaches the band. A quick look at the designs near the planned size,
+/// to the one whose player model share comes nearest the level's target. A quick look at the designs near the planned size,
 /// on a few deals, picks the ones worth the full fit: a design the player clears too often even with
 /// the solver's shortest stock is too easy, one the solver cannot clear with the longest is no use.
 /// The deals it tunes on are its own, apart from the ones the report measures on.
@@ -16,16 +16,20 @@ public sealed class LevelTuner(ulong tuneSeed, int deals, Func<Design, int, Leve
 {
     public const int MaxStock = 52;
     const int DesignsLookedAt = 12;
-    const int DesignsFitted = 3;
-    const int QuickDeals = 60;
+    const int HardDesignsLookedAt = 24;
+    const int DesignsFitted = 4;
+    const int StockRoom = 4;
+    /// <summary>A fit this near its target ends the search: the player model's share is only measured to about a point.</summary>
+    const double CloseEnough = 0.012;
+    const int QuickDeals = 80;
     /// <summary>Share of tuning deals the solver must clear; above the promised 95 % to leave room for chance.</summary>
-    const double SolverShare = 0.98;
-    const int SolverDeals = 150;
+    const double SolverShare = 0.975;
+    const int SolverDeals = 200;
     const int VerifyDeals = 300;
     /// <summary>The verifying deals come after every deal the fit used.</summary>
     const int VerifyFrom = 100_000;
     /// <summary>A deal the solver cannot decide within this many positions counts as lost while tuning.</summary>
-    const long SolverBudget = 100_000;
+    const long SolverBudget = 250_000;
 
     readonly Solver solver = new();
     readonly PlayerModel model = new();
@@ -34,8 +38,9 @@ public sealed class LevelTuner(ulong tuneSeed, int deals, Func<Design, int, Leve
     {
         var looked = Candidates(place, designs)
             .Select(d => (design: d, quick: Look(place, d)))
-            .Where(c => c.quick.stock <= MaxStock)
-            .OrderBy(c => c.quick.miss).ThenBy(c => Math.Abs(c.design.count - place.size))
+            // A design that only just gets by on the longest stock seldom passes the check on fresh deals.
+            .Where(c => c.quick.stock <= MaxStock - StockRoom)
+            .OrderBy(c => c.quick.miss).ThenBy(c => place.hard ? c.quick.stock : 0).ThenBy(c => Math.Abs(c.design.count - place.size))
             .Take(DesignsFitted).ToList();
         TunedLevel? best = null;
         var bestMiss = double.MaxValue;
@@ -44,7 +49,7 @@ public sealed class LevelTuner(ulong tuneSeed, int deals, Func<Design, int, Leve
             if (Verified(place, design, Fit(place, design, quick.stock)) is not { } tuned) continue;
             var miss = Miss(place, tuned.tunedRate);
             if (miss < bestMiss) (best, bestMiss) = (tuned, miss);
-            if (miss == 0) break;
+            if (miss <= CloseEnough) break;
         }
         // Nothing near the planned size can be made fair: step down through the smaller designs.
         foreach (var design in designs.Where(d => d.count < place.size).Reverse())
@@ -72,17 +77,29 @@ public sealed class LevelTuner(ulong tuneSeed, int deals, Func<Design, int, Leve
         return new TunedLevel(Layout(design, stock), rate);
     }
 
+    /// <summary>
+    /// How far a tuned share lies outside the band, plus, after the teaching levels (for which anywhere in
+    /// the band will do), how far it lies from the target.
+    /// </summary>
     static double Miss(CurvePlace place, double rate) =>
-        rate < place.low ? place.low - rate : rate > place.high ? rate - place.high : 0;
+        (place.level > DifficultyCurve.TeachingLevels ? Math.Abs(rate - place.aim) : 0) +
+        (rate < place.low ? place.low - rate : rate > place.high ? rate - place.high : 0);
 
-    /// <summary>The designs nearest the planned size, then a few larger ones for levels that turn out too easy.</summary>
+    /// <summary>
+    /// The designs nearest the planned size, then others spread over a wider range of sizes: how hard a
+    /// design can be made depends on how its cards cover each other more than on how many it has.
+    /// </summary>
     static IEnumerable<Design> Candidates(CurvePlace place, IReadOnlyList<Design> designs)
     {
         var near = designs.Select((d, i) => (d, i)).OrderBy(p => Math.Abs(p.d.count - place.size)).ThenBy(p => p.i)
             .Take(DesignsLookedAt).ToList();
         foreach (var (d, _) in near) yield return d;
-        var largest = near.Max(p => p.i);
-        for (var i = largest + 1; i < Math.Min(designs.Count, largest + 1 + DesignsLookedAt / 2); i++) yield return designs[i];
+        var taken = near.Select(p => p.i).ToHashSet();
+        var wider = designs.Select((d, i) => (d, i))
+            .Where(p => !taken.Contains(p.i) && p.d.count >= place.size * 0.6 && p.d.count <= place.size * 1.5).ToList();
+        // The hard levels need the rare designs that a player misreads but the solver does not: look wider.
+        var step = Math.Max(1, wider.Count / (place.hard ? HardDesignsLookedAt : DesignsLookedAt / 2));
+        for (var k = 0; k < wider.Count; k += step) yield return wider[k].d;
     }
 
     /// <summary>On a few deals: the solver's shortest stock (above the longest when there is none) and how far the player's share there misses.</summary>
@@ -95,24 +112,27 @@ public sealed class LevelTuner(ulong tuneSeed, int deals, Func<Design, int, Leve
         return (stock, rate > place.high ? rate - place.high : 0);
     }
 
-    /// <summary>The full fit: the solver's shortest stock on all solver deals, then the shortest stock from there that brings the player into the band.</summary>
+    /// <summary>
+    /// The full fit: the solver's shortest stock on all solver deals, then, from there, the stock whose
+    /// player share comes nearest the target (a longer stock only ever helps the player).
+    /// </summary>
     (int stock, double rate) Fit(CurvePlace place, Design design, int quickStock)
     {
         var lo = SolverStock(place.level, design, SolverDeals, Math.Max(StockRules.MinimumStock, quickStock - 4));
         if (lo > MaxStock) return (MaxStock, 0);
         var rateLo = Rate(place.level, design, lo, deals);
-        if (rateLo >= place.low) return (lo, rateLo);
+        if (rateLo >= place.aim) return (lo, rateLo);
         var hi = MaxStock;
         var rateHi = Rate(place.level, design, hi, deals);
-        if (rateHi < place.low) return (hi, rateHi);
+        if (rateHi < place.aim) return (hi, rateHi);
         while (hi - lo > 1)
         {
             var mid = (lo + hi) / 2;
             var rateMid = Rate(place.level, design, mid, deals);
-            if (rateMid >= place.low) (hi, rateHi) = (mid, rateMid);
+            if (rateMid >= place.aim) (hi, rateHi) = (mid, rateMid);
             else (lo, rateLo) = (mid, rateMid);
         }
-        return (hi, rateHi);
+        return rateHi - place.aim <= place.aim - rateLo || rateLo < place.low ? (hi, rateHi) : (lo, rateLo);
     }
 
     /// <summary>The shortest stock from <paramref name="from"/> up with which the solver clears its share of the deals, by bisection; MaxStock + 1 when none does.</summary>

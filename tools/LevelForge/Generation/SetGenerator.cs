@@ -12,9 +12,14 @@ namespace Varnholt.LevelForge.Generation;
 /// </summary>
 public sealed class SetGenerator
 {
-    public const int TuningDeals = 300;
+    /// <summary>Deals the player model's share is tuned on: enough to measure it to about a point and a half.</summary>
+    public const int TuningDeals = 1000;
+    /// <summary>The teaching levels only need to stay above their band's floor, which fewer deals tell.</summary>
+    const int TeachingDeals = 300;
     /// <summary>Levels that must be easy enough for anyone: small and mostly face up.</summary>
     public const int EarlyLevels = 12;
+    /// <summary>Designs of about its size a family must offer to be given a hard level.</summary>
+    const int HardChoice = 60;
 
     readonly ulong seed;
     readonly int levelCount;
@@ -33,10 +38,16 @@ public sealed class SetGenerator
 
     public string FamilyOf(int level) => plan[level];
 
-    public GameConstructSet Generate()
+    /// <param name="built">told the number of levels built so far after each one (from any worker)</param>
+    public GameConstructSet Generate(Action<int>? built = null)
     {
         var layouts = new LevelConstructSet[levelCount];
-        Parallel.For(0, levelCount, level => layouts[level] = Build(level).layout);
+        var count = 0;
+        Parallel.For(0, levelCount, ForgeSettings.Parallel, level =>
+        {
+            layouts[level] = Build(level).layout;
+            built?.Invoke(Interlocked.Increment(ref count));
+        });
         return new GameConstructSet { name = "levels", levelSets = layouts.Cast<LevelConstructSet?>().ToList() };
     }
 
@@ -45,7 +56,8 @@ public sealed class SetGenerator
     {
         if (level == 0)
             return new TunedLevel(new LevelConstructSet { name = ClassicLayout.Name, remaining_card = ClassicLayout.Stock, cardData = ClassicLayout.Build().ToSlots() }, double.NaN);
-        return new LevelTuner(tuneSeed, TuningDeals, (design, stock) => LayoutOf(level, design, stock)).Tune(DifficultyCurve.At(level), Designs(level));
+        var deals = level <= DifficultyCurve.TeachingLevels ? TeachingDeals : TuningDeals;
+        return new LevelTuner(tuneSeed, deals, (design, stock) => LayoutOf(level, design, stock)).Tune(DifficultyCurve.At(level), Designs(level));
     }
 
     /// <summary>A design with its stock as a stored layout, with the level's opening run when it has one.</summary>
@@ -83,6 +95,9 @@ public sealed class SetGenerator
                             (level > EarlyLevels || d.coveredShare <= 0.5)))
                 .OrderBy(f => lastUsed[f]).ThenBy(f => f, StringComparer.Ordinal).ToList();
             var usable = level <= EarlyLevels ? fitting : fitting.Where(f => gentle.Contains(f) == place.rest).ToList();
+            // A hard level goes to a family with many designs of about its size, for the tuner to find a hard one among.
+            if (place.hard && level > EarlyLevels)
+                usable = usable.Where(f => catalogue.Of(f).Count(d => d.count >= place.size * 0.6 && d.count <= place.size * 1.5) >= HardChoice).ToList();
             if (usable.Count == 0) usable = fitting;
             if (usable.Count == 0)
                 usable = catalogue.families.Where(f => f != families[level - 1]).OrderBy(f => lastUsed[f]).ToList();

@@ -5,9 +5,9 @@ using Varnholt.Game.Table;
 namespace Varnholt.LevelForge.Play;
 
 /// <summary>
-/// Deals a layout the way the game does: the game's stock size for a fresh profile (no losses yet),
-/// the game's deal of values, and the layout's opening card when it names one. Only the byte source
-/// differs: seeded, so every figure in a report can be produced again.
+/// Deals a layout the way the game does: the game's stock size (for a fresh profile, with no losses
+/// yet, unless the player's record is given), the game's deal of values, and the layout's opening card
+/// when it names one. Only the byte source differs: seeded, so every figure in a report can be produced again.
 /// </summary>
 public sealed class Dealer
 {
@@ -18,12 +18,12 @@ public sealed class Dealer
 
     public int stockSize { get; }
 
-    public Dealer(LevelConstructSet layout, int level)
+    public Dealer(LevelConstructSet layout, int level, int numberOfFails = 0, int maxLevel = 0, int totalFails = 0)
     {
         slots = layout.cardData ?? new List<CardData>();
         openingCard = layout.current_number;
         stockSize = StockRules.StockSize(level, layout, DealRules.ValuesLeft(slots), slots.Count,
-            numberOfFails: 0, maxLevel: 0, totalFails: 0);
+            numberOfFails, maxLevel, totalFails);
     }
 
     public DealtGame Deal(SplitMix rng) => Deal(new SeededBytes(rng), rng);

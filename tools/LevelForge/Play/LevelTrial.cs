@@ -35,18 +35,27 @@ public sealed class LevelTrial(LevelConstructSet layout, int level, CoverGraph c
     public SolveResult Solve(DealtGame deal) => solver.Solve(cover, deal, solverBudget);
     public long lastNodes => solver.nodes;
 
-    public TrialFigures Run(ulong seed, int deals, bool withSolver = true)
+    /// <summary>The same game with a new player's free boosters: the same deal and the same reward draws until one is used.</summary>
+    public bool PlayerWithBoostersClears(ulong seed, int k, DealtGame deal) =>
+        PlayerGame.Play(cover, deal, SplitMix.For(seed, level, k, 1), maxLevel, model, BoosterUses.NewPlayer()).cleared;
+
+    /// <summary>The player model on <paramref name="deals"/> deals, with and without boosters; the solver on the first <paramref name="solverDeals"/>.</summary>
+    public TrialFigures Run(ulong seed, int deals, int solverDeals)
     {
-        int solved = 0, undecided = 0, played = 0;
-        for (var k = 0; k < deals; k++)
+        int solved = 0, undecided = 0, played = 0, boosted = 0;
+        for (var k = 0; k < Math.Max(deals, solverDeals); k++)
         {
             var deal = Deal(seed, k);
-            if (PlayerClears(seed, k, deal)) played++;
-            if (!withSolver) continue;
+            if (k < deals)
+            {
+                if (PlayerClears(seed, k, deal)) played++;
+                if (PlayerWithBoostersClears(seed, k, deal)) boosted++;
+            }
+            if (k >= solverDeals) continue;
             var result = Solve(deal);
             if (result == SolveResult.Cleared) solved++;
             else if (result == SolveResult.Undecided) undecided++;
         }
-        return new TrialFigures(deals, stock, solved, undecided, played);
+        return new TrialFigures(deals, solverDeals, stock, solved, undecided, played, boosted);
     }
 }

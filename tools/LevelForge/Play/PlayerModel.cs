@@ -10,8 +10,8 @@ public sealed class PlayerModel
     readonly Dictionary<ulong, int> runMemo = new();
     readonly int[] counts = new int[14];
 
-    /// <summary>The card to play next, or -1 to draw from the stock.</summary>
-    public int Choose(TableView view)
+    /// <summary>The card to play next, or -1 to draw from the stock; <paramref name="avoid"/> is a card just taken back, not played again at once.</summary>
+    public int Choose(TableView view, int avoid = -1)
     {
         Array.Clear(counts);
         for (var up = view.faceUp; up != 0; up &= up - 1)
@@ -29,7 +29,7 @@ public sealed class PlayerModel
             for (var up = view.faceUp; up != 0; up &= up - 1)
             {
                 var i = (int)UInt128.TrailingZeroCount(up);
-                if (view.FaceUpRank(i) != rank) continue;
+                if (i == avoid || view.FaceUpRank(i) != rank) continue;
                 var freed = view.FreedBy(i);
                 var beneath = (int)UInt128.PopCount(view.cover.lyingOn[i] & ~view.removed);
                 if (length > bestLength || freed > bestFreed || freed == bestFreed && beneath > bestBeneath)

@@ -54,6 +54,13 @@ public sealed class TableView
         return turned;
     }
 
+    /// <summary>What changes as a game goes on, to go back to with an undo.</summary>
+    public readonly record struct State(UInt128 removed, UInt128 faceUp, int current, int stockLeft);
+
+    public State Save() => new(removed, faceUp, current, stockLeft);
+
+    public void Restore(State state) => (removed, faceUp, current, stockLeft) = state;
+
     internal void SetCurrent(int rank, int stockCards)
     {
         current = rank;

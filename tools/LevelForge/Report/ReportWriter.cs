@@ -1,48 +1,74 @@
 using System.Globalization;
 using System.Text;
+using Varnholt.LevelForge.Generation;
 
 namespace Varnholt.LevelForge.Report;
 
-/// <summary>The report as markdown: how it was measured, the figures against the targets, and the table of every level.</summary>
+/// <summary>The report as markdown: how it was measured, the set against its curve, the coin run, and the table of every level.</summary>
 public static class ReportWriter
 {
-    public static string Markdown(IReadOnlyList<LevelFigures> rows, int deals, ulong seed, string plotFile, string sheetFile)
+    public sealed record Pictures(string curve, string coins, string sheet);
+
+    public static string Markdown(IReadOnlyList<LevelFigures> rows, ReportCheck.Measure measure, CoinRun.Result coins, Pictures pictures)
     {
         var levels = rows.Where(r => r.level > 0).ToList();
         var s = new StringBuilder();
         s.AppendLine("# Level set report");
         s.AppendLine();
-        s.AppendLine(F($"Every level dealt {deals} times with the game's own deal and stock rules (a fresh profile: no losses, so no extra stock), from seed {seed}; these deals are not the ones the generator tuned on. "));
-        s.AppendLine("The solver plays each deal perfectly with the stock as dealt and no rewards; the player model plays the longest run it can see among the face-up cards, draws when nothing fits, and gets the game's streak rewards; neither buys boosters.");
+        s.AppendLine(F($"Every level dealt with the game's own deal and stock rules (a fresh profile: no losses, so no extra stock), from seed {measure.seed}; these deals are not the ones the generator tuned on. The player model plays {measure.playerDeals} deals of each level, once without boosters and once with the free uses a new player owns (one extra-cards, one wild card and one undo, reached for only when it is stuck with an empty stock); the solver plays the first {measure.solverDeals} of them perfectly, with the stock as dealt and no rewards."));
         s.AppendLine();
-        s.AppendLine(F($"![curve]({plotFile})"));
+        s.AppendLine(F($"{ReportCheck.MeasureLine(measure)}"));
         s.AppendLine();
-        s.AppendLine("In the picture: per level the share of deals the player model clears (light blue dots) and its mean over ten levels (dark blue), the solver's share (green), the number of table cards on the right-hand scale of 0 to 104 (tan), and the 35 % line for levels 1 to 50 and the 25 % line for all levels (dashed red). Levels run left to right, shares bottom to top in tens of per cent.");
+        s.AppendLine(F($"![curve]({pictures.curve})"));
         s.AppendLine();
-        s.AppendLine(F($"Layouts from across the set as they open (face-up cards light, covered cards showing their backs; the number is the level):"));
+        s.AppendLine("## Against the curve");
         s.AppendLine();
-        s.AppendLine(F($"![layouts]({sheetFile})"));
+        s.AppendLine("The target line falls from 84 % at level 11 to 76 % at level 50, 66 % at 150, 56.5 % at 300 and 54.5 % from level 350 on; the teaching levels 1-10 aim at 95 % or more. Around the line every ten levels lean the same way: the tenth, the level-chest level, 20 points below, the level after it 16 points above, the others within 3 points. The rhythm is checked from the ten of levels 11-20 on: the teaching levels all stay above 90 %, so their tenth cannot lie 15 points below their median.");
+        s.AppendLine();
+        s.AppendLine("| check | met | found |");
+        s.AppendLine("| --- | --- | --- |");
+        foreach (var r in CurveCheck.Results(rows))
+            s.AppendLine(F($"| {r.name} | {(r.passed ? "yes" : "no")} | {r.figure} |"));
+        s.AppendLine();
+        s.AppendLine("| levels | target line | player model | gap | with boosters |");
+        s.AppendLine("| --- | ---: | ---: | ---: | ---: |");
+        foreach (var b in CurveCheck.Blocks(rows))
+        {
+            var boosted = levels.Where(r => r.level >= b.from && r.level <= b.to).Average(r => r.boosterRate);
+            s.AppendLine(F($"| {b.from}-{b.to} | {b.target:P1} | {b.measured:P1} | {(b.measured - b.target) * 100:+0.0;-0.0;0.0} | {boosted:P1} |"));
+        }
+        s.AppendLine();
+        s.AppendLine("## Coins");
+        s.AppendLine();
+        s.AppendLine(F($"The player model as one new player through levels 1-{coins.games[^1].level} in order: it starts with {CoinRun.StartCoins:N0} coins, pays each level's bet, earns the table's coins (half the points of every card played), and on a win the coins of the stock cards left and the level reward; a lost level is played again, with the longer stock the game gives after three losses in a row. It buys no boosters and collects no daily, hourly, wheel or chest rewards."));
+        s.AppendLine();
+        s.AppendLine(F($"![coins]({pictures.coins})"));
+        s.AppendLine();
+        s.AppendLine(F($"{coins.games.Count} games, {coins.losses} of them lost; the balance ends at {coins.finalCoins:N0} coins and is lowest at {coins.lowest:N0}; the menu topped up a balance below the bet {coins.topUps} times ({coins.coinsTopped:N0} coins)."));
+        s.AppendLine();
+        s.AppendLine("## Layouts");
+        s.AppendLine();
+        s.AppendLine("Layouts from across the set as they open (face-up cards light, covered cards showing their backs; the number is the level):");
+        s.AppendLine();
+        s.AppendLine(F($"![layouts]({pictures.sheet})"));
         s.AppendLine();
         s.AppendLine("| measure | figure |");
         s.AppendLine("| --- | --- |");
-        var first10 = levels.Where(r => r.level <= 10).ToList();
-        var first50 = levels.Where(r => r.level <= 50).ToList();
-        if (first10.Count > 0) s.AppendLine(F($"| player model, levels 1-10, lowest | {first10.Min(r => r.playerRate):P1} |"));
-        if (first50.Count > 0) s.AppendLine(F($"| player model, levels 1-50, lowest | {first50.Min(r => r.playerRate):P1} |"));
-        s.AppendLine(F($"| player model, all levels, lowest | {levels.Min(r => r.playerRate):P1} (level {levels.MinBy(r => r.playerRate)!.level}) |"));
-        foreach (var (from, to) in new[] { (1, 10), (11, 50), (51, 100), (101, 250), (251, 500), (501, 750), (751, 999) })
+        foreach (var (from, to) in new[] { (1, 10), (11, 50), (51, 150), (151, 300), (301, 500), (501, 750), (751, 999) })
         {
             var part = levels.Where(r => r.level >= from && r.level <= to).ToList();
             if (part.Count > 0)
-                s.AppendLine(F($"| player model, levels {from}-{to}, mean | {part.Average(r => r.playerRate):P1} (tables of {part.Average(r => r.slots):0} cards, {part.Average(r => r.coveredShare):P0} covered) |"));
+                s.AppendLine(F($"| levels {from}-{to} | player model {part.Average(r => r.playerRate):P1}, with boosters {part.Average(r => r.boosterRate):P1}; tables of {part.Average(r => r.slots):0} cards, {part.Average(r => r.coveredShare):P0} covered, stocks of {part.Average(r => r.stock):0} |"));
         }
-        s.AppendLine(F($"| solver, all levels, lowest | {rows.Min(r => r.solverRate):P1} (level {rows.MinBy(r => r.solverRate)!.level}) |"));
-        s.AppendLine(F($"| solver, undecided deals | {rows.Sum(r => r.undecidedRate * deals):0} of {rows.Count * deals} |"));
+        s.AppendLine(F($"| solver, undecided deals | {rows.Sum(r => r.undecidedRate * measure.solverDeals):0} of {rows.Count * measure.solverDeals} |"));
         s.AppendLine();
-        s.AppendLine("| level | family | slots | covered | stock | solver | player model |");
-        s.AppendLine("| ---: | --- | ---: | ---: | ---: | ---: | ---: |");
-        foreach (var r in rows)
-            s.AppendLine(F($"| {r.level} | {r.family} | {r.slots} | {r.coveredShare:P0} | {r.stock} | {r.solverRate:P1} | {r.playerRate:P1} |"));
+        s.AppendLine("## Every level");
+        s.AppendLine();
+        s.AppendLine(F($"The tests deal a sample of these levels again with the figures above and hold each share to within {ReportCheck.Tolerance * 100:0.0} points of this table (the same deals give the same figures; the tolerance covers the rounding)."));
+        s.AppendLine();
+        s.AppendLine(ReportCheck.TableHeader);
+        s.AppendLine("| ---: | --- | ---: | ---: | ---: | ---: | ---: | ---: |");
+        foreach (var r in rows) s.AppendLine(ReportCheck.Row(r));
         return s.ToString();
     }
 

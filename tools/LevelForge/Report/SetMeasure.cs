@@ -10,26 +10,34 @@ namespace Varnholt.LevelForge.Report;
 /// </summary>
 public static class SetMeasure
 {
+    /// <summary>The player model is cheap: enough deals to tell its share to about a point.</summary>
+    public const int PlayerDeals = 2000;
+    public const int SolverDeals = 300;
+
     public static ulong ReportSeed(ulong seed) => SplitMix.For(seed, Catalogue.StableHash("report")).NextULong();
 
-    public static List<LevelFigures> Run(GameConstructSet set, ulong seed, int deals)
+    public static List<LevelFigures> Run(GameConstructSet set, ulong seed, int playerDeals, int solverDeals) =>
+        Run(set, Enumerable.Range(0, set.LevelCount).ToList(), seed, playerDeals, solverDeals);
+
+    /// <summary>The given levels of the set, measured as the full report measures them.</summary>
+    public static List<LevelFigures> Run(GameConstructSet set, IReadOnlyList<int> levels, ulong seed, int playerDeals, int solverDeals)
     {
-        var rows = new LevelFigures[set.LevelCount];
+        var rows = new LevelFigures[levels.Count];
         var reportSeed = ReportSeed(seed);
-        Parallel.For(0, set.LevelCount, () => (new Solver(), new PlayerModel()),
-            (level, _, tools) =>
+        Parallel.For(0, levels.Count, ForgeSettings.Parallel, () => (new Solver(), new PlayerModel()),
+            (i, _, tools) =>
             {
-                rows[level] = Measure(set.levelSets![level]!, level, reportSeed, deals, tools.Item1, tools.Item2);
+                rows[i] = Measure(set.levelSets![levels[i]]!, levels[i], reportSeed, playerDeals, solverDeals, tools.Item1, tools.Item2);
                 return tools;
             }, _ => { });
         return rows.ToList();
     }
 
-    public static LevelFigures Measure(LevelConstructSet layout, int level, ulong reportSeed, int deals, Solver solver, PlayerModel model)
+    static LevelFigures Measure(LevelConstructSet layout, int level, ulong reportSeed, int playerDeals, int solverDeals, Solver solver, PlayerModel model)
     {
         var cover = new CoverGraph(layout.cardData!);
-        var f = new LevelTrial(layout, level, cover, solver, model, Solver.DefaultBudget).Run(reportSeed, deals);
+        var f = new LevelTrial(layout, level, cover, solver, model, Solver.DefaultBudget).Run(reportSeed, playerDeals, solverDeals);
         return new LevelFigures(level, layout.name, cover.count, f.stock, cover.CoveredAtStart / (double)cover.count,
-            f.solverRate, f.solverUndecided / (double)deals, f.playerRate);
+            f.solverRate, f.undecidedRate, f.playerRate, f.boosterRate);
     }
 }

@@ -1,0 +1,102 @@
+using System.Globalization;
+using Varnholt.LevelForge.Generation;
+
+namespace Varnholt.LevelForge.Report;
+
+/// <summary>
+/// The measured set against the curve it was tuned to: the teaching levels, the means of blocks of 50
+/// levels against the target line, the rhythm of every ten, the floors for the player model and the
+/// solver, and the variety of families. Each check says what it found, so the report can show it.
+/// </summary>
+public static class CurveCheck
+{
+    public const int BlockSize = 50;
+    public const double BlockTolerance = 0.05;
+    public const double TeachingFloor = 0.90;
+    /// <summary>How far the tenth of a ten lies below the ten's median at least, and the level after it above.</summary>
+    public const double HardDrop = 0.15, RestRise = 0.10;
+    public const double PlayerFloor = 0.30, SolverFloor = 0.95;
+    public const int FamilyBlock = 20, FamiliesPerBlock = 6;
+
+    public sealed record Block(int from, int to, double target, double measured)
+    {
+        public bool passed => Math.Abs(measured - target) <= BlockTolerance + 1e-9;
+    }
+
+    public sealed record Ten(int tenth, double median, double tenthRate, bool lowest, double? nextRate)
+    {
+        public bool hardPassed => lowest && tenthRate <= median - HardDrop + 1e-9;
+        public bool restPassed => nextRate is not { } next || next >= median + RestRise - 1e-9;
+    }
+
+    public sealed record Result(string name, bool passed, string figure);
+
+    public static List<Block> Blocks(IReadOnlyList<LevelFigures> rows)
+    {
+        var levels = Levels(rows);
+        var blocks = new List<Block>();
+        for (var from = 1; from <= levels.Count; from += BlockSize)
+        {
+            var part = levels.Skip(from - 1).Take(BlockSize).ToList();
+            blocks.Add(new Block(from, part[^1].level, part.Average(r => DifficultyCurve.TargetLine(r.level)), part.Average(r => r.playerRate)));
+        }
+        return blocks;
+    }
+
+    /// <summary>Every ten from 11-20 on: the teaching levels all stay above 90 % and have no hard tenth.</summary>
+    public static List<Ten> Tens(IReadOnlyList<LevelFigures> rows)
+    {
+        var byLevel = Levels(rows).ToDictionary(r => r.level);
+        var tens = new List<Ten>();
+        for (var tenth = 2 * 10; byLevel.ContainsKey(tenth); tenth += 10)
+        {
+            var rates = Enumerable.Range(tenth - 9, 10).Select(l => byLevel[l].playerRate).ToList();
+            var sorted = rates.OrderBy(r => r).ToList();
+            var median = (sorted[4] + sorted[5]) / 2;
+            var lowest = rates.Take(9).All(r => r > rates[9]);
+            tens.Add(new Ten(tenth, median, rates[9], lowest, byLevel.TryGetValue(tenth + 1, out var next) ? next.playerRate : null));
+        }
+        return tens;
+    }
+
+    public static List<Result> Results(IReadOnlyList<LevelFigures> rows)
+    {
+        var levels = Levels(rows);
+        var teaching = levels.Where(r => r.level <= DifficultyCurve.TeachingLevels).ToList();
+        var blocks = Blocks(rows);
+        var tens = Tens(rows);
+        var lowPlayer = levels.MinBy(r => r.playerRate)!;
+        var lowSolver = rows.MinBy(r => r.solverRate)!;
+        var repeats = levels.Zip(levels.Skip(1)).Where(p => p.First.family == p.Second.family).Select(p => p.Second.level).ToList();
+        var familyBlocks = Enumerable.Range(0, (levels.Count + FamilyBlock - 1) / FamilyBlock)
+            .Select(b => levels.Skip(b * FamilyBlock).Take(FamilyBlock).ToList()).ToList();
+        var fewest = familyBlocks.MinBy(b => b.Select(r => r.family).Distinct().Count())!;
+        var hardMisses = tens.Where(t => !t.hardPassed).Select(t => t.tenth).ToList();
+        var restMisses = tens.Where(t => !t.restPassed).Select(t => t.tenth + 1).ToList();
+        return new List<Result>
+        {
+            new("levels 1-10 at 90 % or more for the player model", teaching.All(r => r.playerRate >= TeachingFloor),
+                F($"lowest {teaching.Min(r => r.playerRate):P1} (level {teaching.MinBy(r => r.playerRate)!.level})")),
+            new("every block of 50 within 5 points of the target line", blocks.All(b => b.passed),
+                F($"{blocks.Count(b => b.passed)} of {blocks.Count} blocks; largest gap {blocks.Max(b => Math.Abs(b.measured - b.target)) * 100:0.0} points")),
+            new("every tenth the hardest of its ten and 15 points or more below its median", hardMisses.Count == 0,
+                F($"{tens.Count - hardMisses.Count} of {tens.Count} tens") + Missed("missed", hardMisses)),
+            new("every level after a tenth 10 points or more above that ten's median", restMisses.Count == 0,
+                F($"{tens.Count(t => t.nextRate != null) - restMisses.Count} of {tens.Count(t => t.nextRate != null)} levels") + Missed("missed", restMisses)),
+            new("every level at 30 % or more for the player model", lowPlayer.playerRate >= PlayerFloor,
+                F($"lowest {lowPlayer.playerRate:P1} (level {lowPlayer.level}); {levels.Count(r => r.playerRate < PlayerFloor)} below")),
+            new("every level at 95 % or more for the solver", lowSolver.solverRate >= SolverFloor,
+                F($"lowest {lowSolver.solverRate:P1} (level {lowSolver.level}); {rows.Count(r => r.solverRate < SolverFloor)} below")),
+            new("no family twice in a row", repeats.Count == 0, repeats.Count == 0 ? "none repeated" : Missed("repeated", repeats)[2..]),
+            new("every block of 20 levels uses 6 families or more", familyBlocks.All(b => b.Select(r => r.family).Distinct().Count() >= FamiliesPerBlock),
+                F($"fewest {fewest.Select(r => r.family).Distinct().Count()} (levels {fewest[0].level}-{fewest[^1].level})")),
+        };
+    }
+
+    static List<LevelFigures> Levels(IReadOnlyList<LevelFigures> rows) => rows.Where(r => r.level > 0).OrderBy(r => r.level).ToList();
+
+    static string Missed(string what, List<int> levels) =>
+        levels.Count == 0 ? "" : $"; {what} at level " + string.Join(", ", levels.Take(12)) + (levels.Count > 12 ? $" and {levels.Count - 12} more" : "");
+
+    static string F(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+}
