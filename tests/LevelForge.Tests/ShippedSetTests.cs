@@ -114,7 +114,7 @@ public class ShippedSetTests : IClassFixture<ShippedSetTests.Shipped>
     {
         var levels = Enumerable.Range(0, 13).Concat(Enumerable.Range(1, 19).Select(k => k * 50 + k % 7)).Append(999).ToList();
         var rebuilt = new Dictionary<int, string>();
-        Parallel.ForEach(levels, ForgeSettings.Parallel, level =>
+        Parallel.ForEach(levels, ForgeSettings.WorkerOptions, level =>
         {
             // Through the file form and back, as the committed layouts were read.
             var json = One(LevelSetFile.Parse(One(shipped.generator.Build(level).layout), "rebuilt").levelSets![0]!);

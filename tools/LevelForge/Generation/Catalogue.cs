@@ -21,7 +21,7 @@ public sealed class Catalogue
     {
         var list = families.ToList();
         var built = new List<Design>[list.Count];
-        Parallel.For(0, list.Count, ForgeSettings.Parallel, i => built[i] = Build(list[i], SplitMix.For(seed, StableHash(list[i].name))));
+        Parallel.For(0, list.Count, ForgeSettings.WorkerOptions, i => built[i] = Build(list[i], SplitMix.For(seed, StableHash(list[i].name))));
         for (var i = 0; i < list.Count; i++) byFamily[list[i].name] = built[i];
     }
 

@@ -10,5 +10,5 @@ public static class ForgeSettings
     /// <summary>The machine it runs on is shared: four workers at most, whatever the core count.</summary>
     public const int Workers = 4;
 
-    public static readonly ParallelOptions Parallel = new() { MaxDegreeOfParallelism = Workers };
+    public static readonly ParallelOptions WorkerOptions = new() { MaxDegreeOfParallelism = Workers };
 }

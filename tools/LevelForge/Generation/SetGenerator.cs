@@ -43,7 +43,7 @@ public sealed class SetGenerator
     {
         var layouts = new LevelConstructSet[levelCount];
         var count = 0;
-        Parallel.For(0, levelCount, ForgeSettings.Parallel, level =>
+        Parallel.For(0, levelCount, ForgeSettings.WorkerOptions, level =>
         {
             layouts[level] = Build(level).layout;
             built?.Invoke(Interlocked.Increment(ref count));

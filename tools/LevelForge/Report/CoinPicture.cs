@@ -13,7 +13,7 @@ public static class CoinPicture
     {
         var last = run.games[^1].level;
         var top = NiceTop(Math.Max(run.games.Max(g => g.coinsAfter), LevelEndRules.Reward(last)));
-        var chart = new Chart(1600, 600, (130, 40, 30, 90), (1, last + 1), (0, top));
+        var chart = new Chart(1600, 600, (160, 40, 30, 90), (1, last + 1), (0, top));
         var step = top / 10.0;
         chart.LeftScale(step, v => v.ToString("N0", CultureInfo.InvariantCulture));
         chart.BottomScale(50, 50);

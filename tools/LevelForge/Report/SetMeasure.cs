@@ -24,7 +24,7 @@ public static class SetMeasure
     {
         var rows = new LevelFigures[levels.Count];
         var reportSeed = ReportSeed(seed);
-        Parallel.For(0, levels.Count, ForgeSettings.Parallel, () => (new Solver(), new PlayerModel()),
+        Parallel.For(0, levels.Count, ForgeSettings.WorkerOptions, () => (new Solver(), new PlayerModel()),
             (i, _, tools) =>
             {
                 rows[i] = Measure(set.levelSets![levels[i]]!, levels[i], reportSeed, playerDeals, solverDeals, tools.Item1, tools.Item2);
