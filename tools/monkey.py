@@ -44,10 +44,19 @@ KEYS = ["Escape", "Return", "space", "Tab", "shift+Tab", "Left", "Right", "Up", 
         "F1", "F2", "ctrl+n", "F11"]
 # How often each kind of input is chosen; on a table in play mostly cards, so that levels reach their end.
 KINDS = {"button": 30, "fitting card": 10, "card": 8, "stock": 8, "point": 16, "key": 28}
-KINDS_IN_PLAY = {"button": 14, "fitting card": 40, "card": 8, "stock": 14, "point": 8, "key": 16}
+KINDS_IN_PLAY = {"button": 12, "fitting card": 45, "card": 8, "stock": 15, "point": 6, "key": 14}
+# Spells of play like a hasty player's, between the rough ones, so that games reach their end: the cards
+# that fit, the stock when none does, the buttons of what is on top, and only the table's own keys.
+KINDS_PLAYER = {"button": 14, "fitting card": 60, "stock": 16, "key": 10}
+TABLE_KEYS = ["ctrl+z", "d", "Left", "Right", "Up", "Down", "Return", "space"]
+SPELL_SECONDS = (5, 25)
+SHUT = ("/Close", "/Resume", "/Backdrop", "/No", "/ActionButton", "/Claim", "/ClaimButton")
 # Buttons that leave the table or the game: pressed now and then, so that games get played to their end.
-WAYS_OUT = ("PausePanel/Menu", "QuitQuestion/Body/Yes")
+WAYS_OUT = ("PausePanel/Menu", "PausePanel/Restart", "QuitQuestion/Body/Yes")
 WAY_OUT_TAKEN = 0.15
+# And those that lead to a table, taken often, for a level is where most can go wrong.
+WAYS_IN = ("Canvas/PlayButton", "EnterPanel/Body/PlayButton", "WinLostPanel/ActionButton")
+WAY_IN_TAKEN = 0.4
 # Buttons under a dimmed panel are still listed; most presses go to the few drawn last.
 TOP_BUTTONS = 6
 ANSWER_SECONDS = 10
@@ -64,6 +73,8 @@ class Monkey(GameWindow):
         super().__init__(args, "monkey")
         self.rng = random.Random(args.seed)
         self.keys = [k for k in KEYS if k not in args.no_key]
+        self.player_spell = False
+        self.spell_until = 0.0
         self.inputs = []
         self.input_log = open(os.path.join(self.out, "inputs.txt"), "w")
         self.input_log.write(f"# seed {args.seed}; seconds since start, then the input\n")
@@ -112,7 +123,8 @@ class Monkey(GameWindow):
     # --- input ---------------------------------------------------------------------------------
     def note(self, what):
         self.inputs.append(what)
-        self.input_log.write(f"{time.time() - self.started:8.3f} {what}\n")
+        scene = (self.last_snap or {}).get("scene", "-")
+        self.input_log.write(f"{time.time() - self.started:8.3f} {scene:9} {what}\n")
 
     def press_at(self, x, y, what):
         quick = self.rng.random() < 0.5
@@ -139,10 +151,21 @@ class Monkey(GameWindow):
         self.xdo("key", "--window", self.window, name)
 
     def act(self, snap):
-        kinds = KINDS_IN_PLAY if (snap or {}).get("scene") == "GameScene" else KINDS
+        if time.time() > self.spell_until:
+            self.player_spell = not self.player_spell
+            self.spell_until = time.time() + self.rng.uniform(*SPELL_SECONDS)
+        in_play = snap is not None and (manager(snap) or {}).get("state") == "PLAYING" and not panel_open(snap)
+        kinds = KINDS_PLAYER if self.player_spell else KINDS_IN_PLAY if in_play else KINDS
+        keys = [k for k in TABLE_KEYS if k in self.keys] if self.player_spell else self.keys
         kind = self.rng.choices(list(kinds), weights=list(kinds.values()))[0]
+        if self.player_spell and snap is not None and panel_open(snap):
+            # A hasty player shuts what is in the way, and takes the level end's button.
+            shut = [o for o in buttons(snap, self.rng) if o["path"].endswith(SHUT)]
+            if shut:
+                self.press_object(self.rng.choice(shut), "shut")
+                return
         if kind == "key" or snap is None:
-            self.send_key(self.rng.choice(self.keys))
+            self.send_key(self.rng.choice(keys))
             return
         if kind == "point":
             self.read_geometry()
@@ -154,12 +177,13 @@ class Monkey(GameWindow):
         choices = {"button": buttons(snap, self.rng), "card": cards(snap), "fitting card": fitting(snap),
                    "stock": stock(snap)}[kind]
         if choices:
-            choice = self.rng.choice(choices)
+            ways_in = [o for o in choices if any(o["path"].endswith(way) for way in WAYS_IN)]
+            choice = self.rng.choice(ways_in if ways_in and self.rng.random() < WAY_IN_TAKEN else choices)
             if any(choice["path"].endswith(way) for way in WAYS_OUT) and self.rng.random() > WAY_OUT_TAKEN:
                 return
             self.press_object(choice, kind)
         elif self.rng.random() < 0.5:
-            self.send_key(self.rng.choice(self.keys))
+            self.send_key(self.rng.choice(keys))
 
     # --- watching ------------------------------------------------------------------------------
     def watch(self):
@@ -350,6 +374,12 @@ def on_level_set(snap, x, y):
         if o["path"].endswith(LEVEL_SET_BUTTON) and r and r["x"] <= x <= r["x"] + r["width"] and r["y"] <= y <= r["y"] + r["height"]:
             return True
     return False
+
+
+def panel_open(snap):
+    """A panel or an advertisement over the scene: what lies under it takes no presses."""
+    return any(o["path"].startswith(("Canvas/Popups/", "HouseAds/")) and o.get("interactable")
+               and (o.get("rect") or {}).get("width", 0) > 0 for o in objects(snap))
 
 
 def buttons(snap, rng):
