@@ -127,15 +127,10 @@ public class RenameTests
             """, await fixture.TextAsync(1));
         Assert.StartsWith("using System;\nusing System.Text.Json.Serialization;\nusing Xyz = System.Collections;\n", await fixture.TextAsync(2));
 
+        // Read and written again by the renamed classes: a name not kept loses its value and is written anew.
         var assembly = await fixture.LoadAsync();
-        var save = JsonSerializer.Deserialize("""{ "coins_total": 7, "lvl": 3, "items": [ { "name": "chest" } ] }""", assembly.GetType("Fx.Save")!)!;
-        Assert.Equal(7, save.GetType().GetProperty("CoinsTotal")!.GetValue(save));
-        Assert.Equal(3, save.GetType().GetProperty("Level")!.GetValue(save));
-        var item = ((System.Collections.IList)save.GetType().GetProperty("Items")!.GetValue(save)!)[0]!;
-        Assert.Equal("chest", item.GetType().GetProperty("Name")!.GetValue(item));
-        var entry = JsonSerializer.Deserialize("""{ "level_no": 4, "label": "x" }""", assembly.GetType("Fx.Entry")!)!;
-        Assert.Equal(4, entry.GetType().GetProperty("LevelNo")!.GetValue(entry));
-        Assert.Equal("""{"coins_total":7,"lvl":3,"items":[{"name":"chest"}]}""", JsonSerializer.Serialize(save));
+        foreach (var (type, json) in new[] { ("Fx.Save", """{"coins_total":7,"lvl":3,"items":[{"name":"chest"}]}"""), ("Fx.Entry", """{"level_no":4,"label":"x"}""") })
+            Assert.Equal(json, JsonSerializer.Serialize(JsonSerializer.Deserialize(json, assembly.GetType(type)!)));
     }
 
     [Fact]
@@ -159,6 +154,14 @@ public class RenameTests
                 int Tower() => Heights() is { } heights ? heights : 0;
             }
 
+            public class Probe
+            {
+                public int hit_count;
+                int Read() => (int)typeof(Probe).GetField("hit_count")!.GetValue(this)!;
+            }
+
+            public class Other { public int hit_count; }
+
             public interface IAd { event System.Action? closed; }
 
             public class Ad : IAd
@@ -174,12 +177,14 @@ public class RenameTests
         Assert.Contains("itemId", fixture.Skipped("item_id").Reason);
         Assert.Contains("text", fixture.Skipped("game_over").Reason);
         Assert.Contains("Ad.Closed(bool)", fixture.Skipped("closed").Reason);
+        Assert.Contains("reflection GetField", fixture.Skipped("hit_count").Reason);
         var text = await fixture.TextAsync();
         // value gives its name up before _value takes it.
         Assert.Contains("public int Value;", text);
         Assert.Contains("int value;", text);
         Assert.Contains("return item_id + itemId + value + Value;", text);
         Assert.Contains("enum State { PLAYING, game_over }", text);
+        Assert.Contains("public class Other { public int HitCount; }", text);
         // The renamer alone leaves `heights() is { } heights`, which does not compile: it is taken back.
         Assert.Contains("CS0841", fixture.Skipped("Heights").Reason);
         Assert.Contains("Heights() is { } heights", text);

@@ -68,7 +68,9 @@ public static class RenamePlanner
         var enumText = symbol is IFieldSymbol { ContainingType.TypeKind: TypeKind.Enum } member
             ? uses.FirstOrDefault(u => u.What != "nameof" && SymbolEqualityComparer.Default.Equals(u.Named, member.ContainingType)) : null;
         if (enumText != null) return $"its enum's names are text: {enumText}";
-        var reflected = uses.FirstOrDefault(u => u.Literal == symbol.Name && u.What.StartsWith("reflection"));
+        // A reflection call on typeof(T) reaches only T's members; on an object of unknown type, any type's.
+        var reflected = uses.FirstOrDefault(u => u.Literal == symbol.Name && u.What.StartsWith("reflection")
+            && (u.Named == null || SymbolEqualityComparer.Default.Equals(u.Named, symbol.ContainingType)));
         return reflected != null ? $"named by a string: {reflected}" : null;
     }
 
