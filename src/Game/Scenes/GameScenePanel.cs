@@ -76,6 +76,7 @@ static class GameScenePanel
         var button = GameSceneUi.Button(panel, "ActionButton", CardSprites.PanelButton, new Vector2(0, -285), new Vector2(440, 124),
             () => creator.close_winlost_panel(OpenEntryPanel));
         button.GetComponent<Image>()!.type = ImageType.Sliced;
+        button.isDefault = true;
         creator.action_text = GameSceneUi.Caption(button.transform, "", 50, ink);
     }
 

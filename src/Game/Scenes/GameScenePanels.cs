@@ -42,7 +42,7 @@ static class GameScenePanels
         title.outline = PanelInk.Outline;
         LocalizedLabel.Mark(title, TextKeys.Pause, 1);
 
-        WideButton(t, "Resume", TextKeys.Resume, "RESUME", new Vector2(0, 215), wide, creator.close_pause_panel);
+        WideButton(t, "Resume", TextKeys.Resume, "RESUME", new Vector2(0, 215), wide, creator.close_pause_panel).isDefault = true;
         WideButton(t, "Restart", TextKeys.Restart, "RESTART", new Vector2(-205, 80), half, manager.LoadGameScene);
         WideButton(t, "Hint", TextKeys.Hint, "HINT", new Vector2(205, 80), half, creator.HintFromPause);
         WideButton(t, "Menu", TextKeys.Menu, "MENU", new Vector2(-205, -50), half, creator.menu);
@@ -73,12 +73,13 @@ static class GameScenePanels
     static readonly Vector2 wide = new(460, 118);
     static readonly Vector2 half = new(390, 112);
 
-    static void WideButton(Transform panel, string name, string key, string english, Vector2 position, Vector2 size, Action onClick)
+    static Button WideButton(Transform panel, string name, string key, string english, Vector2 position, Vector2 size, Action onClick)
     {
         var button = Clicking(GameSceneUi.Button(panel, name, CardSprites.PanelButton, position, size, onClick));
         button.GetComponent<Image>()!.type = ImageType.Sliced;
         // Two buttons share a row: a smaller caption keeps the longer languages on one line.
         LocalizedLabel.Mark(GameSceneUi.Caption(button.transform, english, size.X < wide.X ? 38 : 50, PanelInk.Text), key, 1);
+        return button;
     }
 
     static Button Toggle(Transform panel, string name, string icon, string key, string english, float x)

@@ -201,6 +201,24 @@ public class KeyboardPlayTests
         Assert.True(f.TableCardGone(108));
     }
 
+    /// <summary>Enter presses a panel's own button without Tab: RESUME on the pause panel, the level end's one button.</summary>
+    [Fact]
+    public void Enter_resumes_from_the_pause_panel_and_takes_the_level_end_button()
+    {
+        var f = Table(boosters: true);
+        f.creator.open_pause_panel();
+        f.Settle();
+        PressAndSettle(f, Key.Enter);
+        Assert.False(f.creator.pause_panel!.activeSelf);
+        Assert.False(f.TableCardGone(108));
+
+        f.creator.end_game();
+        Assert.True(f.headless.RunUntil(() => f.creator.winlost_panel.transform.localScale.X > 0.99f, 10));
+        f.headless.scriptedInput.Key(Key.Enter);
+        f.headless.Step(2);
+        Assert.Equal(1, f.Store(Services.StoreKeys.OpenEnterPanel));
+    }
+
     [Fact]
     public void The_pointer_over_a_card_that_would_play_lights_it_and_over_one_that_would_not_leaves_it()
     {
