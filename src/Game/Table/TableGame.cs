@@ -52,7 +52,13 @@ public sealed partial class TableGame
 
     public bool NothingInFlight => flights.Count == 0;
 
-    bool Flying(FlightKind kind) => flights.Exists(f => f.kind == kind);
+    // Read several times a frame: a loop, where a lambda capturing the kind would allocate at every read.
+    bool Flying(FlightKind kind)
+    {
+        foreach (var flight in flights)
+            if (flight.kind == kind) return true;
+        return false;
+    }
 
     /// <summary>The older view of the phase that the card taps and outside scripts read.</summary>
     public GameState State => Phase switch
