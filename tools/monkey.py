@@ -46,17 +46,18 @@ KEYS = ["Escape", "Return", "space", "Tab", "shift+Tab", "Left", "Right", "Up", 
 KINDS = {"button": 30, "fitting card": 10, "card": 8, "stock": 8, "point": 16, "key": 28}
 KINDS_IN_PLAY = {"button": 12, "fitting card": 45, "card": 8, "stock": 15, "point": 6, "key": 14}
 # Spells of play like a hasty player's, between the rough ones, so that games reach their end: the cards
-# that fit, the stock when none does, the buttons of what is on top, and only the table's own keys.
-KINDS_PLAYER = {"button": 14, "fitting card": 60, "stock": 16, "key": 10}
+# that fit, the stock when none does, the buttons that shut what is in the way or lead to a table, and
+# now and then one of the table's own keys.
 TABLE_KEYS = ["ctrl+z", "d", "Left", "Right", "Up", "Down", "Return", "space"]
-SPELL_SECONDS = (5, 25)
+PLAYER_KEYS = 0.1
+PLAYER_SECONDS = (10, 40)
+ROUGH_SECONDS = (3, 15)
 SHUT = ("/Close", "/Resume", "/Backdrop", "/No", "/ActionButton", "/Claim", "/ClaimButton")
 # Buttons that leave the table or the game: pressed now and then, so that games get played to their end.
 WAYS_OUT = ("PausePanel/Menu", "PausePanel/Restart", "QuitQuestion/Body/Yes")
 WAY_OUT_TAKEN = 0.15
-# And those that lead to a table, taken often, for a level is where most can go wrong.
+# And those that lead to a table.
 WAYS_IN = ("Canvas/PlayButton", "EnterPanel/Body/PlayButton", "WinLostPanel/ActionButton")
-WAY_IN_TAKEN = 0.4
 # Buttons under a dimmed panel are still listed; most presses go to the few drawn last.
 TOP_BUTTONS = 6
 ANSWER_SECONDS = 10
@@ -73,6 +74,7 @@ class Monkey(GameWindow):
         super().__init__(args, "monkey")
         self.rng = random.Random(args.seed)
         self.keys = [k for k in KEYS if k not in args.no_key]
+        self.table_keys = [k for k in TABLE_KEYS if k in self.keys]
         self.player_spell = False
         self.spell_until = 0.0
         self.inputs = []
@@ -153,19 +155,20 @@ class Monkey(GameWindow):
     def act(self, snap):
         if time.time() > self.spell_until:
             self.player_spell = not self.player_spell
-            self.spell_until = time.time() + self.rng.uniform(*SPELL_SECONDS)
-        in_play = snap is not None and (manager(snap) or {}).get("state") == "PLAYING" and not panel_open(snap)
-        kinds = KINDS_PLAYER if self.player_spell else KINDS_IN_PLAY if in_play else KINDS
-        keys = [k for k in TABLE_KEYS if k in self.keys] if self.player_spell else self.keys
+            self.spell_until = time.time() + self.rng.uniform(*(PLAYER_SECONDS if self.player_spell else ROUGH_SECONDS))
+        if snap is None:
+            self.send_key(self.rng.choice(self.keys))
+        elif self.player_spell:
+            self.play(snap)
+        else:
+            self.rough(snap)
+
+    def rough(self, snap):
+        in_play = (manager(snap) or {}).get("state") == "PLAYING" and not panel_open(snap)
+        kinds = KINDS_IN_PLAY if in_play else KINDS
         kind = self.rng.choices(list(kinds), weights=list(kinds.values()))[0]
-        if self.player_spell and snap is not None and panel_open(snap):
-            # A hasty player shuts what is in the way, and takes the level end's button.
-            shut = [o for o in buttons(snap, self.rng) if o["path"].endswith(SHUT)]
-            if shut:
-                self.press_object(self.rng.choice(shut), "shut")
-                return
-        if kind == "key" or snap is None:
-            self.send_key(self.rng.choice(keys))
+        if kind == "key":
+            self.send_key(self.rng.choice(self.keys))
             return
         if kind == "point":
             self.read_geometry()
@@ -177,13 +180,27 @@ class Monkey(GameWindow):
         choices = {"button": buttons(snap, self.rng), "card": cards(snap), "fitting card": fitting(snap),
                    "stock": stock(snap)}[kind]
         if choices:
-            ways_in = [o for o in choices if any(o["path"].endswith(way) for way in WAYS_IN)]
-            choice = self.rng.choice(ways_in if ways_in and self.rng.random() < WAY_IN_TAKEN else choices)
+            choice = self.rng.choice(choices)
             if any(choice["path"].endswith(way) for way in WAYS_OUT) and self.rng.random() > WAY_OUT_TAKEN:
                 return
             self.press_object(choice, kind)
         elif self.rng.random() < 0.5:
-            self.send_key(self.rng.choice(keys))
+            self.send_key(self.rng.choice(self.keys))
+
+    def play(self, snap):
+        """A hasty player: shuts what is in the way, goes to a table, plays what fits, else draws, else ends."""
+        top = buttons(snap, self.rng)
+        if panel_open(snap) or snap.get("scene") != "GameScene":
+            ways = [o for o in top if o["path"].endswith(SHUT + WAYS_IN)]
+            if ways:
+                self.press_object(self.rng.choice(ways), "player")
+            return
+        if self.rng.random() < PLAYER_KEYS:
+            self.send_key(self.rng.choice(self.table_keys))
+            return
+        target = fitting(snap) or stock(snap) or [o for o in top if o["path"].endswith(("/EndGame", "/ActionButton"))]
+        if target:
+            self.press_object(self.rng.choice(target), "player")
 
     # --- watching ------------------------------------------------------------------------------
     def watch(self):
