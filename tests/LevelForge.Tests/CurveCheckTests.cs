@@ -19,8 +19,8 @@ public class CurveCheckTests
     }
 
     [Theory]
-    [InlineData(130, 0.10, "every tenth")] // a tenth only 10 points harder
-    [InlineData(131, -0.08, "every level after")] // a rest only 8 points easier
+    [InlineData(130, 0.05, "every tenth")] // a tenth 5 points short of the drop
+    [InlineData(131, -0.03, "every level after")] // a rest 3 points short of the rise
     [InlineData(125, -0.35, "every tenth")] // another level of the ten harder than its tenth
     [InlineData(77, -0.50, "every level at 30 %")]
     public void A_level_off_its_place_in_the_rhythm_fails_its_check(int level, double moved, string check)
@@ -29,8 +29,11 @@ public class CurveCheckTests
         {
             var place = DifficultyCurve.At(Math.Max(1, l));
             if (l != level) return place.targetRate;
-            // Measured against the ten's median: a tenth moved up, a rest moved down, a level moved anywhere.
-            return l % 10 == 0 ? DifficultyCurve.TargetLine(l) - 0.005 - moved : l % 10 == 1 ? place.targetRate - 0.16 - moved : place.targetRate + moved;
+            // Against the ten's median, about the line: a tenth or a rest at just the drop or rise it needs,
+            // then moved; any other level moved from its target.
+            return l % 10 == 0 ? DifficultyCurve.TargetLine(l) - CurveCheck.HardDrop + moved
+                : l % 10 == 1 ? DifficultyCurve.TargetLine(l - 5.5) + 0.005 + CurveCheck.RestRise + moved
+                : place.targetRate + moved;
         }
         var rows = Rows(200, Share);
         Assert.False(Met(rows, check));

@@ -5,8 +5,8 @@ namespace Varnholt.LevelForge.Generation;
 /// levels teach and are nearly always won. After them a target line falls steadily: about 80 % over
 /// levels 11-50, 70 % over 51-150, 60 % over 151-300, and 54.5 % from there on. Every ten levels move
 /// in a rhythm around the line: the tenth (the level-chest level) is the hard one, well below the rest
-/// of its ten, and the level after it is a rest, well above them. The leans add up to nothing, so a
-/// run of levels averages the line.
+/// of its ten, and the level after it is a rest, well above them. The leans add up to 0.4 points a
+/// level, so a run of levels averages the line within half a point.
 /// </summary>
 public static class DifficultyCurve
 {
@@ -17,7 +17,7 @@ public static class DifficultyCurve
     /// rest after it (1) far above, and the eight between close around the line, so the ten's median
     /// sits half a point above it.
     /// </summary>
-    static readonly double[] Lean = { -0.20, 0.16, 0.04, 0.02, 0.0, -0.01, 0.03, 0.01, -0.02, -0.03 };
+    static readonly double[] Lean = { -0.20, 0.20, 0.04, 0.02, 0.0, -0.01, 0.03, 0.01, -0.02, -0.03 };
     static readonly double[] SizeLean = { 1.08, 0.8, 0.88, 0.95, 1.0, 1.05, 0.9, 0.98, 1.03, 1.08 };
 
     /// <summary>The line through these points, flat after the last; levels 11 and up.</summary>

@@ -18,10 +18,13 @@ public sealed class LevelTuner(ulong tuneSeed, int deals, Func<Design, int, Leve
     const int DesignsLookedAt = 12;
     const int HardDesignsLookedAt = 24;
     const int DesignsFitted = 4;
+    const int HardDesignsFitted = 4;
     const int StockRoom = 4;
     /// <summary>A fit this near its target ends the search: the player model's share is only measured to about a point.</summary>
     const double CloseEnough = 0.012;
     const int QuickDeals = 80;
+    /// <summary>Player deals of the quick look at a hard level, whose designs are ranked by that share.</summary>
+    const int HardQuickDeals = 200;
     /// <summary>Share of tuning deals the solver must clear; above the promised 95 % to leave room for chance.</summary>
     const double SolverShare = 0.975;
     const int SolverDeals = 200;
@@ -40,8 +43,9 @@ public sealed class LevelTuner(ulong tuneSeed, int deals, Func<Design, int, Leve
             .Select(d => (design: d, quick: Look(place, d)))
             // A design that only just gets by on the longest stock seldom passes the check on fresh deals.
             .Where(c => c.quick.stock <= MaxStock - StockRoom)
-            .OrderBy(c => c.quick.miss).ThenBy(c => place.hard ? c.quick.stock : 0).ThenBy(c => Math.Abs(c.design.count - place.size))
-            .Take(DesignsFitted).ToList();
+            // A hard level wants the design that plays hardest at the solver's stock; the others the one nearest their size.
+            .OrderBy(c => place.hard ? c.quick.rate : c.quick.miss).ThenBy(c => Math.Abs(c.design.count - place.size))
+            .Take(place.hard ? HardDesignsFitted : DesignsFitted).ToList();
         TunedLevel? best = null;
         var bestMiss = double.MaxValue;
         foreach (var (design, quick) in looked)
@@ -102,14 +106,17 @@ public sealed class LevelTuner(ulong tuneSeed, int deals, Func<Design, int, Leve
         for (var k = 0; k < wider.Count; k += step) yield return wider[k].d;
     }
 
-    /// <summary>On a few deals: the solver's shortest stock (above the longest when there is none) and how far the player's share there misses.</summary>
-    (int stock, double miss) Look(CurvePlace place, Design design)
+    /// <summary>
+    /// On a few deals: the solver's shortest stock (above the longest when there is none), the player's
+    /// share there and how far that misses the band.
+    /// </summary>
+    (int stock, double miss, double rate) Look(CurvePlace place, Design design)
     {
         var stock = SolverStock(place.level, design, QuickDeals, StockRules.MinimumStock);
-        if (stock > MaxStock) return (stock, double.MaxValue);
-        var rate = Rate(place.level, design, stock, QuickDeals);
+        if (stock > MaxStock) return (stock, double.MaxValue, 1);
+        var rate = Rate(place.level, design, stock, place.hard ? HardQuickDeals : QuickDeals);
         // Too hard at that stock is fine: a longer stock brings it up.
-        return (stock, rate > place.high ? rate - place.high : 0);
+        return (stock, rate > place.high ? rate - place.high : 0, rate);
     }
 
     /// <summary>

@@ -23,7 +23,7 @@ public static class ReportWriter
         s.AppendLine();
         s.AppendLine("## Against the curve");
         s.AppendLine();
-        s.AppendLine("The target line falls from 84 % at level 11 to 76 % at level 50, 66 % at 150, 56.5 % at 300 and 54.5 % from level 350 on; the teaching levels 1-10 aim at 95 % or more. Around the line every ten levels lean the same way: the tenth, the level-chest level, 20 points below, the level after it 16 points above, the others within 3 points. The rhythm is checked from the ten of levels 11-20 on: the teaching levels all stay above 90 %, so their tenth cannot lie 15 points below their median.");
+        s.AppendLine("The target line falls from 84 % at level 11 to 76 % at level 50, 66 % at 150, 56.5 % at 300 and 54.5 % from level 350 on; the teaching levels 1-10 aim at 95 % or more. Around the line every ten levels lean the same way: the tenth, the level-chest level, 20 points below, the level after it 20 points above, the others within 3 points. The rhythm is checked from the ten of levels 11-20 on: the teaching levels all stay above 90 %, so their tenth cannot lie 15 points below their median.");
         s.AppendLine();
         s.AppendLine("| check | met | found |");
         s.AppendLine("| --- | --- | --- |");
