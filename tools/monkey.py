@@ -13,8 +13,10 @@ end that
     single grant at once, max_level never falls and rises by at most one per level end seen,
   - every level started ends at most once (analytics.jsonl's progression events), and the store's won
     and lost counters agree with the level ends,
-  - the window is never all black once the loading bar is gone.
-A player's quit (the quit question answered YES) is taken as such: the game is started again on the same
+  - the window is never all black once the loading bar is gone,
+  - a table in play always has a card that fits, a stock or a button that can end the game.
+Spells of rough input alternate with spells of hasty play (cards that fit, the stock, the buttons that
+shut what is in the way or lead to a table), so that games reach their end. A player's quit (the quit question answered YES) is taken as such: the game is started again on the same
 folder, and progress must have come through. On a broken invariant it keeps a screenshot, the snapshot,
 the logs, the data folder and the input sent (inputs.txt, with the seed) in --out and exits 1; otherwise
 it prints the inputs sent, scenes visited and levels ended and exits 0.
@@ -61,6 +63,9 @@ WAYS_IN = ("Canvas/PlayButton", "EnterPanel/Body/PlayButton", "WinLostPanel/Acti
 # Buttons under a dimmed panel are still listed; most presses go to the few drawn last.
 TOP_BUTTONS = 6
 ANSWER_SECONDS = 10
+# On a table with nothing to play, these two lead only away from it (the pause panel's MENU gives up).
+LEFT_OPEN = ("Hud/PauseButton", "Hud/ShopButton")
+DEAD_END_SECONDS = 20
 BLACK_CHECK_SECONDS = 8
 # A started level's outcome and the counters it moves are written in the same frame; allow a moment.
 SETTLE_SECONDS = 3
@@ -96,6 +101,7 @@ class Monkey(GameWindow):
         self.outcomes = {"Complete": 0, "Fail": 0}
         self.counters_off_since = None
         self.loaded = False
+        self.dead_end_since = None
         self.last_black_check = 0.0
         self.stand_ins()
 
@@ -209,7 +215,20 @@ class Monkey(GameWindow):
         self.check_logs()
         self.check_settings()
         self.check_black()
+        self.check_way_on(snap)
         return snap
+
+    def check_way_on(self, snap):
+        """A table in play always offers a move or a way to end the game."""
+        if snap is None or snap.get("scene") != "GameScene" or (manager(snap) or {}).get("state") != "PLAYING" \
+                or panel_open(snap) or fitting(snap) or stock(snap) \
+                or any(not o["path"].endswith(LEFT_OPEN) for o in buttons(snap, None)):
+            self.dead_end_since = None
+        elif self.dead_end_since is None:
+            self.dead_end_since = time.time()
+        elif time.time() - self.dead_end_since > DEAD_END_SECONDS:
+            raise Failure(f"the table is in play with no card that fits, no stock and no button that could end "
+                          f"the game for {DEAD_END_SECONDS} s")
 
     def snapshot_now(self):
         try:
@@ -400,10 +419,11 @@ def panel_open(snap):
 
 
 def buttons(snap, rng):
-    """Buttons that take presses now; mostly those drawn last, as the panel on top is what a player sees."""
+    """Buttons that take presses now; mostly those drawn last, as the panel on top is what a player sees
+    (all of them without a random source)."""
     found = [o for o in objects(snap) if o.get("interactable") and o.get("rect") and "fields" not in o
              and not o["path"].endswith(LEVEL_SET_BUTTON)]
-    if rng.random() < 0.3:
+    if rng is None or rng.random() < 0.3:
         return found
     return sorted(found, key=lambda o: o.get("order", 0))[-TOP_BUTTONS:]
 
