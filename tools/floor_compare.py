@@ -120,12 +120,14 @@ class Started:
         self.cpu5 = cpu_seconds(self.proc.pid)
         return self.cpu5
 
-    def wait_for_line(self, text, timeout=30):
+    def wait_for_line(self, text, log, timeout=30):
+        """Waits for the text in the log file (the game keeps its log in the data folder)."""
         deadline = time.monotonic() + timeout
         while time.monotonic() < deadline and self.proc.poll() is None:
-            with open(self.out.name, errors="replace") as f:
-                if text in f.read():
-                    return True
+            if os.path.exists(log):
+                with open(log, errors="replace") as f:
+                    if text in f.read():
+                        return True
             time.sleep(0.02)
         return False
 
@@ -194,8 +196,9 @@ def run_start(screen, table, args, env, cached_dir=None, size="1280x720"):
             table.add(first, "game", game.first_lit_ms)
             if not kept:
                 table.add("CPU in the first 5 s", "game", game.cpu_first_5s())
-        if not game.wait_for_line(MENU_LINE):
-            print(f"floor_compare: the game never reached its menu (log: {open(game.out.name).read()[-2000:]})")
+        log = os.path.join(data, "varnholt.log")
+        if not game.wait_for_line(MENU_LINE, log):
+            print(f"floor_compare: the game never reached its menu (output: {open(game.out.name).read()[-2000:]})")
             return data
         menu_at = game.elapsed()
         if size == "1280x720" and not kept:
