@@ -63,7 +63,12 @@ class Screen:
         self.height = self.x.XDisplayHeight(self.dpy, 0)
 
     def lit(self):
-        """True if any pixel of every 40th row is brighter than nearly black."""
+        """True if a frame is on screen: a tenth of the pixels of every 40th row brighter than nearly black,
+        twice in a row (a window being mapped can flash a few stray pixels for a moment)."""
+        return self.lit_once() and (time.sleep(0.002) or self.lit_once())
+
+    def lit_once(self):
+        bright = total = 0
         for y in range(20, self.height, 40):
             image = self.x.XGetImage(self.dpy, self.root, 0, y, self.width, 1, 0xFFFFFFFF, 2)
             if not image:
@@ -73,9 +78,9 @@ class Screen:
             row = ctypes.string_at(data, self.width * 4)
             self.libc.free(data)
             self.x.XFree(image)
-            if max(row) > 24:
-                return True
-        return False
+            total += self.width
+            bright += sum(1 for i in range(0, len(row), 16) if max(row[i:i + 3]) > 12) * 4
+        return total > 0 and bright * 10 >= total
 
 
 def cpu_seconds(pid):
