@@ -99,9 +99,10 @@ class Monkey(GameWindow):
         self.analytics_offset = 0
         self.open_level = None
         self.outcomes = {"Complete": 0, "Fail": 0}
-        self.counters_off_since = None
+        self.counters = None
+        self.counters_off = Lasting()
         self.loaded = False
-        self.dead_end_since = None
+        self.dead_end = Lasting()
         self.last_black_check = 0.0
         self.stand_ins()
 
@@ -220,13 +221,10 @@ class Monkey(GameWindow):
 
     def check_way_on(self, snap):
         """A table in play always offers a move or a way to end the game."""
-        if snap is None or snap.get("scene") != "GameScene" or (manager(snap) or {}).get("state") != "PLAYING" \
-                or panel_open(snap) or fitting(snap) or stock(snap) \
-                or any(not o["path"].endswith(LEFT_OPEN) for o in buttons(snap, None)):
-            self.dead_end_since = None
-        elif self.dead_end_since is None:
-            self.dead_end_since = time.time()
-        elif time.time() - self.dead_end_since > DEAD_END_SECONDS:
+        stuck = snap is not None and snap.get("scene") == "GameScene" and (manager(snap) or {}).get("state") == "PLAYING" \
+            and not panel_open(snap) and not fitting(snap) and not stock(snap) \
+            and all(o["path"].endswith(LEFT_OPEN) for o in buttons(snap, None))
+        if self.dead_end.held(stuck) > DEAD_END_SECONDS:
             raise Failure(f"the table is in play with no card that fits, no stock and no button that could end "
                           f"the game for {DEAD_END_SECONDS} s")
 
@@ -331,17 +329,15 @@ class Monkey(GameWindow):
                 self.outcomes[status] += 1
                 self.level_ends += 1
 
-    def check_counters(self, ints):
+    def check_counters(self, ints, settle=SETTLE_SECONDS):
         """The store's won and lost counters follow the outcomes the game reported, once both are written."""
         if ints is not None:
             self.counters = (ints.get("stats_levels_won", 0), ints.get("stats_levels_lost", 0))
-        if not hasattr(self, "counters"):
+        if self.counters is None:
             return
-        if self.counters == (self.outcomes["Complete"], self.outcomes["Fail"]):
-            self.counters_off_since = None
-        elif self.counters_off_since is None:
-            self.counters_off_since = time.time()
-        elif time.time() - self.counters_off_since > SETTLE_SECONDS:
+        off = self.counters != (self.outcomes["Complete"], self.outcomes["Fail"])
+        lasted = self.counters_off.held(off)
+        if off and lasted > settle:
             raise Failure(f"levels won and lost in the store {self.counters} differ from the level ends "
                           f"reported ({self.outcomes['Complete']} won, {self.outcomes['Fail']} lost)")
 
@@ -389,8 +385,7 @@ class Monkey(GameWindow):
         self.quit()
         self.check_logs()
         self.check_settings()
-        self.counters_off_since = time.time() - SETTLE_SECONDS - 1
-        self.check_counters(None)
+        self.check_counters(None, settle=-1)
 
     def keep_failure(self):
         for name in ("snap.json", "varnholt.log", "settings.json", "analytics.jsonl"):
@@ -401,6 +396,20 @@ class Monkey(GameWindow):
             self.screenshot("failure")
         except Failure:
             pass
+
+
+class Lasting:
+    """How long a condition has held without a break, in seconds (0 while it does not hold)."""
+
+    def __init__(self):
+        self.since = None
+
+    def held(self, condition):
+        if not condition:
+            self.since = None
+            return 0
+        self.since = self.since or time.time()
+        return time.time() - self.since
 
 
 def on_level_set(snap, x, y):
