@@ -1,9 +1,8 @@
-using System.Reflection;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Hosting;
-using Varnholt.Engine.Persistence;
 using Varnholt.Game.Menu.Rewards;
 using Varnholt.Game.Services;
+using Varnholt.Game.Tests.Fixtures;
 using static Varnholt.Game.Tests.Rewards.RewardsFixture;
 
 namespace Varnholt.Game.Tests.Rewards;
@@ -15,11 +14,7 @@ namespace Varnholt.Game.Tests.Rewards;
 [Collection("host")]
 public class DoubleClickGrantTests
 {
-    static string Stored() => string.Join(' ',
-        typeof(StoreKeys).GetFields(BindingFlags.Public | BindingFlags.Static)
-            .Where(f => f is { IsLiteral: true } && f.FieldType == typeof(string))
-            .Select(f => (string)f.GetRawConstantValue()!)
-            .Select(key => $"{key}={SettingsStore.GetInt(key, -12345)}/{SettingsStore.GetString(key, "-")}"));
+    static string Stored() => string.Join(' ', StoreDump.All());
 
     static string After(string button, int clicks)
     {

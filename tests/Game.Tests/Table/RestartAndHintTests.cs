@@ -1,4 +1,3 @@
-using System.Reflection;
 using Varnholt.Engine.Input;
 using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Services;
@@ -18,13 +17,7 @@ public class RestartAndHintTests
 {
     static GameConstructSet Levels() => SixAndEightOnNine();
 
-    /// <summary>Every int and text key the game stores, as they stand.</summary>
-    static List<string> Store() =>
-        typeof(StoreKeys).GetFields(BindingFlags.Public | BindingFlags.Static)
-            .Where(f => f is { IsLiteral: true } && f.FieldType == typeof(string))
-            .Select(f => (string)f.GetRawConstantValue()!)
-            .Select(key => $"{key}={SettingsStore.GetInt(key, -12345)}/{SettingsStore.GetString(key, "-")}")
-            .ToList();
+    static List<string> Store() => StoreDump.All();
 
     /// <summary>A restart is the trip through the menu without the trip: a short balance is topped up by one bet first.</summary>
     [Theory]
