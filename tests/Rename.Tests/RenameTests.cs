@@ -15,6 +15,7 @@ public class RenameTests
         {
             public int coin_count;
             int _price = 3;
+            const int max_packs = 9;
             internal static Shop? instance;
             public enum Kind { small_pack, BIG_PACK }
 
@@ -55,7 +56,7 @@ public class RenameTests
         Assert.Empty(fixture.Refused);
         var shop = await fixture.TextAsync(0);
         var buyer = await fixture.TextAsync(1);
-        foreach (var expected in new[] { "public int CoinCount;", "int price = 3;", "internal static Shop? Instance;",
+        foreach (var expected in new[] { "public int CoinCount;", "int price = 3;", "const int MaxPacks = 9;", "internal static Shop? Instance;",
                      "enum Kind { SmallPack, BigPack }", "public int PriceOf(int itemId) { var unitCost = price; return unitCost * itemId; }",
                      "void ShowPack(int packId) => refresh();", "private void refresh() => CoinCount += price;", "protected override int Bonus()" })
             Assert.Contains(expected, shop);

@@ -5,7 +5,7 @@ namespace Varnholt.Rename.Planning;
 
 /// <summary>
 /// The name a declaration should have: enum members and members others can reach (public, internal,
-/// protected) in PascalCase; private members, local functions, locals and parameters in camelCase.
+/// protected) and constants in PascalCase; private members, local functions, locals and parameters in camelCase.
 /// Names another program fixes (a framework member it overrides or implements, an entry point, a native
 /// function, a test case's name) are not ours to change.
 /// </summary>
@@ -16,6 +16,8 @@ static class NamingRule
     static bool Pascal(ISymbol symbol) => symbol switch
     {
         IFieldSymbol { ContainingType.TypeKind: TypeKind.Enum } => true,
+        // Constants read as names of fixed values wherever they are declared.
+        IFieldSymbol { IsConst: true } => true,
         ILocalSymbol or IParameterSymbol or IRangeVariableSymbol => false,
         IMethodSymbol { MethodKind: MethodKind.LocalFunction } => false,
         _ => symbol.DeclaredAccessibility != Accessibility.Private,
