@@ -46,15 +46,15 @@ static class GameApp
     public static int Run(AppOptions options)
     {
         // The smoke run's report is its output: each of its steps is a line of the log.
-        using var log = new AppLog(Console.Error, verbose: options.verbose || options.smoke);
+        using var log = new AppLog(Console.Error, verbose: options.Verbose || options.Smoke);
         // The bench's scripted play and the effects preview leave nothing in the player's folder
         // (log, analytics, scheduled notifications, kept pictures) unless a folder is named for them.
-        var scratch = options.dataDir == null && (options.benchSeconds != null || options.previewEffects)
+        var scratch = options.DataDir == null && (options.BenchSeconds != null || options.PreviewEffects)
             ? Directory.CreateTempSubdirectory("varnholt-").FullName
             : null;
-        var dataFolder = scratch ?? DataFolder.Choose(options.dataDir);
+        var dataFolder = scratch ?? DataFolder.Choose(options.DataDir);
         using var instance = InstanceLock.Take(dataFolder);
-        if (instance.heldElsewhere)
+        if (instance.HeldElsewhere)
         {
             log.Error($"Varnholt is already running on the data folder {dataFolder}; " +
                       (RaiseRequest.Ask(dataFolder) ? "its window is asked to come forward" : "close that game first") +
@@ -63,32 +63,32 @@ static class GameApp
         }
         log.OpenFile(dataFolder);
         log.Info($"Varnholt starting; data folder {dataFolder}");
-        if (instance.problem != null) log.Info($"the data folder cannot be locked for this game ({instance.problem})");
-        LogWindowMinimum(options, log);
+        if (instance.Problem != null) log.Info($"the data folder cannot be locked for this game ({instance.Problem})");
+        logWindowMinimum(options, log);
         GameHost? host = null;
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {
             log.Error($"Unhandled exception: {e.ExceptionObject}");
-            host?.settings.Flush();
+            host?.Settings.Flush();
         };
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestStop);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestStop);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, requestStop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, requestStop);
         try
         {
-            var levelFile = options.levelsFile ?? MenuScene.ShippedLevelFile;
+            var levelFile = options.LevelsFile ?? MenuScene.ShippedLevelFile;
             LevelSetPrefetch.Start(levelFile);
             DesktopWindow.PrepareAhead();
-            host = MakeHost(options, dataFolder, log);
+            host = makeHost(options, dataFolder, log);
             // The loading scene takes the level set into this while its bar runs; the menu and the table share it.
-            var levels = new GameConstructSet { name = "levels" };
+            var levels = new GameConstructSet { Name = "levels" };
             // With --editor the loading bar leads to the editor, which saves into the data folder, never over the shipped set.
-            host.scenes.Register(options.editor ? LoadingScene.Definition(GameConstructorScene.Name) : LoadingScene.Definition());
+            host.Scenes.Register(options.Editor ? LoadingScene.Definition(GameConstructorScene.Name) : LoadingScene.Definition());
             MenuScene.Register(host, levels, levelFile, MenuSceneRewards.AddOn, MenuSceneStatistics.Build);
             GameScene.Register(host, levels, GameSceneBoosters.Build, GameSceneKeyboard.Build, _ => AnimationSpeed.ApplyToTable());
             GameConstructorScene.Register(host, levels, levelFile,
                 new LevelSetSaver(Path.Combine(dataFolder, GameConstructorScene.SaveFileName), MenuScene.ShippedLevelFile));
-            if (options.benchSeconds is { } seconds) return new BenchRun(host, options, log, KeepRunning).Run(seconds);
-            return RunWindow(host, options, dataFolder, log);
+            if (options.BenchSeconds is { } seconds) return new BenchRun(host, options, log, keepRunning).Run(seconds);
+            return runWindow(host, options, dataFolder, log);
         }
         catch (DisplayUnavailableException e)
         {
@@ -102,22 +102,22 @@ static class GameApp
         }
         finally
         {
-            host?.settings.Flush();
+            host?.Settings.Flush();
             log.Info("Varnholt stopped");
-            if (scratch != null) RemoveScratch(scratch, log);
+            if (scratch != null) removeScratch(scratch, log);
         }
     }
 
     /// <summary>A window asked for below the smallest the table can be laid out in opens at that size, and says so.</summary>
-    static void LogWindowMinimum(AppOptions options, AppLog log)
+    static void logWindowMinimum(AppOptions options, AppLog log)
     {
-        if (!options.windowSizeGiven || (options.width >= DesktopOptions.MinWidth && options.height >= DesktopOptions.MinHeight)) return;
-        log.Write($"warning: --window {options.width}x{options.height} is below the smallest window, " +
+        if (!options.WindowSizeGiven || (options.Width >= DesktopOptions.MinWidth && options.Height >= DesktopOptions.MinHeight)) return;
+        log.Write($"warning: --window {options.Width}x{options.Height} is below the smallest window, " +
                   $"{DesktopOptions.MinWidth}x{DesktopOptions.MinHeight}; it opens at " +
-                  $"{Math.Max(options.width, DesktopOptions.MinWidth)}x{Math.Max(options.height, DesktopOptions.MinHeight)}");
+                  $"{Math.Max(options.Width, DesktopOptions.MinWidth)}x{Math.Max(options.Height, DesktopOptions.MinHeight)}");
     }
 
-    static void RemoveScratch(string folder, AppLog log)
+    static void removeScratch(string folder, AppLog log)
     {
         try
         {
@@ -129,121 +129,121 @@ static class GameApp
         }
     }
 
-    static GameHost MakeHost(AppOptions options, string dataFolder, AppLog log)
+    static GameHost makeHost(AppOptions options, string dataFolder, AppLog log)
     {
         // A benchmark without a seed still lays its scene out the same way every time.
-        var seed = options.seed ?? (options.benchSeconds != null ? 1 : null);
+        var seed = options.Seed ?? (options.BenchSeconds != null ? 1 : null);
         var host = new GameHost(new HostOptions
         {
-            random = seed is { } s ? new SeededRandom(s) : new SeededRandom(),
-            logSink = log.Write,
-            screenWidth = options.width,
-            screenHeight = options.height,
+            Random = seed is { } s ? new SeededRandom(s) : new SeededRandom(),
+            LogSink = log.Write,
+            ScreenWidth = options.Width,
+            ScreenHeight = options.Height,
             // The preview's rate prompt and advertisements, and the bench's scripted play, must not touch the player's progress.
-            dataFolder = options.previewEffects || options.benchSeconds != null ? null : dataFolder,
+            DataFolder = options.PreviewEffects || options.BenchSeconds != null ? null : dataFolder,
         });
         if (seed != null) log.Info($"random seed {seed}");
-        StoreBounds.Apply(host.settings);
-        Platform.device = new DesktopDevice(options.lang, host.log.Warn);
-        Platform.sound = new SoundsMadeAside(SoundLibrary.Build, () => RaylibSoundManager.deviceOpen, host);
-        Platform.analytics = new AnalyticsFile(dataFolder, host.clock, host.log);
-        Platform.ads = new HouseAdNetwork(options.adFailRate, seed is { } adSeed ? new SeededRandom(adSeed) : new SeededRandom());
-        var notifications = new DesktopNotifications(new NotificationScheduleFile(dataFolder, host.log), host.clock.Now, host.log);
-        Platform.notifications = notifications;
-        ProgressNotices.Attach(host.settings, NotificationToasts.Create(notifications, new DesktopNotifier(host.log)));
-        host.scenes.Register(PlatformScene.Definition());
-        host.scenes.Register(EffectsPreviewScene.Definition());
+        StoreBounds.Apply(host.Settings);
+        Platform.Device = new DesktopDevice(options.Lang, host.Log.Warn);
+        Platform.Sound = new SoundsMadeAside(SoundLibrary.Build, () => RaylibSoundManager.DeviceOpen, host);
+        Platform.Analytics = new AnalyticsFile(dataFolder, host.Clock, host.Log);
+        Platform.Ads = new HouseAdNetwork(options.AdFailRate, seed is { } adSeed ? new SeededRandom(adSeed) : new SeededRandom());
+        var notifications = new DesktopNotifications(new NotificationScheduleFile(dataFolder, host.Log), host.Clock.Now, host.Log);
+        Platform.Notifications = notifications;
+        ProgressNotices.Attach(host.Settings, NotificationToasts.Create(notifications, new DesktopNotifier(host.Log)));
+        host.Scenes.Register(PlatformScene.Definition());
+        host.Scenes.Register(EffectsPreviewScene.Definition());
         return host;
     }
 
-    static int RunWindow(GameHost host, AppOptions options, string dataFolder, AppLog log)
+    static int runWindow(GameHost host, AppOptions options, string dataFolder, AppLog log)
     {
         // Listing and trimming the kept pictures (and removing an older build's) overlaps the window's
         // opening; the first frame is the first to want them.
-        var pictures = Task.Run(() => PictureCache.Open(Path.Combine(dataFolder, PictureCacheFolder), host.log));
+        var pictures = Task.Run(() => PictureCache.Open(Path.Combine(dataFolder, PictureCacheFolder), host.Log));
         // A smoke run opens at the size it asks for, whatever an earlier run left.
-        var memory = options.smoke ? null : new WindowMemory(host.settings, host.log);
+        var memory = options.Smoke ? null : new WindowMemory(host.Settings, host.Log);
         using var window = new DesktopWindow(new DesktopOptions
         {
-            width = options.width,
-            height = options.height,
-            fullscreen = options.fullscreen && memory == null,
-            hidden = memory != null,
+            Width = options.Width,
+            Height = options.Height,
+            Fullscreen = options.Fullscreen && memory == null,
+            Hidden = memory != null,
         }, host);
         pictures.GetAwaiter().GetResult();
-        if (memory != null) Remember(memory, window, host, options);
-        OnFirstFrame(window, host, log);
+        if (memory != null) remember(memory, window, host, options);
+        onFirstFrame(window, host, log);
         StartupTimer.Attach(host, ms =>
         {
             log.Info(StartupTimer.Describe(ms));
-            if (!options.benchStartup) return;
+            if (!options.BenchStartup) return;
             Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bench startup: {ms:0.0} ms to an interactive menu"));
             host.RequestQuit(0);
         });
-        var snapshots = new SnapshotWriter(host, options.snapshotFile ?? Path.Combine(dataFolder, SnapshotFileName),
-            follow: options.snapshotFile != null, host.log.Warn);
-        host.endOfFrame += snapshots.EndOfFrame;
-        AnswerRaiseRequests(window, host, dataFolder, log);
-        window.keyPressed += key =>
+        var snapshots = new SnapshotWriter(host, options.SnapshotFile ?? Path.Combine(dataFolder, SnapshotFileName),
+            follow: options.SnapshotFile != null, host.Log.Warn);
+        host.EndOfFrame += snapshots.EndOfFrame;
+        answerRaiseRequests(window, host, dataFolder, log);
+        window.KeyPressed += key =>
         {
-            if (key == Key.F12 && snapshots.WriteNow()) log.Info($"snapshot written to {snapshots.path}");
+            if (key == Key.F12 && snapshots.WriteNow()) log.Info($"snapshot written to {snapshots.Path}");
         };
-        host.scenes.Load(options.previewEffects ? EffectsPreviewScene.Name : LoadingScene.Name);
-        if (options.smoke) return new SmokeRun(host, window, log, SmokeRun.OutputFolder(dataFolder)).Run();
+        host.Scenes.Load(options.PreviewEffects ? EffectsPreviewScene.Name : LoadingScene.Name);
+        if (options.Smoke) return new SmokeRun(host, window, log, SmokeRun.OutputFolder(dataFolder)).Run();
         try
         {
-            window.Run(() => KeepRunning() && !host.quitRequested);
+            window.Run(() => keepRunning() && !host.QuitRequested);
         }
         finally
         {
-            memory?.Save(window.placement);
+            memory?.Save(window.Placement);
         }
-        return host.exitCode;
+        return host.ExitCode;
     }
 
     /// <summary>A second start on this folder asks for this window: it comes forward (a request an earlier run left is dropped).</summary>
-    static void AnswerRaiseRequests(DesktopWindow window, GameHost host, string folder, AppLog log)
+    static void answerRaiseRequests(DesktopWindow window, GameHost host, string folder, AppLog log)
     {
         RaiseRequest.Take(folder);
         var next = RaiseRequest.CheckSeconds;
-        host.endOfFrame += () =>
+        host.EndOfFrame += () =>
         {
-            if (host.unscaledTime < next) return;
-            next = host.unscaledTime + RaiseRequest.CheckSeconds;
+            if (host.UnscaledTime < next) return;
+            next = host.UnscaledTime + RaiseRequest.CheckSeconds;
             if (!RaiseRequest.Take(folder)) return;
             log.Info("a second start on this data folder asked for the window; bringing it forward");
             window.BringForward();
         };
     }
 
-    static void Remember(WindowMemory memory, DesktopWindow window, GameHost host, AppOptions options)
+    static void remember(WindowMemory memory, DesktopWindow window, GameHost host, AppOptions options)
     {
-        memory.Restore(window, options.windowSizeGiven, options.fullscreen);
-        window.placementChanged += p => memory.Changed(p, host.unscaledTime);
-        host.endOfFrame += () => memory.Tick(host.unscaledTime);
+        memory.Restore(window, options.WindowSizeGiven, options.Fullscreen);
+        window.PlacementChanged += p => memory.Changed(p, host.UnscaledTime);
+        host.EndOfFrame += () => memory.Tick(host.UnscaledTime);
     }
 
     /// <summary>
     /// Once the first picture is up: how long the player waited for it, from the process start (runtime
     /// start-up included), and the window's icon, painted only now so it never delays that picture.
     /// </summary>
-    static void OnFirstFrame(DesktopWindow window, GameHost host, AppLog log)
+    static void onFirstFrame(DesktopWindow window, GameHost host, AppLog log)
     {
         Action? once = null;
         once = () =>
         {
-            if (window.stats.framesDrawn == 0) return;
-            host.endOfFrame -= once;
+            if (window.Stats.FramesDrawn == 0) return;
+            host.EndOfFrame -= once;
             var waited = DateTime.Now - Process.GetCurrentProcess().StartTime;
             log.Info($"first frame drawn {waited.TotalMilliseconds:F0} ms after the process started");
             window.SetIcon(IconArt.Sizes.Select(IconArt.Recipe).ToList());
         };
-        host.endOfFrame += once;
+        host.EndOfFrame += once;
     }
 
-    static bool KeepRunning() => !stopRequested;
+    static bool keepRunning() => !stopRequested;
 
-    static void RequestStop(PosixSignalContext context)
+    static void requestStop(PosixSignalContext context)
     {
         context.Cancel = true;
         stopRequested = true;

@@ -13,16 +13,16 @@ public sealed class InstanceLock : IDisposable
     readonly FileStream? file;
 
     /// <summary>True when another running game holds the folder.</summary>
-    public bool heldElsewhere { get; }
+    public bool HeldElsewhere { get; }
 
     /// <summary>Why the folder could not be locked at all, or null.</summary>
-    public string? problem { get; }
+    public string? Problem { get; }
 
     InstanceLock(FileStream? file, bool heldElsewhere, string? problem)
     {
         this.file = file;
-        this.heldElsewhere = heldElsewhere;
-        this.problem = problem;
+        this.HeldElsewhere = heldElsewhere;
+        this.Problem = problem;
     }
 
     public static InstanceLock Take(string folder)
@@ -33,7 +33,7 @@ public sealed class InstanceLock : IDisposable
             Directory.CreateDirectory(folder);
             return new InstanceLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None), false, null);
         }
-        catch (IOException e) when (File.Exists(path) && IsHeld(path))
+        catch (IOException e) when (File.Exists(path) && isHeld(path))
         {
             return new InstanceLock(null, true, e.Message);
         }
@@ -44,7 +44,7 @@ public sealed class InstanceLock : IDisposable
     }
 
     /// <summary>The lock file exists and still refuses an exclusive open that writes nothing: a running game holds it.</summary>
-    static bool IsHeld(string path)
+    static bool isHeld(string path)
     {
         try
         {

@@ -9,20 +9,20 @@ static class Program
     static int Main(string[] args)
     {
         var parsed = CommandLine.Parse(args);
-        if (!parsed.ok)
+        if (!parsed.Ok)
         {
-            Console.Error.WriteLine($"Varnholt: {parsed.error}");
+            Console.Error.WriteLine($"Varnholt: {parsed.Error}");
             Console.Error.Write(CommandLine.Usage());
             return CommandLine.UsageExitCode;
         }
-        var options = parsed.options!;
-        if (options.help)
+        var options = parsed.Options!;
+        if (options.Help)
         {
             Console.Out.Write(CommandLine.Usage());
             return 0;
         }
-        if (options.dumpSoundsDir is { } soundsFolder) return SoundDump.Run(soundsFolder, Console.Out, Console.Error);
-        if (options.exportIconsDir is { } iconsFolder) return IconExport.Run(iconsFolder, Console.Out, Console.Error);
+        if (options.DumpSoundsDir is { } soundsFolder) return SoundDump.Run(soundsFolder, Console.Out, Console.Error);
+        if (options.ExportIconsDir is { } iconsFolder) return IconExport.Run(iconsFolder, Console.Out, Console.Error);
         Art.GameArt.RegisterAll();
         Art.MenuArt.Register();
         Art.BoosterArt.Register();

@@ -25,13 +25,13 @@ public sealed class WindowMemory(SettingsFile store, Log log)
     /// <summary>Puts an opened (and still hidden) window where it belongs, then shows it.</summary>
     public void Restore(DesktopWindow window, bool sizeGiven, bool fullscreenGiven)
     {
-        var target = Decide(Read(), sizeGiven, fullscreenGiven, window.placement.area, window.Monitors(), window.currentMonitor,
-            window.minimumSize);
-        window.Place(target.area);
-        if (target.fullscreen) window.ToggleFullscreen();
+        var target = Decide(Read(), sizeGiven, fullscreenGiven, window.Placement.Area, window.Monitors(), window.CurrentMonitor,
+            window.MinimumSize);
+        window.Place(target.Area);
+        if (target.Fullscreen) window.ToggleFullscreen();
         window.Show();
-        var a = target.area;
-        log.Info($"window at {a.x},{a.y}, {a.width}x{a.height}{(target.fullscreen ? ", full screen" : "")}");
+        var a = target.Area;
+        log.Info($"window at {a.X},{a.Y}, {a.Width}x{a.Height}{(target.Fullscreen ? ", full screen" : "")}");
     }
 
     /// <summary>
@@ -44,19 +44,19 @@ public sealed class WindowMemory(SettingsFile store, Log log)
     public static WindowPlacement Decide(WindowPlacement? stored, bool sizeGiven, bool fullscreenGiven, ScreenArea opened,
         IReadOnlyList<ScreenArea> monitors, int currentMonitor, Size minimum)
     {
-        var basis = stored?.area ?? opened;
-        var wanted = sizeGiven ? basis with { width = opened.width, height = opened.height } : basis;
-        var fullscreen = fullscreenGiven || (!sizeGiven && stored?.fullscreen == true);
+        var basis = stored?.Area ?? opened;
+        var wanted = sizeGiven ? basis with { Width = opened.Width, Height = opened.Height } : basis;
+        var fullscreen = fullscreenGiven || (!sizeGiven && stored?.Fullscreen == true);
         if (monitors.Count == 0) return new WindowPlacement(wanted, fullscreen);
-        var monitor = MonitorFor(wanted, monitors, currentMonitor);
-        var w = Math.Clamp(wanted.width, Math.Min(minimum.width, monitor.width), monitor.width);
-        var h = Math.Clamp(wanted.height, Math.Min(minimum.height, monitor.height), monitor.height);
-        var x = Math.Clamp(wanted.x, monitor.x, monitor.x + monitor.width - w);
-        var y = Math.Clamp(wanted.y, monitor.y, monitor.y + monitor.height - h);
+        var monitor = monitorFor(wanted, monitors, currentMonitor);
+        var w = Math.Clamp(wanted.Width, Math.Min(minimum.Width, monitor.Width), monitor.Width);
+        var h = Math.Clamp(wanted.Height, Math.Min(minimum.Height, monitor.Height), monitor.Height);
+        var x = Math.Clamp(wanted.X, monitor.X, monitor.X + monitor.Width - w);
+        var y = Math.Clamp(wanted.Y, monitor.Y, monitor.Y + monitor.Height - h);
         return new WindowPlacement(new ScreenArea(x, y, w, h), fullscreen);
     }
 
-    static ScreenArea MonitorFor(ScreenArea wanted, IReadOnlyList<ScreenArea> monitors, int currentMonitor)
+    static ScreenArea monitorFor(ScreenArea wanted, IReadOnlyList<ScreenArea> monitors, int currentMonitor)
     {
         var best = currentMonitor >= 0 && currentMonitor < monitors.Count ? monitors[currentMonitor] : monitors[0];
         long most = 0;
@@ -79,14 +79,14 @@ public sealed class WindowMemory(SettingsFile store, Log log)
         if (x == Missing && y == Missing && w == Missing && h == Missing && fullscreen == Missing) return null;
         if (x == Missing || y == Missing || w <= 0 || h <= 0)
         {
-            log.Warn($"the stored window state is incomplete or broken (x {Shown(x)}, y {Shown(y)}, size {Shown(w)}x{Shown(h)}); " +
+            log.Warn($"the stored window state is incomplete or broken (x {shown(x)}, y {shown(y)}, size {shown(w)}x{shown(h)}); " +
                      "the window opens at its default place");
             return null;
         }
         return new WindowPlacement(new ScreenArea(x, y, w, h), fullscreen == 1);
     }
 
-    static string Shown(int value) => value == Missing ? "missing" : value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    static string shown(int value) => value == Missing ? "missing" : value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The window moved, was resized or switched full screen at <paramref name="now"/> (seconds).</summary>
     public void Changed(WindowPlacement placement, double now)
@@ -98,19 +98,19 @@ public sealed class WindowMemory(SettingsFile store, Log log)
     /// <summary>Once a frame: writes a change the window has stood still after for <see cref="SettleSeconds"/>.</summary>
     public void Tick(double now)
     {
-        if (pending is { } p && now - changedAt >= SettleSeconds) Write(p);
+        if (pending is { } p && now - changedAt >= SettleSeconds) write(p);
     }
 
     /// <summary>At exit: the window's last state, whether it has settled or not.</summary>
-    public void Save(WindowPlacement placement) => Write(placement);
+    public void Save(WindowPlacement placement) => write(placement);
 
-    void Write(WindowPlacement p)
+    void write(WindowPlacement p)
     {
-        store.SetInt(StoreKeys.WindowX, p.area.x);
-        store.SetInt(StoreKeys.WindowY, p.area.y);
-        store.SetInt(StoreKeys.WindowWidth, p.area.width);
-        store.SetInt(StoreKeys.WindowHeight, p.area.height);
-        store.SetInt(StoreKeys.WindowFullscreen, p.fullscreen ? 1 : 0);
+        store.SetInt(StoreKeys.WindowX, p.Area.X);
+        store.SetInt(StoreKeys.WindowY, p.Area.Y);
+        store.SetInt(StoreKeys.WindowWidth, p.Area.Width);
+        store.SetInt(StoreKeys.WindowHeight, p.Area.Height);
+        store.SetInt(StoreKeys.WindowFullscreen, p.Fullscreen ? 1 : 0);
         written = p;
         pending = null;
     }

@@ -26,24 +26,24 @@ public class WindowMemoryTests
         memory = new WindowMemory(store, log);
     }
 
-    static WindowPlacement? Stored(int x, int y, int w, int h, bool fullscreen = false) => new(new ScreenArea(x, y, w, h), fullscreen);
+    static WindowPlacement? stored(int x, int y, int w, int h, bool fullscreen = false) => new(new ScreenArea(x, y, w, h), fullscreen);
 
     public static TheoryData<string, WindowPlacement?, bool, bool, WindowPlacement> Cases => new()
     {
         { "first run: where it opened", null, false, false, new(opened, false) },
-        { "as it was left", Stored(100, 50, 1400, 800), false, false, new(new(100, 50, 1400, 800), false) },
-        { "on the second monitor", Stored(2500, 300, 1600, 900), false, false, new(new(2500, 300, 1600, 900), false) },
-        { "full screen as it was left", Stored(100, 50, 1400, 800, true), false, false, new(new(100, 50, 1400, 800), true) },
-        { "off every monitor: onto the one it opened on", Stored(9000, 200, 1280, 720), false, false, new(new(640, 200, 1280, 720), false) },
-        { "above and left of the desktop", Stored(-500, -300, 1280, 720), false, false, new(new(0, 0, 1280, 720), false) },
-        { "mostly on the second monitor: wholly onto it", Stored(1500, 100, 1280, 720), false, false, new(new(1920, 100, 1280, 720), false) },
-        { "larger than its monitor: shrunk to it", Stored(0, 0, 3000, 2000), false, false, new(new(0, 0, 1920, 1080), false) },
-        { "smaller than the smallest window: grown", Stored(10, 10, 100, 50), false, false, new(new(10, 10, 960, 540), false) },
-        { "--window: its size at the stored place, windowed", Stored(100, 50, 1400, 800, true), true, false, new(new(100, 50, 1280, 720), false) },
-        { "--window moving it inside the monitor", Stored(1000, 600, 1400, 800), true, false, new(new(640, 360, 1280, 720), false) },
-        { "--fullscreen over a stored window", Stored(100, 50, 1400, 800), false, true, new(new(100, 50, 1400, 800), true) },
+        { "as it was left", stored(100, 50, 1400, 800), false, false, new(new(100, 50, 1400, 800), false) },
+        { "on the second monitor", stored(2500, 300, 1600, 900), false, false, new(new(2500, 300, 1600, 900), false) },
+        { "full screen as it was left", stored(100, 50, 1400, 800, true), false, false, new(new(100, 50, 1400, 800), true) },
+        { "off every monitor: onto the one it opened on", stored(9000, 200, 1280, 720), false, false, new(new(640, 200, 1280, 720), false) },
+        { "above and left of the desktop", stored(-500, -300, 1280, 720), false, false, new(new(0, 0, 1280, 720), false) },
+        { "mostly on the second monitor: wholly onto it", stored(1500, 100, 1280, 720), false, false, new(new(1920, 100, 1280, 720), false) },
+        { "larger than its monitor: shrunk to it", stored(0, 0, 3000, 2000), false, false, new(new(0, 0, 1920, 1080), false) },
+        { "smaller than the smallest window: grown", stored(10, 10, 100, 50), false, false, new(new(10, 10, 960, 540), false) },
+        { "--window: its size at the stored place, windowed", stored(100, 50, 1400, 800, true), true, false, new(new(100, 50, 1280, 720), false) },
+        { "--window moving it inside the monitor", stored(1000, 600, 1400, 800), true, false, new(new(640, 360, 1280, 720), false) },
+        { "--fullscreen over a stored window", stored(100, 50, 1400, 800), false, true, new(new(100, 50, 1400, 800), true) },
         { "--window and --fullscreen on a first run", null, true, true, new(opened, true) },
-        { "a position near the end of the int range", Stored(int.MaxValue - 10, int.MaxValue - 10, 1280, 720), false, false, new(new(640, 360, 1280, 720), false) },
+        { "a position near the end of the int range", stored(int.MaxValue - 10, int.MaxValue - 10, 1280, 720), false, false, new(new(640, 360, 1280, 720), false) },
     };
 
     [Theory]
@@ -58,7 +58,7 @@ public class WindowMemoryTests
     public void Without_monitor_information_the_wanted_area_is_kept()
     {
         Assert.Equal(new WindowPlacement(new(5000, 5000, 1400, 800), false),
-            WindowMemory.Decide(Stored(5000, 5000, 1400, 800), false, false, opened, [], 0, minimum));
+            WindowMemory.Decide(stored(5000, 5000, 1400, 800), false, false, opened, [], 0, minimum));
     }
 
     [Fact]

@@ -7,11 +7,11 @@ namespace Varnholt.LevelForge.Tests;
 
 public class BoosterPlayTests
 {
-    static readonly CoverGraph OneCard = new(new[] { Slot(0, 0, 1) });
+    static readonly CoverGraph oneCard = new(new[] { Slot(0, 0, 1) });
 
     /// <summary>A lone 9 on the table and a stock of one 2: nothing ever fits without help.</summary>
-    static PlayerOutcome Stuck(int level, BoosterUses boosters) =>
-        PlayerGame.Play(OneCard, new DealtGame(new[] { 9 }, new[] { 2 }, new[] { 5 }), new SplitMix(3), level, new PlayerModel(), boosters);
+    static PlayerOutcome stuck(int level, BoosterUses boosters) =>
+        PlayerGame.Play(oneCard, new DealtGame(new[] { 9 }, new[] { 2 }, new[] { 5 }), new SplitMix(3), level, new PlayerModel(), boosters);
 
     [Theory]
     [InlineData(5, 0, 1, 0, true)] // the wild card fits the 9
@@ -22,9 +22,9 @@ public class BoosterPlayTests
     public void Reaches_for_a_booster_only_when_stuck_with_an_empty_stock(int level, int extra, int wild, int undo, bool cleared)
     {
         var boosters = new BoosterUses(extra, wild, undo);
-        Assert.Equal(cleared, Stuck(level, boosters).cleared);
-        Assert.Equal(0, boosters.extraCards);
-        Assert.Equal(level >= BoosterUses.FirstWildLevel ? 0 : wild, boosters.wildCards);
+        Assert.Equal(cleared, stuck(level, boosters).Cleared);
+        Assert.Equal(0, boosters.ExtraCards);
+        Assert.Equal(level >= BoosterUses.FirstWildLevel ? 0 : wild, boosters.WildCards);
     }
 
     [Fact]
@@ -37,20 +37,20 @@ public class BoosterPlayTests
         var without = PlayerGame.Play(cover, deal, new SplitMix(1), 5, new PlayerModel(), BoosterUses.None());
         var undo = new BoosterUses(0, 0, 1);
         var with = PlayerGame.Play(cover, deal, new SplitMix(1), 5, new PlayerModel(), undo);
-        Assert.Equal(5, without.tableCoins);
+        Assert.Equal(5, without.TableCoins);
         // The streak is not taken back: the 4 and the 3 are its second and third plays (10 and 15 coins).
-        Assert.Equal(30, with.tableCoins);
-        Assert.Equal(0, undo.undos);
+        Assert.Equal(30, with.TableCoins);
+        Assert.Equal(0, undo.Undos);
     }
 
     [Fact]
     public void Boosters_change_nothing_until_used_and_then_only_help()
     {
         var slots = ClassicLayout.Build().ToSlots();
-        var trial = new LevelTrial(new LevelConstructSet { cardData = slots, remaining_card = 20 }, 30, new CoverGraph(slots));
+        var trial = new LevelTrial(new LevelConstructSet { CardData = slots, RemainingCard = 20 }, 30, new CoverGraph(slots));
         var f = trial.Run(11, 400, 0);
-        Assert.InRange(f.playerRate, 0.05, 0.95);
-        Assert.True(f.boosterRate > f.playerRate, $"boosters {f.boosterRate:P1}, without {f.playerRate:P1}");
+        Assert.InRange(f.PlayerRate, 0.05, 0.95);
+        Assert.True(f.BoosterRate > f.PlayerRate, $"boosters {f.BoosterRate:P1}, without {f.PlayerRate:P1}");
         for (var k = 0; k < 400; k++)
         {
             var deal = trial.Deal(11, k);
@@ -64,8 +64,8 @@ public class BoosterPlayTests
         // Three open cards 6, 7, 8 on a current 5: plays worth 10, 20 and 30 points, 5 + 10 + 15 coins.
         var cover = new CoverGraph(new[] { Slot(-6, 0, 1), Slot(0, 0, 2), Slot(6, 0, 3) });
         var outcome = PlayerGame.Play(cover, new DealtGame(new[] { 6, 7, 8 }, new[] { 5, 1, 1 }, new[] { 1 }), new SplitMix(2), 1, new PlayerModel(), BoosterUses.None());
-        Assert.True(outcome.cleared);
-        Assert.Equal(30, outcome.tableCoins);
-        Assert.Equal(2, outcome.stockLeft);
+        Assert.True(outcome.Cleared);
+        Assert.Equal(30, outcome.TableCoins);
+        Assert.Equal(2, outcome.StockLeft);
     }
 }

@@ -6,7 +6,7 @@ namespace Varnholt.LevelForge.Tests;
 
 public class CheckCommandTests
 {
-    static int Check(string json)
+    static int check(string json)
     {
         var path = Path.Combine(Path.GetTempPath(), $"levelforge-check-{Guid.NewGuid():N}.json");
         File.WriteAllText(path, json);
@@ -20,13 +20,13 @@ public class CheckCommandTests
         }
     }
 
-    static string SetOf(params CardData[] slots) =>
-        LevelSetFile.Serialize(new GameConstructSet { levelSets = new() { Layouts.Of(slots) } });
+    static string setOf(params CardData[] slots) =>
+        LevelSetFile.Serialize(new GameConstructSet { LevelSets = new() { Layouts.Of(slots) } });
 
     [Fact]
     public void A_playable_set_passes()
     {
-        Assert.Equal(0, Check(SetOf(Slot(0, 0, 1), Slot(1, 1, 2))));
+        Assert.Equal(0, check(setOf(Slot(0, 0, 1), Slot(1, 1, 2))));
     }
 
     [Theory]
@@ -35,14 +35,14 @@ public class CheckCommandTests
     [InlineData("{ \"levels\": [ { \"cardData\": [ { \"position\": [0, \"x\", 0] } ] } ] }")]
     public void A_broken_file_fails(string json)
     {
-        Assert.Equal(1, Check(json));
+        Assert.Equal(1, check(json));
     }
 
     [Fact]
     public void A_layout_the_table_cannot_play_fails()
     {
-        Assert.Equal(1, Check(SetOf(Slot(0, 0, 3), Slot(1, 1, 3))));
-        Assert.Equal(1, Check(SetOf(Slot(11.5f, 0, 1))));
+        Assert.Equal(1, check(setOf(Slot(0, 0, 3), Slot(1, 1, 3))));
+        Assert.Equal(1, check(setOf(Slot(11.5f, 0, 1))));
     }
 
     [Fact]

@@ -6,16 +6,16 @@ namespace Varnholt.LevelForge.Tests;
 public class CurveCheckTests
 {
     /// <summary>A set measured exactly on its targets, with every ten's shares as given by place (level mod 10).</summary>
-    static List<LevelFigures> Rows(int levels, Func<int, double> share, Func<int, string>? family = null) =>
+    static List<LevelFigures> rows(int levels, Func<int, double> share, Func<int, string>? family = null) =>
         Enumerable.Range(0, levels + 1).Select(l => new LevelFigures(l, family?.Invoke(l) ?? "f" + l % 7, 20, 30, 0.5, 0.99, 0, share(l), share(l))).ToList();
 
-    static bool Met(List<LevelFigures> rows, string check) => CurveCheck.Results(rows).Single(r => r.name.StartsWith(check)).passed;
+    static bool met(List<LevelFigures> rows, string check) => CurveCheck.Results(rows).Single(r => r.Name.StartsWith(check)).Passed;
 
     [Fact]
     public void A_set_on_its_targets_meets_every_check()
     {
-        var rows = Rows(200, l => DifficultyCurve.At(Math.Max(1, l)).targetRate);
-        Assert.All(CurveCheck.Results(rows), r => Assert.True(r.passed, r.name + ": " + r.figure));
+        var rows = CurveCheckTests.rows(200, l => DifficultyCurve.At(Math.Max(1, l)).TargetRate);
+        Assert.All(CurveCheck.Results(rows), r => Assert.True(r.Passed, r.Name + ": " + r.Figure));
     }
 
     [Theory]
@@ -25,29 +25,29 @@ public class CurveCheckTests
     [InlineData(77, -0.50, "every level at 30 %")]
     public void A_level_off_its_place_in_the_rhythm_fails_its_check(int level, double moved, string check)
     {
-        double Share(int l)
+        double share(int l)
         {
             var place = DifficultyCurve.At(Math.Max(1, l));
-            if (l != level) return place.targetRate;
+            if (l != level) return place.TargetRate;
             // Against the ten's median, about the line: a tenth or a rest at just the drop or rise it needs,
             // then moved; any other level moved from its target.
             return l % 10 == 0 ? DifficultyCurve.TargetLine(l) - CurveCheck.HardDrop + moved
                 : l % 10 == 1 ? DifficultyCurve.TargetLine(l - 5.5) + 0.005 + CurveCheck.RestRise + moved
-                : place.targetRate + moved;
+                : place.TargetRate + moved;
         }
-        var rows = Rows(200, Share);
-        Assert.False(Met(rows, check));
+        var rows = CurveCheckTests.rows(200, share);
+        Assert.False(met(rows, check));
     }
 
     [Fact]
     public void A_block_far_from_the_line_and_a_family_repeated_fail()
     {
-        var easy = Rows(200, l => Math.Min(1, DifficultyCurve.At(Math.Max(1, l)).targetRate + (l is > 100 and <= 150 ? 0.06 : 0)));
-        Assert.False(Met(easy, "every block of 50"));
-        Assert.Equal(new[] { true, true, false, true }, CurveCheck.Blocks(easy).Select(b => b.passed));
-        var repeated = Rows(200, l => DifficultyCurve.At(Math.Max(1, l)).targetRate, l => l == 41 ? "f" + 40 % 7 : "f" + l % 7);
-        Assert.False(Met(repeated, "no family twice"));
-        var narrow = Rows(200, l => DifficultyCurve.At(Math.Max(1, l)).targetRate, l => "f" + l % 5);
-        Assert.False(Met(narrow, "every block of 20"));
+        var easy = rows(200, l => Math.Min(1, DifficultyCurve.At(Math.Max(1, l)).TargetRate + (l is > 100 and <= 150 ? 0.06 : 0)));
+        Assert.False(met(easy, "every block of 50"));
+        Assert.Equal(new[] { true, true, false, true }, CurveCheck.Blocks(easy).Select(b => b.Passed));
+        var repeated = rows(200, l => DifficultyCurve.At(Math.Max(1, l)).TargetRate, l => l == 41 ? "f" + 40 % 7 : "f" + l % 7);
+        Assert.False(met(repeated, "no family twice"));
+        var narrow = rows(200, l => DifficultyCurve.At(Math.Max(1, l)).TargetRate, l => "f" + l % 5);
+        Assert.False(met(narrow, "every block of 20"));
     }
 }

@@ -10,7 +10,7 @@ static class Layouts
     public static CardData Slot(float x, float y, int order, float angle = 0, int fixedValue = 0) =>
         new(new Vector3(x, y, 0), angle == 0 ? Quaternion.Identity : SlotBox.Turn(angle), order, false, fixedValue != 0, fixedValue);
 
-    public static LevelConstructSet Of(params CardData[] slots) => new() { name = "test", cardData = slots.ToList() };
+    public static LevelConstructSet Of(params CardData[] slots) => new() { Name = "test", CardData = slots.ToList() };
 
     /// <summary>A pile of cards straight down the table, each lying on the one above; the last one is open.</summary>
     public static List<CardData> Pile(int cards) =>

@@ -7,9 +7,9 @@ namespace Varnholt.LevelForge.Tests;
 
 public class PlayerModelTests
 {
-    static readonly CoverGraph ThreeApart = new(new[] { Slot(-5, 0, 1), Slot(0, 0, 2), Slot(5, 0, 3) });
+    static readonly CoverGraph threeApart = new(new[] { Slot(-5, 0, 1), Slot(0, 0, 2), Slot(5, 0, 3) });
 
-    static TableView View(CoverGraph cover, int[] ranks, int current)
+    static TableView view(CoverGraph cover, int[] ranks, int current)
     {
         var view = new TableView(cover, ranks);
         view.SetCurrent(current, 10);
@@ -24,7 +24,7 @@ public class PlayerModelTests
     [InlineData(5, new[] { 9, 10, 12 }, -1)] // nothing fits: draw
     public void Starts_the_longest_run_it_can_see(int current, int[] ranks, int expected)
     {
-        Assert.Equal(expected, new PlayerModel().Choose(View(ThreeApart, ranks, current)));
+        Assert.Equal(expected, new PlayerModel().Choose(view(threeApart, ranks, current)));
     }
 
     [Fact]
@@ -32,13 +32,13 @@ public class PlayerModelTests
     {
         // Slot 0 lies under slot 1; slot 2 lies alone. Both 1 and 2 are 6s on a current 5.
         var cover = new CoverGraph(new[] { Slot(-3, 1, 1), Slot(-3, 0.2f, 2), Slot(4, 0, 3) });
-        Assert.Equal(1, new PlayerModel().Choose(View(cover, new[] { 11, 6, 6 }, 5)));
+        Assert.Equal(1, new PlayerModel().Choose(view(cover, new[] { 11, 6, 6 }, 5)));
     }
 
     [Fact]
     public void A_face_down_rank_cannot_be_read()
     {
-        var view = View(new CoverGraph(Pile(2)), new[] { 3, 4 }, 5);
+        var view = PlayerModelTests.view(new CoverGraph(Pile(2)), new[] { 3, 4 }, 5);
         Assert.Equal(4, view.FaceUpRank(1));
         Assert.Throws<InvalidOperationException>(() => view.FaceUpRank(0));
     }
@@ -48,18 +48,18 @@ public class PlayerModelTests
     {
         var slots = ClassicLayout.Build().ToSlots();
         var cover = new CoverGraph(slots);
-        var dealer = new Dealer(new LevelConstructSet { cardData = slots }, 0);
+        var dealer = new Dealer(new LevelConstructSet { CardData = slots }, 0);
         for (var seed = 1UL; seed <= 40; seed++)
         {
             var deal = dealer.Deal(new SplitMix(seed));
             // The same deal with every covered card's rank changed.
-            var other = deal.table.Select((r, i) => cover.coveredBy[i] == 0 ? r : r % 13 + 1).ToArray();
-            Assert.Equal(MovesUntilATurn(cover, deal.table, deal.stock), MovesUntilATurn(cover, other, deal.stock));
+            var other = deal.Table.Select((r, i) => cover.CoveredBy[i] == 0 ? r : r % 13 + 1).ToArray();
+            Assert.Equal(movesUntilATurn(cover, deal.Table, deal.Stock), movesUntilATurn(cover, other, deal.Stock));
         }
     }
 
     /// <summary>The model's moves (card played, or -1 for a draw) up to and including the first play that turns a card up.</summary>
-    static List<int> MovesUntilATurn(CoverGraph cover, int[] table, int[] stock)
+    static List<int> movesUntilATurn(CoverGraph cover, int[] table, int[] stock)
     {
         var model = new PlayerModel();
         var view = new TableView(cover, table);
@@ -88,7 +88,7 @@ public class PlayerModelTests
     {
         // A model that looked under a card would meet the view's refusal and throw.
         var slots = ClassicLayout.Build().ToSlots();
-        var trial = new LevelTrial(new LevelConstructSet { cardData = slots }, 0, new CoverGraph(slots));
+        var trial = new LevelTrial(new LevelConstructSet { CardData = slots }, 0, new CoverGraph(slots));
         var wins = trial.PlayerWins(7, 300);
         Assert.InRange(wins, 90, 270);
     }

@@ -6,31 +6,31 @@ namespace Varnholt.LevelForge.Tests;
 
 public class ReportCheckTests
 {
-    static readonly ReportCheck.Measure Measure = new(5, 200, 40);
+    static readonly ReportCheck.Measure measure = new(5, 200, 40);
 
-    static GameConstructSet Set() => new()
+    static GameConstructSet set() => new()
     {
-        levelSets = new()
+        LevelSets = new()
         {
-            new LevelConstructSet { name = ClassicLayout.Name, remaining_card = ClassicLayout.Stock, cardData = ClassicLayout.Build().ToSlots() },
-            new LevelConstructSet { name = "peaks", remaining_card = 20, cardData = Layouts.Pile(6) },
-            new LevelConstructSet { name = "towers", remaining_card = 24, cardData = Layouts.Pile(9) },
+            new LevelConstructSet { Name = ClassicLayout.Name, RemainingCard = ClassicLayout.Stock, CardData = ClassicLayout.Build().ToSlots() },
+            new LevelConstructSet { Name = "peaks", RemainingCard = 20, CardData = Layouts.Pile(6) },
+            new LevelConstructSet { Name = "towers", RemainingCard = 24, CardData = Layouts.Pile(9) },
         },
     };
 
-    static string Report(GameConstructSet set, Func<LevelFigures, LevelFigures>? edit = null)
+    static string report(GameConstructSet set, Func<LevelFigures, LevelFigures>? edit = null)
     {
-        var rows = SetMeasure.Run(set, Measure.seed, Measure.playerDeals, Measure.solverDeals).Select(r => edit?.Invoke(r) ?? r);
-        return string.Join("\n", new[] { ReportCheck.MeasureLine(Measure), "", ReportCheck.TableHeader }.Concat(rows.Select(ReportCheck.Row)));
+        var rows = SetMeasure.Run(set, measure.Seed, measure.PlayerDeals, measure.SolverDeals).Select(r => edit?.Invoke(r) ?? r);
+        return string.Join("\n", new[] { ReportCheck.MeasureLine(measure), "", ReportCheck.TableHeader }.Concat(rows.Select(ReportCheck.Row)));
     }
 
-    static readonly int[] All = { 0, 1, 2 };
+    static readonly int[] all = { 0, 1, 2 };
 
     [Fact]
     public void A_set_matches_the_report_made_from_it()
     {
-        var set = Set();
-        Assert.Empty(ReportCheck.Differences(Report(set), set, All));
+        var set = ReportCheckTests.set();
+        Assert.Empty(ReportCheck.Differences(report(set), set, all));
     }
 
     [Theory]
@@ -40,15 +40,15 @@ public class ReportCheckTests
     [InlineData("stock")]
     public void A_figure_off_by_more_than_the_tolerance_is_found(string what)
     {
-        var set = Set();
-        var report = Report(set, r => r.level != 2 ? r : what switch
+        var set = ReportCheckTests.set();
+        var report = ReportCheckTests.report(set, r => r.Level != 2 ? r : what switch
         {
-            "player" => r with { playerRate = r.playerRate + 0.011 },
-            "boosters" => r with { boosterRate = Math.Abs(r.boosterRate - 0.02) },
-            "solver" => r with { solverRate = Math.Abs(r.solverRate - 0.03) },
-            _ => r with { stock = r.stock + 1 },
+            "player" => r with { PlayerRate = r.PlayerRate + 0.011 },
+            "boosters" => r with { BoosterRate = Math.Abs(r.BoosterRate - 0.02) },
+            "solver" => r with { SolverRate = Math.Abs(r.SolverRate - 0.03) },
+            _ => r with { Stock = r.Stock + 1 },
         });
-        var faults = ReportCheck.Differences(report, set, All);
+        var faults = ReportCheck.Differences(report, set, all);
         Assert.Single(faults);
         Assert.StartsWith("level 2:", faults[0]);
     }
@@ -56,12 +56,12 @@ public class ReportCheckTests
     [Fact]
     public void A_set_changed_since_its_report_is_found()
     {
-        var set = Set();
-        var report = Report(set);
-        set.levelSets![1]!.remaining_card = 30;
-        Assert.Contains(ReportCheck.Differences(report, set, All), f => f.StartsWith("level 1:"));
-        set.levelSets.RemoveAt(2);
+        var set = ReportCheckTests.set();
+        var report = ReportCheckTests.report(set);
+        set.LevelSets![1]!.RemainingCard = 30;
+        Assert.Contains(ReportCheck.Differences(report, set, all), f => f.StartsWith("level 1:"));
+        set.LevelSets.RemoveAt(2);
         Assert.Equal(new[] { "the report lists 3 levels, the set has 2" }, ReportCheck.Differences(report, set, new[] { 0, 1 }));
-        Assert.Equal(new[] { "the report names no seed and deal counts" }, ReportCheck.Differences("# a report", set, All));
+        Assert.Equal(new[] { "the report names no seed and deal counts" }, ReportCheck.Differences("# a report", set, all));
     }
 }

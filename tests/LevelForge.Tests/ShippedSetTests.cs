@@ -14,13 +14,13 @@ public class ShippedSetTests : IClassFixture<ShippedSetTests.Shipped>
 {
     public sealed class Shipped
     {
-        public readonly string json = File.ReadAllText(Path.Combine(Layouts.RepoRoot(), ForgeSettings.DefaultOut));
-        public readonly GameConstructSet set;
-        public readonly SetGenerator generator = new(ForgeSettings.Seed, ForgeSettings.LevelCount);
+        public readonly string Json = File.ReadAllText(Path.Combine(Layouts.RepoRoot(), ForgeSettings.DefaultOut));
+        public readonly GameConstructSet Set;
+        public readonly SetGenerator Generator = new(ForgeSettings.Seed, ForgeSettings.LevelCount);
 
-        public Shipped() => set = LevelSetFile.Parse(json, "levels.json");
+        public Shipped() => Set = LevelSetFile.Parse(Json, "levels.json");
 
-        public LevelConstructSet Layout(int level) => set.levelSets![level]!;
+        public LevelConstructSet Layout(int level) => Set.LevelSets![level]!;
     }
 
     readonly Shipped shipped;
@@ -30,36 +30,36 @@ public class ShippedSetTests : IClassFixture<ShippedSetTests.Shipped>
     [Fact]
     public void Holds_a_thousand_layouts_the_table_can_play_as_drawn()
     {
-        Assert.Equal(1000, shipped.set.LevelCount);
-        Assert.Empty(LevelSetCheck.Problems(shipped.json, "levels.json"));
+        Assert.Equal(1000, shipped.Set.LevelCount);
+        Assert.Empty(LevelSetCheck.Problems(shipped.Json, "levels.json"));
     }
 
     [Fact]
     public void Every_card_lies_clearly_on_another_or_clearly_apart()
     {
-        Assert.Empty(LevelSetCheck.LookWarnings(shipped.json, "levels.json"));
+        Assert.Empty(LevelSetCheck.LookWarnings(shipped.Json, "levels.json"));
     }
 
     [Fact]
     public void Layout_zero_is_the_classic_three_peaks()
     {
         var classic = shipped.Layout(0);
-        var cover = new CoverGraph(classic.cardData!);
-        Assert.Equal(ClassicLayout.Name, classic.name);
-        Assert.Equal(28, cover.count);
+        var cover = new CoverGraph(classic.CardData!);
+        Assert.Equal(ClassicLayout.Name, classic.Name);
+        Assert.Equal(28, cover.Count);
         Assert.Equal(18, cover.CoveredAtStart);
-        Assert.Equal(10, cover.count - cover.CoveredAtStart);
+        Assert.Equal(10, cover.Count - cover.CoveredAtStart);
     }
 
     [Fact]
     public void Fixed_values_are_few_and_distinct_and_some_layouts_have_them()
     {
         var withFixed = 0;
-        foreach (var layout in shipped.set.levelSets!)
+        foreach (var layout in shipped.Set.LevelSets!)
         {
-            var values = layout!.cardData!.Where(s => s.isAssigned).Select(s => s.value).ToList();
+            var values = layout!.CardData!.Where(s => s.IsAssigned).Select(s => s.Value).ToList();
             Assert.Equal(values.Count, values.Distinct().Count());
-            Assert.True(values.Count < layout.cardData!.Count);
+            Assert.True(values.Count < layout.CardData!.Count);
             if (values.Count > 0) withFixed++;
         }
         Assert.InRange(withFixed, 20, 500);
@@ -68,8 +68,8 @@ public class ShippedSetTests : IClassFixture<ShippedSetTests.Shipped>
     [Fact]
     public void No_two_levels_in_a_row_share_a_family()
     {
-        var names = shipped.set.levelSets!.Select(l => l!.name).ToList();
-        var known = Families.All.Select(f => f.name).Append(ClassicLayout.Name).ToHashSet();
+        var names = shipped.Set.LevelSets!.Select(l => l!.Name).ToList();
+        var known = Families.All.Select(f => f.Name).Append(ClassicLayout.Name).ToHashSet();
         Assert.All(names, n => Assert.Contains(n, known));
         for (var level = 1; level < names.Count; level++)
             Assert.True(names[level] != names[level - 1], $"levels {level - 1} and {level} are both {names[level]}");
@@ -81,22 +81,22 @@ public class ShippedSetTests : IClassFixture<ShippedSetTests.Shipped>
     {
         for (var level = 1; level <= 10; level++)
         {
-            var cover = new CoverGraph(shipped.Layout(level).cardData!);
-            Assert.InRange(cover.count, 4, 24);
-            Assert.True(cover.CoveredAtStart <= cover.count / 2, $"level {level} hides more than half its cards");
+            var cover = new CoverGraph(shipped.Layout(level).CardData!);
+            Assert.InRange(cover.Count, 4, 24);
+            Assert.True(cover.CoveredAtStart <= cover.Count / 2, $"level {level} hides more than half its cards");
         }
-        Assert.True(new CoverGraph(shipped.Layout(1).cardData!).count <= 10, "the first game is a short one");
+        Assert.True(new CoverGraph(shipped.Layout(1).CardData!).Count <= 10, "the first game is a short one");
     }
 
     [Fact]
     public void Every_layout_is_a_design_of_its_family_in_the_planned_order()
     {
-        var catalogue = shipped.generator.catalogue;
-        for (var level = 1; level < shipped.set.LevelCount; level++)
+        var catalogue = shipped.Generator.Catalogue;
+        for (var level = 1; level < shipped.Set.LevelCount; level++)
         {
             var layout = shipped.Layout(level);
-            Assert.Equal(shipped.generator.FamilyOf(level), layout.name);
-            Assert.Contains(catalogue.Of(layout.name), d => SameSlots(d.slots, layout.cardData!));
+            Assert.Equal(shipped.Generator.FamilyOf(level), layout.Name);
+            Assert.Contains(catalogue.Of(layout.Name), d => sameSlots(d.Slots, layout.CardData!));
         }
     }
 
@@ -105,7 +105,7 @@ public class ShippedSetTests : IClassFixture<ShippedSetTests.Shipped>
     public void Matches_its_report_on_a_sample_of_levels()
     {
         var report = File.ReadAllText(Path.Combine(Layouts.RepoRoot(), Path.GetDirectoryName(ForgeSettings.DefaultOut)!, ReportCommand.ReportFile));
-        Assert.Empty(ReportCheck.Differences(report, shipped.set, ReportCheck.Sample(shipped.set.LevelCount)));
+        Assert.Empty(ReportCheck.Differences(report, shipped.Set, ReportCheck.Sample(shipped.Set.LevelCount)));
     }
 
     /// <summary>Levels rebuilt from the committed seed, difficulty tuning included, come out exactly as committed.</summary>
@@ -117,15 +117,15 @@ public class ShippedSetTests : IClassFixture<ShippedSetTests.Shipped>
         Parallel.ForEach(levels, ForgeSettings.WorkerOptions, level =>
         {
             // Through the file form and back, as the committed layouts were read.
-            var json = One(LevelSetFile.Parse(One(shipped.generator.Build(level).layout), "rebuilt").levelSets![0]!);
+            var json = one(LevelSetFile.Parse(one(shipped.Generator.Build(level).Layout), "rebuilt").LevelSets![0]!);
             lock (rebuilt) rebuilt[level] = json;
         });
-        foreach (var level in levels) Assert.True(One(shipped.Layout(level)) == rebuilt[level], $"level {level} differs from a fresh build");
+        foreach (var level in levels) Assert.True(one(shipped.Layout(level)) == rebuilt[level], $"level {level} differs from a fresh build");
     }
 
-    static string One(LevelConstructSet layout) => LevelSetFile.Serialize(new GameConstructSet { levelSets = new() { layout } });
+    static string one(LevelConstructSet layout) => LevelSetFile.Serialize(new GameConstructSet { LevelSets = new() { layout } });
 
-    static bool SameSlots(List<CardData> a, List<CardData> b) =>
-        a.Count == b.Count && a.Zip(b).All(p => p.First.position == p.Second.position &&
-            Quaternion.Dot(p.First.rotation, p.Second.rotation) > 0.99999f && p.First.sortingOrder == p.Second.sortingOrder);
+    static bool sameSlots(List<CardData> a, List<CardData> b) =>
+        a.Count == b.Count && a.Zip(b).All(p => p.First.Position == p.Second.Position &&
+            Quaternion.Dot(p.First.Rotation, p.Second.Rotation) > 0.99999f && p.First.SortingOrder == p.Second.SortingOrder);
 }

@@ -5,19 +5,19 @@ namespace Varnholt.LevelForge.Tests;
 
 public class SolverTests
 {
-    static readonly CoverGraph ThreePile = new(Pile(3));
-    static readonly CoverGraph TwoApart = new(new[] { Slot(-3, 0, 1), Slot(3, 0, 2) });
+    static readonly CoverGraph threePile = new(Pile(3));
+    static readonly CoverGraph twoApart = new(new[] { Slot(-3, 0, 1), Slot(3, 0, 2) });
 
     public static TheoryData<string, CoverGraph, int[], int[], SolveResult> Deals => new()
     {
-        { "a pile played down from the top card", ThreePile, new[] { 5, 6, 7 }, new[] { 8 }, SolveResult.Cleared },
-        { "a pile with nothing that fits its open card", ThreePile, new[] { 5, 6, 7 }, new[] { 10, 12 }, SolveResult.Stuck },
-        { "King and Ace wrap", ThreePile, new[] { 12, 13, 1 }, new[] { 2 }, SolveResult.Cleared },
-        { "only the first of two fitting cards wins (6, then draw the 9 for the 8)", TwoApart, new[] { 6, 8 }, new[] { 7, 9 }, SolveResult.Cleared },
-        { "neither order of two fitting cards wins", TwoApart, new[] { 6, 8 }, new[] { 7, 10 }, SolveResult.Stuck },
-        { "wild cards fit anything", TwoApart, new[] { 3, 11 }, new[] { 7, DealtGame.Wild, DealtGame.Wild }, SolveResult.Cleared },
-        { "a card under another waits for it", ThreePile, new[] { 9, 5, 7 }, new[] { 6, 4, 8 }, SolveResult.Cleared },
-        { "the covered card is never reachable in time", ThreePile, new[] { 2, 5, 7 }, new[] { 6, 9 }, SolveResult.Stuck },
+        { "a pile played down from the top card", threePile, new[] { 5, 6, 7 }, new[] { 8 }, SolveResult.Cleared },
+        { "a pile with nothing that fits its open card", threePile, new[] { 5, 6, 7 }, new[] { 10, 12 }, SolveResult.Stuck },
+        { "King and Ace wrap", threePile, new[] { 12, 13, 1 }, new[] { 2 }, SolveResult.Cleared },
+        { "only the first of two fitting cards wins (6, then draw the 9 for the 8)", twoApart, new[] { 6, 8 }, new[] { 7, 9 }, SolveResult.Cleared },
+        { "neither order of two fitting cards wins", twoApart, new[] { 6, 8 }, new[] { 7, 10 }, SolveResult.Stuck },
+        { "wild cards fit anything", twoApart, new[] { 3, 11 }, new[] { 7, DealtGame.Wild, DealtGame.Wild }, SolveResult.Cleared },
+        { "a card under another waits for it", threePile, new[] { 9, 5, 7 }, new[] { 6, 4, 8 }, SolveResult.Cleared },
+        { "the covered card is never reachable in time", threePile, new[] { 2, 5, 7 }, new[] { 6, 9 }, SolveResult.Stuck },
     };
 
     [Theory]
@@ -32,9 +32,9 @@ public class SolverTests
     public void One_solver_decides_deal_after_deal_without_carrying_anything_over()
     {
         var solver = new Solver();
-        Assert.Equal(SolveResult.Stuck, solver.Solve(ThreePile, new DealtGame(new[] { 5, 6, 7 }, new[] { 10 }, new[] { 1 })));
-        Assert.Equal(SolveResult.Cleared, solver.Solve(ThreePile, new DealtGame(new[] { 5, 6, 7 }, new[] { 8 }, new[] { 1 })));
-        Assert.Equal(SolveResult.Cleared, solver.Solve(TwoApart, new DealtGame(new[] { 6, 8 }, new[] { 7, 9 }, new[] { 1 })));
+        Assert.Equal(SolveResult.Stuck, solver.Solve(threePile, new DealtGame(new[] { 5, 6, 7 }, new[] { 10 }, new[] { 1 })));
+        Assert.Equal(SolveResult.Cleared, solver.Solve(threePile, new DealtGame(new[] { 5, 6, 7 }, new[] { 8 }, new[] { 1 })));
+        Assert.Equal(SolveResult.Cleared, solver.Solve(twoApart, new DealtGame(new[] { 6, 8 }, new[] { 7, 9 }, new[] { 1 })));
     }
 
     [Fact]
@@ -47,14 +47,14 @@ public class SolverTests
 
     public static TheoryData<string, int[], int[], int, bool> Pairings => new()
     {
-        { "a 5 after a 4", Ranks(5), Ranks(4), 0, true },
-        { "a 5 with only a 9 to follow", Ranks(5), Ranks(9), 0, false },
-        { "a 5 with only a 9, and a wild card", Ranks(5), Ranks(9), 1, true },
-        { "two 5s after a 4 and a 6", Ranks(5, 5), Ranks(4, 6), 0, true },
-        { "two 5s and one 4", Ranks(5, 5), Ranks(4), 0, false },
-        { "a King after an Ace", Ranks(13), Ranks(1), 0, true },
-        { "a 5 and a 6 that follow each other, with a 4 to start", Ranks(5, 6), Ranks(5, 6, 4), 0, true },
-        { "three 8s, one 7 and one 9", Ranks(8, 8, 8), Ranks(7, 9, 8, 8, 8), 0, false },
+        { "a 5 after a 4", ranks(5), ranks(4), 0, true },
+        { "a 5 with only a 9 to follow", ranks(5), ranks(9), 0, false },
+        { "a 5 with only a 9, and a wild card", ranks(5), ranks(9), 1, true },
+        { "two 5s after a 4 and a 6", ranks(5, 5), ranks(4, 6), 0, true },
+        { "two 5s and one 4", ranks(5, 5), ranks(4), 0, false },
+        { "a King after an Ace", ranks(13), ranks(1), 0, true },
+        { "a 5 and a 6 that follow each other, with a 4 to start", ranks(5, 6), ranks(5, 6, 4), 0, true },
+        { "three 8s, one 7 and one 9", ranks(8, 8, 8), ranks(7, 9, 8, 8, 8), 0, false },
     };
 
     [Theory]
@@ -64,7 +64,7 @@ public class SolverTests
         Assert.True(pairs == PredecessorBound.CanPair(need, give, wild), what);
     }
 
-    static int[] Ranks(params int[] ranks)
+    static int[] ranks(params int[] ranks)
     {
         var counts = new int[14];
         foreach (var r in ranks) counts[r]++;

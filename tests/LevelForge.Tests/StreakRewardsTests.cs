@@ -5,7 +5,7 @@ namespace Varnholt.LevelForge.Tests;
 public class StreakRewardsTests
 {
     /// <summary>Plays in a row until each reward, and the rewards, over a long streak.</summary>
-    static List<(int plays, StreakReward reward)> Streak(ulong seed, int maxLevel, int plays)
+    static List<(int plays, StreakReward reward)> streak(ulong seed, int maxLevel, int plays)
     {
         var rewards = new StreakRewards(new SplitMix(seed), maxLevel);
         var given = new List<(int, StreakReward)>();
@@ -25,7 +25,7 @@ public class StreakRewardsTests
     public void Each_reward_comes_after_its_own_length_of_plays()
     {
         var lengths = new Dictionary<StreakReward, int> { [StreakReward.Coins] = 4, [StreakReward.ExtraCard] = 5, [StreakReward.WildCard] = 6 };
-        var given = Streak(3, 10, 600);
+        var given = streak(3, 10, 600);
         Assert.All(given, g => Assert.Equal(lengths[g.reward], g.plays));
         Assert.Equal(3, given.Select(g => g.reward).Distinct().Count());
     }
@@ -33,7 +33,7 @@ public class StreakRewardsTests
     [Fact]
     public void The_first_level_never_gives_the_card_reward()
     {
-        Assert.DoesNotContain(Streak(5, 1, 2000), g => g.reward == StreakReward.ExtraCard);
+        Assert.DoesNotContain(streak(5, 1, 2000), g => g.reward == StreakReward.ExtraCard);
     }
 
     [Fact]

@@ -14,7 +14,7 @@ namespace Varnholt.Rename.Tests;
 /// </summary>
 sealed class Fixture
 {
-    static readonly MetadataReference[] Framework = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!)
+    static readonly MetadataReference[] framework = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!)
         .Split(Path.PathSeparator).Select(p => (MetadataReference)MetadataReference.CreateFromFile(p)).ToArray();
 
     public Solution Solution { get; private set; }
@@ -27,7 +27,7 @@ sealed class Fixture
         var workspace = new AdhocWorkspace();
         var project = workspace.AddProject(ProjectInfo.Create(ProjectId.CreateNewId(), VersionStamp.Default, "Fixture", "Fixture", LanguageNames.CSharp,
             compilationOptions: new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable),
-            parseOptions: new CSharpParseOptions(LanguageVersion.Latest), metadataReferences: Framework));
+            parseOptions: new CSharpParseOptions(LanguageVersion.Latest), metadataReferences: framework));
         Solution = project.Solution;
         for (var i = 0; i < files.Length; i++)
             Solution = Solution.AddDocument(DocumentId.CreateNewId(project.Id), $"F{i}.cs", files[i], filePath: $"/fixture/F{i}.cs");

@@ -24,7 +24,7 @@ public static class Program
             Console.Error.WriteLine("usage: Varnholt.StoreCrashProbe DATA_FOLDER");
             return 2;
         }
-        var host = new GameHost(new HostOptions { dataFolder = args[0] });
+        var host = new GameHost(new HostOptions { DataFolder = args[0] });
         var frame = SettingsStore.GetInt(FrameKey);
         while (true)
         {

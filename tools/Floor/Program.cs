@@ -51,13 +51,13 @@ static partial class Program
         SetConfigFlags(flags);
         InitWindow(width, height, "Floor");
         if (!IsWindowReady()) return 1;
-        if (quads == 0) WaitForEvents();
-        else MoveQuads(quads, seconds, uncapped, copy, partial);
+        if (quads == 0) waitForEvents();
+        else moveQuads(quads, seconds, uncapped, copy, partial);
         CloseWindow();
         return 0;
     }
 
-    static void WaitForEvents()
+    static void waitForEvents()
     {
         EnableEventWaiting();
         while (!WindowShouldClose())
@@ -69,7 +69,7 @@ static partial class Program
         }
     }
 
-    static void MoveQuads(int count, double seconds, bool uncapped, bool copy, bool partial)
+    static void moveQuads(int count, double seconds, bool uncapped, bool copy, bool partial)
     {
         SetTargetFPS(uncapped ? 0 : 60);
         var random = new Random(1);
@@ -102,10 +102,10 @@ static partial class Program
             else if (measuring) times.Add((now - last) * 1000);
             var dt = (float)(now - last);
             last = now;
-            Step(at, speed, dt);
+            step(at, speed, dt);
             BeginDrawing();
             if (copy) BeginTextureMode(kept);
-            var (bx0, by0, bx1, by1) = Bounds(at, before);
+            var (bx0, by0, bx1, by1) = bounds(at, before);
             // The partial present redraws only the box the quads moved in (after a first whole frame).
             if (partial && measuring)
             {
@@ -120,7 +120,7 @@ static partial class Program
                 Rlgl.DisableScissorTest();
                 EndTextureMode();
                 var (x0, y0, x1, y1) = measuring ? (bx0, by0, bx1, by1) : (0, 0, GetRenderWidth(), GetRenderHeight());
-                CopyToWindow(kept, x0, y0, x1, y1);
+                copyToWindow(kept, x0, y0, x1, y1);
                 Rlgl.DrawRenderBatchActive();
                 sub.Show(x0, GetRenderHeight() - y1, x1 - x0, y1 - y0);
                 PollInputEvents();
@@ -132,7 +132,7 @@ static partial class Program
             if (copy)
             {
                 EndTextureMode();
-                CopyToWindow(kept, 0, 0, kept.Texture.Width, kept.Texture.Height);
+                copyToWindow(kept, 0, 0, kept.Texture.Width, kept.Texture.Height);
             }
             EndDrawing();
         }
@@ -143,13 +143,13 @@ static partial class Program
         if (uncapped)
         {
             times.Sort();
-            Print($"floor quads {count}, {how}: {times.Count / wall:0.0} fps uncapped, frame time median {Percentile(times, 0.5):0.00} ms, p99 {Percentile(times, 0.99):0.00} ms");
+            print($"floor quads {count}, {how}: {times.Count / wall:0.0} fps uncapped, frame time median {percentile(times, 0.5):0.00} ms, p99 {percentile(times, 0.99):0.00} ms");
         }
-        Print($"floor quads {count}, {how}: CPU at {(uncapped ? "uncapped" : "60 fps")} {cpu:0.0} % of one core");
+        print($"floor quads {count}, {how}: CPU at {(uncapped ? "uncapped" : "60 fps")} {cpu:0.0} % of one core");
         if (copy) UnloadRenderTexture(kept);
     }
 
-    static void Step(Vector2[] at, Vector2[] speed, float dt)
+    static void step(Vector2[] at, Vector2[] speed, float dt)
     {
         var (w, h) = (GetRenderWidth() - QuadSize, GetRenderHeight() - QuadSize);
         for (var i = 0; i < at.Length; i++)
@@ -162,7 +162,7 @@ static partial class Program
     }
 
     /// <summary>The game's way of showing its kept frame: a framebuffer copy of the whole target.</summary>
-    static void CopyToWindow(RenderTexture2D kept, int x0, int y0, int x1, int y1)
+    static void copyToWindow(RenderTexture2D kept, int x0, int y0, int x1, int y1)
     {
         var h = kept.Texture.Height;
         Rlgl.DrawRenderBatchActive();
@@ -176,7 +176,7 @@ static partial class Program
     private static partial void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1,
         int dstX0, int dstY0, int dstX1, int dstY1, int bufferMask);
 
-    static (int, int, int, int) Bounds(Vector2[] now, Vector2[] before)
+    static (int, int, int, int) bounds(Vector2[] now, Vector2[] before)
     {
         var (x0, y0, x1, y1) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
         foreach (var p in now.Concat(before))
@@ -186,8 +186,8 @@ static partial class Program
             Math.Min(GetRenderWidth(), (int)x1 + 2), Math.Min(GetRenderHeight(), (int)y1 + 2));
     }
 
-    static double Percentile(List<double> sorted, double p) =>
+    static double percentile(List<double> sorted, double p) =>
         sorted.Count == 0 ? 0 : sorted[Math.Min(sorted.Count - 1, (int)(p * sorted.Count))];
 
-    static void Print(FormattableString line) => Console.Out.WriteLine(line.ToString(CultureInfo.InvariantCulture));
+    static void print(FormattableString line) => Console.Out.WriteLine(line.ToString(CultureInfo.InvariantCulture));
 }

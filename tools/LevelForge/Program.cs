@@ -1,6 +1,6 @@
 using Varnholt.LevelForge.Commands;
 
-return args.Length == 0 ? Usage() : args[0] switch
+return args.Length == 0 ? usage() : args[0] switch
 {
     "build" => BuildCommand.Run(args[1..]),
     "generate" => GenerateCommand.Run(args[1..]),
@@ -10,10 +10,10 @@ return args.Length == 0 ? Usage() : args[0] switch
     "bench" => BenchCommand.Run(args[1..]),
     "catalogue" => CatalogueCommand.Run(args[1..]),
     "report" => ReportCommand.Run(args[1..]),
-    _ => Usage(),
+    _ => usage(),
 };
 
-static int Usage()
+static int usage()
 {
     Console.Error.WriteLine("""
         usage: LevelForge <command> [options]

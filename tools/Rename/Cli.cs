@@ -21,7 +21,7 @@ static class Cli
         if (options == null) { Console.Error.WriteLine(Usage); return 2; }
         try
         {
-            return options.Command == "figures" ? await FiguresAsync(options) : await RenameAsync(options);
+            return options.Command == "figures" ? await figuresAsync(options) : await renameAsync(options);
         }
         catch (InvalidOperationException e)
         {
@@ -30,7 +30,7 @@ static class Cli
         }
     }
 
-    static async Task<int> RenameAsync(Options options)
+    static async Task<int> renameAsync(Options options)
     {
         var clock = Stopwatch.StartNew();
         var (workspace, solution) = await SolutionLoader.OpenAsync(options.Solution);
@@ -38,9 +38,9 @@ static class Cli
         var root = Path.GetDirectoryName(Path.GetFullPath(options.Solution))!;
         var scope = options.Under.Select(u => Path.GetFullPath(u, root)).ToList();
         // Files outside the tree (a package's generated entry point) are never ours.
-        bool InScope(string path) => path.StartsWith(root + Path.DirectorySeparatorChar) && (scope.Count == 0 || scope.Any(s => path.StartsWith(s)));
+        bool inScope(string path) => path.StartsWith(root + Path.DirectorySeparatorChar) && (scope.Count == 0 || scope.Any(s => path.StartsWith(s)));
         var loaded = clock.Elapsed;
-        var plan = await RenamePlanner.PlanAsync(solution, InScope);
+        var plan = await RenamePlanner.PlanAsync(solution, inScope);
         PlanReport.Print(plan, root, Console.Out);
         Console.WriteLine($"loaded in {loaded.TotalSeconds:F1} s, planned in {(clock.Elapsed - loaded).TotalSeconds:F1} s");
         if (!options.Apply) return 0;
@@ -48,7 +48,7 @@ static class Cli
         var renaming = clock.Elapsed;
         // Stored names are fixed first; the plan is made again on that tree, where those members now carry them.
         solution = await StoredNameKeeper.KeepAsync(solution, plan.Renames);
-        plan = await RenamePlanner.PlanAsync(solution, InScope);
+        plan = await RenamePlanner.PlanAsync(solution, inScope);
         var (renamed, refused) = await RenameApplier.ApplyAsync(solution, plan.Renames,
             i => { if (i % 100 == 0) Console.Error.WriteLine($"rename: {i} of {plan.Renames.Count}, {clock.Elapsed.TotalSeconds:F0} s"); });
         Console.WriteLine($"taken back: {refused.Count}");
@@ -60,7 +60,7 @@ static class Cli
         return errors.Count == 0 ? 0 : 1;
     }
 
-    static async Task<int> FiguresAsync(Options options)
+    static async Task<int> figuresAsync(Options options)
     {
         var (workspace, solution) = await SolutionLoader.OpenAsync(options.Solution);
         using var _ = workspace;

@@ -9,38 +9,38 @@ namespace Varnholt.TablePlay;
 sealed class BoosterModel
 {
     int price = QuotaController.DefaultPrice;
-    const int step = QuotaController.DefaultPrice;
+    const int Step = QuotaController.DefaultPrice;
 
-    public int freeUses { get; private set; }
-    public int coinsSpent { get; private set; }
+    public int FreeUses { get; private set; }
+    public int CoinsSpent { get; private set; }
 
     public BoosterModel(int owned)
     {
-        freeUses = owned;
-        Refresh();
+        FreeUses = owned;
+        refresh();
     }
 
     public void Used()
     {
-        if (freeUses != 0)
+        if (FreeUses != 0)
         {
-            freeUses -= 1;
-            Refresh();
+            FreeUses -= 1;
+            refresh();
             return;
         }
-        coinsSpent += price - step;
-        price += step;
+        CoinsSpent += price - Step;
+        price += Step;
     }
 
     /// <summary>A shop pack added uses; the button reads its count again (and with none shows the next price).</summary>
     public void Granted(int uses)
     {
-        freeUses += uses;
-        Refresh();
+        FreeUses += uses;
+        refresh();
     }
 
-    void Refresh()
+    void refresh()
     {
-        if (freeUses == 0) price += step;
+        if (FreeUses == 0) price += Step;
     }
 }

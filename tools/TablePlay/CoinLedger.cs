@@ -15,38 +15,38 @@ sealed class CoinLedger(IAnalyticsClient analytics, ISoundManager sound, int[] o
 {
     static readonly string[] useEvents = [AnalyticsEvents.Get5Cards, AnalyticsEvents.WildCard, AnalyticsEvents.UndoUsed];
 
-    public readonly BoosterModel[] boosters = owned.Select(n => new BoosterModel(n)).ToArray();
-    public int streakCoins { get; private set; }
-    public int packCoins { get; private set; }
+    public readonly BoosterModel[] Boosters = owned.Select(n => new BoosterModel(n)).ToArray();
+    public int StreakCoins { get; private set; }
+    public int PackCoins { get; private set; }
     readonly HashSet<StoreItem> watched = new();
 
     public void Watch(IEnumerable<StoreItem> packs)
     {
         foreach (var pack in packs)
-            if (watched.Add(pack)) pack.granted.AddListener(() => Granted(pack));
+            if (watched.Add(pack)) pack.Granted.AddListener(() => granted(pack));
     }
 
-    void Granted(StoreItem pack)
+    void granted(StoreItem pack)
     {
-        packCoins += pack.coin;
-        boosters[0].Granted(pack.extra_card_item);
-        boosters[1].Granted(pack.wild_card_item);
-        boosters[2].Granted(pack.undo_item);
+        PackCoins += pack.Coin;
+        Boosters[0].Granted(pack.ExtraCardItem);
+        Boosters[1].Granted(pack.WildCardItem);
+        Boosters[2].Granted(pack.UndoItem);
     }
 
-    public int coinsSpent => boosters.Sum(b => b.coinsSpent);
+    public int CoinsSpent => Boosters.Sum(b => b.CoinsSpent);
 
     public void SendDesignEvent(string name)
     {
         var booster = Array.IndexOf(useEvents, name);
-        if (booster >= 0) boosters[booster].Used();
+        if (booster >= 0) Boosters[booster].Used();
         analytics.SendDesignEvent(name);
     }
 
     public void Play(string cue)
     {
         // The reward's cue plays just before it is given, while the streak still shows what it earns.
-        if (cue == SoundCues.Strike && StrikeController.instance is { current_strike: Strikes.COIN }) streakCoins += StrikeRules.RewardCoins;
+        if (cue == SoundCues.Strike && StrikeController.Instance is { CurrentStrike: Strikes.COIN }) StreakCoins += StrikeRules.RewardCoins;
         sound.Play(cue);
     }
 
@@ -57,8 +57,8 @@ sealed class CoinLedger(IAnalyticsClient analytics, ISoundManager sound, int[] o
     public void PlayClick() => sound.PlayClick();
     public void PlayMusic(string name) => sound.PlayMusic(name);
     public void StopMusic() => sound.StopMusic();
-    public bool musicMuted => sound.musicMuted;
-    public bool effectsMuted => sound.effectsMuted;
+    public bool MusicMuted => sound.MusicMuted;
+    public bool EffectsMuted => sound.EffectsMuted;
     public void ToggleMusic() => sound.ToggleMusic();
     public void ToggleEffects() => sound.ToggleEffects();
 }

@@ -4,7 +4,7 @@ using Varnholt.Game.Services;
 namespace Varnholt.TablePlay;
 
 /// <summary>The progress keys a level end writes, read before and after a game.</summary>
-sealed record GameRecord(int maxLevel, int fails, int totalFails, int winStreak, int totalStar, int won, int lost, int givenUp)
+sealed record GameRecord(int MaxLevel, int Fails, int TotalFails, int WinStreak, int TotalStar, int Won, int Lost, int GivenUp)
 {
     public static GameRecord Read() => new(
         SettingsStore.GetInt(StoreKeys.MaxLevel, 1),

@@ -5,7 +5,7 @@ using Varnholt.Game.Services;
 namespace Varnholt.TablePlay;
 
 /// <summary>What a player brings to a game: level, classic or not, coins, boosters, power-ups, earlier losses.</summary>
-sealed record GameSetup(int maxLevel, bool classic, int coins, int[] freeUses, bool[] powerUps, int fails)
+sealed record GameSetup(int MaxLevel, bool Classic, int Coins, int[] FreeUses, bool[] PowerUps, int Fails)
 {
     /// <summary>Coin balances from broke (every priced booster opens the shop) to comfortable.</summary>
     static readonly int[] balances = [0, 40, 120, 1000, 5000];
@@ -22,21 +22,21 @@ sealed record GameSetup(int maxLevel, bool classic, int coins, int[] freeUses, b
     /// <summary>Writes it to the store as earlier runs would have left it.</summary>
     public void Store()
     {
-        SettingsStore.SetInt(StoreKeys.MaxLevel, maxLevel);
-        SettingsStore.SetInt(StoreKeys.Classic, classic ? 1 : 0);
-        SettingsStore.SetInt(StoreKeys.Coins, coins);
+        SettingsStore.SetInt(StoreKeys.MaxLevel, MaxLevel);
+        SettingsStore.SetInt(StoreKeys.Classic, Classic ? 1 : 0);
+        SettingsStore.SetInt(StoreKeys.Coins, Coins);
         // What the menu's entry wrote: a restart pays it again.
-        SettingsStore.SetInt(StoreKeys.Bet, BetRules.Bet(maxLevel));
-        SettingsStore.SetInt(StoreKeys.NumberOfFails, fails);
+        SettingsStore.SetInt(StoreKeys.Bet, BetRules.Bet(MaxLevel));
+        SettingsStore.SetInt(StoreKeys.NumberOfFails, Fails);
         for (var i = 0; i < 3; i++)
         {
-            SettingsStore.SetInt(StoreKeys.IngamePu(i), freeUses[i]);
-            SettingsStore.SetInt(StoreKeys.Powerup(i), powerUps[i] ? 1 : 0);
-            SettingsStore.SetInt(StoreKeys.PowerupCount(i), powerUps[i] ? 1 : 0);
+            SettingsStore.SetInt(StoreKeys.IngamePu(i), FreeUses[i]);
+            SettingsStore.SetInt(StoreKeys.Powerup(i), PowerUps[i] ? 1 : 0);
+            SettingsStore.SetInt(StoreKeys.PowerupCount(i), PowerUps[i] ? 1 : 0);
         }
     }
 
     public override string ToString() =>
-        $"level {maxLevel}{(classic ? " classic" : "")}, {coins} coins, free uses {string.Join("/", freeUses)}, " +
-        $"power-ups {string.Join("", powerUps.Select(p => p ? '1' : '0'))}";
+        $"level {MaxLevel}{(Classic ? " classic" : "")}, {Coins} coins, free uses {string.Join("/", FreeUses)}, " +
+        $"power-ups {string.Join("", PowerUps.Select(p => p ? '1' : '0'))}";
 }

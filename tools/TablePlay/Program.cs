@@ -16,11 +16,11 @@ for (var i = 0; i + 1 < args.Length; i += 2)
         case "--seed" when int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out var s): seed = s; break;
         case "--levels": levelFile = args[i + 1]; break;
         case "--trace" when args[i + 1] is "yes" or "no": trace = args[i + 1] == "yes"; break;
-        default: return Usage();
+        default: return usage();
     }
 }
-if (args.Length % 2 != 0) return Usage();
-levelFile ??= ShippedLevels();
+if (args.Length % 2 != 0) return usage();
+levelFile ??= shippedLevels();
 if (levelFile == null || !File.Exists(levelFile))
 {
     Console.Error.WriteLine("no level set found; name one with --levels FILE");
@@ -29,11 +29,11 @@ if (levelFile == null || !File.Exists(levelFile))
 
 var clock = Stopwatch.StartNew();
 var run = RandomRun.Play(LevelSetFile.Load(levelFile), seed, games, trace ? Console.Out : null);
-foreach (var fault in run.broken.Take(20)) Console.WriteLine("broken: " + fault);
+foreach (var fault in run.Broken.Take(20)) Console.WriteLine("broken: " + fault);
 Console.WriteLine($"{run} ({clock.Elapsed.TotalSeconds:F0} s, seeds {seed}..{seed + games - 1}, {levelFile})");
-return run.broken.Count == 0 ? 0 : 1;
+return run.Broken.Count == 0 ? 0 : 1;
 
-static string? ShippedLevels()
+static string? shippedLevels()
 {
     for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
     {
@@ -43,7 +43,7 @@ static string? ShippedLevels()
     return null;
 }
 
-static int Usage()
+static int usage()
 {
     Console.Error.WriteLine("usage: TablePlay [--games N] [--seed FIRST] [--levels FILE] [--trace yes]");
     return 2;

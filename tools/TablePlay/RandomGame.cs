@@ -38,8 +38,8 @@ sealed class RandomGame
     LevelCreator? creator;
     List<Card> dealt = new();
 
-    public int presses { get; private set; }
-    public GameOutcome outcome => manager?.game.Outcome ?? GameOutcome.None;
+    public int Presses { get; private set; }
+    public GameOutcome Outcome => manager?.Game.Outcome ?? GameOutcome.None;
 
     /// <summary>Where each press is written with its moment and the phase, when a game is played again to see how it broke.</summary>
     readonly TextWriter? trace;
@@ -49,103 +49,103 @@ sealed class RandomGame
         this.trace = trace;
         this.seed = seed;
         this.levels = levels;
-        ForgetEarlierScenes();
+        forgetEarlierScenes();
         headless = new HeadlessHost(seed, secureRandom: new SeededBytes(seed));
         rng = new Random(seed);
         setup = GameSetup.Random(rng, levels.LevelCount);
         setup.Store();
         before = GameRecord.Read();
-        ledger = new CoinLedger(headless.analytics, headless.sounds, setup.freeUses);
-        Platform.analytics = ledger;
-        Platform.sound = ledger;
+        ledger = new CoinLedger(headless.Analytics, headless.Sounds, setup.FreeUses);
+        Platform.Analytics = ledger;
+        Platform.Sound = ledger;
         hand = new RandomHand(rng, headless);
-        headless.host.scenes.Register(new SceneDefinition(GameScene.Name,
+        headless.Host.Scenes.Register(new SceneDefinition(GameScene.Name,
             () => GameScene.Build(levels, [GameSceneBoosters.Build, GameSceneKeyboard.Build])));
         // The menu only stands for "the game scene was left".
-        headless.host.scenes.Register(new SceneDefinition(MenuScene, () => { }));
-        headless.host.scenes.Load(GameScene.Name);
+        headless.Host.Scenes.Register(new SceneDefinition(MenuScene, () => { }));
+        headless.Host.Scenes.Load(GameScene.Name);
         headless.Step();
     }
 
     // A game that broke an invariant is dropped with its scene still loaded, so its controllers still hold the statics.
-    static void ForgetEarlierScenes()
+    static void forgetEarlierScenes()
     {
-        LevelCreator.instance = null;
-        GameManager.instance = null;
-        AdsManager.instance = null;
-        Rate.instance = null;
-        StrikeController.instance = null;
-        Shop.instance = null;
+        LevelCreator.Instance = null;
+        GameManager.Instance = null;
+        AdsManager.Instance = null;
+        Rate.Instance = null;
+        StrikeController.Instance = null;
+        Shop.Instance = null;
         GameConstructSet.CurrentLevel = 0;
     }
 
     /// <summary>The game scene has been left for the menu, or for a fresh game of its level.</summary>
-    bool left => headless.host.scenes.activeScene == MenuScene || GameManager.instance != manager;
+    bool left => headless.Host.Scenes.ActiveScene == MenuScene || GameManager.Instance != manager;
 
     /// <summary>Plays the game out; the first invariant broken, or null.</summary>
     public string? Play()
     {
-        manager = GameManager.instance;
-        creator = LevelCreator.instance;
-        if (manager == null || creator == null) return Fault("the game scene has no table");
-        var randomUntil = headless.host.time + 2 + rng.NextDouble() * 50;
-        while (!left && headless.host.time < randomUntil)
+        manager = GameManager.Instance;
+        creator = LevelCreator.Instance;
+        if (manager == null || creator == null) return fault("the game scene has no table");
+        var randomUntil = headless.Host.Time + 2 + rng.NextDouble() * 50;
+        while (!left && headless.Host.Time < randomUntil)
         {
             var pressed = hand.Act(creator);
-            presses++;
+            Presses++;
             Trace(pressed);
-            if (Wait(hand.Pause()) is { } fault) return Fault($"after \"{pressed}\": {fault}");
+            if (wait(hand.Pause()) is { } fault) return this.fault($"after \"{pressed}\": {fault}");
         }
-        var finishUntil = headless.host.time + FinishSeconds;
+        var finishUntil = headless.Host.Time + FinishSeconds;
         while (!left)
         {
-            if (headless.host.time > finishUntil) return Fault($"the game did not reach its end ({Where()})");
-            var pressed = Finish(creator);
+            if (headless.Host.Time > finishUntil) return this.fault($"the game did not reach its end ({where()})");
+            var pressed = finish(creator);
             Trace("finishing: " + pressed);
-            if (Wait(0.4) is { } fault) return Fault($"finishing, after \"{pressed}\": {fault}");
+            if (wait(0.4) is { } fault) return this.fault($"finishing, after \"{pressed}\": {fault}");
         }
-        return End() is { } end ? Fault(end) : null;
+        return End() is { } end ? fault(end) : null;
     }
 
-    void Trace(string pressed) => trace?.WriteLine($"{headless.host.time,8:F2} s  {pressed,-28} {Where()}");
+    void Trace(string pressed) => trace?.WriteLine($"{headless.Host.Time,8:F2} s  {pressed,-28} {where()}");
 
-    string Where() =>
-        $"phase {manager!.game.Phase}, {manager.game.Table.Count} table and {manager.game.Stock.Count} stock cards, " +
-        $"{Engine.Tweening.Tweens.runningCount} animations running";
+    string where() =>
+        $"phase {manager!.Game.Phase}, {manager.Game.Table.Count} table and {manager.Game.Stock.Count} stock cards, " +
+        $"{Engine.Tweening.Tweens.RunningCount} animations running";
 
-    string Fault(string what) => $"seed {seed} ({setup}): {what}";
+    string fault(string what) => $"seed {seed} ({setup}): {what}";
 
     /// <summary>Steps frame by frame for about that long, checking the table after every frame.</summary>
-    string? Wait(double seconds)
+    string? wait(double seconds)
     {
-        var frames = Math.Max(1, (int)Math.Round(seconds / headless.frameTime));
+        var frames = Math.Max(1, (int)Math.Round(seconds / headless.FrameTime));
         for (var i = 0; i < frames && !left; i++)
         {
             headless.Step();
-            if (Check() is { } fault) return fault;
+            if (check() is { } fault) return fault;
         }
         return null;
     }
 
-    string? Check()
+    string? check()
     {
-        if (headless.host.log.errorCount > 0) return "error logged: " + headless.logLines.First(l => l.StartsWith("error"));
+        if (headless.Host.Log.ErrorCount > 0) return "error logged: " + headless.LogLines.First(l => l.StartsWith("error"));
         if (left || manager == null || creator == null) return null;
-        if (creator.shop_panel != null) ledger.Watch(creator.shop_panel.GetComponentsInChildren<StoreItem>(includeInactive: true));
+        if (creator.ShopPanel != null) ledger.Watch(creator.ShopPanel.GetComponentsInChildren<StoreItem>(includeInactive: true));
         // The dealt cards are known once the stock has been built.
-        if (dealt.Count == 0 && manager.game.Stock.Count > 0) dealt = creator.cards.ToList();
-        if (CardPlaces.Check(manager.game, dealt) is { } misplaced) return misplaced;
-        return Balances();
+        if (dealt.Count == 0 && manager.Game.Stock.Count > 0) dealt = creator.Cards.ToList();
+        if (CardPlaces.Check(manager.Game, dealt) is { } misplaced) return misplaced;
+        return balances();
     }
 
     /// <summary>Coins and booster counts are what the table earned and the rules charged, no more and no less.</summary>
-    string? Balances()
+    string? balances()
     {
         if (Coins() is { } coins) return coins;
-        for (var i = 0; i < ledger.boosters.Length; i++)
+        for (var i = 0; i < ledger.Boosters.Length; i++)
         {
             var uses = SettingsStore.GetInt(StoreKeys.IngamePu(i), QuotaController.DefaultFreeUses);
-            if (uses != ledger.boosters[i].freeUses) return $"booster {i} has {uses} free uses, by the rules {ledger.boosters[i].freeUses}";
+            if (uses != ledger.Boosters[i].FreeUses) return $"booster {i} has {uses} free uses, by the rules {ledger.Boosters[i].FreeUses}";
         }
         return null;
     }
@@ -153,61 +153,61 @@ sealed class RandomGame
     /// <summary>The balance is what it started at, plus what the game earned, less what the rules charged.</summary>
     string? Coins()
     {
-        var game = manager!.game;
+        var game = manager!.Game;
         var reward = game is { OutcomeRecorded: true, Outcome: GameOutcome.Won } ? LevelEndRules.Reward(e) : 0;
-        var rated = headless.device.openedAddresses.Count * Rate.RewardCoins;
-        var expected = setup.coins + manager.new_coins + reward + ledger.streakCoins + ledger.packCoins + rated - ledger.coinsSpent;
+        var rated = headless.Device.OpenedAddresses.Count * Rate.RewardCoins;
+        var expected = setup.Coins + manager.NewCoins + reward + ledger.StreakCoins + ledger.PackCoins + rated - ledger.CoinsSpent;
         if (game.Outcome == GameOutcome.Restarted) expected = RestartRules.CoinsAfter(expected, SettingsStore.GetInt(StoreKeys.Bet, 0));
         var coins = SettingsStore.GetInt(StoreKeys.Coins, GameManager.DefaultCoins);
         return coins == expected ? null
-            : $"coins {coins}, by the rules {expected} (table {manager.new_coins}, reward {reward}, streak {ledger.streakCoins}, " +
-              $"packs {ledger.packCoins}, rated {rated}, spent {ledger.coinsSpent}, outcome {game.Outcome})";
+            : $"coins {coins}, by the rules {expected} (table {manager.NewCoins}, reward {reward}, streak {ledger.StreakCoins}, " +
+              $"packs {ledger.PackCoins}, rated {rated}, spent {ledger.CoinsSpent}, outcome {game.Outcome})";
     }
 
-    int e => setup.classic ? 0 : setup.maxLevel;
+    int e => setup.Classic ? 0 : setup.MaxLevel;
 
     /// <summary>Plain play: close what is open, play a card that fits, else draw, else end the game; at the end take the panel's button.</summary>
-    string Finish(LevelCreator c)
+    string finish(LevelCreator c)
     {
-        var game = c.game;
-        if (Rate.instance?.rate_panel is { activeSelf: true } rate)
+        var game = c.Game;
+        if (Rate.Instance?.RatePanel is { ActiveSelf: true } rate)
         {
-            hand.Tap(rate.transform.Find("Box/Later")?.gameObject);
+            hand.Tap(rate.Transform.Find("Box/Later")?.GameObject);
             return "rate later";
         }
         if (game.Phase == TablePhase.Ended)
         {
-            hand.Tap(c.winlost_panel.transform.Find("ActionButton")?.gameObject);
+            hand.Tap(c.WinlostPanel.Transform.Find("ActionButton")?.GameObject);
             return "the level-end button";
         }
-        if (Open(c.pause_panel) || Open(c.shop_panel))
+        if (open(c.PausePanel) || open(c.ShopPanel))
         {
             headless.PressKey(Key.Escape);
             return "Escape";
         }
-        if (c.cards_on_table.FirstOrDefault(card => RandomHand.Plays(c, card)) is { } playable)
+        if (c.CardsOnTable.FirstOrDefault(card => RandomHand.Plays(c, card)) is { } playable)
         {
-            hand.Tap(playable.gameObject);
+            hand.Tap(playable.GameObject);
             return "a card that plays";
         }
-        if (c.cards_on_remaining.Count > 1)
+        if (c.CardsOnRemaining.Count > 1)
         {
-            hand.Tap(c.cards_on_remaining[0].gameObject);
+            hand.Tap(c.CardsOnRemaining[0].GameObject);
             return "the stock";
         }
-        hand.Tap(c.end_game_go);
+        hand.Tap(c.EndGameGo);
         return "END GAME";
     }
 
     /// <summary>Shown and fully popped in (Back on one still popping in or out would only turn it round).</summary>
-    static bool Open(GameObject? panel) => panel is { activeSelf: true } && panel.transform.localScale.X > 0.99f;
+    static bool open(GameObject? panel) => panel is { ActiveSelf: true } && panel.Transform.LocalScale.X > 0.99f;
 
     string? End()
     {
         if (manager == null) return "no game";
         if (Coins() is { } coins) return coins;
-        var lastStored = setup.maxLevel == levels.LevelCount;
-        return OutcomeCheck.Check(manager.game.Outcome, before, GameRecord.Read(), headless.analytics.events, e, setup.classic,
-            lastStored, manager.star_count);
+        var lastStored = setup.MaxLevel == levels.LevelCount;
+        return OutcomeCheck.Check(manager.Game.Outcome, before, GameRecord.Read(), headless.Analytics.Events, e, setup.Classic,
+            lastStored, manager.StarCount);
     }
 }

@@ -23,32 +23,32 @@ sealed class RandomHand
         this.headless = headless;
         inputs =
         [
-            (20, "tap a table card", c => TapAny(c.cards_on_table)),
-            (25, "tap a card that plays", c => TapAny(c.cards_on_table.Where(card => Plays(c, card)).ToList())),
-            (14, "tap the stock", c => TapAny(c.cards_on_remaining.Take(c.cards_on_remaining.Count - 1).ToList())),
-            (6, "click undo", c => Tap(c.undo_go)),
-            (4, "Ctrl+Z", _ => headless.scriptedInput.Key(Key.Z, true)),
+            (20, "tap a table card", c => tapAny(c.CardsOnTable)),
+            (25, "tap a card that plays", c => tapAny(c.CardsOnTable.Where(card => Plays(c, card)).ToList())),
+            (14, "tap the stock", c => tapAny(c.CardsOnRemaining.Take(c.CardsOnRemaining.Count - 1).ToList())),
+            (6, "click undo", c => Tap(c.UndoGo)),
+            (4, "Ctrl+Z", _ => headless.ScriptedInput.Key(Key.Z, true)),
             (3, "click extra cards", _ => Tap(GameObject.Find("ExtraCardsButton"))),
-            (3, "click wild card", c => Tap(c.wild_card_go)),
-            (2, "click the more-cards offer", c => Tap(c.more_cards_go?.transform.Find("TakeCards")?.gameObject)),
-            (2, "click END GAME", c => Tap(c.end_game_go)),
+            (3, "click wild card", c => Tap(c.WildCardGo)),
+            (2, "click the more-cards offer", c => Tap(c.MoreCardsGo?.Transform.Find("TakeCards")?.GameObject)),
+            (2, "click END GAME", c => Tap(c.EndGameGo)),
             (2, "click pause", _ => Tap(GameObject.Find("PauseButton"))),
-            (2, "click RESUME", c => Tap(c.pause_panel?.transform.Find("Resume")?.gameObject)),
+            (2, "click RESUME", c => Tap(c.PausePanel?.Transform.Find("Resume")?.GameObject)),
             // Rarer than the rest, or few games would get as far as their level end.
-            (1, "click MENU", c => Tap(rng.Next(4) == 0 ? c.pause_panel?.transform.Find("Menu")?.gameObject : null)),
+            (1, "click MENU", c => Tap(rng.Next(4) == 0 ? c.PausePanel?.Transform.Find("Menu")?.GameObject : null)),
             // Rare too: a restart ends the game with no outcome to check.
-            (1, "click RESTART", c => Tap(rng.Next(10) == 0 ? c.pause_panel?.transform.Find("Restart")?.gameObject : null)),
-            (1, "Ctrl+N", _ => { if (rng.Next(20) == 0) headless.scriptedInput.Key(Key.N, true); }),
-            (2, "click HINT", c => Tap(c.pause_panel?.transform.Find("Hint")?.gameObject)),
+            (1, "click RESTART", c => Tap(rng.Next(10) == 0 ? c.PausePanel?.Transform.Find("Restart")?.GameObject : null)),
+            (1, "Ctrl+N", _ => { if (rng.Next(20) == 0) headless.ScriptedInput.Key(Key.N, true); }),
+            (2, "click HINT", c => Tap(c.PausePanel?.Transform.Find("Hint")?.GameObject)),
             (2, "H", _ => headless.PressKey(Key.H)),
-            (1, "click FREE COINS", c => Tap(c.pause_panel?.transform.Find("FreeCoins")?.gameObject)),
+            (1, "click FREE COINS", c => Tap(c.PausePanel?.Transform.Find("FreeCoins")?.GameObject)),
             (3, "Escape", _ => headless.PressKey(Key.Escape)),
             (2, "click the shop", _ => Tap(GameObject.Find("ShopButton"))),
-            (1, "click a shop pack", c => TapAny(c.shop_panel?.GetComponentsInChildren<StoreItem>().Select(p => p.button.gameObject).ToList())),
+            (1, "click a shop pack", c => tapAny(c.ShopPanel?.GetComponentsInChildren<StoreItem>().Select(p => p.Button.GameObject).ToList())),
             (2, "D", _ => headless.PressKey(Key.D)),
             (2, "Enter", _ => headless.PressKey(Key.Enter)),
             (2, "an arrow key", _ => headless.PressKey(rng.Next(2) == 0 ? Key.Left : Key.Down)),
-            (2, "click the level-end button", c => Tap(c.winlost_panel.transform.Find("ActionButton")?.gameObject)),
+            (2, "click the level-end button", c => Tap(c.WinlostPanel.Transform.Find("ActionButton")?.GameObject)),
             (6, "nothing", _ => { }),
         ];
         totalWeight = inputs.Sum(i => i.weight);
@@ -70,23 +70,23 @@ sealed class RandomHand
     /// <summary>How long the hand waits before the next press: mostly at once, sometimes a while.</summary>
     public double Pause() => rng.Next(10) switch
     {
-        < 5 => rng.Next(3) * headless.frameTime,
+        < 5 => rng.Next(3) * headless.FrameTime,
         < 8 => rng.NextDouble() * 0.4,
         _ => rng.NextDouble() * 1.5,
     };
 
     public static bool Plays(LevelCreator creator, Card card) =>
-        card is { isFront: true, isCollected: false, colliderEnabled: true } && card.check_value_fit(creator.game.CurrentNumber);
+        card is { IsFront: true, IsCollected: false, ColliderEnabled: true } && card.CheckValueFit(creator.Game.CurrentNumber);
 
-    void TapAny<T>(IReadOnlyList<T>? objects) where T : class
+    void tapAny<T>(IReadOnlyList<T>? objects) where T : class
     {
         if (objects is not { Count: > 0 }) return;
         var o = objects[rng.Next(objects.Count)];
-        Tap(o as GameObject ?? (o as Component)?.gameObject);
+        Tap(o as GameObject ?? (o as Component)?.GameObject);
     }
 
     public void Tap(GameObject? go)
     {
-        if (go != null && go.alive) headless.Tap(HeadlessHost.ScreenPointOf(go));
+        if (go != null && go.Alive) headless.Tap(HeadlessHost.ScreenPointOf(go));
     }
 }

@@ -142,13 +142,13 @@ public static class ArtShapes
     public static void LineAcross(ArtCanvas canvas, Vector2 through, Vector2 direction, Vector2 min, Vector2 max, float thickness, Paint paint)
     {
         var (from, to) = (float.NegativeInfinity, float.PositiveInfinity);
-        if (!Clip(through.X, direction.X, min.X, max.X, ref from, ref to) ||
-            !Clip(through.Y, direction.Y, min.Y, max.Y, ref from, ref to) || !(to > from)) return;
+        if (!clip(through.X, direction.X, min.X, max.X, ref from, ref to) ||
+            !clip(through.Y, direction.Y, min.Y, max.Y, ref from, ref to) || !(to > from)) return;
         canvas.Line(through + direction * from, through + direction * to, thickness, paint);
     }
 
     /// <summary>Narrows the line's parameter range to where one coordinate lies within [lo, hi].</summary>
-    static bool Clip(float start, float step, float lo, float hi, ref float from, ref float to)
+    static bool clip(float start, float step, float lo, float hi, ref float from, ref float to)
     {
         if (step == 0) return start >= lo && start <= hi;
         var a = (lo - start) / step;

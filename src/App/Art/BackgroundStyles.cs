@@ -11,7 +11,7 @@ namespace Varnholt.App.Art;
 public static class BackgroundStyles
 {
     /// <summary>A felt colour family: hue range in degrees, saturation and brightness ranges of the lit centre.</summary>
-    readonly record struct Family(string name, float hueFrom, float hueTo, float satFrom, float satTo, float valueFrom, float valueTo);
+    readonly record struct Family(string Name, float HueFrom, float HueTo, float SatFrom, float SatTo, float ValueFrom, float ValueTo);
 
     static readonly Family[] families =
     [
@@ -26,7 +26,7 @@ public static class BackgroundStyles
         new("plum", 282, 302, 0.36f, 0.5f, 0.32f, 0.42f),
     ];
 
-    static readonly int ShadesPerFamily = (CardSprites.BackgroundCount + families.Length - 1) / families.Length;
+    static readonly int shadesPerFamily = (CardSprites.BackgroundCount + families.Length - 1) / families.Length;
 
     static readonly BackgroundPattern[] patterns = Enum.GetValues<BackgroundPattern>();
 
@@ -39,28 +39,28 @@ public static class BackgroundStyles
         var round = i / families.Length;
         // Thirteen evenly spaced steps of each range, visited in three different orders, so two shades
         // of one family always differ clearly in at least one of hue, saturation and brightness.
-        var hue = Between(family.hueFrom, family.hueTo, Step(round, 7));
-        var saturation = Between(family.satFrom, family.satTo, Step(round, 6));
-        var value = Between(family.valueFrom, family.valueTo, Step(round, 1));
+        var hue = between(family.HueFrom, family.HueTo, step(round, 7));
+        var saturation = between(family.SatFrom, family.SatTo, step(round, 6));
+        var value = between(family.ValueFrom, family.ValueTo, step(round, 1));
         var felt = Tint.FromHsv(hue, saturation, value);
         var edge = Tint.FromHsv(hue + 4, Math.Min(1, saturation * 1.1f), value * 0.42f);
-        var light = new Vector2(Between(0.4f, 0.6f, ArtNoise.Hash(i, 1)), Between(0.36f, 0.52f, ArtNoise.Hash(i, 2)));
+        var light = new Vector2(between(0.4f, 0.6f, ArtNoise.Hash(i, 1)), between(0.36f, 0.52f, ArtNoise.Hash(i, 2)));
         var pattern = patterns[i % patterns.Length];
         return new BackgroundStyle(
-            index: i + 1,
-            family: family.name,
-            felt: felt,
-            edge: edge,
-            light: light,
-            vignette: Between(0.45f, 0.62f, ArtNoise.Hash(i, 3)),
-            pattern: pattern,
-            patternScale: Between(0.8f, 1.3f, ArtNoise.Hash(i, 4)),
-            patternAngle: Between(-20, 20, ArtNoise.Hash(i, 5)),
-            patternAlpha: Between(0.035f, 0.06f, ArtNoise.Hash(i, 6)));
+            Index: i + 1,
+            Family: family.Name,
+            Felt: felt,
+            Edge: edge,
+            Light: light,
+            Vignette: between(0.45f, 0.62f, ArtNoise.Hash(i, 3)),
+            Pattern: pattern,
+            PatternScale: between(0.8f, 1.3f, ArtNoise.Hash(i, 4)),
+            PatternAngle: between(-20, 20, ArtNoise.Hash(i, 5)),
+            PatternAlpha: between(0.035f, 0.06f, ArtNoise.Hash(i, 6)));
     }
 
     /// <summary>Shade <paramref name="round"/> of a family as a fraction 0..1, in the order the stride gives.</summary>
-    static float Step(int round, int stride) => round * stride % ShadesPerFamily / (float)(ShadesPerFamily - 1);
+    static float step(int round, int stride) => round * stride % shadesPerFamily / (float)(shadesPerFamily - 1);
 
-    static float Between(float from, float to, float t) => from + (to - from) * t;
+    static float between(float from, float to, float t) => from + (to - from) * t;
 }

@@ -21,57 +21,57 @@ public static class BoosterArt
 
     public static void Register()
     {
-        ArtLibrary.Register(BoosterSprites.ExtraCards, 160, 160, ExtraCards);
-        ArtLibrary.Register(BoosterSprites.WildCard, 160, 160, WildButton);
-        ArtLibrary.Register(BoosterSprites.Badge, 64, 64, Badge);
-        ArtLibrary.Register(BoosterSprites.PriceTag, 160, 56, PriceTag, BoosterSprites.PriceTagBorder);
-        ArtLibrary.Register(BoosterSprites.Pause, 120, 120, Pause);
-        ArtLibrary.Register(BoosterSprites.Sound, 128, 128, Sound);
-        ArtLibrary.Register(BoosterSprites.Music, 128, 128, Music);
-        ArtLibrary.Register(BoosterSprites.Plus, 96, 96, PlusButton);
-        ArtLibrary.Register(BoosterSprites.Close, 96, 96, Close);
-        ArtLibrary.Register(BoosterSprites.StrikePoint, 48, 48, StrikePoint);
-        ArtLibrary.Register(BoosterSprites.StrikeMark, 48, 48, StrikeMark);
-        ArtLibrary.Register(BoosterSprites.RewardCoins, 128, 128, RewardCoins);
-        ArtLibrary.Register(BoosterSprites.RewardCard, 128, 128, RewardCard);
-        ArtLibrary.Register(BoosterSprites.RewardWild, 128, 128, RewardWild);
-        ArtLibrary.Register(BoosterSprites.Scissors, 128, 128, Scissors);
-        ArtLibrary.Register(BoosterSprites.Broom, 128, 128, Broom);
-        ArtLibrary.Register(BoosterSprites.TripleWild, 128, 128, TripleWild);
+        ArtLibrary.Register(BoosterSprites.ExtraCards, 160, 160, extraCards);
+        ArtLibrary.Register(BoosterSprites.WildCard, 160, 160, wildButton);
+        ArtLibrary.Register(BoosterSprites.Badge, 64, 64, badge);
+        ArtLibrary.Register(BoosterSprites.PriceTag, 160, 56, priceTag, BoosterSprites.PriceTagBorder);
+        ArtLibrary.Register(BoosterSprites.Pause, 120, 120, pause);
+        ArtLibrary.Register(BoosterSprites.Sound, 128, 128, sound);
+        ArtLibrary.Register(BoosterSprites.Music, 128, 128, music);
+        ArtLibrary.Register(BoosterSprites.Plus, 96, 96, plusButton);
+        ArtLibrary.Register(BoosterSprites.Close, 96, 96, close);
+        ArtLibrary.Register(BoosterSprites.StrikePoint, 48, 48, strikePoint);
+        ArtLibrary.Register(BoosterSprites.StrikeMark, 48, 48, strikeMark);
+        ArtLibrary.Register(BoosterSprites.RewardCoins, 128, 128, rewardCoins);
+        ArtLibrary.Register(BoosterSprites.RewardCard, 128, 128, rewardCard);
+        ArtLibrary.Register(BoosterSprites.RewardWild, 128, 128, rewardWild);
+        ArtLibrary.Register(BoosterSprites.Scissors, 128, 128, scissors);
+        ArtLibrary.Register(BoosterSprites.Broom, 128, 128, broom);
+        ArtLibrary.Register(BoosterSprites.TripleWild, 128, 128, tripleWild);
     }
 
     /// <summary>A round button filling the picture: a shadow below, a darker rim, the face and a gloss on top.</summary>
     internal static void RoundButton(ArtCanvas c, Color light, Color dark)
     {
-        var r = c.width / 2;
-        c.Circle(r, r + r * 0.05f, r * 0.95f, Color.black.WithAlpha(0.3f));
+        var r = c.Width / 2;
+        c.Circle(r, r + r * 0.05f, r * 0.95f, Color.Black.WithAlpha(0.3f));
         c.Circle(r, r, r * 0.95f, Paint.Vertical(Tint.Lighter(light, 0.3f), Tint.Darker(dark, 0.35f)));
         c.Circle(r, r, r * 0.86f, Paint.Vertical(light, dark));
-        c.Circle(r, r * 0.68f, r * 0.55f, Paint.Radial(Color.white.WithAlpha(0.3f), Color.white.WithAlpha(0)));
+        c.Circle(r, r * 0.68f, r * 0.55f, Paint.Radial(Color.White.WithAlpha(0.3f), Color.White.WithAlpha(0)));
     }
 
     /// <summary>A medallion: a gold ring around a deep blue disc, lit from above.</summary>
-    static void Medallion(ArtCanvas c)
+    static void medallion(ArtCanvas c)
     {
-        var r = c.width / 2;
-        c.Circle(r, r + 3, r - 2, Color.black.WithAlpha(0.3f));
+        var r = c.Width / 2;
+        c.Circle(r, r + 3, r - 2, Color.Black.WithAlpha(0.3f));
         c.Circle(r, r, r - 2, Paint.Vertical(Tint.Hex(0xFFE68A), Tint.Hex(0x9A5B0A)));
         c.Circle(r, r, r - 10, Paint.Radial(Tint.Hex(0x2F5AA8), Tint.Hex(0x0E1F4A)));
-        c.Circle(r, r * 0.62f, r * 0.5f, Paint.Radial(Color.white.WithAlpha(0.18f), Color.white.WithAlpha(0)));
+        c.Circle(r, r * 0.62f, r * 0.5f, Paint.Radial(Color.White.WithAlpha(0.18f), Color.White.WithAlpha(0)));
     }
 
     /// <summary>A card of <paramref name="w"/> x <paramref name="h"/> centred at <paramref name="centre"/>, turned by <paramref name="degrees"/>.</summary>
-    static void Card(ArtCanvas c, Vector2 centre, float w, float h, float degrees, Paint face, Color edge)
+    static void card(ArtCanvas c, Vector2 centre, float w, float h, float degrees, Paint face, Color edge)
     {
         Span<Vector2> outer = stackalloc Vector2[4];
         Span<Vector2> inner = stackalloc Vector2[4];
-        Corners(outer, centre, w, h, degrees);
-        Corners(inner, centre, w - 5, h - 5, degrees);
+        corners(outer, centre, w, h, degrees);
+        corners(inner, centre, w - 5, h - 5, degrees);
         c.Polygon(outer, edge);
         c.Polygon(inner, face);
     }
 
-    static void Corners(Span<Vector2> into, Vector2 centre, float w, float h, float degrees)
+    static void corners(Span<Vector2> into, Vector2 centre, float w, float h, float degrees)
     {
         var rotation = Matrix3x2.CreateRotation(degrees * MathF.PI / 180);
         into[0] = centre + Vector2.Transform(new Vector2(-w / 2, -h / 2), rotation);
@@ -81,115 +81,115 @@ public static class BoosterArt
     }
 
     /// <summary>A wild card: violet with a gold star, as the table's wild card looks.</summary>
-    static void WildFace(ArtCanvas c, Vector2 centre, float w, float h, float degrees)
+    static void wildFace(ArtCanvas c, Vector2 centre, float w, float h, float degrees)
     {
-        Card(c, centre, w, h, degrees, Paint.Radial(violet, violetDeep), Tint.Hex(0xF6E3A0));
+        card(c, centre, w, h, degrees, Paint.Radial(violet, violetDeep), Tint.Hex(0xF6E3A0));
         var star = w * 0.36f;
         c.Star(centre.X, centre.Y, star, star * 0.42f, 5, Paint.Vertical(Tint.Hex(0xFFF5C2), goldDeep), degrees);
     }
 
     /// <summary>A green button with three fanned cards and a gold plus.</summary>
-    static void ExtraCards(ArtCanvas c)
+    static void extraCards(ArtCanvas c)
     {
         RoundButton(c, Tint.Hex(0x5FD06A), Tint.Hex(0x1E7A2E));
         var centre = new Vector2(76, 86);
-        Card(c, centre + new Vector2(-20, 4), 44, 62, -18, cardWhite, cardEdge);
-        Card(c, centre, 44, 62, 0, cardWhite, cardEdge);
-        Card(c, centre + new Vector2(20, 4), 44, 62, 18, Paint.Vertical(Tint.Hex(0x3C6FD8), Tint.Hex(0x1B3C8C)), cardWhite);
-        Plus(c, new Vector2(116, 46), 20);
+        card(c, centre + new Vector2(-20, 4), 44, 62, -18, cardWhite, cardEdge);
+        card(c, centre, 44, 62, 0, cardWhite, cardEdge);
+        card(c, centre + new Vector2(20, 4), 44, 62, 18, Paint.Vertical(Tint.Hex(0x3C6FD8), Tint.Hex(0x1B3C8C)), cardWhite);
+        plus(c, new Vector2(116, 46), 20);
     }
 
-    static void Plus(ArtCanvas c, Vector2 at, float r)
+    static void plus(ArtCanvas c, Vector2 at, float r)
     {
         c.Circle(at.X, at.Y, r, Tint.Hex(0x7A4A00));
         c.Circle(at.X, at.Y, r - 3, Paint.Vertical(gold, goldDeep));
-        c.Rect(at.X - r * 0.55f, at.Y - r * 0.16f, r * 1.1f, r * 0.32f, Color.white);
-        c.Rect(at.X - r * 0.16f, at.Y - r * 0.55f, r * 0.32f, r * 1.1f, Color.white);
+        c.Rect(at.X - r * 0.55f, at.Y - r * 0.16f, r * 1.1f, r * 0.32f, Color.White);
+        c.Rect(at.X - r * 0.16f, at.Y - r * 0.55f, r * 0.32f, r * 1.1f, Color.White);
     }
 
     /// <summary>A violet button with a wild card standing on it.</summary>
-    static void WildButton(ArtCanvas c)
+    static void wildButton(ArtCanvas c)
     {
         RoundButton(c, Tint.Hex(0xB07CF0), Tint.Hex(0x4A1C96));
-        WildFace(c, new Vector2(80, 82), 62, 88, 8);
+        wildFace(c, new Vector2(80, 82), 62, 88, 8);
     }
 
-    static void Badge(ArtCanvas c)
+    static void badge(ArtCanvas c)
     {
-        c.Circle(32, 33, 31, Color.black.WithAlpha(0.3f));
-        c.Circle(32, 32, 30, Color.white);
+        c.Circle(32, 33, 31, Color.Black.WithAlpha(0.3f));
+        c.Circle(32, 32, 30, Color.White);
         c.Circle(32, 32, 26, Paint.Vertical(Tint.Hex(0xFF6A5A), Tint.Hex(0xC21E1E)));
     }
 
     /// <summary>A dark brown pill in a thin gold line, for light text.</summary>
-    static void PriceTag(ArtCanvas c)
+    static void priceTag(ArtCanvas c)
     {
-        c.RoundedRect(0, 0, c.width, c.height, 26, Paint.Vertical(Tint.Hex(0x4A2E14), Tint.Hex(0x23140A)));
-        c.RoundedRectOutline(0, 0, c.width, c.height, 26, 2.5f, Tint.Hex(0xE8B84A));
+        c.RoundedRect(0, 0, c.Width, c.Height, 26, Paint.Vertical(Tint.Hex(0x4A2E14), Tint.Hex(0x23140A)));
+        c.RoundedRectOutline(0, 0, c.Width, c.Height, 26, 2.5f, Tint.Hex(0xE8B84A));
     }
 
-    static void Pause(ArtCanvas c)
+    static void pause(ArtCanvas c)
     {
         RoundButton(c, Tint.Hex(0x6FA8E8), Tint.Hex(0x1F4C8E));
         c.RoundedRect(38, 34, 16, 54, 5, Tint.Hex(0x173A6E));
         c.RoundedRect(66, 34, 16, 54, 5, Tint.Hex(0x173A6E));
-        c.RoundedRect(38, 31, 16, 54, 5, Color.white);
-        c.RoundedRect(66, 31, 16, 54, 5, Color.white);
+        c.RoundedRect(38, 31, 16, 54, 5, Color.White);
+        c.RoundedRect(66, 31, 16, 54, 5, Color.White);
     }
 
     /// <summary>A teal button with a speaker and two sound waves.</summary>
-    static void Sound(ArtCanvas c)
+    static void sound(ArtCanvas c)
     {
         RoundButton(c, Tint.Hex(0x4FD1C5), Tint.Hex(0x146E6A));
-        c.Rect(28, 50, 18, 28, Color.white);
+        c.Rect(28, 50, 18, 28, Color.White);
         Span<Vector2> cone = [new(44, 50), new(68, 30), new(68, 98), new(44, 78)];
-        c.Polygon(cone, Color.white);
-        ArtShapes.Arc(c, new Vector2(70, 64), 16, 6, -50, 50, Color.white);
-        ArtShapes.Arc(c, new Vector2(70, 64), 30, 6, -50, 50, Color.white);
+        c.Polygon(cone, Color.White);
+        ArtShapes.Arc(c, new Vector2(70, 64), 16, 6, -50, 50, Color.White);
+        ArtShapes.Arc(c, new Vector2(70, 64), 30, 6, -50, 50, Color.White);
     }
 
     /// <summary>A rose button with two joined quavers.</summary>
-    static void Music(ArtCanvas c)
+    static void music(ArtCanvas c)
     {
         RoundButton(c, Tint.Hex(0xF28AB2), Tint.Hex(0x9A2456));
-        c.Circle(46, 88, 13, Color.white);
-        c.Circle(88, 80, 13, Color.white);
-        c.Rect(53, 38, 7, 50, Color.white);
-        c.Rect(95, 30, 7, 50, Color.white);
+        c.Circle(46, 88, 13, Color.White);
+        c.Circle(88, 80, 13, Color.White);
+        c.Rect(53, 38, 7, 50, Color.White);
+        c.Rect(95, 30, 7, 50, Color.White);
         Span<Vector2> beam = [new(53, 38), new(102, 28), new(102, 42), new(53, 52)];
-        c.Polygon(beam, Color.white);
+        c.Polygon(beam, Color.White);
     }
 
-    static void PlusButton(ArtCanvas c)
+    static void plusButton(ArtCanvas c)
     {
         RoundButton(c, Tint.Hex(0x7EDC5A), Tint.Hex(0x237A16));
-        c.RoundedRect(26, 42, 44, 12, 5, Color.white);
-        c.RoundedRect(42, 26, 12, 44, 5, Color.white);
+        c.RoundedRect(26, 42, 44, 12, 5, Color.White);
+        c.RoundedRect(42, 26, 12, 44, 5, Color.White);
     }
 
-    static void Close(ArtCanvas c)
+    static void close(ArtCanvas c)
     {
         RoundButton(c, Tint.Hex(0xFF6A5A), Tint.Hex(0xA81818));
-        ArtShapes.Capsule(c, new Vector2(32, 32), new Vector2(64, 64), 6.5f, Color.white);
-        ArtShapes.Capsule(c, new Vector2(64, 32), new Vector2(32, 64), 6.5f, Color.white);
+        ArtShapes.Capsule(c, new Vector2(32, 32), new Vector2(64, 64), 6.5f, Color.White);
+        ArtShapes.Capsule(c, new Vector2(64, 32), new Vector2(32, 64), 6.5f, Color.White);
     }
 
-    static void StrikePoint(ArtCanvas c)
+    static void strikePoint(ArtCanvas c)
     {
-        c.Circle(24, 24, 22, Color.black.WithAlpha(0.45f));
+        c.Circle(24, 24, 22, Color.Black.WithAlpha(0.45f));
         c.Ring(24, 24, 22, 18, Tint.Hex(0xF4D486).WithAlpha(0.85f));
     }
 
-    static void StrikeMark(ArtCanvas c)
+    static void strikeMark(ArtCanvas c)
     {
         c.Circle(24, 24, 17, Paint.Radial(Tint.Hex(0xC8FF8A), Tint.Hex(0x2E9E1A)));
-        c.Circle(19, 18, 6, Paint.Radial(Color.white.WithAlpha(0.8f), Color.white.WithAlpha(0)));
+        c.Circle(19, 18, 6, Paint.Radial(Color.White.WithAlpha(0.8f), Color.White.WithAlpha(0)));
     }
 
     /// <summary>A stack of three coins on a medallion.</summary>
-    static void RewardCoins(ArtCanvas c)
+    static void rewardCoins(ArtCanvas c)
     {
-        Medallion(c);
+        medallion(c);
         Coin(c, 46, 78, 22);
         Coin(c, 82, 78, 22);
         Coin(c, 64, 52, 24);
@@ -205,25 +205,25 @@ public static class BoosterArt
     }
 
     /// <summary>A card back with a plus, on a medallion: one more card into the stock.</summary>
-    static void RewardCard(ArtCanvas c)
+    static void rewardCard(ArtCanvas c)
     {
-        Medallion(c);
-        Card(c, new Vector2(60, 66), 48, 68, -8, Paint.Vertical(Tint.Hex(0x3C6FD8), Tint.Hex(0x1B3C8C)), cardWhite);
-        Plus(c, new Vector2(90, 42), 17);
+        medallion(c);
+        card(c, new Vector2(60, 66), 48, 68, -8, Paint.Vertical(Tint.Hex(0x3C6FD8), Tint.Hex(0x1B3C8C)), cardWhite);
+        plus(c, new Vector2(90, 42), 17);
     }
 
-    static void RewardWild(ArtCanvas c)
+    static void rewardWild(ArtCanvas c)
     {
-        Medallion(c);
-        WildFace(c, new Vector2(64, 66), 52, 74, 8);
+        medallion(c);
+        wildFace(c, new Vector2(64, 66), 52, 74, 8);
     }
 
     /// <summary>Open scissors with red handles: the cut.</summary>
-    static void Scissors(ArtCanvas c)
+    static void scissors(ArtCanvas c)
     {
         var pivot = new Vector2(64, 58);
-        Blade(c, pivot, new Vector2(104, 20), new Vector2(30, 98));
-        Blade(c, pivot, new Vector2(24, 20), new Vector2(98, 98));
+        blade(c, pivot, new Vector2(104, 20), new Vector2(30, 98));
+        blade(c, pivot, new Vector2(24, 20), new Vector2(98, 98));
         var handle = Paint.Vertical(Tint.Hex(0xFF6A5A), Tint.Hex(0xB81E1E));
         c.Ring(30, 98, 17, 9, handle);
         c.Ring(98, 98, 17, 9, handle);
@@ -231,7 +231,7 @@ public static class BoosterArt
     }
 
     /// <summary>One blade from the tip through the pivot to where it meets its handle.</summary>
-    static void Blade(ArtCanvas c, Vector2 pivot, Vector2 tip, Vector2 handle)
+    static void blade(ArtCanvas c, Vector2 pivot, Vector2 tip, Vector2 handle)
     {
         var along = Vector2.Normalize(tip - handle);
         var side = new Vector2(-along.Y, along.X) * 7;
@@ -240,7 +240,7 @@ public static class BoosterArt
     }
 
     /// <summary>A broom sweeping: the clear.</summary>
-    static void Broom(ArtCanvas c)
+    static void broom(ArtCanvas c)
     {
         ArtShapes.Capsule(c, new Vector2(96, 14), new Vector2(62, 72), 6, Paint.Vertical(Tint.Hex(0xC88A4A), Tint.Hex(0x7A4A1E)));
         Span<Vector2> bristles = [new(50, 70), new(74, 82), new(64, 118), new(14, 104)];
@@ -252,10 +252,10 @@ public static class BoosterArt
     }
 
     /// <summary>Three wild cards fanned: the triple wild.</summary>
-    static void TripleWild(ArtCanvas c)
+    static void tripleWild(ArtCanvas c)
     {
-        WildFace(c, new Vector2(40, 70), 44, 64, -18);
-        WildFace(c, new Vector2(88, 70), 44, 64, 18);
-        WildFace(c, new Vector2(64, 62), 48, 70, 0);
+        wildFace(c, new Vector2(40, 70), 44, 64, -18);
+        wildFace(c, new Vector2(88, 70), 44, 64, 18);
+        wildFace(c, new Vector2(64, 62), 48, 70, 0);
     }
 }

@@ -15,24 +15,24 @@ public static class ButtonArt
 
     public static void Register()
     {
-        ArtLibrary.Register(CardSprites.Undo, 160, 160, Undo);
-        ArtLibrary.Register(CardSprites.Panel, 900, 720, Panel, PanelBorder);
-        ArtLibrary.Register(CardSprites.PanelButton, 420, 130, PanelButton, ButtonBorder);
+        ArtLibrary.Register(CardSprites.Undo, 160, 160, undo);
+        ArtLibrary.Register(CardSprites.Panel, 900, 720, panel, PanelBorder);
+        ArtLibrary.Register(CardSprites.PanelButton, 420, 130, panelButton, ButtonBorder);
     }
 
     /// <summary>A round blue button with a white arrow turning back over the top.</summary>
-    static void Undo(ArtCanvas c)
+    static void undo(ArtCanvas c)
     {
-        c.Circle(80, 84, 76, Color.black.WithAlpha(0.3f));
+        c.Circle(80, 84, 76, Color.Black.WithAlpha(0.3f));
         c.Circle(80, 80, 76, Paint.Vertical(Tint.Hex(0x8FDCFA), Tint.Hex(0x0F4F96)));
         c.Circle(80, 80, 69, Paint.Vertical(Tint.Hex(0x4FC0F0), Tint.Hex(0x1766B8)));
-        c.Circle(80, 52, 44, Paint.Radial(Color.white.WithAlpha(0.3f), Color.white.WithAlpha(0)));
+        c.Circle(80, 52, 44, Paint.Radial(Color.White.WithAlpha(0.3f), Color.White.WithAlpha(0)));
         // The shadow is opaque: the arrow's pieces overlap, and a see-through one would darken where they do.
-        Arrow(c, new Vector2(82, 87), Tint.Hex(0x124E8E));
-        Arrow(c, new Vector2(82, 83), Color.white);
+        arrow(c, new Vector2(82, 87), Tint.Hex(0x124E8E));
+        arrow(c, new Vector2(82, 83), Color.White);
     }
 
-    static void Arrow(ArtCanvas c, Vector2 centre, Paint paint)
+    static void arrow(ArtCanvas c, Vector2 centre, Paint paint)
     {
         const float radius = 30, thickness = 13, from = 40, to = -165;
         ArtShapes.Arc(c, centre, radius, thickness, from, to, paint);
@@ -50,20 +50,20 @@ public static class ButtonArt
     /// A cream card in a gold frame with a deep red band behind the headline. The corners fit inside
     /// the nine-slice border; the band and the fine inner line stretch with the middle.
     /// </summary>
-    static void Panel(ArtCanvas c)
+    static void panel(ArtCanvas c)
     {
-        var w = c.width;
-        var h = c.height;
-        c.RoundedRect(4, 10, w - 8, h - 10, 44, Color.black.WithAlpha(0.3f));
+        var w = c.Width;
+        var h = c.Height;
+        c.RoundedRect(4, 10, w - 8, h - 10, 44, Color.Black.WithAlpha(0.3f));
         c.RoundedRect(0, 0, w, h - 8, 44, Paint.Vertical(frameGold, frameBronze));
         c.RoundedRect(12, 12, w - 24, h - 32, 34, Paint.Vertical(Tint.Hex(0xFFF9EA), Tint.Hex(0xF0E0BA)));
-        RoundedTop(c, 12, 12, w - 24, 118, 34, Paint.Vertical(Tint.Hex(0x9A2E1E), Tint.Hex(0x641A10)));
+        roundedTop(c, 12, 12, w - 24, 118, 34, Paint.Vertical(Tint.Hex(0x9A2E1E), Tint.Hex(0x641A10)));
         c.Rect(12, 130, w - 24, 4, Paint.Vertical(frameGold, frameBronze));
         c.RoundedRectOutline(24, 24, w - 48, h - 56, 26, 2, frameBronze.WithAlpha(0.45f));
     }
 
     /// <summary>A box with rounded upper corners and a straight lower edge, one gradient over it all.</summary>
-    static void RoundedTop(ArtCanvas c, float x, float y, float w, float h, float r, Paint paint)
+    static void roundedTop(ArtCanvas c, float x, float y, float w, float h, float r, Paint paint)
     {
         const int arc = 16;
         var outline = new List<Vector2>(2 * arc + 4);
@@ -83,12 +83,12 @@ public static class ButtonArt
     }
 
     /// <summary>A raised gold pill with a darker lip below and a gloss on top, for dark captions.</summary>
-    static void PanelButton(ArtCanvas c)
+    static void panelButton(ArtCanvas c)
     {
-        var w = c.width;
+        var w = c.Width;
         c.RoundedRect(2, 10, w - 4, 118, 38, Tint.Hex(0x8A5208));
         c.RoundedRect(2, 2, w - 4, 116, 38, Paint.Vertical(Tint.Hex(0xFFE682), Tint.Hex(0xF2A51C)));
-        c.RoundedRect(16, 8, w - 32, 44, 22, Paint.Vertical(Color.white.WithAlpha(0.55f), Color.white.WithAlpha(0.05f)));
+        c.RoundedRect(16, 8, w - 32, 44, 22, Paint.Vertical(Color.White.WithAlpha(0.55f), Color.White.WithAlpha(0.05f)));
         c.RoundedRectOutline(2, 2, w - 4, 116, 38, 2.5f, Tint.Hex(0xB8741A));
     }
 }

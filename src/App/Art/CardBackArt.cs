@@ -12,28 +12,28 @@ namespace Varnholt.App.Art;
 public static class CardBackArt
 {
     // The game's icon shows this back too, in these colours.
-    public static readonly Color navy = Tint.Hex(0x0A1C36);
+    public static readonly Color Navy = Tint.Hex(0x0A1C36);
     static readonly Color navyDeep = Tint.Hex(0x06122A);
-    public static readonly Color gold = Tint.Hex(0xE2BE63);
-    public static readonly Color goldDeep = Tint.Hex(0xA77A26);
-    public static readonly Paint field = Paint.Radial(Tint.Hex(0x1E6F95), Tint.Hex(0x0E3658));
+    public static readonly Color Gold = Tint.Hex(0xE2BE63);
+    public static readonly Color GoldDeep = Tint.Hex(0xA77A26);
+    public static readonly Paint Field = Paint.Radial(Tint.Hex(0x1E6F95), Tint.Hex(0x0E3658));
     static readonly Color lattice = Tint.Hex(0x7FD3E4);
     const float Border = 11;
     const float CellWidth = 24, CellHeight = 30;
 
-    public static void Register() => ArtLibrary.Register(CardSprites.Back, CardBody.Width, CardBody.Height, Draw);
+    public static void Register() => ArtLibrary.Register(CardSprites.Back, CardBody.Width, CardBody.Height, draw);
 
-    static void Draw(ArtCanvas c)
+    static void draw(ArtCanvas c)
     {
         CardBody.Shadow(c);
         CardBody.Fill(c, 0, Paint.Vertical(Tint.Hex(0x3B4E6E), Tint.Hex(0x1C2740)));
-        CardBody.Fill(c, Border - 1, field);
+        CardBody.Fill(c, Border - 1, Field);
         Lattice(c);
         // The border band goes over the lattice's clipped ends.
-        CardBody.Stroke(c, 1.5f, Border - 1, Paint.Vertical(navy, navyDeep));
-        CardBody.Stroke(c, 5.5f, 1.8f, Paint.Vertical(gold, goldDeep));
-        CardBody.Stroke(c, Border + 2.5f, 1.2f, gold.WithAlpha(0.55f));
-        Rosette(c, new Vector2(CardBody.Width / 2, 138));
+        CardBody.Stroke(c, 1.5f, Border - 1, Paint.Vertical(Navy, navyDeep));
+        CardBody.Stroke(c, 5.5f, 1.8f, Paint.Vertical(Gold, GoldDeep));
+        CardBody.Stroke(c, Border + 2.5f, 1.2f, Gold.WithAlpha(0.55f));
+        rosette(c, new Vector2(CardBody.Width / 2, 138));
     }
 
     static void Lattice(ArtCanvas c)
@@ -65,13 +65,13 @@ public static class CardBackArt
         }
     }
 
-    static void Rosette(ArtCanvas c, Vector2 at)
+    static void rosette(ArtCanvas c, Vector2 at)
     {
-        c.Circle(at.X, at.Y, 31, navy.WithAlpha(0.92f));
-        c.Ring(at.X, at.Y, 31, 28.5f, Paint.Vertical(gold, goldDeep));
-        c.Ring(at.X, at.Y, 25, 24, gold.WithAlpha(0.5f));
-        c.Star(at.X, at.Y, 22, 6.5f, 8, Paint.Vertical(gold, goldDeep), 22.5f);
-        c.Star(at.X, at.Y, 19, 7, 4, Paint.Vertical(Tint.Hex(0xFFE9A8), gold));
-        c.Circle(at.X, at.Y, 4, navy);
+        c.Circle(at.X, at.Y, 31, Navy.WithAlpha(0.92f));
+        c.Ring(at.X, at.Y, 31, 28.5f, Paint.Vertical(Gold, GoldDeep));
+        c.Ring(at.X, at.Y, 25, 24, Gold.WithAlpha(0.5f));
+        c.Star(at.X, at.Y, 22, 6.5f, 8, Paint.Vertical(Gold, GoldDeep), 22.5f);
+        c.Star(at.X, at.Y, 19, 7, 4, Paint.Vertical(Tint.Hex(0xFFE9A8), Gold));
+        c.Circle(at.X, at.Y, 4, Navy);
     }
 }

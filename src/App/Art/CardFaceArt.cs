@@ -12,7 +12,7 @@ namespace Varnholt.App.Art;
 public static class CardFaceArt
 {
     static readonly Paint edge = Paint.Vertical(Tint.Hex(0xCFC8B8), Tint.Hex(0xA79E8B));
-    public static readonly Paint ivory = Paint.Vertical(Tint.Hex(0xFFFEFA), Tint.Hex(0xF3EEE1));
+    public static readonly Paint Ivory = Paint.Vertical(Tint.Hex(0xFFFEFA), Tint.Hex(0xF3EEE1));
 
     /// <summary>Under the corner index, whose glyphs end near y 53 of the 200 x 280 picture; the large rank starts near y 99.</summary>
     const float CornerX = 38, CornerY = 73, CornerSize = 25;
@@ -25,17 +25,17 @@ public static class CardFaceArt
         foreach (var suit in Enum.GetValues<Suit>())
         {
             var ink = colors.Of(suit);
-            ArtLibrary.Register((name ?? CardSprites.Face)((int)suit), CardBody.Width, CardBody.Height, c => Draw(c, suit, ink));
+            ArtLibrary.Register((name ?? CardSprites.Face)((int)suit), CardBody.Width, CardBody.Height, c => draw(c, suit, ink));
         }
     }
 
-    static void Draw(ArtCanvas c, Suit suit, ColorGradient ink)
+    static void draw(ArtCanvas c, Suit suit, ColorGradient ink)
     {
         CardBody.Shadow(c);
         CardBody.Fill(c, 0, edge);
-        CardBody.Fill(c, 1.8f, ivory);
-        CardBody.Stroke(c, 6.5f, 1.7f, Color.Lerp(ink.topLeft, Tint.Hex(0xF3EEE1), 0.55f));
-        var symbol = Paint.Vertical(ink.topLeft, ink.bottomLeft);
+        CardBody.Fill(c, 1.8f, Ivory);
+        CardBody.Stroke(c, 6.5f, 1.7f, Color.Lerp(ink.TopLeft, Tint.Hex(0xF3EEE1), 0.55f));
+        var symbol = Paint.Vertical(ink.TopLeft, ink.BottomLeft);
         SuitShapes.Draw(c, suit, CornerX, CornerY, CornerSize, symbol);
         SuitShapes.Draw(c, suit, CardBody.Width / 2, CentreY, CentreSize, symbol);
     }

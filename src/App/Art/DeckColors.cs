@@ -9,15 +9,15 @@ namespace Varnholt.App.Art;
 /// The two-colour deck takes its inks from the rank-text gradients so symbols and ranks always match;
 /// the four-colour deck tells every suit apart for players who find red and black hard to separate.
 /// </summary>
-public sealed record DeckColors(ColorGradient hearts, ColorGradient spades, ColorGradient diamonds, ColorGradient clubs)
+public sealed record DeckColors(ColorGradient Hearts, ColorGradient Spades, ColorGradient Diamonds, ColorGradient Clubs)
 {
     public static DeckColors TwoColour
     {
         get
         {
-            var values = ResourceValues.values;
-            return new DeckColors(values.red_vertexGradient, values.black_vertexGradient,
-                values.red_vertexGradient, values.black_vertexGradient);
+            var values = ResourceValues.Values;
+            return new DeckColors(values.RedVertexGradient, values.BlackVertexGradient,
+                values.RedVertexGradient, values.BlackVertexGradient);
         }
     }
 
@@ -25,17 +25,17 @@ public sealed record DeckColors(ColorGradient hearts, ColorGradient spades, Colo
     {
         get
         {
-            var values = ResourceValues.values;
-            return new DeckColors(values.red_vertexGradient, values.black_vertexGradient,
-                DeckOptions.diamondsInk, DeckOptions.clubsInk);
+            var values = ResourceValues.Values;
+            return new DeckColors(values.RedVertexGradient, values.BlackVertexGradient,
+                DeckOptions.DiamondsInk, DeckOptions.ClubsInk);
         }
     }
 
     public ColorGradient Of(Suit suit) => suit switch
     {
-        Suit.Hearts => hearts,
-        Suit.Spades => spades,
-        Suit.Diamonds => diamonds,
-        _ => clubs,
+        Suit.Hearts => Hearts,
+        Suit.Spades => Spades,
+        Suit.Diamonds => Diamonds,
+        _ => Clubs,
     };
 }

@@ -21,25 +21,25 @@ public static class FocusArt
 
     public static void Register()
     {
-        ArtLibrary.Register(KeyboardSprites.Focus, (int)Width, (int)Height, DrawFocus);
-        ArtLibrary.Register(KeyboardSprites.Hover, (int)Width, (int)Height, DrawHover);
+        ArtLibrary.Register(KeyboardSprites.Focus, (int)Width, (int)Height, drawFocus);
+        ArtLibrary.Register(KeyboardSprites.Hover, (int)Width, (int)Height, drawHover);
     }
 
-    static void DrawFocus(ArtCanvas c)
+    static void drawFocus(ArtCanvas c)
     {
-        Around(c, 1, 14, edge.WithAlpha(0.75f));
-        Around(c, 3, 10, gold);
-        Around(c, 5, 3, Color.white.WithAlpha(0.55f));
+        around(c, 1, 14, edge.WithAlpha(0.75f));
+        around(c, 3, 10, gold);
+        around(c, 5, 3, Color.White.WithAlpha(0.55f));
     }
 
-    static void DrawHover(ArtCanvas c)
+    static void drawHover(ArtCanvas c)
     {
         for (var ring = 0; ring < 5; ring++)
-            Around(c, 2 + ring * 2.6f, 3, Color.white.WithAlpha(0.12f + ring * 0.075f));
+            around(c, 2 + ring * 2.6f, 3, Color.White.WithAlpha(0.12f + ring * 0.075f));
     }
 
     /// <summary>A line <paramref name="thickness"/> wide whose outer side lies <paramref name="outset"/> in from the picture's edge.</summary>
-    static void Around(ArtCanvas c, float outset, float thickness, Paint paint)
+    static void around(ArtCanvas c, float outset, float thickness, Paint paint)
     {
         var grow = CardEdge - outset;
         c.RoundedRectOutline(outset, outset, Width - 2 * outset, Height - 2 * outset, CardRadius + grow, thickness, paint);

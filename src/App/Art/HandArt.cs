@@ -11,7 +11,7 @@ public static class HandArt
     const float Outline = 4.5f;
     const float InnerLine = 2.5f;
     static readonly Color ink = Tint.Hex(0x23222C);
-    static readonly Paint glove = Paint.Vertical(Color.white, Tint.Hex(0xDCDDE6));
+    static readonly Paint glove = Paint.Vertical(Color.White, Tint.Hex(0xDCDDE6));
     static readonly Paint cuff = Paint.Vertical(Tint.Hex(0x4FB3F0), Tint.Hex(0x1E6CC0));
 
     /// <summary>
@@ -27,16 +27,16 @@ public static class HandArt
         (new(67, 90), new(83, 88), 8.5f),
     ];
 
-    public static void Register() => ArtLibrary.Register(CardSprites.Hand, 128, 128, Draw);
+    public static void Register() => ArtLibrary.Register(CardSprites.Hand, 128, 128, draw);
 
-    static void Draw(ArtCanvas c)
+    static void draw(ArtCanvas c)
     {
         // The whole silhouette once in dark ink a little larger: the outer outline.
-        Palm(c, Outline, ink);
+        palm(c, Outline, ink);
         foreach (var (a, b, r) in strokes) ArtShapes.Capsule(c, a, b, r + Outline, ink);
         Cuff(c, Outline, ink);
         // Then each part over the last with a finer edge of its own, so the fingers read apart.
-        Palm(c, 0, glove);
+        palm(c, 0, glove);
         for (var i = strokes.Length - 1; i >= 0; i--)
         {
             var (a, b, r) = strokes[i];
@@ -44,10 +44,10 @@ public static class HandArt
             ArtShapes.Capsule(c, a, b, r, glove);
         }
         Cuff(c, 0, cuff);
-        c.Circle(47, 22, 3.5f, Color.white.WithAlpha(0.8f));
+        c.Circle(47, 22, 3.5f, Color.White.WithAlpha(0.8f));
     }
 
-    static void Palm(ArtCanvas c, float grow, Paint paint) =>
+    static void palm(ArtCanvas c, float grow, Paint paint) =>
         c.RoundedRect(38 - grow, 52 - grow, 50 + 2 * grow, 52 + 2 * grow, 18 + grow, paint);
 
     static void Cuff(ArtCanvas c, float grow, Paint paint) =>

@@ -25,54 +25,54 @@ public static class MenuArt
 
     public static void Register()
     {
-        ArtLibrary.Register(MenuSprites.PlayButton, 420, 130, PlayButton, ButtonBorder);
-        ArtLibrary.Register(MenuSprites.Tile, 200, 200, Tile, TileBorder);
-        ArtLibrary.Register(MenuSprites.Field, 360, 100, Field, FieldBorder);
-        ArtLibrary.Register(MenuSprites.Settings, Round, Round, c => RoundButton(c, blueLight, blueDeep, Gear));
-        ArtLibrary.Register(MenuSprites.Sound, Round, Round, c => RoundButton(c, blueLight, blueDeep, Speaker));
-        ArtLibrary.Register(MenuSprites.Music, Round, Round, c => RoundButton(c, blueLight, blueDeep, Note));
-        ArtLibrary.Register(MenuSprites.Close, Round, Round, c => RoundButton(c, redLight, redDeep, Cross));
-        ArtLibrary.Register(MenuSprites.Plus, Round, Round, c => RoundButton(c, greenLight, greenDeep, PlusSign));
+        ArtLibrary.Register(MenuSprites.PlayButton, 420, 130, playButton, ButtonBorder);
+        ArtLibrary.Register(MenuSprites.Tile, 200, 200, tile, TileBorder);
+        ArtLibrary.Register(MenuSprites.Field, 360, 100, field, FieldBorder);
+        ArtLibrary.Register(MenuSprites.Settings, Round, Round, c => roundButton(c, blueLight, blueDeep, gear));
+        ArtLibrary.Register(MenuSprites.Sound, Round, Round, c => roundButton(c, blueLight, blueDeep, speaker));
+        ArtLibrary.Register(MenuSprites.Music, Round, Round, c => roundButton(c, blueLight, blueDeep, note));
+        ArtLibrary.Register(MenuSprites.Close, Round, Round, c => roundButton(c, redLight, redDeep, cross));
+        ArtLibrary.Register(MenuSprites.Plus, Round, Round, c => roundButton(c, greenLight, greenDeep, plusSign));
         MenuSignArt.Register();
     }
 
     /// <summary>A raised green pill with a darker lip and a gloss, for light captions.</summary>
-    static void PlayButton(ArtCanvas c)
+    static void playButton(ArtCanvas c)
     {
-        var w = c.width;
+        var w = c.Width;
         c.RoundedRect(2, 10, w - 4, 118, 38, Tint.Hex(0x1C5E10));
         c.RoundedRect(2, 2, w - 4, 116, 38, Paint.Vertical(Tint.Hex(0x8EE04E), Tint.Hex(0x2F9A1C)));
-        c.RoundedRect(16, 8, w - 32, 44, 22, Paint.Vertical(Color.white.WithAlpha(0.5f), Color.white.WithAlpha(0.05f)));
+        c.RoundedRect(16, 8, w - 32, 44, 22, Paint.Vertical(Color.White.WithAlpha(0.5f), Color.White.WithAlpha(0.05f)));
         c.RoundedRectOutline(2, 2, w - 4, 116, 38, 2.5f, Tint.Hex(0x23741A));
     }
 
     /// <summary>A dark glass box with a faint light rim, so the table shows through.</summary>
-    static void Tile(ArtCanvas c)
+    static void tile(ArtCanvas c)
     {
-        c.RoundedRect(0, 0, c.width, c.height, 36, Paint.Vertical(Color.black.WithAlpha(0.42f), Color.black.WithAlpha(0.56f)));
-        c.RoundedRectOutline(0, 0, c.width, c.height, 36, 3, Color.white.WithAlpha(0.22f));
+        c.RoundedRect(0, 0, c.Width, c.Height, 36, Paint.Vertical(Color.Black.WithAlpha(0.42f), Color.Black.WithAlpha(0.56f)));
+        c.RoundedRectOutline(0, 0, c.Width, c.Height, 36, 3, Color.White.WithAlpha(0.22f));
     }
 
     /// <summary>A cream field sunk into the panel: shaded along its top edge.</summary>
-    static void Field(ArtCanvas c)
+    static void field(ArtCanvas c)
     {
-        c.RoundedRect(0, 0, c.width, c.height, 26, Tint.Hex(0xB89A62));
-        c.RoundedRect(3, 3, c.width - 6, c.height - 6, 23, Paint.Vertical(Tint.Hex(0xEDE2C8), Tint.Hex(0xFFFBF0)));
-        c.RoundedRect(6, 5, c.width - 12, 14, 7, Paint.Vertical(Color.black.WithAlpha(0.16f), Color.black.WithAlpha(0)));
+        c.RoundedRect(0, 0, c.Width, c.Height, 26, Tint.Hex(0xB89A62));
+        c.RoundedRect(3, 3, c.Width - 6, c.Height - 6, 23, Paint.Vertical(Tint.Hex(0xEDE2C8), Tint.Hex(0xFFFBF0)));
+        c.RoundedRect(6, 5, c.Width - 12, 14, 7, Paint.Vertical(Color.Black.WithAlpha(0.16f), Color.Black.WithAlpha(0)));
     }
 
     /// <summary>A round glossy button in two shades with a drop shadow, and its white sign drawn over a faint dark copy.</summary>
-    static void RoundButton(ArtCanvas c, Color light, Color deep, Action<ArtCanvas, Vector2, Color> sign)
+    static void roundButton(ArtCanvas c, Color light, Color deep, Action<ArtCanvas, Vector2, Color> sign)
     {
-        c.Circle(80, 84, 76, Color.black.WithAlpha(0.3f));
+        c.Circle(80, 84, 76, Color.Black.WithAlpha(0.3f));
         c.Circle(80, 80, 76, Paint.Vertical(Tint.Lighter(light, 0.3f), Tint.Darker(deep, 0.3f)));
         c.Circle(80, 80, 69, Paint.Vertical(light, deep));
-        c.Circle(80, 50, 46, Paint.Radial(Color.white.WithAlpha(0.3f), Color.white.WithAlpha(0)));
+        c.Circle(80, 50, 46, Paint.Radial(Color.White.WithAlpha(0.3f), Color.White.WithAlpha(0)));
         sign(c, new Vector2(80, 84), Tint.Darker(deep, 0.5f).WithAlpha(0.45f));
-        sign(c, new Vector2(80, 80), Color.white);
+        sign(c, new Vector2(80, 80), Color.White);
     }
 
-    static void Gear(ArtCanvas c, Vector2 o, Color ink)
+    static void gear(ArtCanvas c, Vector2 o, Color ink)
     {
         const int teeth = 8;
         for (var i = 0; i < teeth; i++)
@@ -85,7 +85,7 @@ public static class MenuArt
         c.Ring(o.X, o.Y, 36, 15, ink);
     }
 
-    static void Speaker(ArtCanvas c, Vector2 o, Color ink)
+    static void speaker(ArtCanvas c, Vector2 o, Color ink)
     {
         c.Rect(o.X - 38, o.Y - 14, 18, 28, ink);
         Span<Vector2> cone = [o + new Vector2(-22, -14), o + new Vector2(2, -34), o + new Vector2(2, 34), o + new Vector2(-22, 14)];
@@ -94,7 +94,7 @@ public static class MenuArt
         ArtShapes.Arc(c, o + new Vector2(4, 0), 32, 8, -55, 55, ink);
     }
 
-    static void Note(ArtCanvas c, Vector2 o, Color ink)
+    static void note(ArtCanvas c, Vector2 o, Color ink)
     {
         c.Circle(o.X - 22, o.Y + 24, 13, ink);
         c.Circle(o.X + 24, o.Y + 16, 13, ink);
@@ -104,13 +104,13 @@ public static class MenuArt
         c.Polygon(beam, ink);
     }
 
-    static void Cross(ArtCanvas c, Vector2 o, Color ink)
+    static void cross(ArtCanvas c, Vector2 o, Color ink)
     {
         ArtShapes.Capsule(c, o + new Vector2(-26, -26), o + new Vector2(26, 26), 10, ink);
         ArtShapes.Capsule(c, o + new Vector2(26, -26), o + new Vector2(-26, 26), 10, ink);
     }
 
-    static void PlusSign(ArtCanvas c, Vector2 o, Color ink)
+    static void plusSign(ArtCanvas c, Vector2 o, Color ink)
     {
         ArtShapes.Capsule(c, o + new Vector2(-32, 0), o + new Vector2(32, 0), 11, ink);
         ArtShapes.Capsule(c, o + new Vector2(0, -32), o + new Vector2(0, 32), 11, ink);

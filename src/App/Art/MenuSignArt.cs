@@ -18,18 +18,18 @@ public static class MenuSignArt
 
     public static void Register()
     {
-        ArtLibrary.Register(MenuSprites.Shop, Size, Size, Bag);
-        ArtLibrary.Register(MenuSprites.FreeCoins, Size, Size, WatchForCoins);
-        ArtLibrary.Register(MenuSprites.LevelChest, Size, Size, c => Chest(c, Tint.Hex(0xB0652A), Tint.Hex(0x6A3412), star: false));
-        ArtLibrary.Register(MenuSprites.StarChest, Size, Size, c => Chest(c, Tint.Hex(0x8A5AD8), Tint.Hex(0x4A2590), star: true));
-        ArtLibrary.Register(MenuSprites.DailyReward, Size, Size, Gift);
-        ArtLibrary.Register(MenuSprites.HourlyReward, Size, Size, Clock);
-        ArtLibrary.Register(MenuSprites.LuckyWheel, Size, Size, Wheel);
-        ArtLibrary.Register(MenuSprites.Lock, Size, Size, Padlock);
+        ArtLibrary.Register(MenuSprites.Shop, Size, Size, bag);
+        ArtLibrary.Register(MenuSprites.FreeCoins, Size, Size, watchForCoins);
+        ArtLibrary.Register(MenuSprites.LevelChest, Size, Size, c => chest(c, Tint.Hex(0xB0652A), Tint.Hex(0x6A3412), star: false));
+        ArtLibrary.Register(MenuSprites.StarChest, Size, Size, c => chest(c, Tint.Hex(0x8A5AD8), Tint.Hex(0x4A2590), star: true));
+        ArtLibrary.Register(MenuSprites.DailyReward, Size, Size, gift);
+        ArtLibrary.Register(MenuSprites.HourlyReward, Size, Size, clock);
+        ArtLibrary.Register(MenuSprites.LuckyWheel, Size, Size, wheel);
+        ArtLibrary.Register(MenuSprites.Lock, Size, Size, padlock);
     }
 
     /// <summary>A red shopping bag with a gold band and a handle.</summary>
-    static void Bag(ArtCanvas c)
+    static void bag(ArtCanvas c)
     {
         ArtShapes.Arc(c, new Vector2(80, 58), 26, 10, 180, 360, outline);
         c.RoundedRect(26, 52, 108, 96, 14, outline);
@@ -40,17 +40,17 @@ public static class MenuSignArt
     }
 
     /// <summary>A gold coin with a white play triangle: coins for watching.</summary>
-    static void WatchForCoins(ArtCanvas c)
+    static void watchForCoins(ArtCanvas c)
     {
         c.Circle(80, 82, 62, outline);
         c.Circle(80, 80, 60, Paint.Vertical(Tint.Hex(0xFFE27A), goldDeep));
         c.Circle(80, 80, 48, Paint.Radial(Tint.Hex(0xFFE98E), gold));
         Span<Vector2> play = [new(66, 54), new(108, 80), new(66, 106)];
-        c.Polygon(play, Color.white);
+        c.Polygon(play, Color.White);
     }
 
     /// <summary>A wooden chest with gold bands and a lock plate; the star chest carries a star on its lid.</summary>
-    static void Chest(ArtCanvas c, Color wood, Color woodDeep, bool star)
+    static void chest(ArtCanvas c, Color wood, Color woodDeep, bool star)
     {
         c.RoundedRect(18, 30, 124, 116, 16, outline);
         c.RoundedRect(22, 34, 116, 46, 14, Paint.Vertical(Tint.Lighter(wood, 0.2f), wood));
@@ -64,7 +64,7 @@ public static class MenuSignArt
     }
 
     /// <summary>A green present with a red ribbon and bow.</summary>
-    static void Gift(ArtCanvas c)
+    static void gift(ArtCanvas c)
     {
         c.Circle(62, 40, 17, Tint.Hex(0xA8231B));
         c.Circle(98, 40, 17, Tint.Hex(0xA8231B));
@@ -77,12 +77,12 @@ public static class MenuSignArt
     }
 
     /// <summary>A white clock face in a blue rim, its hands at ten to two.</summary>
-    static void Clock(ArtCanvas c)
+    static void clock(ArtCanvas c)
     {
         var o = new Vector2(80, 80);
         c.Circle(o.X, o.Y + 2, 64, outline);
         c.Circle(o.X, o.Y, 62, Paint.Vertical(Tint.Hex(0x5CC8F2), Tint.Hex(0x135FA8)));
-        c.Circle(o.X, o.Y, 50, Paint.Vertical(Color.white, Tint.Hex(0xE4ECF2)));
+        c.Circle(o.X, o.Y, 50, Paint.Vertical(Color.White, Tint.Hex(0xE4ECF2)));
         for (var i = 0; i < 12; i++)
         {
             var d = ArtShapes.Direction(i * 30);
@@ -94,7 +94,7 @@ public static class MenuSignArt
     }
 
     /// <summary>Eight bright segments in a gold ring, a hub, and the red pointer on top.</summary>
-    static void Wheel(ArtCanvas c)
+    static void wheel(ArtCanvas c)
     {
         var o = new Vector2(80, 86);
         uint[] colours = [0xF0604A, 0xF6C445, 0x5CC23E, 0x5CC8F2, 0x8A5AD8, 0xF6C445, 0xF07EB6, 0x5CC8F2];
@@ -112,7 +112,7 @@ public static class MenuSignArt
     }
 
     /// <summary>A gold padlock with a grey shackle and a dark keyhole.</summary>
-    static void Padlock(ArtCanvas c)
+    static void padlock(ArtCanvas c)
     {
         ArtShapes.Arc(c, new Vector2(80, 70), 28, 14, 180, 360, Paint.Vertical(Tint.Hex(0xE4E8EE), Tint.Hex(0x8A929E)));
         c.Rect(45, 68, 14, 8, Tint.Hex(0x8A929E));

@@ -23,22 +23,22 @@ public static class RewardArt
 
     public static void Register()
     {
-        ArtLibrary.Register(RewardSprites.Glow, 256, 256, Glow);
-        ArtLibrary.Register(RewardSprites.LevelChestFull, 160, 160, c => OpenChest(c, Tint.Hex(0xB0652A), Tint.Hex(0x6A3412), star: false));
-        ArtLibrary.Register(RewardSprites.StarChestFull, 160, 160, c => OpenChest(c, Tint.Hex(0x8A5AD8), Tint.Hex(0x4A2590), star: true));
-        ArtLibrary.Register(RewardSprites.BarTrack, 240, 40, BarTrack, RewardSprites.BarBorder);
-        ArtLibrary.Register(RewardSprites.BarFill, 240, 40, BarFill);
-        ArtLibrary.Register(RewardSprites.Tick, 96, 96, Tick);
-        ArtLibrary.Register(RewardSprites.Question, 128, 128, Question);
-        ArtLibrary.Register(RewardSprites.WheelFace, 720, 720, WheelFace);
-        ArtLibrary.Register(RewardSprites.WheelFrame, 840, 840, WheelFrame);
-        ArtLibrary.Register(RewardSprites.WheelPointer, 110, 140, WheelPointer);
-        ArtLibrary.Register(RewardSprites.WheelHub, 170, 170, WheelHub);
-        ArtLibrary.Register(RewardSprites.Light, 56, 56, Light);
+        ArtLibrary.Register(RewardSprites.Glow, 256, 256, glow);
+        ArtLibrary.Register(RewardSprites.LevelChestFull, 160, 160, c => openChest(c, Tint.Hex(0xB0652A), Tint.Hex(0x6A3412), star: false));
+        ArtLibrary.Register(RewardSprites.StarChestFull, 160, 160, c => openChest(c, Tint.Hex(0x8A5AD8), Tint.Hex(0x4A2590), star: true));
+        ArtLibrary.Register(RewardSprites.BarTrack, 240, 40, barTrack, RewardSprites.BarBorder);
+        ArtLibrary.Register(RewardSprites.BarFill, 240, 40, barFill);
+        ArtLibrary.Register(RewardSprites.Tick, 96, 96, tick);
+        ArtLibrary.Register(RewardSprites.Question, 128, 128, question);
+        ArtLibrary.Register(RewardSprites.WheelFace, 720, 720, wheelFace);
+        ArtLibrary.Register(RewardSprites.WheelFrame, 840, 840, wheelFrame);
+        ArtLibrary.Register(RewardSprites.WheelPointer, 110, 140, wheelPointer);
+        ArtLibrary.Register(RewardSprites.WheelHub, 170, 170, wheelHub);
+        ArtLibrary.Register(RewardSprites.Light, 56, 56, light);
     }
 
     /// <summary>Warm light fading to nothing, in rings so the fall-off is smooth.</summary>
-    static void Glow(ArtCanvas c)
+    static void glow(ArtCanvas c)
     {
         const int rings = 24;
         for (var i = 0; i < rings; i++)
@@ -47,11 +47,11 @@ public static class RewardArt
             var r = 128 * (1 - t);
             c.Circle(128, 128, r, Tint.Hex(0xFFE27A).WithAlpha(0.07f + 0.02f * t));
         }
-        c.Circle(128, 128, 40, Paint.Radial(Color.white.WithAlpha(0.35f), Color.white.WithAlpha(0)));
+        c.Circle(128, 128, 40, Paint.Radial(Color.White.WithAlpha(0.35f), Color.White.WithAlpha(0)));
     }
 
     /// <summary>A chest with its lid thrown back, heaped with coins, rays behind.</summary>
-    static void OpenChest(ArtCanvas c, Color wood, Color woodDeep, bool star)
+    static void openChest(ArtCanvas c, Color wood, Color woodDeep, bool star)
     {
         for (var i = 0; i < 8; i++)
         {
@@ -79,42 +79,42 @@ public static class RewardArt
         c.Rect(108, 82, 12, 60, Paint.Vertical(gold, goldDeep));
         c.RoundedRect(68, 92, 24, 28, 5, Paint.Vertical(Tint.Hex(0xFFF0A8), goldDeep));
         if (star) c.Star(80, 126, 13, 5.5f, 5, Paint.Vertical(Tint.Hex(0xFFF27A), Tint.Hex(0xF6A400)));
-        c.Star(34, 40, 9, 3, 4, Color.white);
-        c.Star(128, 58, 7, 2.5f, 4, Color.white);
+        c.Star(34, 40, 9, 3, 4, Color.White);
+        c.Star(128, 58, 7, 2.5f, 4, Color.White);
     }
 
-    static void BarTrack(ArtCanvas c)
+    static void barTrack(ArtCanvas c)
     {
-        c.RoundedRect(0, 0, c.width, c.height, 18, Color.black.WithAlpha(0.55f));
-        c.RoundedRectOutline(0, 0, c.width, c.height, 18, 2, Color.white.WithAlpha(0.25f));
+        c.RoundedRect(0, 0, c.Width, c.Height, 18, Color.Black.WithAlpha(0.55f));
+        c.RoundedRectOutline(0, 0, c.Width, c.Height, 18, 2, Color.White.WithAlpha(0.25f));
     }
 
-    static void BarFill(ArtCanvas c)
+    static void barFill(ArtCanvas c)
     {
-        c.RoundedRect(0, 0, c.width, c.height, 18, Paint.Vertical(Tint.Hex(0xFFE27A), Tint.Hex(0xE08A0E)));
-        c.RoundedRect(10, 4, c.width - 20, 12, 6, Color.white.WithAlpha(0.4f));
+        c.RoundedRect(0, 0, c.Width, c.Height, 18, Paint.Vertical(Tint.Hex(0xFFE27A), Tint.Hex(0xE08A0E)));
+        c.RoundedRect(10, 4, c.Width - 20, 12, 6, Color.White.WithAlpha(0.4f));
     }
 
     /// <summary>A green disc with a white tick.</summary>
-    static void Tick(ArtCanvas c)
+    static void tick(ArtCanvas c)
     {
         c.Circle(48, 50, 44, Tint.Hex(0x1C5E10));
         c.Circle(48, 48, 44, Paint.Vertical(Tint.Hex(0x8EE04E), Tint.Hex(0x2F9A1C)));
-        ArtShapes.Capsule(c, new Vector2(28, 50), new Vector2(42, 64), 6, Color.white);
-        ArtShapes.Capsule(c, new Vector2(42, 64), new Vector2(70, 32), 6, Color.white);
+        ArtShapes.Capsule(c, new Vector2(28, 50), new Vector2(42, 64), 6, Color.White);
+        ArtShapes.Capsule(c, new Vector2(42, 64), new Vector2(70, 32), 6, Color.White);
     }
 
     /// <summary>A violet disc with a big light question mark.</summary>
-    static void Question(ArtCanvas c)
+    static void question(ArtCanvas c)
     {
         c.Circle(64, 67, 58, Tint.Hex(0x2A1260));
         c.Circle(64, 64, 58, Paint.Vertical(Tint.Hex(0xA57AF0), Tint.Hex(0x5A2FB0)));
         c.Circle(64, 64, 46, Paint.Radial(Tint.Hex(0xB98CFF).WithAlpha(0.5f), Tint.Hex(0x5A2FB0).WithAlpha(0)));
-        c.Text("?", 0, 6, 128, 116, 96, Color.white, bold: true);
+        c.Text("?", 0, 6, 128, 116, 96, Color.White, bold: true);
     }
 
     /// <summary>Eight segments from the centre, a thin gold edge between them and a darker band near the rim.</summary>
-    static void WheelFace(ArtCanvas c)
+    static void wheelFace(ArtCanvas c)
     {
         var o = new Vector2(360, 360);
         const float r = 356;
@@ -134,10 +134,10 @@ public static class RewardArt
     }
 
     /// <summary>A thick gold rim with a dark socket for each light.</summary>
-    static void WheelFrame(ArtCanvas c)
+    static void wheelFrame(ArtCanvas c)
     {
         var o = new Vector2(420, 420);
-        c.Circle(o.X, o.Y + 6, 418, Color.black.WithAlpha(0.35f));
+        c.Circle(o.X, o.Y + 6, 418, Color.Black.WithAlpha(0.35f));
         c.Ring(o.X, o.Y, 414, 322, Paint.Vertical(Tint.Hex(0xFFE27A), Tint.Hex(0x9A5A0A)));
         c.Ring(o.X, o.Y, 414, 404, outline);
         c.Ring(o.X, o.Y, 334, 322, outline);
@@ -150,7 +150,7 @@ public static class RewardArt
     }
 
     /// <summary>A red drop pointing down, with a gold rivet.</summary>
-    static void WheelPointer(ArtCanvas c)
+    static void wheelPointer(ArtCanvas c)
     {
         Span<Vector2> drop = [new(10, 44), new(55, 136), new(100, 44)];
         c.Circle(55, 46, 46, outline);
@@ -161,9 +161,9 @@ public static class RewardArt
         c.Circle(55, 44, 16, Paint.Vertical(goldLight, goldDeep));
     }
 
-    static void WheelHub(ArtCanvas c)
+    static void wheelHub(ArtCanvas c)
     {
-        c.Circle(85, 89, 80, Color.black.WithAlpha(0.35f));
+        c.Circle(85, 89, 80, Color.Black.WithAlpha(0.35f));
         c.Circle(85, 85, 80, outline);
         c.Circle(85, 85, 75, Paint.Vertical(goldLight, goldDeep));
         c.Circle(85, 85, 56, Paint.Radial(Tint.Hex(0xFFF4C8), gold));
@@ -171,10 +171,10 @@ public static class RewardArt
     }
 
     /// <summary>A bright bulb with a white spark.</summary>
-    static void Light(ArtCanvas c)
+    static void light(ArtCanvas c)
     {
         c.Circle(28, 28, 27, Tint.Hex(0xFFF4C8).WithAlpha(0.35f));
-        c.Circle(28, 28, 18, Paint.Radial(Color.white, Tint.Hex(0xFFD23A)));
-        c.Circle(23, 22, 5, Color.white);
+        c.Circle(28, 28, 18, Paint.Radial(Color.White, Tint.Hex(0xFFD23A)));
+        c.Circle(23, 22, 5, Color.White);
     }
 }

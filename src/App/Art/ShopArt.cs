@@ -10,21 +10,21 @@ public static class ShopArt
 {
     public static void Register()
     {
-        ArtLibrary.Register(ShopSprites.Bundle, 160, 160, Bundle);
-        ArtLibrary.Register(ShopSprites.CoinPile, 160, 160, CoinPile);
-        ArtLibrary.Register(ShopSprites.Energy, 96, 96, Energy);
-        ArtLibrary.Register(ShopSprites.WatchAd, 96, 96, WatchAd);
-        ArtLibrary.Register(ShopSprites.Row, 320, 120, Row, ShopSprites.RowBorder);
-        ArtLibrary.Register(ShopSprites.GreenButton, 240, 100, GreenButton, ShopSprites.GreenButtonBorder);
-        ArtLibrary.Register(ShopSprites.Track, 24, 96, Track, ShopSprites.BarBorder);
-        ArtLibrary.Register(ShopSprites.Handle, 24, 96, Handle, ShopSprites.BarBorder);
+        ArtLibrary.Register(ShopSprites.Bundle, 160, 160, bundle);
+        ArtLibrary.Register(ShopSprites.CoinPile, 160, 160, coinPile);
+        ArtLibrary.Register(ShopSprites.Energy, 96, 96, energy);
+        ArtLibrary.Register(ShopSprites.WatchAd, 96, 96, watchAd);
+        ArtLibrary.Register(ShopSprites.Row, 320, 120, row, ShopSprites.RowBorder);
+        ArtLibrary.Register(ShopSprites.GreenButton, 240, 100, greenButton, ShopSprites.GreenButtonBorder);
+        ArtLibrary.Register(ShopSprites.Track, 24, 96, track, ShopSprites.BarBorder);
+        ArtLibrary.Register(ShopSprites.Handle, 24, 96, handle, ShopSprites.BarBorder);
     }
 
     /// <summary>A red gift box tied with a gold ribbon and a bow.</summary>
-    static void Bundle(ArtCanvas c)
+    static void bundle(ArtCanvas c)
     {
         var ribbon = Paint.Vertical(Tint.Hex(0xFFE68A), Tint.Hex(0xC27C0E));
-        c.RoundedRect(22, 70, 116, 80, 8, Color.black.WithAlpha(0.25f));
+        c.RoundedRect(22, 70, 116, 80, 8, Color.Black.WithAlpha(0.25f));
         c.RoundedRect(24, 66, 112, 80, 8, Paint.Vertical(Tint.Hex(0xF0505A), Tint.Hex(0x9A1A24)));
         c.RoundedRect(16, 46, 128, 28, 8, Paint.Vertical(Tint.Hex(0xFF6A72), Tint.Hex(0xC22632)));
         c.Rect(70, 46, 20, 100, ribbon);
@@ -34,18 +34,18 @@ public static class ShopArt
         c.Polygon(left, ribbon);
         c.Polygon(right, ribbon);
         c.Circle(80, 44, 10, Tint.Hex(0xF2B42A));
-        c.RoundedRect(26, 48, 40, 8, 4, Color.white.WithAlpha(0.35f));
+        c.RoundedRect(26, 48, 40, 8, 4, Color.White.WithAlpha(0.35f));
     }
 
     /// <summary>A pyramid of six coins.</summary>
-    static void CoinPile(ArtCanvas c)
+    static void coinPile(ArtCanvas c)
     {
         (float x, float y)[] coins = [(44, 118), (80, 118), (116, 118), (62, 84), (98, 84), (80, 50)];
         foreach (var (x, y) in coins) BoosterArt.Coin(c, x, y, 26);
     }
 
     /// <summary>A yellow lightning bolt on a blue disc: hours of free play.</summary>
-    static void Energy(ArtCanvas c)
+    static void energy(ArtCanvas c)
     {
         BoosterArt.RoundButton(c, Tint.Hex(0x5AA8F0), Tint.Hex(0x1A4A9A));
         // The bolt is not star-shaped around one point, so it is painted as two pieces.
@@ -57,39 +57,39 @@ public static class ShopArt
     }
 
     /// <summary>A screen with a play triangle.</summary>
-    static void WatchAd(ArtCanvas c)
+    static void watchAd(ArtCanvas c)
     {
         c.RoundedRect(6, 16, 84, 62, 10, Tint.Hex(0x1A1D26));
         c.RoundedRect(11, 21, 74, 52, 7, Paint.Vertical(Tint.Hex(0x4FC0F0), Tint.Hex(0x1766B8)));
         Span<Vector2> play = [new(40, 32), new(62, 47), new(40, 62)];
-        c.Polygon(play, Color.white);
+        c.Polygon(play, Color.White);
         c.Rect(38, 80, 20, 6, Tint.Hex(0x1A1D26));
         c.RoundedRect(28, 84, 40, 6, 3, Tint.Hex(0x1A1D26));
     }
 
     /// <summary>A light cream row with a soft shadow and a thin brown edge.</summary>
-    static void Row(ArtCanvas c)
+    static void row(ArtCanvas c)
     {
-        c.RoundedRect(2, 6, c.width - 4, c.height - 6, 32, Color.black.WithAlpha(0.18f));
-        c.RoundedRect(0, 0, c.width, c.height - 6, 32, Paint.Vertical(Tint.Hex(0xFFFBF0), Tint.Hex(0xF2E2BE)));
-        c.RoundedRectOutline(0, 0, c.width, c.height - 6, 32, 2, Tint.Hex(0xB8863A).WithAlpha(0.7f));
+        c.RoundedRect(2, 6, c.Width - 4, c.Height - 6, 32, Color.Black.WithAlpha(0.18f));
+        c.RoundedRect(0, 0, c.Width, c.Height - 6, 32, Paint.Vertical(Tint.Hex(0xFFFBF0), Tint.Hex(0xF2E2BE)));
+        c.RoundedRectOutline(0, 0, c.Width, c.Height - 6, 32, 2, Tint.Hex(0xB8863A).WithAlpha(0.7f));
     }
 
     /// <summary>A raised green pill with a darker lip and a gloss, for white captions.</summary>
-    static void GreenButton(ArtCanvas c)
+    static void greenButton(ArtCanvas c)
     {
-        var w = c.width;
+        var w = c.Width;
         c.RoundedRect(2, 8, w - 4, 90, 30, Tint.Hex(0x1E5A14));
         c.RoundedRect(2, 2, w - 4, 88, 30, Paint.Vertical(Tint.Hex(0x8EE05A), Tint.Hex(0x2E9A1E)));
-        c.RoundedRect(14, 7, w - 28, 32, 16, Paint.Vertical(Color.white.WithAlpha(0.5f), Color.white.WithAlpha(0.05f)));
+        c.RoundedRect(14, 7, w - 28, 32, 16, Paint.Vertical(Color.White.WithAlpha(0.5f), Color.White.WithAlpha(0.05f)));
         c.RoundedRectOutline(2, 2, w - 4, 88, 30, 2, Tint.Hex(0x236E16));
     }
 
-    static void Track(ArtCanvas c) => c.RoundedRect(0, 0, c.width, c.height, 12, Color.black.WithAlpha(0.35f));
+    static void track(ArtCanvas c) => c.RoundedRect(0, 0, c.Width, c.Height, 12, Color.Black.WithAlpha(0.35f));
 
-    static void Handle(ArtCanvas c)
+    static void handle(ArtCanvas c)
     {
-        c.RoundedRect(0, 0, c.width, c.height, 12, Paint.Horizontal(Tint.Hex(0xFFE68A), Tint.Hex(0xC27C0E)));
-        c.RoundedRectOutline(0, 0, c.width, c.height, 12, 1.5f, Tint.Hex(0x8A4B00));
+        c.RoundedRect(0, 0, c.Width, c.Height, 12, Paint.Horizontal(Tint.Hex(0xFFE68A), Tint.Hex(0xC27C0E)));
+        c.RoundedRectOutline(0, 0, c.Width, c.Height, 12, 1.5f, Tint.Hex(0x8A4B00));
     }
 }

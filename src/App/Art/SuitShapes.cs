@@ -10,21 +10,21 @@ namespace Varnholt.App.Art;
 /// </summary>
 public static class SuitShapes
 {
-    readonly record struct Piece(Vector2 centre, Vector2[] outline);
+    readonly record struct Piece(Vector2 Centre, Vector2[] Outline);
 
     const int CurvePoints = 160;
     const float StemTop = 0.08f;
 
-    static readonly Piece[] heart = [HeartBody(pointUp: false)];
-    static readonly Piece[] spade = [HeartBody(pointUp: true), Stem(0.05f, 0.2f)];
+    static readonly Piece[] heart = [heartBody(pointUp: false)];
+    static readonly Piece[] spade = [heartBody(pointUp: true), stem(0.05f, 0.2f)];
     static readonly Piece[] diamond = [Diamond()];
     static readonly Piece[] club =
     [
-        Disc(new Vector2(0, -0.235f), 0.245f),
-        Disc(new Vector2(-0.245f, 0.085f), 0.245f),
-        Disc(new Vector2(0.245f, 0.085f), 0.245f),
-        Disc(new Vector2(0, 0.02f), 0.16f),
-        Stem(0.045f, 0.19f),
+        disc(new Vector2(0, -0.235f), 0.245f),
+        disc(new Vector2(-0.245f, 0.085f), 0.245f),
+        disc(new Vector2(0.245f, 0.085f), 0.245f),
+        disc(new Vector2(0, 0.02f), 0.16f),
+        stem(0.045f, 0.19f),
     ];
 
     /// <summary>Width of each symbol for a height of one.</summary>
@@ -49,9 +49,9 @@ public static class SuitShapes
         var half = new Vector2(Aspect(suit), 1) * (height / 2);
         foreach (var piece in pieces)
         {
-            var outline = new Vector2[piece.outline.Length];
-            for (var i = 0; i < outline.Length; i++) outline[i] = at + piece.outline[i] * height;
-            ArtShapes.Fan(canvas, at + piece.centre * height, outline, paint, at - half, at + half);
+            var outline = new Vector2[piece.Outline.Length];
+            for (var i = 0; i < outline.Length; i++) outline[i] = at + piece.Outline[i] * height;
+            ArtShapes.Fan(canvas, at + piece.Centre * height, outline, paint, at - half, at + half);
         }
     }
 
@@ -59,7 +59,7 @@ public static class SuitShapes
     /// The classic heart curve, fitted to the unit box (a spade's body when turned point up, then
     /// squeezed into the box's upper part to leave room for the stem).
     /// </summary>
-    static Piece HeartBody(bool pointUp)
+    static Piece heartBody(bool pointUp)
     {
         var raw = new Vector2[CurvePoints];
         for (var i = 0; i < CurvePoints; i++)
@@ -89,7 +89,7 @@ public static class SuitShapes
     }
 
     /// <summary>A foot that flares out from a narrow neck to a wide base on the box's bottom edge.</summary>
-    static Piece Stem(float neck, float foot)
+    static Piece stem(float neck, float foot)
     {
         const int side = 24;
         var outline = new List<Vector2>(2 * side + 2);
@@ -126,7 +126,7 @@ public static class SuitShapes
         return new Piece(Vector2.Zero, outline);
     }
 
-    static Piece Disc(Vector2 centre, float radius)
+    static Piece disc(Vector2 centre, float radius)
     {
         var outline = new Vector2[CurvePoints];
         for (var i = 0; i < CurvePoints; i++)

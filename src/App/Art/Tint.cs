@@ -25,13 +25,13 @@ public static class Tint
     }
 
     /// <summary>Towards black by <paramref name="amount"/> (0 keeps the colour, 1 is black).</summary>
-    public static Color Darker(Color c, float amount) => Color.Lerp(c, Color.black.WithAlpha(c.a), amount);
+    public static Color Darker(Color c, float amount) => Color.Lerp(c, Color.Black.WithAlpha(c.A), amount);
 
     /// <summary>Towards white by <paramref name="amount"/>.</summary>
-    public static Color Lighter(Color c, float amount) => Color.Lerp(c, Color.white.WithAlpha(c.a), amount);
+    public static Color Lighter(Color c, float amount) => Color.Lerp(c, Color.White.WithAlpha(c.A), amount);
 
     /// <summary>Relative luminance (sRGB weights on the stored channels), for contrast checks.</summary>
-    public static float Luminance(Color c) => 0.2126f * c.r + 0.7152f * c.g + 0.0722f * c.b;
+    public static float Luminance(Color c) => 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B;
 
     public static Color Hex(uint rgb) => Color.FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
 }

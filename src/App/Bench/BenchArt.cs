@@ -23,10 +23,10 @@ static class BenchArt
             var ink = i % 2 == 0 ? new Color(0.8f, 0.1f, 0.12f) : new Color(0.1f, 0.1f, 0.14f);
             ArtLibrary.Register(CardSprite(i), Width, Height, c =>
             {
-                c.RoundedRect(0, 0, c.width, c.height, 16, new Color(0.2f, 0.2f, 0.22f));
-                c.RoundedRect(3, 3, c.width - 6, c.height - 6, 14, Paint.Vertical(Color.white, new Color(0.93f, 0.93f, 0.9f)));
+                c.RoundedRect(0, 0, c.Width, c.Height, 16, new Color(0.2f, 0.2f, 0.22f));
+                c.RoundedRect(3, 3, c.Width - 6, c.Height - 6, 14, Paint.Vertical(Color.White, new Color(0.93f, 0.93f, 0.9f)));
                 c.Text(rank, 10, 8, 60, 50, 40, ink, TextAlign.Left, bold: true);
-                c.Star(c.width / 2, c.height / 2 + 10, 38, 16, 5, ink);
+                c.Star(c.Width / 2, c.Height / 2 + 10, 38, 16, 5, ink);
             });
         }
     }

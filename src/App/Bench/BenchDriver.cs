@@ -16,7 +16,7 @@ sealed class BenchDriver(GameHost host, DesktopWindow window, Func<bool> keepRun
     /// <summary>A first menu of the day opens the daily reward; the bench claims it as a player would.</summary>
     const string DailyClaim = "Canvas/Popups/DailyRewardPanel/Body/ClaimButton";
 
-    public GameHost host { get; } = host;
+    public GameHost Host { get; } = host;
 
     public bool Frame() => keepRunning() && window.RunFrame();
 
@@ -39,17 +39,17 @@ sealed class BenchDriver(GameHost host, DesktopWindow window, Func<bool> keepRun
     }
 
     /// <summary>Clicks the UI object at the path through the real input routing; false when it is not on screen.</summary>
-    public bool Press(string path) => ScriptedPress.OnObject(host, path) is { } press && Finish(press);
+    public bool Press(string path) => ScriptedPress.OnObject(Host, path) is { } press && Finish(press);
 
-    public bool Finish(ScriptedPress press) => Until(() => press.done);
+    public bool Finish(ScriptedPress press) => Until(() => press.Done);
 
     /// <summary>The game started afresh from its loading bar, up to the menu at rest with the day's reward claimed.</summary>
     public bool ToMenu()
     {
-        host.scenes.Load(LoadingScene.Name);
-        if (!Until(() => host.scenes.activeScene == MenuScene.Name)) return false;
+        Host.Scenes.Load(LoadingScene.Name);
+        if (!Until(() => Host.Scenes.ActiveScene == MenuScene.Name)) return false;
         if (!Settle()) return false;
-        if (ScriptedPress.OnObject(host, DailyClaim) is { } claim && !Finish(claim)) return false;
+        if (ScriptedPress.OnObject(Host, DailyClaim) is { } claim && !Finish(claim)) return false;
         return Settle() && Settle();
     }
 
@@ -58,6 +58,6 @@ sealed class BenchDriver(GameHost host, DesktopWindow window, Func<bool> keepRun
     {
         if (!ToMenu() || !Press("Canvas/PlayButton") || !Settle()) return false;
         if (!Press("Canvas/Popups/EnterPanel/Body/PlayButton")) return false;
-        return Until(() => GameManager.instance is { state: GameState.PLAYING }) && Settle();
+        return Until(() => GameManager.Instance is { State: GameState.PLAYING }) && Settle();
     }
 }

@@ -32,12 +32,12 @@ sealed class BenchRun(GameHost host, AppOptions options, AppLog log, Func<bool> 
 
     public int Run(double seconds)
     {
-        foreach (var name in options.benchScenes ?? CommandLine.BenchScenes)
-            if (RunScene(Script(name), seconds) is var code and not 0) return code;
+        foreach (var name in options.BenchScenes ?? CommandLine.BenchScenes)
+            if (runScene(Script(name), seconds) is var code and not 0) return code;
         return 0;
     }
 
-    int RunScene(BenchScript script, double seconds)
+    int runScene(BenchScript script, double seconds)
     {
         FrameTimeSummary frames;
         double bytesPerFrame;
@@ -45,18 +45,18 @@ sealed class BenchRun(GameHost host, AppOptions options, AppLog log, Func<bool> 
         int[] collections;
         int framesAllocating;
         long pixelsOff;
-        using (var window = Open(uncapped: true))
+        using (var window = open(uncapped: true))
         {
             var driver = new BenchDriver(host, window, keepRunning);
-            if (!script.Prepare(driver)) return Failed(script, "never got ready");
-            if (!RunFor(driver, script, WarmUpSeconds)) return Closed();
+            if (!script.Prepare(driver)) return failed(script, "never got ready");
+            if (!runFor(driver, script, WarmUpSeconds)) return closed();
             var gcBefore = Collections();
             // Sized up front and made before counting, so the measuring loop's own list is not counted.
             var times = new List<double>((int)(seconds * 4000));
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            var (drawnBefore, redrawnBefore) = (window.stats.framesDrawn, window.stats.redrawnShare);
-            if (!Measure(driver, script, seconds, times, out framesAllocating)) return Closed();
-            redrawn = (window.stats.redrawnShare - redrawnBefore) / Math.Max(1, window.stats.framesDrawn - drawnBefore);
+            var (drawnBefore, redrawnBefore) = (window.Stats.FramesDrawn, window.Stats.RedrawnShare);
+            if (!measure(driver, script, seconds, times, out framesAllocating)) return closed();
+            redrawn = (window.Stats.RedrawnShare - redrawnBefore) / Math.Max(1, window.Stats.FramesDrawn - drawnBefore);
             bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)Math.Max(1, times.Count);
             collections = Collections().Zip(gcBefore, (a, b) => a - b).ToArray();
             frames = FrameTimeSummary.From(times);
@@ -67,57 +67,57 @@ sealed class BenchRun(GameHost host, AppOptions options, AppLog log, Func<bool> 
         double cpu;
         double? stillCpu = null;
         double? cycleCpu = null;
-        using (var window = Open(uncapped: false))
+        using (var window = open(uncapped: false))
         {
             var driver = new BenchDriver(host, window, keepRunning);
-            if (!script.Prepare(driver)) return Failed(script, "never got ready at 60 fps");
-            if (!RunFor(driver, script, script.animating ? SettleSeconds : RestSettleSeconds)) return Closed();
+            if (!script.Prepare(driver)) return failed(script, "never got ready at 60 fps");
+            if (!runFor(driver, script, script.Animating ? SettleSeconds : RestSettleSeconds)) return closed();
             var meter = new CpuMeter();
-            if (!RunFor(driver, script, CpuPhaseSeconds)) return Closed();
-            cpu = meter.percentOfOneCore;
-            if (script.restCycleSeconds > 0)
+            if (!runFor(driver, script, CpuPhaseSeconds)) return closed();
+            cpu = meter.PercentOfOneCore;
+            if (script.RestCycleSeconds > 0)
             {
                 meter = new CpuMeter();
-                if (!RunFor(driver, script, script.restCycleSeconds)) return Closed();
-                cycleCpu = meter.percentOfOneCore;
+                if (!runFor(driver, script, script.RestCycleSeconds)) return closed();
+                cycleCpu = meter.PercentOfOneCore;
             }
             if (script is StressBench)
             {
-                BenchScene.stage!.Freeze();
-                if (!RunFor(driver, script, SettleSeconds)) return Closed();
+                BenchScene.Stage!.Freeze();
+                if (!runFor(driver, script, SettleSeconds)) return closed();
                 meter = new CpuMeter();
-                if (!RunFor(driver, script, CpuPhaseSeconds)) return Closed();
-                stillCpu = meter.percentOfOneCore;
+                if (!runFor(driver, script, CpuPhaseSeconds)) return closed();
+                stillCpu = meter.PercentOfOneCore;
             }
         }
 
-        var n = script.name;
+        var n = script.Name;
         using var process = Process.GetCurrentProcess();
         process.Refresh();
-        Print($"bench {n}: {host.screenWidth}x{host.screenHeight} uncapped for {seconds:0.0} s after a {WarmUpSeconds:0.0} s warm-up");
-        Print($"bench {n}: {frames.frames} frames, {frames.framesPerSecond:0.0} fps");
-        Print($"bench {n}: frame time median {frames.medianMs:0.00} ms, p95 {frames.p95Ms:0.00} ms, p99 {frames.p99Ms:0.00} ms");
-        Print($"bench {n}: share of the window redrawn per frame {redrawn * 100:0.0} %");
-        Print($"bench {n}: managed allocation {bytesPerFrame:0.0} bytes per frame, in {framesAllocating} of {frames.frames} frames");
-        Print($"bench {n}: collections gen0 {collections[0]}, gen1 {collections[1]}, gen2 {collections[2]}");
-        Print($"bench {n}: CPU at 60 fps {(script.animating ? "while moving" : "at rest")} {cpu:0.0} % of one core");
-        if (stillCpu is { } still) Print($"bench {n}: CPU at 60 fps standing still {still:0.0} % of one core");
-        if (cycleCpu is { } cycle) Print($"bench {n}: CPU at 60 fps over a whole {script.restCycleSeconds:0.0} s cycle of what moves now and then {cycle:0.0} % of one core");
-        Print($"bench {n}: peak working set of the process so far {process.PeakWorkingSet64 / (1024.0 * 1024.0):0.0} MB");
+        print($"bench {n}: {host.ScreenWidth}x{host.ScreenHeight} uncapped for {seconds:0.0} s after a {WarmUpSeconds:0.0} s warm-up");
+        print($"bench {n}: {frames.Frames} frames, {frames.FramesPerSecond:0.0} fps");
+        print($"bench {n}: frame time median {frames.MedianMs:0.00} ms, p95 {frames.P95Ms:0.00} ms, p99 {frames.P99Ms:0.00} ms");
+        print($"bench {n}: share of the window redrawn per frame {redrawn * 100:0.0} %");
+        print($"bench {n}: managed allocation {bytesPerFrame:0.0} bytes per frame, in {framesAllocating} of {frames.Frames} frames");
+        print($"bench {n}: collections gen0 {collections[0]}, gen1 {collections[1]}, gen2 {collections[2]}");
+        print($"bench {n}: CPU at 60 fps {(script.Animating ? "while moving" : "at rest")} {cpu:0.0} % of one core");
+        if (stillCpu is { } still) print($"bench {n}: CPU at 60 fps standing still {still:0.0} % of one core");
+        if (cycleCpu is { } cycle) print($"bench {n}: CPU at 60 fps over a whole {script.RestCycleSeconds:0.0} s cycle of what moves now and then {cycle:0.0} % of one core");
+        print($"bench {n}: peak working set of the process so far {process.PeakWorkingSet64 / (1024.0 * 1024.0):0.0} MB");
         if (pixelsOff == 0) return 0;
         log.Error($"bench {n}: the kept frame differs from a fresh draw in {pixelsOff} pixels");
         return 1;
     }
 
-    DesktopWindow Open(bool uncapped) => new(new DesktopOptions
+    DesktopWindow open(bool uncapped) => new(new DesktopOptions
     {
-        width = options.width,
-        height = options.height,
-        uncapped = uncapped,
-        title = "Solitaire - Varnholt (bench)",
+        Width = options.Width,
+        Height = options.Height,
+        Uncapped = uncapped,
+        Title = "Solitaire - Varnholt (bench)",
     }, host);
 
-    static bool RunFor(BenchDriver driver, BenchScript script, double seconds)
+    static bool runFor(BenchDriver driver, BenchScript script, double seconds)
     {
         var watch = Stopwatch.StartNew();
         while (watch.Elapsed.TotalSeconds < seconds)
@@ -133,7 +133,7 @@ sealed class BenchRun(GameHost host, AppOptions options, AppLog log, Func<bool> 
     /// frames that allocated anything (a scene the script loads again shows there, steady frames do not);
     /// false if the run was stopped.
     /// </summary>
-    static bool Measure(BenchDriver driver, BenchScript script, double seconds, List<double> times, out int framesAllocating)
+    static bool measure(BenchDriver driver, BenchScript script, double seconds, List<double> times, out int framesAllocating)
     {
         framesAllocating = 0;
         var start = Stopwatch.GetTimestamp();
@@ -155,17 +155,17 @@ sealed class BenchRun(GameHost host, AppOptions options, AppLog log, Func<bool> 
 
     static int[] Collections() => [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
 
-    int Failed(BenchScript script, string why)
+    int failed(BenchScript script, string why)
     {
-        log.Error($"bench {script.name}: the scene {why}");
+        log.Error($"bench {script.Name}: the scene {why}");
         return 1;
     }
 
-    int Closed()
+    int closed()
     {
         log.Error("the bench was stopped or its window closed before the run ended");
         return 1;
     }
 
-    static void Print(FormattableString line) => Console.Out.WriteLine(line.ToString(CultureInfo.InvariantCulture));
+    static void print(FormattableString line) => Console.Out.WriteLine(line.ToString(CultureInfo.InvariantCulture));
 }

@@ -8,16 +8,16 @@ namespace Varnholt.App.Bench;
 /// </summary>
 abstract class BenchScript
 {
-    public abstract string name { get; }
+    public abstract string Name { get; }
 
     /// <summary>Whether the scene moves while measured; a scene at rest reports its CPU as idle.</summary>
-    public abstract bool animating { get; }
+    public abstract bool Animating { get; }
 
     /// <summary>
     /// Seconds after which a scene at rest repeats what still moves by itself now and then (an
     /// ornament that pauses between its moves), so its CPU is also measured over that long; 0 for none.
     /// </summary>
-    public virtual double restCycleSeconds => 0;
+    public virtual double RestCycleSeconds => 0;
 
     /// <summary>Runs frames until the scene is ready; false if it never got there.</summary>
     public abstract bool Prepare(BenchDriver driver);

@@ -9,32 +9,32 @@ namespace Varnholt.App.Bench;
 /// </summary>
 public sealed class ConfettiRain : Component
 {
-    public readonly List<Transform> pieces = new();
+    public readonly List<Transform> Pieces = new();
     readonly List<Vector3> motion = new();
-    public float top = 5.5f;
-    public float bottom = -5.5f;
+    public float Top = 5.5f;
+    public float Bottom = -5.5f;
 
     /// <summary>Fall speed in units per second and spin in degrees per second.</summary>
     public void Add(Transform piece, float fallSpeed, float spin)
     {
-        pieces.Add(piece);
-        motion.Add(new Vector3(fallSpeed, spin, piece.position.X));
+        Pieces.Add(piece);
+        motion.Add(new Vector3(fallSpeed, spin, piece.Position.X));
     }
 
     protected override void Update()
     {
-        var dt = (float)GameHost.Current.deltaTime;
-        var t = (float)GameHost.Current.time;
-        for (var i = 0; i < pieces.Count; i++)
+        var dt = (float)GameHost.Current.DeltaTime;
+        var t = (float)GameHost.Current.Time;
+        for (var i = 0; i < Pieces.Count; i++)
         {
-            var p = pieces[i];
+            var p = Pieces[i];
             var (fall, spin, x) = (motion[i].X, motion[i].Y, motion[i].Z);
-            var pos = p.position;
+            var pos = p.Position;
             pos.Y -= fall * dt;
-            if (pos.Y < bottom) pos.Y = top;
+            if (pos.Y < Bottom) pos.Y = Top;
             pos.X = x + 0.3f * MathF.Sin(t * 2f + i);
-            p.position = pos;
-            p.localEulerAngles = new Vector3(0, 0, (p.localEulerAngles.Z + spin * dt) % 360f);
+            p.Position = pos;
+            p.LocalEulerAngles = new Vector3(0, 0, (p.LocalEulerAngles.Z + spin * dt) % 360f);
         }
     }
 }

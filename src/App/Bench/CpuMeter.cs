@@ -15,7 +15,7 @@ public sealed class CpuMeter
         cpuAtStart = process.TotalProcessorTime;
     }
 
-    public double percentOfOneCore
+    public double PercentOfOneCore
     {
         get
         {

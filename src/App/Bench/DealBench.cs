@@ -22,46 +22,46 @@ sealed class DealBench : BenchScript
     GameManager? dealtBy;
     double? celebratingSince;
 
-    public override string name => "deal";
-    public override bool animating => true;
+    public override string Name => "deal";
+    public override bool Animating => true;
 
     public override bool Prepare(BenchDriver driver)
     {
         this.driver = driver;
-        if (!driver.ToMenu() || GameConstructSet.Instance is not { levelSets: { Count: > Level } sets }) return false;
+        if (!driver.ToMenu() || GameConstructSet.Instance is not { LevelSets: { Count: > Level } sets }) return false;
         // The bench runs without a data folder, so the level it plays is only changed in this run.
-        sets[Level] = FullTable();
+        sets[Level] = fullTable();
         SettingsStore.SetInt(StoreKeys.MaxLevel, Level);
-        Deal();
-        return driver.Until(() => GameManager.instance is { state: GameState.PLAYING }) && driver.Settle();
+        deal();
+        return driver.Until(() => GameManager.Instance is { State: GameState.PLAYING }) && driver.Settle();
     }
 
     public override void Tick()
     {
-        if (driver == null || GameManager.instance is not { state: GameState.PLAYING } manager || manager == dealtBy) return;
-        if (LevelCreator.instance is not { } creator) return;
-        var now = driver.host.unscaledTime;
+        if (driver == null || GameManager.Instance is not { State: GameState.PLAYING } manager || manager == dealtBy) return;
+        if (LevelCreator.Instance is not { } creator) return;
+        var now = driver.Host.UnscaledTime;
         if (celebratingSince is not { } since)
         {
             celebratingSince = now;
-            CoinPopUps.instance?.Create(CoinPopUps.PointOf(creator.transform), null, CoinFlyIn.Speed, 65);
-            creator.confetti_go?.SetActive(true);
+            CoinPopUps.Instance?.Create(CoinPopUps.PointOf(creator.Transform), null, CoinFlyIn.Speed, 65);
+            creator.ConfettiGo?.SetActive(true);
         }
         else if (now - since > CelebrationSeconds)
         {
             dealtBy = manager;
-            Deal();
+            deal();
         }
     }
 
-    void Deal()
+    void deal()
     {
         celebratingSince = null;
         SceneManager.LoadScene(LevelCreator.GameSceneName);
     }
 
     /// <summary>Thirteen columns in eight overlapping rows, the bottom row face up.</summary>
-    static LevelConstructSet FullTable()
+    static LevelConstructSet fullTable()
     {
         var table = new LevelConstructSet();
         for (var row = 0; row < Rows; row++)

@@ -1,9 +1,9 @@
 namespace Varnholt.App.Bench;
 
 /// <summary>Percentiles of a run's frame times, interpolated between the closest ranks.</summary>
-public sealed record FrameTimeSummary(int frames, double medianMs, double p95Ms, double p99Ms, double meanMs)
+public sealed record FrameTimeSummary(int Frames, double MedianMs, double P95Ms, double P99Ms, double MeanMs)
 {
-    public double framesPerSecond => meanMs > 0 ? 1000.0 / meanMs : 0;
+    public double FramesPerSecond => MeanMs > 0 ? 1000.0 / MeanMs : 0;
 
     public static FrameTimeSummary From(IReadOnlyCollection<double> frameMs)
     {

@@ -16,8 +16,8 @@ sealed class PlayBench : BenchScript
     BenchDriver? driver;
     ScriptedPress? press;
 
-    public override string name => "play";
-    public override bool animating => true;
+    public override string Name => "play";
+    public override bool Animating => true;
 
     public override bool Prepare(BenchDriver driver)
     {
@@ -27,20 +27,20 @@ sealed class PlayBench : BenchScript
 
     public override void Tick()
     {
-        if (press is { done: false }) return;
-        if (GameManager.instance is not { state: GameState.PLAYING } manager || Tweens.runningCount > 0) return;
-        if (LevelCreator.instance is not { } creator || driver == null) return;
+        if (press is { Done: false }) return;
+        if (GameManager.Instance is not { State: GameState.PLAYING } manager || Tweens.RunningCount > 0) return;
+        if (LevelCreator.Instance is not { } creator || driver == null) return;
         Card? card = null;
-        foreach (var c in creator.cards_on_table)
-            if (c.isFront && !c.isCollected && c.check_value_fit(manager.current_number)) { card = c; break; }
-        if (card == null && creator.cards_on_remaining.Count > 1) card = creator.cards_on_remaining[0];
+        foreach (var c in creator.CardsOnTable)
+            if (c.IsFront && !c.IsCollected && c.CheckValueFit(manager.CurrentNumber)) { card = c; break; }
+        if (card == null && creator.CardsOnRemaining.Count > 1) card = creator.CardsOnRemaining[0];
         if (card == null)
         {
-            manager.current_number = CardRules.Wild;
+            manager.CurrentNumber = CardRules.Wild;
             return;
         }
-        var at = HeadlessHost.ScreenPointOf(card.gameObject);
-        if (press == null) press = ScriptedPress.AtPoint(driver.host, at);
+        var at = HeadlessHost.ScreenPointOf(card.GameObject);
+        if (press == null) press = ScriptedPress.AtPoint(driver.Host, at);
         else press.Again(at);
     }
 }

@@ -21,7 +21,7 @@ sealed class StartupTimer
     {
         this.host = host;
         this.reached = reached;
-        host.endOfFrame += EndOfFrame;
+        host.EndOfFrame += endOfFrame;
     }
 
     /// <summary>Calls <paramref name="reached"/> with the milliseconds since process start once the menu takes input.</summary>
@@ -37,18 +37,18 @@ sealed class StartupTimer
     public static string Describe(double ms) =>
         string.Create(CultureInfo.InvariantCulture, $"start-up: the menu takes input {ms:0} ms after the process started");
 
-    void EndOfFrame()
+    void endOfFrame()
     {
         if (done) return;
         // The frame that changed to the menu only made it; the one after drew it and routed input to it.
-        if (host.scenes.activeScene != MenuScene.Name) return;
+        if (host.Scenes.ActiveScene != MenuScene.Name) return;
         if (!menuSeen)
         {
             menuSeen = true;
             return;
         }
         done = true;
-        host.endOfFrame -= EndOfFrame;
+        host.EndOfFrame -= endOfFrame;
         reached(SinceProcessStart());
     }
 }

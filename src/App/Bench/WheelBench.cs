@@ -11,14 +11,14 @@ sealed class WheelBench : BenchScript
     const int Coins = 10_000_000;
     FortuneWheel? wheel;
 
-    public override string name => "wheel";
-    public override bool animating => true;
+    public override string Name => "wheel";
+    public override bool Animating => true;
 
     public override bool Prepare(BenchDriver driver)
     {
-        if (!driver.ToMenu() || Menu.instance is not { } menu) return false;
-        menu.open_wheel();
-        wheel = menu.fortuneWheel;
+        if (!driver.ToMenu() || Menu.Instance is not { } menu) return false;
+        menu.OpenWheel();
+        wheel = menu.FortuneWheel;
         if (wheel == null || !driver.Settle()) return false;
         Tick();
         return driver.Settle();
@@ -26,8 +26,8 @@ sealed class WheelBench : BenchScript
 
     public override void Tick()
     {
-        if (wheel is not { isStopped: true }) return;
+        if (wheel is not { IsStopped: true }) return;
         SettingsStore.SetInt(StoreKeys.Coins, Coins);
-        wheel.rotate_wheel();
+        wheel.RotateWheel();
     }
 }

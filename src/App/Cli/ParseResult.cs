@@ -1,7 +1,7 @@
 namespace Varnholt.App.Cli;
 
 /// <summary>Either the options or the reason the command line was refused.</summary>
-public sealed record ParseResult(AppOptions? options, string? error)
+public sealed record ParseResult(AppOptions? Options, string? Error)
 {
-    public bool ok => error == null;
+    public bool Ok => Error == null;
 }

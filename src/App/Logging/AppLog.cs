@@ -28,9 +28,9 @@ public sealed partial class AppLog : IDisposable
         this.verbose = verbose;
     }
 
-    public string? filePath => path;
+    public string? FilePath => path;
 
-    public IReadOnlyList<string> problemLines
+    public IReadOnlyList<string> ProblemLines
     {
         get
         {
@@ -47,11 +47,11 @@ public sealed partial class AppLog : IDisposable
             try
             {
                 Directory.CreateDirectory(folder);
-                Open();
+                open();
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Drop($"cannot write the log file {path}: {e.Message}");
+                drop($"cannot write the log file {path}: {e.Message}");
             }
         }
     }
@@ -60,18 +60,18 @@ public sealed partial class AppLog : IDisposable
     {
         lock (gate)
         {
-            var problem = line.StartsWith("error:", StringComparison.Ordinal) || ExceptionName().IsMatch(line);
+            var problem = line.StartsWith("error:", StringComparison.Ordinal) || exceptionName().IsMatch(line);
             if (problem) problems.Add(line);
             if (verbose || problem || line.StartsWith("warning:", StringComparison.Ordinal)) console.WriteLine(line);
             if (file == null) return;
             try
             {
                 file.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {line}");
-                if (file.BaseStream.Length > rotateBytes) Open();
+                if (file.BaseStream.Length > rotateBytes) open();
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Drop($"the log file {path} stopped taking lines: {e.Message}");
+                drop($"the log file {path} stopped taking lines: {e.Message}");
             }
         }
     }
@@ -80,21 +80,21 @@ public sealed partial class AppLog : IDisposable
     public void Error(string line) => Write("error: " + line);
 
     /// <summary>Opens the file for appending, first moving it aside when it is already over the limit.</summary>
-    void Open()
+    void open()
     {
-        Close();
+        close();
         if (File.Exists(path) && new FileInfo(path!).Length > rotateBytes) File.Move(path!, path + ".1", overwrite: true);
         file = new StreamWriter(new FileStream(path!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
     }
 
-    void Drop(string why)
+    void drop(string why)
     {
         console.WriteLine("warning: " + why);
-        Close();
+        close();
     }
 
     /// <summary>Lets the file go; closing flushes what a failed write left behind, which fails the same way.</summary>
-    void Close()
+    void close()
     {
         var closing = file;
         file = null;
@@ -110,10 +110,10 @@ public sealed partial class AppLog : IDisposable
 
     public void Dispose()
     {
-        lock (gate) Close();
+        lock (gate) close();
     }
 
     // "System.IO.IOException: ..." and "Unhandled exception." both count; the word alone in a sentence does not.
     [GeneratedRegex(@"\b[A-Z]\w*Exception\b|Unhandled exception")]
-    private static partial Regex ExceptionName();
+    private static partial Regex exceptionName();
 }

@@ -22,7 +22,7 @@ public static class IcnsFile
         [1024] = ["ic10"],
     };
 
-    public static IReadOnlyCollection<int> sizes => types.Keys;
+    public static IReadOnlyCollection<int> Sizes => types.Keys;
 
     /// <exception cref="ArgumentException">An image's size has no element type.</exception>
     public static byte[] Write(IReadOnlyList<IconImage> images)
@@ -30,8 +30,8 @@ public static class IcnsFile
         var elements = new List<(string type, byte[] png)>();
         foreach (var image in images)
         {
-            if (!types.TryGetValue(image.size, out var names)) throw new ArgumentException($"an icns file has no element for {image.size} pixels");
-            foreach (var name in names) elements.Add((name, image.png));
+            if (!types.TryGetValue(image.Size, out var names)) throw new ArgumentException($"an icns file has no element for {image.Size} pixels");
+            foreach (var name in names) elements.Add((name, image.Png));
         }
         var file = new byte[8 + elements.Sum(e => 8 + e.png.Length)];
         var span = file.AsSpan();

@@ -18,7 +18,7 @@ public static class IcoFile
     /// <exception cref="ArgumentException">An image is larger than <see cref="MaxSize"/> or its pixels do not match its size.</exception>
     public static byte[] Write(IReadOnlyList<IconImage> images)
     {
-        var bodies = images.Select(Body).ToArray();
+        var bodies = images.Select(body).ToArray();
         var file = new byte[HeaderSize + EntrySize * images.Count + bodies.Sum(b => b.Length)];
         var span = file.AsSpan();
         BinaryPrimitives.WriteUInt16LittleEndian(span[2..], 1);
@@ -28,7 +28,7 @@ public static class IcoFile
         {
             var entry = span.Slice(HeaderSize + EntrySize * i, EntrySize);
             // A side of 256 is written as 0.
-            entry[0] = entry[1] = (byte)(images[i].size % 256);
+            entry[0] = entry[1] = (byte)(images[i].Size % 256);
             BinaryPrimitives.WriteUInt16LittleEndian(entry[4..], 1);
             BinaryPrimitives.WriteUInt16LittleEndian(entry[6..], 32);
             BinaryPrimitives.WriteUInt32LittleEndian(entry[8..], (uint)bodies[i].Length);
@@ -39,16 +39,16 @@ public static class IcoFile
         return file;
     }
 
-    static byte[] Body(IconImage image)
+    static byte[] body(IconImage image)
     {
-        var size = image.size;
+        var size = image.Size;
         if (size < 1 || size > MaxSize) throw new ArgumentException($"an icon file holds sides of 1 to {MaxSize} pixels, not {size}");
-        if (image.rgba.Length != size * size * 4) throw new ArgumentException($"a {size}-pixel icon needs {size * size * 4} bytes of pixels, not {image.rgba.Length}");
-        return size == MaxSize ? image.png : Bitmap(image.rgba, size);
+        if (image.Rgba.Length != size * size * 4) throw new ArgumentException($"a {size}-pixel icon needs {size * size * 4} bytes of pixels, not {image.Rgba.Length}");
+        return size == MaxSize ? image.Png : bitmap(image.Rgba, size);
     }
 
     /// <summary>A bitmap header (height doubled for the mask), blue-green-red-alpha rows bottom first, then the one-bit mask.</summary>
-    static byte[] Bitmap(byte[] rgba, int size)
+    static byte[] bitmap(byte[] rgba, int size)
     {
         var maskStride = (size + 31) / 32 * 4;
         var body = new byte[BitmapHeaderSize + size * size * 4 + maskStride * size];

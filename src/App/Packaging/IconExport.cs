@@ -23,7 +23,7 @@ public static class IconExport
     {
         try
         {
-            var images = Paint(errors);
+            var images = paint(errors);
             foreach (var path in Write(folder, images)) output.WriteLine(path);
             return 0;
         }
@@ -39,24 +39,24 @@ public static class IconExport
         }
     }
 
-    static List<IconImage> Paint(TextWriter errors)
+    static List<IconImage> paint(TextWriter errors)
     {
         // Only warnings and errors: the window's start-up lines mean nothing to a packaging script.
         var host = new GameHost(new HostOptions
         {
-            logSink = line =>
+            LogSink = line =>
             {
                 if (line.StartsWith("warning:", StringComparison.Ordinal) || line.StartsWith("error:", StringComparison.Ordinal)) errors.WriteLine(line);
             },
         });
-        using var window = new DesktopWindow(new DesktopOptions { hidden = true }, host);
+        using var window = new DesktopWindow(new DesktopOptions { Hidden = true }, host);
         var images = new List<IconImage>();
         foreach (var size in Sizes)
         {
             var rgba = ArtPixels.Paint(IconArt.Recipe(size), "icon", size, size);
             images.Add(new IconImage(size, rgba, ArtPixels.Png(rgba, size, size)));
         }
-        if (host.log.errorCount > 0) throw new InvalidOperationException("painting the icon logged errors");
+        if (host.Log.ErrorCount > 0) throw new InvalidOperationException("painting the icon logged errors");
         return images;
     }
 
@@ -65,15 +65,15 @@ public static class IconExport
     {
         Directory.CreateDirectory(folder);
         var paths = new List<string>();
-        void Save(string name, byte[] bytes)
+        void save(string name, byte[] bytes)
         {
             var path = Path.Combine(folder, name);
             File.WriteAllBytes(path, bytes);
             paths.Add(path);
         }
-        foreach (var image in images) Save(PngName(image.size), image.png);
-        Save(IcoName, IcoFile.Write(images.Where(i => i.size <= IcoFile.MaxSize).ToList()));
-        Save(IcnsName, IcnsFile.Write(images.Where(i => IcnsFile.sizes.Contains(i.size)).ToList()));
+        foreach (var image in images) save(PngName(image.Size), image.Png);
+        save(IcoName, IcoFile.Write(images.Where(i => i.Size <= IcoFile.MaxSize).ToList()));
+        save(IcnsName, IcnsFile.Write(images.Where(i => IcnsFile.Sizes.Contains(i.Size)).ToList()));
         return paths;
     }
 }

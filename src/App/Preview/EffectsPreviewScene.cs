@@ -22,51 +22,51 @@ public static class EffectsPreviewScene
     static readonly Color buttonFace = new(0.98f, 0.77f, 0.25f);
     static readonly Color buttonInk = new(0.2f, 0.12f, 0.02f);
 
-    public static SceneDefinition Definition() => new(Name, Build);
+    public static SceneDefinition Definition() => new(Name, build);
 
-    static void Build()
+    static void build()
     {
-        new GameObject("Main Camera").AddComponent<Camera>(c => c.backgroundColor = PlatformScene.tableGreen);
+        new GameObject("Main Camera").AddComponent<Camera>(c => c.BackgroundColor = PlatformScene.TableGreen);
         new GameObject("AdsManager").AddComponent<AdsManager>();
 
-        var canvas = UiBuild.Canvas().transform;
+        var canvas = UiBuild.Canvas().Transform;
         var confetti = EffectTemplates.ConfettiWindow(canvas);
-        UiBuild.Text(canvas, "Title", "Effects preview", new(0.5f, 1), new(0, -60), new(900, 90), 60).bold = true;
+        UiBuild.Text(canvas, "Title", "Effects preview", new(0.5f, 1), new(0, -60), new(900, 90), 60).Bold = true;
 
         var layer = EffectTemplates.CoinLayer();
-        var coins = canvas.gameObject.AddComponent<PreviewCoins>();
-        coins.coinspopup_parent = layer;
+        var coins = canvas.GameObject.AddComponent<PreviewCoins>();
+        coins.CoinspopupParent = layer;
         // Two, as a rewarded advertisement's second flight goes to the newest effect while the first is busy.
-        for (var i = 0; i < 2; i++) coins.coin_pop_up_list.Add(EffectTemplates.FlyIn(layer).GetComponent<CoinPopUps>()!);
-        coins.coin_text = UiBuild.Text(canvas, "Coins", "", new(1, 1), new(-60, -60), new(250, 80), 52, TextAlign.Left);
+        for (var i = 0; i < 2; i++) coins.CoinPopUpList.Add(EffectTemplates.FlyIn(layer).GetComponent<CoinPopUps>()!);
+        coins.CoinText = UiBuild.Text(canvas, "Coins", "", new(1, 1), new(-60, -60), new(250, 80), 52, TextAlign.Left);
         var icon = UiBuild.Rect(canvas, "CoinIcon", new(1, 1), new(-330, -60), new(76, 76));
-        icon.AddComponent<Image>(img => img.sprite = BuiltinArt.Coin);
-        coins.gold_transform = icon.transform;
+        icon.AddComponent<Image>(img => img.Sprite = BuiltinArt.Coin);
+        coins.GoldTransform = icon.Transform;
 
-        var rate = canvas.gameObject.AddComponent<Rate>();
+        var rate = canvas.GameObject.AddComponent<Rate>();
         var rateCanvas = UiBuild.Canvas("RateCanvas");
-        rateCanvas.GetComponent<Canvas>()!.sortingOrder = 100;
-        RatePanel.Build(rateCanvas.transform, rate);
+        rateCanvas.GetComponent<Canvas>()!.SortingOrder = 100;
+        RatePanel.Build(rateCanvas.Transform, rate);
 
         (string caption, Action press)[] buttons =
         [
-            ("Interstitial", () => AdsManager.instance?.ShowInterstitial()),
-            ("Rewarded ad", () => AdsManager.instance?.ShowRewardedAd()),
-            ("Coin fly-in", () => coins.get_coins_animation(null, 65)),
-            ("Confetti", () => confetti.SetActive(!confetti.activeSelf)),
-            ("Rate prompt", rate.open_rate),
+            ("Interstitial", () => AdsManager.Instance?.ShowInterstitial()),
+            ("Rewarded ad", () => AdsManager.Instance?.ShowRewardedAd()),
+            ("Coin fly-in", () => coins.GetCoinsAnimation(null, 65)),
+            ("Confetti", () => confetti.SetActive(!confetti.ActiveSelf)),
+            ("Rate prompt", rate.OpenRate),
         ];
         for (var i = 0; i < buttons.Length; i++)
         {
             var button = UiBuild.Rect(canvas, "Button" + i, new(0.5f, 0), new((i - 2) * 350, 110), new(320, 110));
             button.AddComponent<Image>(img =>
             {
-                img.sprite = BuiltinArt.Rounded;
-                img.type = ImageType.Sliced;
-                img.color = buttonFace;
+                img.Sprite = BuiltinArt.Rounded;
+                img.Type = ImageType.Sliced;
+                img.Color = buttonFace;
             });
-            button.AddComponent<Button>().onClick.AddListener(buttons[i].press);
-            UiBuild.Caption(button.transform, buttons[i].caption, 44, buttonInk).bold = true;
+            button.AddComponent<Button>().OnClick.AddListener(buttons[i].press);
+            UiBuild.Caption(button.Transform, buttons[i].caption, 44, buttonInk).Bold = true;
         }
     }
 }

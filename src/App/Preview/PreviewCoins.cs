@@ -13,34 +13,34 @@ namespace Varnholt.App.Preview;
 /// </summary>
 sealed class PreviewCoins : Component, ICoinScene
 {
-    public readonly List<CoinPopUps> coin_pop_up_list = new();
-    public Transform coinspopup_parent = null!;
-    public Transform gold_transform = null!;
-    public Label coin_text = null!;
-    public int balance = 5000;
+    public readonly List<CoinPopUps> CoinPopUpList = new();
+    public Transform CoinspopupParent = null!;
+    public Transform GoldTransform = null!;
+    public Label CoinText = null!;
+    public int Balance = 5000;
 
-    public Vector3 gold_transform_position { get; private set; }
+    public Vector3 GoldTransformPosition { get; private set; }
 
     protected override void Awake() => CoinScenes.Publish(CoinSceneKind.Game, this);
 
     protected override void Start()
     {
-        gold_transform_position = CoinPopUps.PointOf(gold_transform);
-        Show();
+        GoldTransformPosition = CoinPopUps.PointOf(GoldTransform);
+        show();
     }
 
     protected override void OnDestroy() => CoinScenes.Withdraw(CoinSceneKind.Game, this);
 
-    public void add_coins_rewarded()
+    public void AddCoinsRewarded()
     {
-        balance += AdsManager.RewardCoins;
-        get_coins_animation(null, 30);
-        CoinPopUps.instance?.Create(Vector3.Zero, null, CoinFlyIn.Speed, 5);
-        Show();
+        Balance += AdsManager.RewardCoins;
+        GetCoinsAnimation(null, 30);
+        CoinPopUps.Instance?.Create(Vector3.Zero, null, CoinFlyIn.Speed, 5);
+        show();
     }
 
-    public void get_coins_animation(Transform? from, int count_num) =>
-        CoinFlyIn.Request(coin_pop_up_list, EffectTemplates.FlyIn, coinspopup_parent, from, count_num);
+    public void GetCoinsAnimation(Transform? from, int countNum) =>
+        CoinFlyIn.Request(CoinPopUpList, EffectTemplates.FlyIn, CoinspopupParent, from, countNum);
 
-    void Show() => coin_text.text = balance.ToString("N0", CultureInfo.GetCultureInfo("en-US"));
+    void show() => CoinText.Text = Balance.ToString("N0", CultureInfo.GetCultureInfo("en-US"));
 }

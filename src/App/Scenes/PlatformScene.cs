@@ -16,9 +16,9 @@ public static class PlatformScene
 {
     public const string Name = "Platform";
     public const string ButtonPath = "Canvas/PlayButton";
-    public static readonly Color tableGreen = new(0.11f, 0.36f, 0.23f);
+    public static readonly Color TableGreen = new(0.11f, 0.36f, 0.23f);
 
-    public static readonly string[] sampleLines =
+    public static readonly string[] SampleLines =
     [
         "English: play a card one rank up or down",
         "Türkçe: çığ, şüphe, ağaç, İstanbul, ödül",
@@ -30,33 +30,33 @@ public static class PlatformScene
         "Italiano: città, perché, più, però, così",
     ];
 
-    public static SceneDefinition Definition() => new(Name, Build);
+    public static SceneDefinition Definition() => new(Name, build);
 
-    static void Build()
+    static void build()
     {
-        new GameObject("Main Camera").AddComponent<Camera>(c => c.backgroundColor = tableGreen);
+        new GameObject("Main Camera").AddComponent<Camera>(c => c.BackgroundColor = TableGreen);
 
-        var canvas = UiBuild.Canvas().transform;
+        var canvas = UiBuild.Canvas().Transform;
         var title = UiBuild.Text(canvas, "Title", "Solitaire - Varnholt", new(0.5f, 1), new(0, -70), new(1100, 120), 88);
-        title.bold = true;
-        title.outline = new Color(0.02f, 0.12f, 0.07f);
+        title.Bold = true;
+        title.Outline = new Color(0.02f, 0.12f, 0.07f);
         UiBuild.Text(canvas, "Coins", "<sprite=0> 1,250", new(1, 1), new(-50, -60), new(340, 80), 52, TextAlign.Right);
 
-        for (var i = 0; i < sampleLines.Length; i++)
-            UiBuild.Text(canvas, $"Sample{i}", sampleLines[i], new(0.5f, 0.5f), new(0, 280 - i * 68), new(1500, 64), 44);
+        for (var i = 0; i < SampleLines.Length; i++)
+            UiBuild.Text(canvas, $"Sample{i}", SampleLines[i], new(0.5f, 0.5f), new(0, 280 - i * 68), new(1500, 64), 44);
 
-        var counter = canvas.gameObject.AddComponent<PressCounter>();
-        counter.label = UiBuild.Text(canvas, "Presses", "Button presses: 0", new(0.5f, 0), new(0, 70), new(800, 56), 38);
+        var counter = canvas.GameObject.AddComponent<PressCounter>();
+        counter.Label = UiBuild.Text(canvas, "Presses", "Button presses: 0", new(0.5f, 0), new(0, 70), new(800, 56), 38);
 
         var button = UiBuild.Rect(canvas, "PlayButton", new(0.5f, 0), new(0, 150), new(440, 120));
         button.AddComponent<Image>(img =>
         {
-            img.sprite = BuiltinArt.Rounded;
-            img.type = ImageType.Sliced;
-            img.color = new Color(0.98f, 0.77f, 0.25f);
+            img.Sprite = BuiltinArt.Rounded;
+            img.Type = ImageType.Sliced;
+            img.Color = new Color(0.98f, 0.77f, 0.25f);
         });
-        button.AddComponent<Button>().onClick.AddListener(counter.Press);
-        var caption = UiBuild.Caption(button.transform, "Press me", 54, new Color(0.2f, 0.12f, 0.02f));
-        caption.bold = true;
+        button.AddComponent<Button>().OnClick.AddListener(counter.Press);
+        var caption = UiBuild.Caption(button.Transform, "Press me", 54, new Color(0.2f, 0.12f, 0.02f));
+        caption.Bold = true;
     }
 }

@@ -8,15 +8,15 @@ namespace Varnholt.App.Scenes;
 /// <summary>Counts the first scene's button presses on a label, so a run can see that a press arrived.</summary>
 public sealed class PressCounter : Component, ISnapshotFields
 {
-    public Label? label;
-    public int presses { get; private set; }
+    public Label? Label;
+    public int Presses { get; private set; }
 
     public void Press()
     {
-        presses++;
-        if (label != null) label.text = $"Button presses: {presses.ToString(CultureInfo.InvariantCulture)}";
+        Presses++;
+        if (Label != null) Label.Text = $"Button presses: {Presses.ToString(CultureInfo.InvariantCulture)}";
     }
 
     public void AddSnapshotFields(IDictionary<string, string> into) =>
-        into["presses"] = presses.ToString(CultureInfo.InvariantCulture);
+        into["presses"] = Presses.ToString(CultureInfo.InvariantCulture);
 }

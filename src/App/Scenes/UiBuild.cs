@@ -22,9 +22,9 @@ static class UiBuild
         go.AddComponent<UiRect>(r =>
         {
             r.Anchor(anchor.X, anchor.Y);
-            r.sizeDelta = size;
+            r.SizeDelta = size;
         });
-        go.transform.localPosition = new Vector3(position, 0);
+        go.Transform.LocalPosition = new Vector3(position, 0);
         return go;
     }
 
@@ -32,9 +32,9 @@ static class UiBuild
         float fontSize, TextAlign alignment = TextAlign.Center)
     {
         var label = Rect(parent, name, anchor, position, size).AddComponent<Label>();
-        label.text = text;
-        label.fontSize = fontSize;
-        label.alignment = alignment;
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Alignment = alignment;
         return label;
     }
 
@@ -45,9 +45,9 @@ static class UiBuild
         go.AddComponent<UiRect>(r => r.Stretch());
         return go.AddComponent<Label>(l =>
         {
-            l.text = text;
-            l.fontSize = fontSize;
-            l.color = color;
+            l.Text = text;
+            l.FontSize = fontSize;
+            l.Color = color;
         });
     }
 }

@@ -33,74 +33,74 @@ public sealed class AnalyticsFile : IAnalyticsClient
         this.clock = clock;
         this.log = log;
         this.maxBytes = maxBytes;
-        path = Path.Combine(folder, FileName);
-        olderPath = Path.Combine(folder, OlderFileName);
+        Path = System.IO.Path.Combine(folder, FileName);
+        OlderPath = System.IO.Path.Combine(folder, OlderFileName);
     }
 
-    public string path { get; }
-    public string olderPath { get; }
+    public string Path { get; }
+    public string OlderPath { get; }
 
     /// <summary>Marks the start of a run in the file; the menu and the game scene both ask, so only the first call writes.</summary>
     public void Initialize()
     {
         if (initialized) return;
         initialized = true;
-        Append(new AnalyticsLine { time = Now(), kind = "start" });
+        append(new AnalyticsLine { Time = now(), Kind = "start" });
     }
 
-    public void SendDesignEvent(string name) => Append(new AnalyticsLine { time = Now(), kind = "design", name = name });
+    public void SendDesignEvent(string name) => append(new AnalyticsLine { Time = now(), Kind = "design", Name = name });
 
     public void SendProgressionEvent(ProgressionStatus status, string name) =>
-        Append(new AnalyticsLine { time = Now(), kind = "progression", status = status.ToString(), name = name });
+        append(new AnalyticsLine { Time = now(), Kind = "progression", Status = status.ToString(), Name = name });
 
     public void SendAdEvent(AdEventAction action, AdEventType type, string networkName, string placement) =>
-        Append(new AnalyticsLine
+        append(new AnalyticsLine
         {
-            time = Now(),
-            kind = "ad",
-            action = action.ToString(),
-            type = type.ToString(),
-            network = networkName,
-            placement = placement,
+            Time = now(),
+            Kind = "ad",
+            Action = action.ToString(),
+            Type = type.ToString(),
+            Network = networkName,
+            Placement = placement,
         });
 
-    string Now() => new DateTimeOffset(clock.Now).ToString("yyyy-MM-dd'T'HH:mm:ss.fffzzz", CultureInfo.InvariantCulture);
+    string now() => new DateTimeOffset(clock.Now).ToString("yyyy-MM-dd'T'HH:mm:ss.fffzzz", CultureInfo.InvariantCulture);
 
-    void Append(AnalyticsLine line)
+    void append(AnalyticsLine line)
     {
         var json = JsonSerializer.SerializeToUtf8Bytes(line, AnalyticsJsonContext.Default.AnalyticsLine);
         try
         {
             Directory.CreateDirectory(folder);
-            var existing = File.Exists(path) ? new FileInfo(path).Length : 0;
+            var existing = File.Exists(Path) ? new FileInfo(Path).Length : 0;
             if (existing > 0 && existing + json.Length + 1 > maxBytes)
             {
-                File.Move(path, olderPath, overwrite: true);
+                File.Move(Path, OlderPath, overwrite: true);
                 existing = 0;
             }
             // A run that died mid-write left a line without its end; the next line must not be glued to it.
-            var startNewLine = !tailChecked && existing > 0 && !EndsWithNewLine();
+            var startNewLine = !tailChecked && existing > 0 && !endsWithNewLine();
             tailChecked = true;
             var bytes = new byte[(startNewLine ? 1 : 0) + json.Length + 1];
             if (startNewLine) bytes[0] = (byte)'\n';
             json.CopyTo(bytes, startNewLine ? 1 : 0);
             bytes[^1] = (byte)'\n';
             // Unbuffered: the line goes down in the one write below, and no buffer is made per event.
-            using (var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0))
+            using (var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0))
                 stream.Write(bytes);
-            if (failing) log.Info($"analytics events are written to {path} again");
+            if (failing) log.Info($"analytics events are written to {Path} again");
             failing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (!failing) log.Warn($"analytics events are dropped: cannot write {path}: {e.Message}");
+            if (!failing) log.Warn($"analytics events are dropped: cannot write {Path}: {e.Message}");
             failing = true;
         }
     }
 
-    bool EndsWithNewLine()
+    bool endsWithNewLine()
     {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var stream = new FileStream(Path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         stream.Seek(-1, SeekOrigin.End);
         return stream.ReadByte() == '\n';
     }

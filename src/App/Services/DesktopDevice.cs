@@ -10,9 +10,9 @@ namespace Varnholt.App.Services;
 /// </summary>
 public sealed class DesktopDevice(string? languageOverride, Action<string> warn) : IDeviceServices
 {
-    public string systemLanguage { get; } = languageOverride ?? CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
+    public string SystemLanguage { get; } = languageOverride ?? CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
 
-    public CultureInfo culture => CultureInfo.CurrentCulture;
+    public CultureInfo Culture => CultureInfo.CurrentCulture;
 
     public void OpenAddress(string address)
     {
@@ -23,7 +23,7 @@ public sealed class DesktopDevice(string? languageOverride, Action<string> warn)
         }
         try
         {
-            using var _ = Process.Start(Opener(uri.AbsoluteUri));
+            using var _ = Process.Start(opener(uri.AbsoluteUri));
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
@@ -31,7 +31,7 @@ public sealed class DesktopDevice(string? languageOverride, Action<string> warn)
         }
     }
 
-    static ProcessStartInfo Opener(string address)
+    static ProcessStartInfo opener(string address)
     {
         // Windows opens a URL through its own association table, not a command shell.
         if (OperatingSystem.IsWindows()) return new ProcessStartInfo(address) { UseShellExecute = true };

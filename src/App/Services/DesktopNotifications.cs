@@ -17,37 +17,37 @@ public sealed class DesktopNotifications : ILocalNotifications
     {
         this.file = file;
         schedule = file.Load();
-        var missed = schedule.scheduled.RemoveAll(s => s.notification.fireTime <= now);
+        var missed = schedule.Scheduled.RemoveAll(s => s.Notification.FireTime <= now);
         if (missed == 0) return;
         log.Info($"{missed} reminder(s) came due while the game was closed");
         file.Save(schedule);
     }
 
     /// <summary>Asked to remove what is on show now (the toasts listen).</summary>
-    public event Action? displayedCancelled;
+    public event Action? DisplayedCancelled;
 
-    public IReadOnlyList<NotificationChannel> channels => schedule.channels;
-    public IReadOnlyList<ScheduledNotification> scheduled => schedule.scheduled;
+    public IReadOnlyList<NotificationChannel> Channels => schedule.Channels;
+    public IReadOnlyList<ScheduledNotification> Scheduled => schedule.Scheduled;
 
     public void RegisterChannel(NotificationChannel channel)
     {
-        schedule.channels.RemoveAll(c => c.id == channel.id);
-        schedule.channels.Add(channel);
+        schedule.Channels.RemoveAll(c => c.Id == channel.Id);
+        schedule.Channels.Add(channel);
         file.Save(schedule);
     }
 
     public void CancelAllScheduled()
     {
-        schedule.scheduled.Clear();
+        schedule.Scheduled.Clear();
         file.Save(schedule);
     }
 
-    public void CancelAllDisplayed() => displayedCancelled?.Invoke();
+    public void CancelAllDisplayed() => DisplayedCancelled?.Invoke();
 
     public int Schedule(LocalNotification notification)
     {
-        var id = schedule.nextId++;
-        schedule.scheduled.Add(new ScheduledNotification(id, notification));
+        var id = schedule.NextId++;
+        schedule.Scheduled.Add(new ScheduledNotification(id, notification));
         file.Save(schedule);
         return id;
     }
@@ -55,8 +55,8 @@ public sealed class DesktopNotifications : ILocalNotifications
     /// <summary>Whether any notification is due at <paramref name="now"/>; asked every frame, so it allocates nothing.</summary>
     public bool AnyDue(DateTime now)
     {
-        foreach (var s in schedule.scheduled)
-            if (s.notification.fireTime <= now) return true;
+        foreach (var s in schedule.Scheduled)
+            if (s.Notification.FireTime <= now) return true;
         return false;
     }
 
@@ -65,9 +65,9 @@ public sealed class DesktopNotifications : ILocalNotifications
     {
         var due = new List<LocalNotification>();
         if (!AnyDue(now)) return due;
-        foreach (var s in schedule.scheduled.Where(s => s.notification.fireTime <= now).OrderBy(s => s.notification.fireTime))
-            due.Add(s.notification);
-        schedule.scheduled.RemoveAll(s => s.notification.fireTime <= now);
+        foreach (var s in schedule.Scheduled.Where(s => s.Notification.FireTime <= now).OrderBy(s => s.Notification.FireTime))
+            due.Add(s.Notification);
+        schedule.Scheduled.RemoveAll(s => s.Notification.FireTime <= now);
         file.Save(schedule);
         return due;
     }

@@ -22,10 +22,10 @@ public sealed class DesktopNotifier
     public DesktopNotifier(Log log, string? program = null)
     {
         this.log = log;
-        this.program = program ?? (OperatingSystem.IsLinux() ? FindOnPath(ProgramName) : null);
+        this.program = program ?? (OperatingSystem.IsLinux() ? findOnPath(ProgramName) : null);
     }
 
-    public bool available => program != null && !failed;
+    public bool Available => program != null && !failed;
 
     /// <summary>The command line notify-send gets for a notification.</summary>
     public static ProcessStartInfo StartInfo(string program, string title, string text)
@@ -40,7 +40,7 @@ public sealed class DesktopNotifier
 
     public void Show(string title, string text)
     {
-        if (!available) return;
+        if (!Available) return;
         try
         {
             using var process = Process.Start(StartInfo(program!, title, text));
@@ -52,7 +52,7 @@ public sealed class DesktopNotifier
         }
     }
 
-    static string? FindOnPath(string name)
+    static string? findOnPath(string name)
     {
         var path = Environment.GetEnvironmentVariable("PATH");
         if (string.IsNullOrEmpty(path)) return null;

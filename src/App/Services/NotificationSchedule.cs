@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Varnholt.Engine.Services;
 
 namespace Varnholt.App.Services;
@@ -5,7 +6,10 @@ namespace Varnholt.App.Services;
 /// <summary>What the schedule file holds: the channels registered, the notifications waiting, and the next identifier.</summary>
 public sealed class NotificationSchedule
 {
-    public List<NotificationChannel> channels { get; set; } = new();
-    public List<ScheduledNotification> scheduled { get; set; } = new();
-    public int nextId { get; set; } = 1;
+    [JsonPropertyName("channels")]
+    public List<NotificationChannel> Channels { get; set; } = new();
+    [JsonPropertyName("scheduled")]
+    public List<ScheduledNotification> Scheduled { get; set; } = new();
+    [JsonPropertyName("nextId")]
+    public int NextId { get; set; } = 1;
 }

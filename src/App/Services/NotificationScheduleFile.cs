@@ -16,46 +16,46 @@ public sealed class NotificationScheduleFile(string folder, Log log)
 
     bool failing;
 
-    public string path => Path.Combine(folder, FileName);
+    public string Path => System.IO.Path.Combine(folder, FileName);
 
     public NotificationSchedule Load()
     {
-        if (!File.Exists(path)) return new NotificationSchedule();
+        if (!File.Exists(Path)) return new NotificationSchedule();
         try
         {
-            var schedule = JsonSerializer.Deserialize(File.ReadAllText(path), NotificationScheduleJsonContext.Default.NotificationSchedule);
-            if (schedule != null && schedule.scheduled.All(s => s?.notification != null)) return schedule;
+            var schedule = JsonSerializer.Deserialize(File.ReadAllText(Path), NotificationScheduleJsonContext.Default.NotificationSchedule);
+            if (schedule != null && schedule.Scheduled.All(s => s?.Notification != null)) return schedule;
             throw new JsonException("it holds no schedule");
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            log.Warn($"the notification schedule {path} cannot be read ({e.Message}); it is kept as {SetAsideName} and the schedule starts empty");
-            SetAside();
+            log.Warn($"the notification schedule {Path} cannot be read ({e.Message}); it is kept as {SetAsideName} and the schedule starts empty");
+            setAside();
             return new NotificationSchedule();
         }
     }
 
     public void Save(NotificationSchedule schedule)
     {
-        var temporary = path + ".tmp";
+        var temporary = Path + ".tmp";
         try
         {
             Directory.CreateDirectory(folder);
             File.WriteAllText(temporary, JsonSerializer.Serialize(schedule, NotificationScheduleJsonContext.Default.NotificationSchedule));
-            File.Move(temporary, path, overwrite: true);
+            File.Move(temporary, Path, overwrite: true);
             failing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Once per stretch of failures: a full disk would otherwise fill the log as fast as it fills.
-            if (!failing) log.Warn($"the notification schedule could not be written to {path}: {e.Message}");
+            if (!failing) log.Warn($"the notification schedule could not be written to {Path}: {e.Message}");
             failing = true;
-            RemoveTemporary(temporary);
+            removeTemporary(temporary);
         }
     }
 
     // A temporary file left on a full disk keeps it full; a folder that refused the write may refuse this too.
-    static void RemoveTemporary(string temporary)
+    static void removeTemporary(string temporary)
     {
         try
         {
@@ -66,11 +66,11 @@ public sealed class NotificationScheduleFile(string folder, Log log)
         }
     }
 
-    void SetAside()
+    void setAside()
     {
         try
         {
-            File.Move(path, Path.Combine(folder, SetAsideName), overwrite: true);
+            File.Move(Path, System.IO.Path.Combine(folder, SetAsideName), overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -36,12 +36,12 @@ public sealed class NotificationToasts : Component
     double shownAt = double.NegativeInfinity;
     bool showing;
 
-    public LocalNotification? current { get; private set; }
+    public LocalNotification? Current { get; private set; }
 
     public static NotificationToasts Create(DesktopNotifications notifications, DesktopNotifier? notifier)
     {
         var go = new GameObject(ObjectName);
-        go.AddComponent<Canvas>().sortingOrder = SortingOrder;
+        go.AddComponent<Canvas>().SortingOrder = SortingOrder;
         GameObject.DontDestroyOnLoad(go);
         return go.AddComponent<NotificationToasts>(t =>
         {
@@ -50,101 +50,101 @@ public sealed class NotificationToasts : Component
         });
     }
 
-    protected override void Awake() => notifications.displayedCancelled += Clear;
+    protected override void Awake() => notifications.DisplayedCancelled += clear;
 
-    protected override void Start() => Build();
+    protected override void Start() => build();
 
-    protected override void OnDestroy() => notifications.displayedCancelled -= Clear;
+    protected override void OnDestroy() => notifications.DisplayedCancelled -= clear;
 
     protected override void Update()
     {
-        var clock = GameHost.Current.clock.Now;
+        var clock = GameHost.Current.Clock.Now;
         if (notifications.AnyDue(clock))
             foreach (var due in notifications.TakeDue(clock))
             {
                 waiting.Enqueue(due);
-                notifier?.Show(due.title, due.text);
+                notifier?.Show(due.Title, due.Text);
             }
-        var now = GameHost.Current.unscaledTime;
-        if (showing && now - shownAt >= StaySeconds + 2 * SlideSeconds) Hide();
-        if (!showing && waiting.Count > 0) Show(waiting.Dequeue(), now);
-        if (showing) Place(now - shownAt);
+        var now = GameHost.Current.UnscaledTime;
+        if (showing && now - shownAt >= StaySeconds + 2 * SlideSeconds) hide();
+        if (!showing && waiting.Count > 0) show(waiting.Dequeue(), now);
+        if (showing) place(now - shownAt);
     }
 
     /// <summary>Shows a notice of the game's own in its turn with the reminders; it is not handed to the desktop.</summary>
     public void Tell(string title, string text) =>
-        waiting.Enqueue(new LocalNotification(title, text, GameHost.Current.clock.Now, NoticeChannel, "", ""));
+        waiting.Enqueue(new LocalNotification(title, text, GameHost.Current.Clock.Now, NoticeChannel, "", ""));
 
-    void Build()
+    void build()
     {
-        card = new GameObject("Toast", transform);
+        card = new GameObject("Toast", Transform);
         var rect = card.AddComponent<UiRect>();
         rect.Anchor(1, 1);
-        rect.sizeDelta = cardSize;
+        rect.SizeDelta = cardSize;
         card.AddComponent<Image>(i =>
         {
-            i.sprite = BuiltinArt.Rounded;
-            i.type = ImageType.Sliced;
-            i.color = cardColour;
-            i.raycastTarget = false;
+            i.Sprite = BuiltinArt.Rounded;
+            i.Type = ImageType.Sliced;
+            i.Color = cardColour;
+            i.RaycastTarget = false;
         });
-        title = Text("Title", new Vector2(0, 34), 40, Color.white);
-        title.bold = true;
+        title = Text("Title", new Vector2(0, 34), 40, Color.White);
+        title.Bold = true;
         text = Text("Text", new Vector2(0, -30), 32, textColour);
         card.SetActive(false);
     }
 
     Label Text(string name, Vector2 position, float size, Color colour)
     {
-        var go = new GameObject(name, card.transform);
-        go.AddComponent<UiRect>(r => r.sizeDelta = new Vector2(cardSize.X - 60, 60));
-        go.transform.localPosition = new Vector3(position, 0);
+        var go = new GameObject(name, card.Transform);
+        go.AddComponent<UiRect>(r => r.SizeDelta = new Vector2(cardSize.X - 60, 60));
+        go.Transform.LocalPosition = new Vector3(position, 0);
         return go.AddComponent<Label>(l =>
         {
-            l.fontSize = size;
-            l.color = colour;
-            l.alignment = TextAlign.Left;
-            l.autoSize = true;
-            l.minFontSize = size * 0.5f;
-            l.richText = false;
+            l.FontSize = size;
+            l.Color = colour;
+            l.Alignment = TextAlign.Left;
+            l.AutoSize = true;
+            l.MinFontSize = size * 0.5f;
+            l.RichText = false;
         });
     }
 
-    void Show(LocalNotification notification, double now)
+    void show(LocalNotification notification, double now)
     {
-        current = notification;
-        title.text = notification.title;
-        text.text = notification.text;
+        Current = notification;
+        title.Text = notification.Title;
+        text.Text = notification.Text;
         shownAt = now;
         showing = true;
         card.SetActive(true);
-        Place(0);
+        place(0);
     }
 
-    void Hide()
+    void hide()
     {
         showing = false;
-        current = null;
+        Current = null;
         card.SetActive(false);
     }
 
     /// <summary>The reminders the game withdrew go; the game's own notices stay, as nothing else tells them.</summary>
-    void Clear()
+    void clear()
     {
-        var notices = waiting.Where(n => n.channelId == NoticeChannel).ToList();
+        var notices = waiting.Where(n => n.ChannelId == NoticeChannel).ToList();
         waiting.Clear();
         foreach (var notice in notices) waiting.Enqueue(notice);
-        if (showing && current?.channelId != NoticeChannel) Hide();
+        if (showing && Current?.ChannelId != NoticeChannel) hide();
     }
 
     /// <summary>In from the right, still, then out again; eased so it settles rather than stops.</summary>
-    void Place(double age)
+    void place(double age)
     {
         var t = age < SlideSeconds ? age / SlideSeconds
             : age > SlideSeconds + StaySeconds ? 1 - (age - SlideSeconds - StaySeconds) / SlideSeconds
             : 1;
         var eased = 1 - Math.Pow(1 - Math.Clamp(t, 0, 1), 3);
         var hiddenX = cardSize.X + Margin;
-        card.transform.localPosition = new Vector3((float)(-Margin + hiddenX * (1 - eased)), -Margin - 80, 0);
+        card.Transform.LocalPosition = new Vector3((float)(-Margin + hiddenX * (1 - eased)), -Margin - 80, 0);
     }
 }

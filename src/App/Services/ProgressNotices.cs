@@ -12,10 +12,10 @@ public static class ProgressNotices
 {
     public static void Attach(SettingsFile settings, NotificationToasts toasts)
     {
-        if (settings.startedOver) toasts.Tell(Text(TextKeys.NoticeProgressLostTitle), Text(TextKeys.NoticeProgressLostText));
-        settings.saveRefused += folder =>
-            toasts.Tell(Text(TextKeys.NoticeProgressUnsavedTitle), Text(TextKeys.NoticeProgressUnsavedText) + " " + folder);
+        if (settings.StartedOver) toasts.Tell(text(TextKeys.NoticeProgressLostTitle), text(TextKeys.NoticeProgressLostText));
+        settings.SaveRefused += folder =>
+            toasts.Tell(text(TextKeys.NoticeProgressUnsavedTitle), text(TextKeys.NoticeProgressUnsavedText) + " " + folder);
     }
 
-    static string Text(string key) => LocalizationManager.GetLocalizedText(key, 0);
+    static string text(string key) => LocalizationManager.GetLocalizedText(key, 0);
 }

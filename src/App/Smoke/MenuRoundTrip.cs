@@ -33,24 +33,24 @@ public sealed class MenuRoundTrip(GameHost host, DesktopWindow window, AppLog lo
 
     public void Run()
     {
-        if (!Step("the loading bar", () => host.scenes.activeScene == LoadingScene.Name, settle: 2, "loading")) return;
-        if (!Step("the menu", () => host.scenes.activeScene == MenuScene.Name, SettleFrames, "menu")) return;
-        if (ScriptedPress.OnObject(host, DailyClaim) is { } claim && Finish(claim) &&
-            !Step("the daily reward claimed", () => !Shown(Menu.instance?.panel.gameObject), SettleFrames, "daily")) return;
-        if (!Press("Canvas/PlayButton") || !Step("the entry panel", () => Shown(Menu.instance?.enter_panel), SettleFrames, "entry")) return;
-        if (!Press("Canvas/Popups/EnterPanel/Body/PlayButton") ||
-            !Step("the table", () => GameManager.instance is { state: GameState.PLAYING }, SettleFrames, "table")) return;
-        if (!PlayToTheEnd() || !Step("the won level", () => LevelCreator.instance?.winlost_panel.activeInHierarchy == true, SettleFrames, "won")) return;
-        if (!Press("Canvas/WinLostPanel/ActionButton") ||
-            !Step("the entry panel of level 2", () => host.scenes.activeScene == MenuScene.Name && Shown(Menu.instance?.enter_panel), SettleFrames, "next-entry"))
+        if (!step("the loading bar", () => host.Scenes.ActiveScene == LoadingScene.Name, settle: 2, "loading")) return;
+        if (!step("the menu", () => host.Scenes.ActiveScene == MenuScene.Name, SettleFrames, "menu")) return;
+        if (ScriptedPress.OnObject(host, DailyClaim) is { } claim && finish(claim) &&
+            !step("the daily reward claimed", () => !shown(Menu.Instance?.Panel.GameObject), SettleFrames, "daily")) return;
+        if (!press("Canvas/PlayButton") || !step("the entry panel", () => shown(Menu.Instance?.EnterPanel), SettleFrames, "entry")) return;
+        if (!press("Canvas/Popups/EnterPanel/Body/PlayButton") ||
+            !step("the table", () => GameManager.Instance is { State: GameState.PLAYING }, SettleFrames, "table")) return;
+        if (!playToTheEnd() || !step("the won level", () => LevelCreator.Instance?.WinlostPanel.ActiveInHierarchy == true, SettleFrames, "won")) return;
+        if (!press("Canvas/WinLostPanel/ActionButton") ||
+            !step("the entry panel of level 2", () => host.Scenes.ActiveScene == MenuScene.Name && shown(Menu.Instance?.EnterPanel), SettleFrames, "next-entry"))
             return;
         var expected = LocalizationManager.GetLocalizedText(TextKeys.Level, 1) + " " + 2.ToString(CultureInfo.InvariantCulture);
-        var title = EnterPanel.instance?.popup_level_text.text;
+        var title = EnterPanel.Instance?.PopupLevelText.Text;
         if (check(title == expected, $"the entry panel after the win reads '{title}', not '{expected}'")) log.Info($"smoke: back in the menu with '{title}'");
     }
 
     /// <summary>Runs frames until the condition holds, lets the screen settle and keeps a screenshot.</summary>
-    bool Step(string what, Func<bool> reached, int settle, string shot)
+    bool step(string what, Func<bool> reached, int settle, string shot)
     {
         var ok = false;
         for (var i = 0; i < MaxWaitFrames && !(ok = reached()); i++)
@@ -73,53 +73,53 @@ public sealed class MenuRoundTrip(GameHost host, DesktopWindow window, AppLog lo
         return true;
     }
 
-    bool Press(string path)
+    bool press(string path)
     {
         var press = ScriptedPress.OnObject(host, path);
         if (!check(press != null, $"no {path} on screen")) return false;
-        return Finish(press!);
+        return finish(press!);
     }
 
-    bool Finish(ScriptedPress press)
+    bool finish(ScriptedPress press)
     {
-        for (var i = 0; i < SettleFrames && !press.done; i++) window.RunFrame();
+        for (var i = 0; i < SettleFrames && !press.Done; i++) window.RunFrame();
         return true;
     }
 
-    bool PlayToTheEnd()
+    bool playToTheEnd()
     {
         var madeWild = false;
         for (var move = 0; move < MaxMoves; move++)
         {
-            if (!WaitForTurn()) return check(GameManager.instance?.state == GameState.WIN, "the level did not end in a win");
-            var manager = GameManager.instance!;
-            var creator = LevelCreator.instance!;
-            var card = creator.cards_on_table.FirstOrDefault(c => c.isFront && !c.isCollected && c.check_value_fit(manager.current_number));
-            if (card == null && creator.cards_on_remaining.Count > 1) card = creator.cards_on_remaining[0];
+            if (!waitForTurn()) return check(GameManager.Instance?.State == GameState.WIN, "the level did not end in a win");
+            var manager = GameManager.Instance!;
+            var creator = LevelCreator.Instance!;
+            var card = creator.CardsOnTable.FirstOrDefault(c => c.IsFront && !c.IsCollected && c.CheckValueFit(manager.CurrentNumber));
+            if (card == null && creator.CardsOnRemaining.Count > 1) card = creator.CardsOnRemaining[0];
             if (card == null)
             {
                 if (!madeWild) log.Info("smoke: no card fits and the stock is spent; the collector is made wild to finish the level");
                 madeWild = true;
-                manager.current_number = CardRules.Wild;
+                manager.CurrentNumber = CardRules.Wild;
                 continue;
             }
-            Finish(ScriptedPress.AtPoint(host, HeadlessHost.ScreenPointOf(card.gameObject)));
+            finish(ScriptedPress.AtPoint(host, HeadlessHost.ScreenPointOf(card.GameObject)));
         }
         return check(false, $"the level was not over after {MaxMoves} moves");
     }
 
     /// <summary>Runs frames until the table takes taps again; false once the game has ended instead.</summary>
-    bool WaitForTurn()
+    bool waitForTurn()
     {
         for (var i = 0; i < MaxWaitFrames; i++)
         {
-            var state = GameManager.instance?.state;
-            if (state is GameState.WIN or GameState.LOST || host.scenes.activeScene != LevelCreator.GameSceneName) return false;
-            if (state == GameState.PLAYING && Tweens.runningCount == 0) return true;
+            var state = GameManager.Instance?.State;
+            if (state is GameState.WIN or GameState.LOST || host.Scenes.ActiveScene != LevelCreator.GameSceneName) return false;
+            if (state == GameState.PLAYING && Tweens.RunningCount == 0) return true;
             window.RunFrame();
         }
         return false;
     }
 
-    static bool Shown(GameObject? go) => go is { alive: true, activeInHierarchy: true };
+    static bool shown(GameObject? go) => go is { Alive: true, ActiveInHierarchy: true };
 }

@@ -24,31 +24,31 @@ public sealed class ScriptedPress
     /// <summary>Another click with the same press once this one is done (a bench tapping all the time makes no new ones).</summary>
     public void Again(Vector2 at)
     {
-        if (!done) throw new InvalidOperationException("the press is still being played");
-        previous = host.input.source;
+        if (!Done) throw new InvalidOperationException("the press is still being played");
+        previous = host.Input.Source;
         script.Move(at);
         script.Press(at);
         script.Release(at);
-        host.input.source = script;
+        host.Input.Source = script;
     }
 
     /// <summary>Starts a click on the centre of the object's rectangle; null when the snapshot has no such object on screen.</summary>
     public static ScriptedPress? OnObject(GameHost host, string path)
     {
-        if (SceneSnapshot.Capture(host).Find(path)?.rect is not { } r) return null;
-        return new ScriptedPress(host, new Vector2((float)(r.x + r.width / 2), (float)(r.y + r.height / 2)));
+        if (SceneSnapshot.Capture(host).Find(path)?.Rect is not { } r) return null;
+        return new ScriptedPress(host, new Vector2((float)(r.X + r.Width / 2), (float)(r.Y + r.Height / 2)));
     }
 
     /// <summary>Starts a click at a window pixel (a card on the table, say).</summary>
     public static ScriptedPress AtPoint(GameHost host, Vector2 at) => new(host, at);
 
     /// <summary>True once every scripted frame has been played; the earlier input source is then back.</summary>
-    public bool done
+    public bool Done
     {
         get
         {
-            if (script.pending > 0) return false;
-            if (host.input.source == script) host.input.source = previous;
+            if (script.Pending > 0) return false;
+            if (host.Input.Source == script) host.Input.Source = previous;
             return true;
         }
     }

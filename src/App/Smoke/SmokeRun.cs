@@ -23,16 +23,16 @@ public sealed class SmokeRun(GameHost host, DesktopWindow window, AppLog log, st
 
     public int Run()
     {
-        new MenuRoundTrip(host, window, log, outputFolder, Check).Run();
-        Keep();
-        var problems = log.problemLines;
-        Check(problems.Count == 0, $"the log has {problems.Count} error or exception lines, the first: {problems.FirstOrDefault()}");
+        new MenuRoundTrip(host, window, log, outputFolder, check).Run();
+        keep();
+        var problems = log.ProblemLines;
+        check(problems.Count == 0, $"the log has {problems.Count} error or exception lines, the first: {problems.FirstOrDefault()}");
         if (failures.Count == 0) log.Info($"smoke: passed (output in {outputFolder})");
         foreach (var f in failures) log.Info($"smoke: FAILED: {f}");
         return failures.Count == 0 ? 0 : 1;
     }
 
-    void Keep()
+    void keep()
     {
         var snapshotPath = Path.Combine(outputFolder, SnapshotName);
         var screenshotPath = Path.Combine(outputFolder, ScreenshotName);
@@ -45,12 +45,12 @@ public sealed class SmokeRun(GameHost host, DesktopWindow window, AppLog log, st
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Check(false, $"could not keep the output in {outputFolder}: {e.Message}");
+            check(false, $"could not keep the output in {outputFolder}: {e.Message}");
         }
-        if (Check(!window.LastFrameIsBlack(), "the last frame is all black")) log.Info("smoke: frame is not black");
+        if (check(!window.LastFrameIsBlack(), "the last frame is all black")) log.Info("smoke: frame is not black");
     }
 
-    bool Check(bool ok, string failure)
+    bool check(bool ok, string failure)
     {
         if (!ok) failures.Add(failure);
         return ok;

@@ -21,35 +21,35 @@ public sealed class SnapshotWriter
     public SnapshotWriter(GameHost host, string path, bool follow, Action<string> warn)
     {
         this.host = host;
-        this.path = path;
+        this.Path = path;
         this.follow = follow;
         this.warn = warn;
     }
 
-    public string path { get; }
+    public string Path { get; }
 
     /// <summary>Writes the snapshot now; false (and a warning) when the file could not be written.</summary>
     public bool WriteNow()
     {
         var snapshot = SceneSnapshot.Capture(host);
-        return Write(snapshot, WithoutFrame(snapshot));
+        return write(snapshot, withoutFrame(snapshot));
     }
 
-    bool Write(SceneSnapshot snapshot, string content)
+    bool write(SceneSnapshot snapshot, string content)
     {
         lastContent = content;
-        lastCheck = host.unscaledTime;
-        seenChangeCount = host.scenes.changeCount;
+        lastCheck = host.UnscaledTime;
+        seenChangeCount = host.Scenes.ChangeCount;
         try
         {
-            SceneSnapshot.WriteAtomic(path, snapshot.ToJson());
+            SceneSnapshot.WriteAtomic(Path, snapshot.ToJson());
             failing = false;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // One warning per failing spell, not one every tenth of a second.
-            if (!failing) warn($"cannot write the scene snapshot {path}: {e.Message}");
+            if (!failing) warn($"cannot write the scene snapshot {Path}: {e.Message}");
             failing = true;
             return false;
         }
@@ -59,18 +59,18 @@ public sealed class SnapshotWriter
     public void EndOfFrame()
     {
         if (!follow) return;
-        if (host.scenes.changeCount != seenChangeCount)
+        if (host.Scenes.ChangeCount != seenChangeCount)
         {
             WriteNow();
             return;
         }
-        if (host.unscaledTime - lastCheck < MinInterval - 1e-9) return;
-        lastCheck = host.unscaledTime;
+        if (host.UnscaledTime - lastCheck < MinInterval - 1e-9) return;
+        lastCheck = host.UnscaledTime;
         var snapshot = SceneSnapshot.Capture(host);
         // The frame number moves every frame; only what is on screen counts as a change.
-        var content = WithoutFrame(snapshot);
-        if (content != lastContent) Write(snapshot, content);
+        var content = withoutFrame(snapshot);
+        if (content != lastContent) write(snapshot, content);
     }
 
-    static string WithoutFrame(SceneSnapshot s) => (s with { frame = 0 }).ToJson();
+    static string withoutFrame(SceneSnapshot s) => (s with { Frame = 0 }).ToJson();
 }

@@ -4,7 +4,7 @@ namespace Varnholt.App.Sound;
 /// A struck metal bar: a few sine partials at the bar's inharmonic ratios, the higher ones dying sooner.
 /// Coins, stars and sparkles are made of these.
 /// </summary>
-public readonly record struct Bell(double hz, double decay, double gain = 1)
+public readonly record struct Bell(double Hz, double Decay, double Gain = 1)
 {
     static readonly (double ratio, double gain, double decay)[] partials =
     [
@@ -14,19 +14,19 @@ public readonly record struct Bell(double hz, double decay, double gain = 1)
     ];
 
     /// <summary>How bright the strike is: scales the upper partials (0 leaves a pure tone).</summary>
-    public double brightness { get; init; } = 1;
+    public double Brightness { get; init; } = 1;
     /// <summary>Cuts the ring short (with a soft release) where it must be silent by a given moment.</summary>
-    public double maxDuration { get; init; } = double.PositiveInfinity;
+    public double MaxDuration { get; init; } = double.PositiveInfinity;
 
     public void AddTo(Track track, double start)
     {
         foreach (var (ratio, partGain, partDecay) in partials)
         {
-            var f = hz * ratio;
+            var f = Hz * ratio;
             if (f > Track.SampleRate * 0.45) continue;
-            var g = gain * (ratio == 1.0 ? 1 : partGain * brightness);
-            var d = decay * partDecay;
-            new Tone(f, Math.Min(d, maxDuration), Waveform.Sine, Envelope.Struck(d, 0.0015), g).AddTo(track, start);
+            var g = Gain * (ratio == 1.0 ? 1 : partGain * Brightness);
+            var d = Decay * partDecay;
+            new Tone(f, Math.Min(d, MaxDuration), Waveform.Sine, Envelope.Struck(d, 0.0015), g).AddTo(track, start);
         }
     }
 }

@@ -18,9 +18,9 @@ public static class CelebrationRecipes
     {
         var track = new Track(1.5);
         for (var i = 0; i < fanfare.Length; i++)
-            Brass(Pitch.Hz(fanfare[i]), 0.3, 0.8).AddTo(track, i * 0.11);
+            brass(Pitch.Hz(fanfare[i]), 0.3, 0.8).AddTo(track, i * 0.11);
         foreach (var note in fanfareChord)
-            (Brass(Pitch.Hz(note), 1.05, 0.55) with { vibratoCents = 12, vibratoHz = 5.5 }).AddTo(track, 0.34);
+            (brass(Pitch.Hz(note), 1.05, 0.55) with { VibratoCents = 12, VibratoHz = 5.5 }).AddTo(track, 0.34);
         new Tone(Pitch.Hz(48), 1.1, Waveform.Triangle, new Envelope(0.01, 0.5, 0.5, 0.4), 0.5).AddTo(track, 0.34);
         new Bell(Pitch.Hz(96), 0.6, 0.3).AddTo(track, 0.34);
         return ClipFinish.Effect(SoundCues.Win, track, -2);
@@ -55,8 +55,8 @@ public static class CelebrationRecipes
             var tone = new Tone(Pitch.Hz(strikeRun[i]), last ? 0.42 : 0.1, Waveform.SoftSquare,
                 last ? new Envelope(0.004, 0.2, 0.45, 0.15) : Envelope.Struck(0.08, 0.003), last ? 0.7 : 0.5)
             {
-                vibratoCents = last ? 15 : 0,
-                vibratoHz = 6.5,
+                VibratoCents = last ? 15 : 0,
+                VibratoHz = 6.5,
             };
             tone.AddTo(track, i * 0.055);
         }
@@ -68,11 +68,11 @@ public static class CelebrationRecipes
     public static PcmClip StrikeApplause()
     {
         var track = new Track(1.7);
-        new Applause(1.6, 140, 202) { lowHz = 1300, highHz = 3000 }.AddTo(track, 0);
+        new Applause(1.6, 140, 202) { LowHz = 1300, HighHz = 3000 }.AddTo(track, 0);
         return ClipFinish.Effect(SoundCues.StrikeApplause, track, -5);
     }
 
     /// <summary>A warm brass-like note: two detuned soft saws that swell in quickly.</summary>
-    static Tone Brass(double hz, double duration, double gain) =>
-        new(hz, duration, Waveform.SoftSaw, new Envelope(0.02, 0.25, 0.6, Math.Min(0.25, duration / 2)), gain) { detuneCents = 6 };
+    static Tone brass(double hz, double duration, double gain) =>
+        new(hz, duration, Waveform.SoftSaw, new Envelope(0.02, 0.25, 0.6, Math.Min(0.25, duration / 2)), gain) { DetuneCents = 6 };
 }

@@ -17,14 +17,14 @@ public static class ClipFinish
     const double SilenceLevel = 3.2e-4;
 
     /// <param name="peakDb">the clip's peak in dB of full scale, at most <see cref="MaxPeakDb"/></param>
-    public static PcmClip Effect(string name, Track track, double peakDb) => Finish(name, Trimmed(track.samples), peakDb);
+    public static PcmClip Effect(string name, Track track, double peakDb) => finish(name, trimmed(track.Samples), peakDb);
 
     /// <summary>A music loop keeps its length (it is cut to its bars), so only its level and edges are set.</summary>
-    public static PcmClip Loop(string name, Track track, double peakDb) => Finish(name, (float[])track.samples.Clone(), peakDb);
+    public static PcmClip Loop(string name, Track track, double peakDb) => finish(name, (float[])track.Samples.Clone(), peakDb);
 
     public static double Db(double level) => 20 * Math.Log10(level);
 
-    static PcmClip Finish(string name, float[] samples, double peakDb)
+    static PcmClip finish(string name, float[] samples, double peakDb)
     {
         var peak = 0.0;
         foreach (var s in samples) peak = Math.Max(peak, Math.Abs(s));
@@ -33,12 +33,12 @@ public static class ClipFinish
             var scale = Math.Pow(10, Math.Min(peakDb, MaxPeakDb) / 20) / peak;
             for (var i = 0; i < samples.Length; i++) samples[i] = (float)(samples[i] * scale);
         }
-        Fade(samples, Track.Frames(FadeInSeconds), fromStart: true);
-        Fade(samples, Track.Frames(FadeOutSeconds), fromStart: false);
+        fade(samples, Track.Frames(FadeInSeconds), fromStart: true);
+        fade(samples, Track.Frames(FadeOutSeconds), fromStart: false);
         return new PcmClip(name, Track.SampleRate, samples);
     }
 
-    static float[] Trimmed(float[] samples)
+    static float[] trimmed(float[] samples)
     {
         var peak = 0.0;
         foreach (var s in samples) peak = Math.Max(peak, Math.Abs(s));
@@ -50,7 +50,7 @@ public static class ClipFinish
     }
 
     /// <summary>A raised-cosine ramp whose outermost sample is exactly zero.</summary>
-    static void Fade(float[] samples, int frames, bool fromStart)
+    static void fade(float[] samples, int frames, bool fromStart)
     {
         frames = Math.Min(frames, samples.Length);
         for (var i = 0; i < frames; i++)

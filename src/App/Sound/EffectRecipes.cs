@@ -12,8 +12,8 @@ public static class EffectRecipes
     public static PcmClip Pop()
     {
         var track = new Track(0.2);
-        new Tone(380, 0.12, Waveform.Sine, new Envelope(0.002, 0.05, 0, 0.03)) { toHz = 1150 }.AddTo(track, 0);
-        new Tone(760, 0.08, Waveform.Sine, new Envelope(0.002, 0.03, 0, 0.02), 0.3) { toHz = 2300 }.AddTo(track, 0);
+        new Tone(380, 0.12, Waveform.Sine, new Envelope(0.002, 0.05, 0, 0.03)) { ToHz = 1150 }.AddTo(track, 0);
+        new Tone(760, 0.08, Waveform.Sine, new Envelope(0.002, 0.03, 0, 0.02), 0.3) { ToHz = 2300 }.AddTo(track, 0);
         return ClipFinish.Effect(SoundCues.Pop, track, -3);
     }
 
@@ -24,11 +24,11 @@ public static class EffectRecipes
         new Tone(Pitch.Hz(76), 0.15, Waveform.Triangle, new Envelope(0.006, 0.1, 0.5, 0.05)).AddTo(track, 0);
         new Tone(Pitch.Hz(71), 0.26, Waveform.Triangle, new Envelope(0.006, 0.15, 0.45, 0.1))
         {
-            toHz = Pitch.Hz(69.5),
-            vibratoCents = 18,
-            vibratoHz = 7,
+            ToHz = Pitch.Hz(69.5),
+            VibratoCents = 18,
+            VibratoHz = 7,
         }.AddTo(track, 0.17);
-        new Tone(Pitch.Hz(59), 0.4, Waveform.Sine, new Envelope(0.006, 0.2, 0.3, 0.1), 0.35) { toHz = Pitch.Hz(57) }.AddTo(track, 0.02);
+        new Tone(Pitch.Hz(59), 0.4, Waveform.Sine, new Envelope(0.006, 0.2, 0.3, 0.1), 0.35) { ToHz = Pitch.Hz(57) }.AddTo(track, 0.02);
         return ClipFinish.Effect(SoundCues.Oopsie, track, -4);
     }
 
@@ -36,7 +36,7 @@ public static class EffectRecipes
     public static PcmClip TakingCard()
     {
         var track = new Track(0.16);
-        new NoiseBurst(0.11, new Envelope(0.004, 0.05, 0, 0.03), FilterMode.BandPass, 2200, 6000) { q = 0.9 }.AddTo(track, 0, 11);
+        new NoiseBurst(0.11, new Envelope(0.004, 0.05, 0, 0.03), FilterMode.BandPass, 2200, 6000) { Q = 0.9 }.AddTo(track, 0, 11);
         new Tone(1400, 0.02, Waveform.Sine, Envelope.Struck(0.015), 0.15).AddTo(track, 0.004);
         return ClipFinish.Effect(SoundCues.TakingCard, track, -7);
     }
@@ -45,7 +45,7 @@ public static class EffectRecipes
     public static PcmClip PutCard()
     {
         var track = new Track(0.14);
-        new Tone(170, 0.09, Waveform.Sine, Envelope.Struck(0.06)) { toHz = 85 }.AddTo(track, 0);
+        new Tone(170, 0.09, Waveform.Sine, Envelope.Struck(0.06)) { ToHz = 85 }.AddTo(track, 0);
         new NoiseBurst(0.06, Envelope.Struck(0.035), FilterMode.LowPass, 2400, 900, 0.8).AddTo(track, 0, 23);
         return ClipFinish.Effect(SoundCues.PutCard, track, -5);
     }
@@ -54,8 +54,8 @@ public static class EffectRecipes
     public static PcmClip Whoop()
     {
         var track = new Track(0.42);
-        new NoiseBurst(0.38, new Envelope(0.16, 0.1, 0.6, 0.2), FilterMode.BandPass, 380, 3200) { q = 1.6 }.AddTo(track, 0, 37);
-        new Tone(260, 0.34, Waveform.Sine, new Envelope(0.12, 0.1, 0.6, 0.18), 0.12) { toHz = 720 }.AddTo(track, 0.02);
+        new NoiseBurst(0.38, new Envelope(0.16, 0.1, 0.6, 0.2), FilterMode.BandPass, 380, 3200) { Q = 1.6 }.AddTo(track, 0, 37);
+        new Tone(260, 0.34, Waveform.Sine, new Envelope(0.12, 0.1, 0.6, 0.18), 0.12) { ToHz = 720 }.AddTo(track, 0.02);
         return ClipFinish.Effect(SoundCues.Whoop, track, -7);
     }
 
@@ -65,7 +65,7 @@ public static class EffectRecipes
         var track = new Track(0.6);
         new Bell(Pitch.Hz(93), 0.45).AddTo(track, 0);
         new Bell(Pitch.Hz(100), 0.4, 0.7).AddTo(track, 0.045);
-        new Tone(Pitch.Hz(105), 0.25, Waveform.Sine, Envelope.Struck(0.2), 0.15) { vibratoCents = 30, vibratoHz = 18 }.AddTo(track, 0.09);
+        new Tone(Pitch.Hz(105), 0.25, Waveform.Sine, Envelope.Struck(0.2), 0.15) { VibratoCents = 30, VibratoHz = 18 }.AddTo(track, 0.09);
         return ClipFinish.Effect(SoundCues.StarBlink, track, -6);
     }
 
@@ -73,8 +73,8 @@ public static class EffectRecipes
     public static PcmClip CoinFill()
     {
         var track = new Track(0.4);
-        new Bell(Pitch.Hz(91), 0.22, 0.8) { brightness = 1.3 }.AddTo(track, 0);
-        new Bell(Pitch.Hz(98), 0.3) { brightness = 1.3 }.AddTo(track, 0.055);
+        new Bell(Pitch.Hz(91), 0.22, 0.8) { Brightness = 1.3 }.AddTo(track, 0);
+        new Bell(Pitch.Hz(98), 0.3) { Brightness = 1.3 }.AddTo(track, 0.055);
         return ClipFinish.Effect(SoundCues.CoinFill, track, -6);
     }
 
@@ -83,7 +83,7 @@ public static class EffectRecipes
     {
         // The tick starts just after the clip's fade-in, which would otherwise swallow its attack.
         var track = new Track(0.06);
-        new Tone(1600, 0.03, Waveform.Sine, Envelope.Struck(0.02, 0.0015)) { toHz = 1100 }.AddTo(track, ClipFinish.FadeInSeconds);
+        new Tone(1600, 0.03, Waveform.Sine, Envelope.Struck(0.02, 0.0015)) { ToHz = 1100 }.AddTo(track, ClipFinish.FadeInSeconds);
         new NoiseBurst(0.012, Envelope.Struck(0.006, 0.001), FilterMode.HighPass, 3000, 3000, 0.5).AddTo(track, ClipFinish.FadeInSeconds, 5);
         return ClipFinish.Effect(ClickName, track, -6);
     }

@@ -37,23 +37,23 @@ public static class GameMusic
             for (var e = 0; e < 8; e++)
             {
                 var beat = start + e * 0.5;
-                score.Add(beat, new Pluck(Pitch.Hz(roots[b % 4] - 12 + bassSteps[e]), 0.26, e % 2 == 0 ? 0.55 : 0.4) { sustain = 0.994, softness = 0.8 });
+                score.Add(beat, new Pluck(Pitch.Hz(roots[b % 4] - 12 + bassSteps[e]), 0.26, e % 2 == 0 ? 0.55 : 0.4) { Sustain = 0.994, Softness = 0.8 });
                 score.Add(beat + 0.25, new NoiseBurst(0.045, Envelope.Struck(0.025, 0.001), FilterMode.HighPass, 7500, 7000, e % 2 == 0 ? 0.05 : 0.09));
                 if (e % 2 == 1)
                     foreach (var note in chord)
-                        score.Add(beat, new Pluck(Pitch.Hz(note), 0.2, 0.14) { sustain = 0.99, softness = 0.3 });
+                        score.Add(beat, new Pluck(Pitch.Hz(note), 0.2, 0.14) { Sustain = 0.99, Softness = 0.3 });
                 var tune = riff[b][e];
                 if (tune == 0) continue;
-                score.Add(beat, new Bell(Pitch.Hz(tune), 0.45, 0.22) { brightness = 0.5 });
+                score.Add(beat, new Bell(Pitch.Hz(tune), 0.45, 0.22) { Brightness = 0.5 });
                 score.Add(beat, new Tone(Pitch.Hz(tune), 0.3, Waveform.Sine, Envelope.Struck(0.22, 0.003), 0.16));
             }
             for (var k = 0; k < Score.BeatsPerBar; k += 2)
             {
-                score.Add(start + k, new Tone(120, 0.2, Waveform.Sine, Envelope.Struck(0.14, 0.002), 0.45) { toHz = 45 });
-                score.Add(start + k + 1, new NoiseBurst(0.12, Envelope.Struck(0.08, 0.001), FilterMode.BandPass, 2000, 1500, 0.6) { q = 0.7 });
-                score.Add(start + k + 1, new Tone(210, 0.07, Waveform.Triangle, Envelope.Struck(0.05, 0.001), 0.18) { toHz = 160 });
+                score.Add(start + k, new Tone(120, 0.2, Waveform.Sine, Envelope.Struck(0.14, 0.002), 0.45) { ToHz = 45 });
+                score.Add(start + k + 1, new NoiseBurst(0.12, Envelope.Struck(0.08, 0.001), FilterMode.BandPass, 2000, 1500, 0.6) { Q = 0.7 });
+                score.Add(start + k + 1, new Tone(210, 0.07, Waveform.Triangle, Envelope.Struck(0.05, 0.001), 0.18) { ToHz = 160 });
             }
         }
-        return ClipFinish.Loop(Name, score.track, ClipFinish.MaxPeakDb);
+        return ClipFinish.Loop(Name, score.Track, ClipFinish.MaxPeakDb);
     }
 }

@@ -32,22 +32,22 @@ public static class MenuMusic
             var chord = chords[b % 4];
             var start = b * Score.BeatsPerBar;
             foreach (var note in chord)
-                score.Add(start, new Tone(Pitch.Hz(note), bar + 0.35, Waveform.Triangle, new Envelope(0.45, 0, 1, 0.7), 0.11) { detuneCents = 7 });
-            score.Add(start, new Pluck(Pitch.Hz(roots[b % 4]), bar * 0.55, 0.6) { sustain = 0.998, softness = 0.85 });
-            score.Add(start + 2, new Pluck(Pitch.Hz(roots[b % 4] + 7), bar * 0.4, 0.4) { sustain = 0.998, softness = 0.85 });
+                score.Add(start, new Tone(Pitch.Hz(note), bar + 0.35, Waveform.Triangle, new Envelope(0.45, 0, 1, 0.7), 0.11) { DetuneCents = 7 });
+            score.Add(start, new Pluck(Pitch.Hz(roots[b % 4]), bar * 0.55, 0.6) { Sustain = 0.998, Softness = 0.85 });
+            score.Add(start + 2, new Pluck(Pitch.Hz(roots[b % 4] + 7), bar * 0.4, 0.4) { Sustain = 0.998, Softness = 0.85 });
             for (var e = 0; e < 8; e++)
             {
                 var i = arpeggio[e];
                 var note = i < 3 ? chord[i] + 12 : chord[i - 3] + 24;
-                score.Add(start + e * 0.5, new Pluck(Pitch.Hz(note), 0.9, 0.26) { softness = 0.55 });
+                score.Add(start + e * 0.5, new Pluck(Pitch.Hz(note), 0.9, 0.26) { Softness = 0.55 });
             }
         }
         foreach (var (beat, note, beats) in melody)
         {
             var length = score.Seconds(beats) + 0.25;
             score.Add(beat, new Tone(Pitch.Hz(note), length, Waveform.Triangle, new Envelope(0.012, 0.5, 0.35, 0.2), 0.26));
-            score.Add(beat, new Bell(Pitch.Hz(note + 12), 0.7, 0.1) { brightness = 0.4 });
+            score.Add(beat, new Bell(Pitch.Hz(note + 12), 0.7, 0.1) { Brightness = 0.4 });
         }
-        return ClipFinish.Loop(Name, score.track, ClipFinish.MaxPeakDb);
+        return ClipFinish.Loop(Name, score.Track, ClipFinish.MaxPeakDb);
     }
 }

@@ -16,14 +16,14 @@ public static class Oscillator
                 var p = phase - Math.Floor(phase);
                 return p < 0.25 ? 4 * p : p < 0.75 ? 2 - 4 * p : 4 * p - 4;
             case Waveform.SoftSquare:
-                return Harmonic(x, oddOnly: true) * 4 / Math.PI / 1.18;
+                return harmonic(x, oddOnly: true) * 4 / Math.PI / 1.18;
             default:
-                return Harmonic(x, oddOnly: false) * 2 / Math.PI / 1.08;
+                return harmonic(x, oddOnly: false) * 2 / Math.PI / 1.08;
         }
     }
 
     /// <summary>The sum of sin(kx)/k over the first harmonics, with sin(kx) by recurrence instead of a call per harmonic.</summary>
-    static double Harmonic(double x, bool oddOnly)
+    static double harmonic(double x, bool oddOnly)
     {
         var twoCos = 2 * Math.Cos(x);
         double previous = 0, current = Math.Sin(x), sum = 0;

@@ -8,26 +8,26 @@ public sealed class Score
 {
     public const int BeatsPerBar = 4;
 
-    public readonly Track track;
+    public readonly Track Track;
     readonly double secondsPerBeat;
     uint nextSeed;
 
     public Score(double beatsPerMinute, int bars, uint seed)
     {
         secondsPerBeat = 60 / beatsPerMinute;
-        track = new Track(bars * BeatsPerBar * secondsPerBeat);
+        Track = new Track(bars * BeatsPerBar * secondsPerBeat);
         nextSeed = seed;
     }
 
     public double Seconds(double beats) => beats * secondsPerBeat;
 
-    public void Add(double beat, Pluck pluck) => (pluck with { duration = Fit(beat, pluck.duration) }).AddTo(track, Seconds(beat), ++nextSeed);
+    public void Add(double beat, Pluck pluck) => (pluck with { Duration = fit(beat, pluck.Duration) }).AddTo(Track, Seconds(beat), ++nextSeed);
 
-    public void Add(double beat, NoiseBurst burst) => (burst with { duration = Fit(beat, burst.duration) }).AddTo(track, Seconds(beat), ++nextSeed);
+    public void Add(double beat, NoiseBurst burst) => (burst with { Duration = fit(beat, burst.Duration) }).AddTo(Track, Seconds(beat), ++nextSeed);
 
-    public void Add(double beat, Bell bell) => (bell with { maxDuration = Fit(beat, bell.maxDuration) }).AddTo(track, Seconds(beat));
+    public void Add(double beat, Bell bell) => (bell with { MaxDuration = fit(beat, bell.MaxDuration) }).AddTo(Track, Seconds(beat));
 
-    public void Add(double beat, Tone tone) => (tone with { duration = Fit(beat, tone.duration) }).AddTo(track, Seconds(beat));
+    public void Add(double beat, Tone tone) => (tone with { Duration = fit(beat, tone.Duration) }).AddTo(Track, Seconds(beat));
 
-    double Fit(double beat, double seconds) => Math.Min(seconds, track.seconds - Seconds(beat));
+    double fit(double beat, double seconds) => Math.Min(seconds, Track.Seconds - Seconds(beat));
 }

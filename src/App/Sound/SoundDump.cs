@@ -27,11 +27,11 @@ public static class SoundDump
     {
         Directory.CreateDirectory(folder);
         var bank = SoundLibrary.Build();
-        var clips = bank.effects.Values.Append(bank.click).Concat(bank.music.Values);
+        var clips = bank.Effects.Values.Append(bank.Click).Concat(bank.Music.Values);
         var paths = new List<string>();
-        foreach (var clip in clips.OrderBy(c => c.name, StringComparer.Ordinal))
+        foreach (var clip in clips.OrderBy(c => c.Name, StringComparer.Ordinal))
         {
-            var path = Path.Combine(folder, clip.name + ".wav");
+            var path = Path.Combine(folder, clip.Name + ".wav");
             WavFile.Write(path, clip);
             paths.Add(path);
         }

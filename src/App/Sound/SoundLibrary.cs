@@ -10,15 +10,15 @@ namespace Varnholt.App.Sound;
 public static class SoundLibrary
 {
     /// <summary>One recipe per cue the game plays; a cue without one would be silent, and a test says so.</summary>
-    public static readonly IReadOnlyDictionary<string, Func<PcmClip>> effectRecipes = new Dictionary<string, Func<PcmClip>>
+    public static readonly IReadOnlyDictionary<string, Func<PcmClip>> EffectRecipes = new Dictionary<string, Func<PcmClip>>
     {
-        [SoundCues.Pop] = EffectRecipes.Pop,
-        [SoundCues.Oopsie] = EffectRecipes.Oopsie,
-        [SoundCues.TakingCard] = EffectRecipes.TakingCard,
-        [SoundCues.PutCard] = EffectRecipes.PutCard,
-        [SoundCues.Whoop] = EffectRecipes.Whoop,
-        [SoundCues.StarBlink] = EffectRecipes.StarBlink,
-        [SoundCues.CoinFill] = EffectRecipes.CoinFill,
+        [SoundCues.Pop] = Sound.EffectRecipes.Pop,
+        [SoundCues.Oopsie] = Sound.EffectRecipes.Oopsie,
+        [SoundCues.TakingCard] = Sound.EffectRecipes.TakingCard,
+        [SoundCues.PutCard] = Sound.EffectRecipes.PutCard,
+        [SoundCues.Whoop] = Sound.EffectRecipes.Whoop,
+        [SoundCues.StarBlink] = Sound.EffectRecipes.StarBlink,
+        [SoundCues.CoinFill] = Sound.EffectRecipes.CoinFill,
         [SoundCues.Win] = CelebrationRecipes.Win,
         [SoundCues.WinApplause] = CelebrationRecipes.WinApplause,
         [SoundCues.Star1] = () => CelebrationRecipes.Star(1),
@@ -28,14 +28,14 @@ public static class SoundLibrary
         [SoundCues.StrikeApplause] = CelebrationRecipes.StrikeApplause,
     };
 
-    public static readonly IReadOnlyDictionary<string, Func<PcmClip>> musicRecipes = new Dictionary<string, Func<PcmClip>>
+    public static readonly IReadOnlyDictionary<string, Func<PcmClip>> MusicRecipes = new Dictionary<string, Func<PcmClip>>
     {
         [MenuMusic.Name] = MenuMusic.Render,
         [GameMusic.Name] = GameMusic.Render,
     };
 
     /// <summary>The scenes with music of their own; the loading and editor scenes keep what plays.</summary>
-    public static readonly IReadOnlyDictionary<string, string> sceneMusic = new Dictionary<string, string>
+    public static readonly IReadOnlyDictionary<string, string> SceneMusic = new Dictionary<string, string>
     {
         ["Menu"] = MenuMusic.Name,
         ["GameScene"] = GameMusic.Name,
@@ -45,12 +45,12 @@ public static class SoundLibrary
     /// <summary>Renders every clip; the recipes are independent, so they render side by side.</summary>
     public static SoundBank Build()
     {
-        var effects = Render(effectRecipes);
-        var music = Render(musicRecipes);
-        return new SoundBank(effects, EffectRecipes.Click(), music, sceneMusic);
+        var effects = render(EffectRecipes);
+        var music = render(MusicRecipes);
+        return new SoundBank(effects, Sound.EffectRecipes.Click(), music, SceneMusic);
     }
 
-    static Dictionary<string, PcmClip> Render(IReadOnlyDictionary<string, Func<PcmClip>> recipes)
+    static Dictionary<string, PcmClip> render(IReadOnlyDictionary<string, Func<PcmClip>> recipes)
     {
         var names = recipes.Keys.ToArray();
         var clips = new PcmClip[names.Length];

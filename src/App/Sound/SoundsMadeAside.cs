@@ -28,14 +28,14 @@ public sealed class SoundsMadeAside : ISoundManager
         this.host = host;
         this.make = make;
         this.deviceOpen = deviceOpen;
-        host.endOfFrame += TakeOverWhenReady;
+        host.EndOfFrame += takeOverWhenReady;
     }
 
     /// <summary>True once the real manager has taken over.</summary>
-    public bool made => ready != null;
+    public bool Made => ready != null;
 
-    public bool musicMuted => ready?.musicMuted ?? musicMutedMeanwhile;
-    public bool effectsMuted => ready?.effectsMuted ?? effectsMutedMeanwhile;
+    public bool MusicMuted => ready?.MusicMuted ?? musicMutedMeanwhile;
+    public bool EffectsMuted => ready?.EffectsMuted ?? effectsMutedMeanwhile;
 
     public void Play(string cue) => ready?.Play(cue);
     public void PlayClick() => ready?.PlayClick();
@@ -64,7 +64,7 @@ public sealed class SoundsMadeAside : ISoundManager
         else effectsMutedMeanwhile = !effectsMutedMeanwhile;
     }
 
-    void TakeOverWhenReady()
+    void takeOverWhenReady()
     {
         if (making == null)
         {
@@ -72,11 +72,11 @@ public sealed class SoundsMadeAside : ISoundManager
             return;
         }
         if (!making.IsCompleted || ready != null || failed) return;
-        host.endOfFrame -= TakeOverWhenReady;
+        host.EndOfFrame -= takeOverWhenReady;
         if (!making.IsCompletedSuccessfully)
         {
             failed = true;
-            host.log.Error($"the sounds could not be made; the game runs silent: {making.Exception?.GetBaseException()}");
+            host.Log.Error($"the sounds could not be made; the game runs silent: {making.Exception?.GetBaseException()}");
             return;
         }
         var manager = new RaylibSoundManager(making.Result, host);

@@ -10,9 +10,9 @@ public sealed class StateVariableFilter(double q)
     double ic1;
     double ic2;
 
-    public double low { get; private set; }
-    public double band { get; private set; }
-    public double high { get; private set; }
+    public double Low { get; private set; }
+    public double Band { get; private set; }
+    public double High { get; private set; }
 
     public void Step(double input, double cutoffHz)
     {
@@ -25,8 +25,8 @@ public sealed class StateVariableFilter(double q)
         var v2 = ic2 + a2 * ic1 + a3 * v3;
         ic1 = 2 * v1 - ic1;
         ic2 = 2 * v2 - ic2;
-        low = v2;
-        band = v1;
-        high = input - damping * v1 - v2;
+        Low = v2;
+        Band = v1;
+        High = input - damping * v1 - v2;
     }
 }

@@ -1,38 +1,38 @@
 namespace Varnholt.App.Sound;
 
 /// <summary>
-/// A pitched note: a waveform gliding from <see cref="hz"/> to <see cref="toHz"/> (exponentially, as the
+/// A pitched note: a waveform gliding from <see cref="Hz"/> to <see cref="ToHz"/> (exponentially, as the
 /// ear hears pitch) under an envelope, with optional vibrato and a detuned twin for a fuller sound.
 /// </summary>
-public readonly record struct Tone(double hz, double duration, Waveform wave, Envelope envelope, double gain = 1)
+public readonly record struct Tone(double Hz, double Duration, Waveform Wave, Envelope Envelope, double Gain = 1)
 {
-    /// <summary>The pitch at the end of the note; 0 keeps <see cref="hz"/>.</summary>
-    public double toHz { get; init; }
-    public double vibratoCents { get; init; }
-    public double vibratoHz { get; init; }
+    /// <summary>The pitch at the end of the note; 0 keeps <see cref="Hz"/>.</summary>
+    public double ToHz { get; init; }
+    public double VibratoCents { get; init; }
+    public double VibratoHz { get; init; }
     /// <summary>A second voice this many cents above (and the first as many below); 0 plays one voice.</summary>
-    public double detuneCents { get; init; }
+    public double DetuneCents { get; init; }
 
     public void AddTo(Track track, double start)
     {
-        if (detuneCents != 0)
+        if (DetuneCents != 0)
         {
-            var half = this with { detuneCents = 0, gain = gain / 2 };
-            (half with { hz = Pitch.Cents(hz, detuneCents), toHz = toHz == 0 ? 0 : Pitch.Cents(toHz, detuneCents) }).AddTo(track, start);
-            (half with { hz = Pitch.Cents(hz, -detuneCents), toHz = toHz == 0 ? 0 : Pitch.Cents(toHz, -detuneCents) }).AddTo(track, start);
+            var half = this with { DetuneCents = 0, Gain = Gain / 2 };
+            (half with { Hz = Pitch.Cents(Hz, DetuneCents), ToHz = ToHz == 0 ? 0 : Pitch.Cents(ToHz, DetuneCents) }).AddTo(track, start);
+            (half with { Hz = Pitch.Cents(Hz, -DetuneCents), ToHz = ToHz == 0 ? 0 : Pitch.Cents(ToHz, -DetuneCents) }).AddTo(track, start);
             return;
         }
         var first = Track.Frames(start);
-        var frames = Track.Frames(duration);
-        var end = toHz > 0 ? toHz : hz;
-        var ratio = Math.Log(end / hz);
+        var frames = Track.Frames(Duration);
+        var end = ToHz > 0 ? ToHz : Hz;
+        var ratio = Math.Log(end / Hz);
         double phase = 0;
         for (var i = 0; i < frames; i++)
         {
             var t = i / (double)Track.SampleRate;
-            var f = ratio == 0 ? hz : hz * Math.Exp(ratio * t / duration);
-            if (vibratoCents != 0) f = Pitch.Cents(f, vibratoCents * Math.Sin(2 * Math.PI * vibratoHz * t));
-            track.Add(first + i, gain * envelope.Level(t, duration) * Oscillator.Value(wave, phase));
+            var f = ratio == 0 ? Hz : Hz * Math.Exp(ratio * t / Duration);
+            if (VibratoCents != 0) f = Pitch.Cents(f, VibratoCents * Math.Sin(2 * Math.PI * VibratoHz * t));
+            track.Add(first + i, Gain * Envelope.Level(t, Duration) * Oscillator.Value(Wave, phase));
             phase += f / Track.SampleRate;
         }
     }

@@ -5,17 +5,17 @@ public sealed class Track
 {
     public const int SampleRate = 44100;
 
-    public readonly float[] samples;
+    public readonly float[] Samples;
 
-    public Track(double seconds) => samples = new float[(int)Math.Round(seconds * SampleRate)];
+    public Track(double seconds) => Samples = new float[(int)Math.Round(seconds * SampleRate)];
 
-    public double seconds => samples.Length / (double)SampleRate;
+    public double Seconds => Samples.Length / (double)SampleRate;
 
     public static int Frames(double seconds) => (int)Math.Round(seconds * SampleRate);
 
     /// <summary>Adds a value at a sample index; anything past either end is dropped, so a voice can never write outside.</summary>
     public void Add(int index, double value)
     {
-        if ((uint)index < (uint)samples.Length) samples[index] += (float)value;
+        if ((uint)index < (uint)Samples.Length) Samples[index] += (float)value;
     }
 }

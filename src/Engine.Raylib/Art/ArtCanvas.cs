@@ -18,10 +18,10 @@ public sealed class ArtCanvas
     /// <summary>Largest error allowed between a curve and its polygon, in target pixels.</summary>
     const float CurveTolerance = 0.25f;
 
-    public readonly float width;
-    public readonly float height;
+    public readonly float Width;
+    public readonly float Height;
     /// <summary>Target pixels per design unit (supersampling included).</summary>
-    public readonly float pixelsPerUnit;
+    public readonly float PixelsPerUnit;
     readonly Fonts fonts;
     readonly double now;
     readonly List<Vector2> rim = new();
@@ -29,14 +29,14 @@ public sealed class ArtCanvas
 
     internal ArtCanvas(float width, float height, float pixelsPerUnit, Fonts fonts, double now)
     {
-        this.width = width;
-        this.height = height;
-        this.pixelsPerUnit = pixelsPerUnit;
+        this.Width = width;
+        this.Height = height;
+        this.PixelsPerUnit = pixelsPerUnit;
         this.fonts = fonts;
         this.now = now;
     }
 
-    public void Clear(Color color) => Raylib_cs.Raylib.ClearBackground(ToRaylib(color));
+    public void Clear(Color color) => Raylib_cs.Raylib.ClearBackground(toRaylib(color));
 
     public void Rect(float x, float y, float w, float h, Paint paint)
     {
@@ -45,36 +45,36 @@ public sealed class ArtCanvas
         rim.Add(new Vector2(x + w, y));
         rim.Add(new Vector2(x + w, y + h));
         rim.Add(new Vector2(x, y + h));
-        Fan(new Vector2(x + w / 2, y + h / 2), rim, paint, new Vector2(x, y), new Vector2(x + w, y + h));
+        fan(new Vector2(x + w / 2, y + h / 2), rim, paint, new Vector2(x, y), new Vector2(x + w, y + h));
     }
 
     public void RoundedRect(float x, float y, float w, float h, float radius, Paint paint)
     {
-        RoundedOutline(rim, x, y, w, h, radius);
-        Fan(new Vector2(x + w / 2, y + h / 2), rim, paint, new Vector2(x, y), new Vector2(x + w, y + h));
+        roundedOutline(rim, x, y, w, h, radius);
+        fan(new Vector2(x + w / 2, y + h / 2), rim, paint, new Vector2(x, y), new Vector2(x + w, y + h));
     }
 
     /// <summary>A band of the given thickness just inside the rounded rectangle's edge.</summary>
     public void RoundedRectOutline(float x, float y, float w, float h, float radius, float thickness, Paint paint)
     {
-        var segments = CornerSegments(radius);
-        RoundedOutline(rim, x, y, w, h, radius, segments);
-        RoundedOutline(inner, x + thickness, y + thickness, w - 2 * thickness, h - 2 * thickness, Math.Max(0, radius - thickness), segments);
-        Band(rim, inner, paint, new Vector2(x, y), new Vector2(x + w, y + h));
+        var segments = cornerSegments(radius);
+        roundedOutline(rim, x, y, w, h, radius, segments);
+        roundedOutline(inner, x + thickness, y + thickness, w - 2 * thickness, h - 2 * thickness, Math.Max(0, radius - thickness), segments);
+        band(rim, inner, paint, new Vector2(x, y), new Vector2(x + w, y + h));
     }
 
     public void Circle(float cx, float cy, float r, Paint paint)
     {
-        CircleOutline(rim, cx, cy, r, CircleSegments(r));
-        Fan(new Vector2(cx, cy), rim, paint, new Vector2(cx - r, cy - r), new Vector2(cx + r, cy + r));
+        circleOutline(rim, cx, cy, r, circleSegments(r));
+        fan(new Vector2(cx, cy), rim, paint, new Vector2(cx - r, cy - r), new Vector2(cx + r, cy + r));
     }
 
     public void Ring(float cx, float cy, float outer, float innerRadius, Paint paint)
     {
-        var n = CircleSegments(outer);
-        CircleOutline(rim, cx, cy, outer, n);
-        CircleOutline(inner, cx, cy, innerRadius, n);
-        Band(rim, inner, paint, new Vector2(cx - outer, cy - outer), new Vector2(cx + outer, cy + outer));
+        var n = circleSegments(outer);
+        circleOutline(rim, cx, cy, outer, n);
+        circleOutline(inner, cx, cy, innerRadius, n);
+        band(rim, inner, paint, new Vector2(cx - outer, cy - outer), new Vector2(cx + outer, cy + outer));
     }
 
     /// <summary>A star with <paramref name="points"/> tips, the first pointing up, turned by <paramref name="rotation"/> degrees.</summary>
@@ -88,7 +88,7 @@ public sealed class ArtCanvas
             var r = i % 2 == 0 ? outer : innerRadius;
             rim.Add(new Vector2(cx + r * MathF.Cos(angle), cy + r * MathF.Sin(angle)));
         }
-        Fan(new Vector2(cx, cy), rim, paint, new Vector2(cx - outer, cy - outer), new Vector2(cx + outer, cy + outer));
+        fan(new Vector2(cx, cy), rim, paint, new Vector2(cx - outer, cy - outer), new Vector2(cx + outer, cy + outer));
     }
 
     /// <summary>A polygon filled from the average of its corners.</summary>
@@ -104,7 +104,7 @@ public sealed class ArtCanvas
             max = Vector2.Max(max, p);
             sum += p;
         }
-        Fan(sum / points.Length, rim, paint, min, max);
+        fan(sum / points.Length, rim, paint, min, max);
     }
 
     public void Line(Vector2 from, Vector2 to, float thickness, Paint paint)
@@ -122,17 +122,17 @@ public sealed class ArtCanvas
     {
         using var atlases = new PictureAtlases();
         var mesh = new TextMesh();
-        mesh.Update(text, true, new TextSettings(w, h, size, alignment, bold), pixelsPerUnit, fonts, now, atlases);
+        mesh.Update(text, true, new TextSettings(w, h, size, alignment, bold), PixelsPerUnit, fonts, now, atlases);
         var list = new DrawList();
         list.Begin(0, 0, 0);
-        var m = Matrix3x2.CreateScale(pixelsPerUnit) * Matrix3x2.CreateTranslation(x * pixelsPerUnit, y * pixelsPerUnit);
+        var m = Matrix3x2.CreateScale(PixelsPerUnit) * Matrix3x2.CreateTranslation(x * PixelsPerUnit, y * PixelsPerUnit);
         mesh.Emit(list, m, color, gradient, outline);
-        QuadRenderer.Draw(list.items);
+        QuadRenderer.Draw(list.Items);
         // The quads are queued with the atlases' ids: send them before the atlases go.
         Raylib_cs.Rlgl.DrawRenderBatchActive();
     }
 
-    void Fan(Vector2 centre, List<Vector2> outline, Paint paint, Vector2 min, Vector2 max)
+    void fan(Vector2 centre, List<Vector2> outline, Paint paint, Vector2 min, Vector2 max)
     {
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Triangles);
@@ -141,16 +141,16 @@ public sealed class ArtCanvas
         {
             var a = outline[i];
             var b = outline[(i + 1) % outline.Count];
-            Vertex(centre, c);
-            Vertex(b, Premultiplied.Pack(paint.At(b, min, max)));
-            Vertex(a, Premultiplied.Pack(paint.At(a, min, max)));
+            vertex(centre, c);
+            vertex(b, Premultiplied.Pack(paint.At(b, min, max)));
+            vertex(a, Premultiplied.Pack(paint.At(a, min, max)));
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
     /// <summary>The band between two closed outlines with the same number of points.</summary>
-    void Band(List<Vector2> outer, List<Vector2> innerOutline, Paint paint, Vector2 min, Vector2 max)
+    void band(List<Vector2> outer, List<Vector2> innerOutline, Paint paint, Vector2 min, Vector2 max)
     {
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Triangles);
@@ -158,36 +158,36 @@ public sealed class ArtCanvas
         for (var i = 0; i < n; i++)
         {
             var j = (i + 1) % n;
-            uint Col(Vector2 p) => Premultiplied.Pack(paint.At(p, min, max));
-            Vertex(outer[i], Col(outer[i]));
-            Vertex(innerOutline[i], Col(innerOutline[i]));
-            Vertex(outer[j], Col(outer[j]));
-            Vertex(outer[j], Col(outer[j]));
-            Vertex(innerOutline[i], Col(innerOutline[i]));
-            Vertex(innerOutline[j], Col(innerOutline[j]));
+            uint col(Vector2 p) => Premultiplied.Pack(paint.At(p, min, max));
+            vertex(outer[i], col(outer[i]));
+            vertex(innerOutline[i], col(innerOutline[i]));
+            vertex(outer[j], col(outer[j]));
+            vertex(outer[j], col(outer[j]));
+            vertex(innerOutline[i], col(innerOutline[i]));
+            vertex(innerOutline[j], col(innerOutline[j]));
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    void Vertex(Vector2 p, uint c)
+    void vertex(Vector2 p, uint c)
     {
         Rlgl.Color4ub((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)(c >> 24));
-        Rlgl.Vertex2f(p.X * pixelsPerUnit, p.Y * pixelsPerUnit);
+        Rlgl.Vertex2f(p.X * PixelsPerUnit, p.Y * PixelsPerUnit);
     }
 
-    void RoundedOutline(List<Vector2> into, float x, float y, float w, float h, float radius, int segments = -1)
+    void roundedOutline(List<Vector2> into, float x, float y, float w, float h, float radius, int segments = -1)
     {
         into.Clear();
         var r = Math.Clamp(radius, 0, Math.Min(w, h) / 2);
-        if (segments < 0) segments = CornerSegments(r);
-        Corner(into, x + w - r, y + r, r, -90, segments);
-        Corner(into, x + w - r, y + h - r, r, 0, segments);
-        Corner(into, x + r, y + h - r, r, 90, segments);
-        Corner(into, x + r, y + r, r, 180, segments);
+        if (segments < 0) segments = cornerSegments(r);
+        corner(into, x + w - r, y + r, r, -90, segments);
+        corner(into, x + w - r, y + h - r, r, 0, segments);
+        corner(into, x + r, y + h - r, r, 90, segments);
+        corner(into, x + r, y + r, r, 180, segments);
     }
 
-    static void Corner(List<Vector2> into, float cx, float cy, float r, float startDegrees, int segments)
+    static void corner(List<Vector2> into, float cx, float cy, float r, float startDegrees, int segments)
     {
         for (var i = 0; i <= segments; i++)
         {
@@ -196,7 +196,7 @@ public sealed class ArtCanvas
         }
     }
 
-    static void CircleOutline(List<Vector2> into, float cx, float cy, float r, int segments)
+    static void circleOutline(List<Vector2> into, float cx, float cy, float r, int segments)
     {
         into.Clear();
         for (var i = 0; i < segments; i++)
@@ -207,18 +207,18 @@ public sealed class ArtCanvas
     }
 
     /// <summary>Enough segments that the polygon strays from the arc by under <see cref="CurveTolerance"/> pixels.</summary>
-    int ArcSegments(float radius, float turn)
+    int arcSegments(float radius, float turn)
     {
-        var pixels = radius * pixelsPerUnit;
+        var pixels = radius * PixelsPerUnit;
         if (pixels <= CurveTolerance) return 1;
         var step = 2 * MathF.Acos(1 - CurveTolerance / pixels);
         return Math.Clamp((int)MathF.Ceiling(turn / step), 1, 256);
     }
 
-    int CornerSegments(float radius) => Math.Max(2, ArcSegments(radius, MathF.PI / 2));
-    int CircleSegments(float radius) => Math.Max(12, ArcSegments(radius, MathF.Tau));
+    int cornerSegments(float radius) => Math.Max(2, arcSegments(radius, MathF.PI / 2));
+    int circleSegments(float radius) => Math.Max(12, arcSegments(radius, MathF.Tau));
 
-    static Raylib_cs.Color ToRaylib(Color c)
+    static Raylib_cs.Color toRaylib(Color c)
     {
         var p = Premultiplied.Pack(c);
         return new Raylib_cs.Color((byte)p, (byte)(p >> 8), (byte)(p >> 16), (byte)(p >> 24));

@@ -19,7 +19,7 @@ public static class ArtCanvasMesh
         if (points.Length != colors.Length) throw new ArgumentException("one colour per point is needed", nameof(colors));
         var n = points.Length - points.Length % 3;
         if (n == 0) return;
-        var scale = canvas.pixelsPerUnit;
+        var scale = canvas.PixelsPerUnit;
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Triangles);
         // Back faces are not culled while a picture is painted, so either winding shows.
@@ -57,7 +57,7 @@ public static class ArtCanvasMesh
         SetTextureFilter(texture, TextureFilter.Bilinear);
         SetTextureWrap(texture, TextureWrap.Clamp);
         // Half a cell beyond the box on every side puts the texel centres on the corners.
-        var s = canvas.pixelsPerUnit;
+        var s = canvas.PixelsPerUnit;
         var (halfX, halfY) = (w / columns / 2, h / rows / 2);
         var (left, top, right, bottom) = ((x - halfX) * s, (y - halfY) * s, (x + w + halfX) * s, (y + h + halfY) * s);
         Rlgl.SetTexture(texture.Id);

@@ -6,22 +6,22 @@ namespace Varnholt.Engine.Raylib.Art;
 /// <summary>A registered picture and, once it has been shown, its texture at the scale it was made for.</summary>
 sealed class ArtEntry(string name, ArtRecipe recipe)
 {
-    public readonly string name = name;
-    public readonly ArtRecipe recipe = recipe;
-    public Texture2D texture;
-    public bool made;
-    public float madeScale;
-    public double lastUsed;
+    public readonly string Name = name;
+    public readonly ArtRecipe Recipe = recipe;
+    public Texture2D Texture;
+    public bool Made;
+    public float MadeScale;
+    public double LastUsed;
     /// <summary>When it was last drawn at more than half the scale it was made at.</summary>
-    public double lastLargeUse = double.NegativeInfinity;
+    public double LastLargeUse = double.NegativeInfinity;
     /// <summary>When it was last drawn well below the scale it was made at, where only its mip levels keep it from shimmering.</summary>
-    public double lastMinifiedUse = double.NegativeInfinity;
+    public double LastMinifiedUse = double.NegativeInfinity;
     /// <summary>When its present run of small draws began.</summary>
-    public double smallSince;
+    public double SmallSince;
     /// <summary>Whether its texture samples its mip levels (trilinear) or only the picture itself (bilinear).</summary>
-    public bool trilinear;
+    public bool Trilinear;
 
-    public uint textureId => texture.Id;
-    public Vector2 designSize => new(recipe.width, recipe.height);
-    public long pixels => (long)texture.Width * texture.Height;
+    public uint TextureId => Texture.Id;
+    public Vector2 DesignSize => new(Recipe.Width, Recipe.Height);
+    public long Pixels => (long)Texture.Width * Texture.Height;
 }

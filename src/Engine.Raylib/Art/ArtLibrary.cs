@@ -53,15 +53,15 @@ public static class ArtLibrary
     static readonly List<Raylib_cs.Texture2D> retired = new();
 
     /// <summary>The pictures rich text shows inline, by index: "&lt;sprite=0&gt;" is the coin.</summary>
-    public static readonly List<string> inlineSprites = [BuiltinArt.Coin];
+    public static readonly List<string> InlineSprites = [BuiltinArt.Coin];
 
     /// <summary>Changes whenever a made texture is replaced or freed, so nothing keeps drawing with its old id.</summary>
-    public static int version { get; private set; }
+    public static int Version { get; private set; }
 
     /// <summary>Adds or replaces a picture; nothing is painted until it is first shown.</summary>
     public static void Register(string name, ArtRecipe recipe)
     {
-        if (entries.Remove(name, out var old)) Unload(old);
+        if (entries.Remove(name, out var old)) unload(old);
         entries[name] = new ArtEntry(name, recipe);
     }
 
@@ -72,27 +72,27 @@ public static class ArtLibrary
 
     /// <summary>The picture's design size, or zero for an unknown name.</summary>
     public static Vector2 DesignSize(string? name) =>
-        name != null && entries.TryGetValue(name, out var e) ? e.designSize : Vector2.Zero;
+        name != null && entries.TryGetValue(name, out var e) ? e.DesignSize : Vector2.Zero;
 
     /// <summary>True once the picture has a texture (it has been shown and not freed since).</summary>
-    public static bool IsMade(string name) => entries.TryGetValue(name, out var e) && e.made;
+    public static bool IsMade(string name) => entries.TryGetValue(name, out var e) && e.Made;
 
-    public static int madeCount
+    public static int MadeCount
     {
         get
         {
             var n = 0;
             foreach (var e in entries.Values)
-                if (e.made) n++;
+                if (e.Made) n++;
             return n;
         }
     }
 
     /// <summary>What painting needs from the open window: its fonts and log (null while no window is open).</summary>
-    internal static (Fonts fonts, Log log)? painting => fonts != null && log != null ? (fonts, log) : null;
+    internal static (Fonts fonts, Log log)? Painting => fonts != null && log != null ? (fonts, log) : null;
 
     /// <summary>Screen pixels per design unit at the current window height: the least a picture is made at.</summary>
-    public static float pixelScale => scale;
+    public static float PixelScale => scale;
 
     internal static void Attach(Fonts withFonts, Log withLog, int windowHeight)
     {
@@ -103,8 +103,8 @@ public static class ArtLibrary
 
     internal static void Detach()
     {
-        foreach (var e in entries.Values) Unload(e);
-        DeleteRetired();
+        foreach (var e in entries.Values) unload(e);
+        deleteRetired();
         fonts = null;
         log = null;
         reported.Clear();
@@ -114,25 +114,25 @@ public static class ArtLibrary
 
     internal static void BeginFrame(double now)
     {
-        DeleteRetired();
+        deleteRetired();
         remakesLeft = RemakesPerFrame;
         if (now < nextSweep) return;
         nextSweep = now + 1;
         foreach (var e in entries.Values)
         {
-            if (e.made && e.pixels >= BigPicture && now - e.lastUsed > EvictAfterSeconds) Unload(e);
-            else if (e.made && e.trilinear && now - e.lastMinifiedUse > TextureSampling.MipLevelsKeptSeconds) Sample(e, trilinear: false);
+            if (e.Made && e.Pixels >= BigPicture && now - e.LastUsed > EvictAfterSeconds) unload(e);
+            else if (e.Made && e.Trilinear && now - e.LastMinifiedUse > TextureSampling.MipLevelsKeptSeconds) sample(e, trilinear: false);
         }
     }
 
     /// <summary>Switches how the picture's texture is sampled: what it draws changes, its id does not.</summary>
-    static void Sample(ArtEntry e, bool trilinear)
+    static void sample(ArtEntry e, bool trilinear)
     {
         // Levels are made the first time a picture is drawn small; most never are.
-        if (trilinear && e.texture.Mipmaps <= 1) GenTextureMipmaps(ref e.texture);
-        TextureSampling.Set(e.textureId, trilinear);
-        e.trilinear = trilinear;
-        TextureChanges.Add(e.textureId);
+        if (trilinear && e.Texture.Mipmaps <= 1) GenTextureMipmaps(ref e.Texture);
+        TextureSampling.Set(e.TextureId, trilinear);
+        e.Trilinear = trilinear;
+        TextureChanges.Add(e.TextureId);
     }
 
     /// <summary>
@@ -148,64 +148,64 @@ public static class ArtLibrary
             return null;
         }
         if (!(need > 0) || !float.IsFinite(need)) need = 0;
-        if (!e.made) Make(e, Math.Max(need, scale), now);
-        else if (remakesLeft > 0 && (need > e.madeScale * GrowRemake ||
-                                     (scale < e.madeScale * ShrinkRemake && need < e.madeScale * ShrinkRemake &&
-                                      !(now - e.lastLargeUse < KeepLargeSeconds))))
+        if (!e.Made) make(e, Math.Max(need, scale), now);
+        else if (remakesLeft > 0 && (need > e.MadeScale * GrowRemake ||
+                                     (scale < e.MadeScale * ShrinkRemake && need < e.MadeScale * ShrinkRemake &&
+                                      !(now - e.LastLargeUse < KeepLargeSeconds))))
         {
             remakesLeft--;
-            Make(e, Math.Max(need * GrowHeadroom, scale), now);
+            make(e, Math.Max(need * GrowHeadroom, scale), now);
         }
-        e.lastUsed = now;
-        if (need > e.madeScale * ShrinkRemake) e.lastLargeUse = now;
-        if (e.madeScale > need * TextureSampling.MipLevelsBelow)
+        e.LastUsed = now;
+        if (need > e.MadeScale * ShrinkRemake) e.LastLargeUse = now;
+        if (e.MadeScale > need * TextureSampling.MipLevelsBelow)
         {
             // A picture passing through small sizes while it grows in is not worth its mip levels.
-            if (now - e.lastMinifiedUse > SmallRunGap) e.smallSince = now;
-            e.lastMinifiedUse = now;
-            if (!e.trilinear && now - e.smallSince >= SmallForTrilinear) Sample(e, trilinear: true);
+            if (now - e.LastMinifiedUse > SmallRunGap) e.SmallSince = now;
+            e.LastMinifiedUse = now;
+            if (!e.Trilinear && now - e.SmallSince >= SmallForTrilinear) sample(e, trilinear: true);
         }
         return e;
     }
 
     internal static ArtEntry? ResolveInline(int index, double now, float pixelHeight)
     {
-        if (index < 0 || index >= inlineSprites.Count || !entries.TryGetValue(inlineSprites[index], out var e)) return null;
-        return Resolve(e.name, now, pixelHeight / e.recipe.height);
+        if (index < 0 || index >= InlineSprites.Count || !entries.TryGetValue(InlineSprites[index], out var e)) return null;
+        return Resolve(e.Name, now, pixelHeight / e.Recipe.Height);
     }
 
-    static void Make(ArtEntry e, float atScale, double now)
+    static void make(ArtEntry e, float atScale, double now)
     {
         atScale = Math.Clamp(atScale, MinScale, MaxScale);
         var texture = ArtMaker.Make(e, atScale, fonts!, log!, now);
-        if (e.made)
+        if (e.Made)
         {
-            Retire(e.texture);
-            version++;
+            retire(e.Texture);
+            Version++;
         }
         // The id may be one a picture deleted this frame gave up, still named by the frame on screen.
         TextureChanges.Add(texture.Id);
-        e.texture = texture;
-        e.made = true;
-        e.madeScale = atScale;
-        e.trilinear = false;
+        e.Texture = texture;
+        e.Made = true;
+        e.MadeScale = atScale;
+        e.Trilinear = false;
     }
 
-    static void Unload(ArtEntry e)
+    static void unload(ArtEntry e)
     {
-        if (!e.made) return;
-        Retire(e.texture);
-        e.made = false;
-        version++;
+        if (!e.Made) return;
+        retire(e.Texture);
+        e.Made = false;
+        Version++;
     }
 
-    static void Retire(Raylib_cs.Texture2D texture)
+    static void retire(Raylib_cs.Texture2D texture)
     {
         retired.Add(texture);
         TextureChanges.Add(texture.Id);
     }
 
-    static void DeleteRetired()
+    static void deleteRetired()
     {
         foreach (var t in retired) UnloadTexture(t);
         retired.Clear();

@@ -21,26 +21,26 @@ static class ArtMaker
 
     public static Texture2D Make(ArtEntry entry, float scale, Fonts fonts, Log log, double now)
     {
-        var recipe = entry.recipe;
-        var w = Math.Clamp((int)MathF.Ceiling(recipe.width * scale), 1, MaxSide);
-        var h = Math.Clamp((int)MathF.Ceiling(recipe.height * scale), 1, MaxSide);
-        if (PictureCache.Load(entry.name, w, h) is { } kept) return Upload(kept, w, h);
-        var texture = Paint(entry.name, recipe, w, h, fonts, log, now);
-        if (PictureCache.keeping) Keep(entry.name, texture);
-        return Filtered(texture);
+        var recipe = entry.Recipe;
+        var w = Math.Clamp((int)MathF.Ceiling(recipe.Width * scale), 1, MaxSide);
+        var h = Math.Clamp((int)MathF.Ceiling(recipe.Height * scale), 1, MaxSide);
+        if (PictureCache.Load(entry.Name, w, h) is { } kept) return upload(kept, w, h);
+        var texture = Paint(entry.Name, recipe, w, h, fonts, log, now);
+        if (PictureCache.Keeping) keep(entry.Name, texture);
+        return filtered(texture);
     }
 
     /// <summary>Paints the recipe at exactly <paramref name="w"/> by <paramref name="h"/> pixels into a premultiplied texture of its own.</summary>
     internal static Texture2D Paint(string name, ArtRecipe recipe, int w, int h, Fonts fonts, Log log, double now)
     {
-        var ss = Supersampling(w, h);
+        var ss = supersampling(w, h);
         var big = ColorTarget.Make(w * ss, h * ss);
-        BeginUpright(big);
+        beginUpright(big);
         Rlgl.DisableBackfaceCulling();
         BeginBlendMode(BlendMode.AlphaPremultiply);
         try
         {
-            recipe.paint(new ArtCanvas(recipe.width, recipe.height, w * ss / recipe.width, fonts, now));
+            recipe.Paint(new ArtCanvas(recipe.Width, recipe.Height, w * ss / recipe.Width, fonts, now));
         }
         catch (Exception e)
         {
@@ -55,7 +55,7 @@ static class ArtMaker
             GenTextureMipmaps(ref big.Texture);
             SetTextureFilter(big.Texture, TextureFilter.Trilinear);
             final = ColorTarget.Make(w, h);
-            BeginUpright(final);
+            beginUpright(final);
             BeginBlendMode(BlendMode.AlphaPremultiply);
             DrawTexturePro(big.Texture, new Rectangle(0, 0, w * ss, h * ss), new Rectangle(0, 0, w, h), Vector2.Zero, 0, Raylib_cs.Color.White);
             EndBlendMode();
@@ -71,7 +71,7 @@ static class ArtMaker
     /// Draws into the target with y up in the projection, so the picture's top row lands in the
     /// texture's first row, as in a texture made from an image, and the target needs no flipping.
     /// </summary>
-    static void BeginUpright(RenderTexture2D target)
+    static void beginUpright(RenderTexture2D target)
     {
         BeginTextureMode(target);
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -81,7 +81,7 @@ static class ArtMaker
         ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
     }
 
-    static unsafe void Keep(string name, Texture2D texture)
+    static unsafe void keep(string name, Texture2D texture)
     {
         var image = LoadImageFromTexture(texture);
         try
@@ -95,12 +95,12 @@ static class ArtMaker
         }
     }
 
-    static unsafe Texture2D Upload(byte[] rgba, int w, int h)
+    static unsafe Texture2D upload(byte[] rgba, int w, int h)
     {
         fixed (byte* pixels = rgba)
         {
             var image = new Image { Data = pixels, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            return Filtered(LoadTextureFromImage(image));
+            return filtered(LoadTextureFromImage(image));
         }
     }
 
@@ -108,7 +108,7 @@ static class ArtMaker
     /// A picture is made for the size it is drawn at, so it starts without mip levels, sampled
     /// linearly; the library makes its levels only if it comes to be drawn well below that size.
     /// </summary>
-    static Texture2D Filtered(Texture2D texture)
+    static Texture2D filtered(Texture2D texture)
     {
         TextureSampling.Set(texture.Id, useMipLevels: false);
         return texture;
@@ -118,5 +118,5 @@ static class ArtMaker
     /// Twice for icons and panels, once for screen-filling pictures, whose soft patterns need no more:
     /// painting is paid per pixel on a software renderer, and at four times the icons looked no better.
     /// </summary>
-    static int Supersampling(int w, int h) => Math.Max(w, h) <= 1024 ? 2 : 1;
+    static int supersampling(int w, int h) => Math.Max(w, h) <= 1024 ? 2 : 1;
 }

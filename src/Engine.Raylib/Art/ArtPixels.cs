@@ -21,16 +21,16 @@ public static class ArtPixels
         var rgba = PictureCache.Load(name, width, height);
         if (rgba == null)
         {
-            rgba = ReadBack(recipe, name, width, height);
+            rgba = readBack(recipe, name, width, height);
             PictureCache.Store(name, width, height, rgba);
         }
         Straighten(rgba);
         return rgba;
     }
 
-    static unsafe byte[] ReadBack(ArtRecipe recipe, string name, int width, int height)
+    static unsafe byte[] readBack(ArtRecipe recipe, string name, int width, int height)
     {
-        var (fonts, log) = ArtLibrary.painting ?? throw new InvalidOperationException($"\"{name}\" can only be painted while the window is open");
+        var (fonts, log) = ArtLibrary.Painting ?? throw new InvalidOperationException($"\"{name}\" can only be painted while the window is open");
         var texture = ArtMaker.Paint(name, recipe, width, height, fonts, log, 0);
         var image = LoadImageFromTexture(texture);
         try

@@ -26,42 +26,42 @@ public static class BuiltinArt
 
     public static void RegisterMissing()
     {
-        Add(White, new ArtRecipe(16, 16, c => c.Rect(0, 0, c.width, c.height, Color.white)));
-        Add(Rounded, new ArtRecipe(96, 96, c => c.RoundedRect(0, 0, c.width, c.height, RoundedBorder, Color.white), RoundedBorder));
-        Add(CircleName, new ArtRecipe(128, 128, c => c.Circle(64, 64, 63, Color.white)));
-        Add(Coin, new ArtRecipe(128, 128, PaintCoin));
-        Add(StarName, new ArtRecipe(128, 128, PaintStar));
-        Add(FocusRing, new ArtRecipe(96, 96, PaintFocusRing, RoundedBorder));
+        add(White, new ArtRecipe(16, 16, c => c.Rect(0, 0, c.Width, c.Height, Color.White)));
+        add(Rounded, new ArtRecipe(96, 96, c => c.RoundedRect(0, 0, c.Width, c.Height, RoundedBorder, Color.White), RoundedBorder));
+        add(CircleName, new ArtRecipe(128, 128, c => c.Circle(64, 64, 63, Color.White)));
+        add(Coin, new ArtRecipe(128, 128, paintCoin));
+        add(StarName, new ArtRecipe(128, 128, paintStar));
+        add(FocusRing, new ArtRecipe(96, 96, paintFocusRing, RoundedBorder));
     }
 
-    static void Add(string name, ArtRecipe recipe)
+    static void add(string name, ArtRecipe recipe)
     {
         if (!ArtLibrary.Contains(name)) ArtLibrary.Register(name, recipe);
     }
 
     /// <summary>A minted rim, a face lit from the upper left, an engraved ring and a raised star.</summary>
-    static void PaintCoin(ArtCanvas c)
+    static void paintCoin(ArtCanvas c)
     {
         c.Circle(64, 64, 63, Paint.Vertical(gold, bronze));
         c.Circle(64, 64, 54, Paint.Radial(goldLight, gold));
         c.Ring(64, 64, 48, 45, goldDeep.WithAlpha(0.8f));
         c.Star(64, 68, 27, 11.5f, 5, goldDeep.WithAlpha(0.75f));
         c.Star(64, 65, 27, 11.5f, 5, Paint.Vertical(Color.FromBytes(0xFF, 0xF6, 0xD0), Color.FromBytes(0xF0, 0xA8, 0x1C)));
-        c.Circle(44, 40, 16, Paint.Radial(Color.white.WithAlpha(0.55f), Color.white.WithAlpha(0)));
+        c.Circle(44, 40, 16, Paint.Radial(Color.White.WithAlpha(0.55f), Color.White.WithAlpha(0)));
     }
 
     /// <summary>A white band edged dark on both sides, so it shows on light panels and on the dark table alike.</summary>
-    static void PaintFocusRing(ArtCanvas c)
+    static void paintFocusRing(ArtCanvas c)
     {
-        c.RoundedRectOutline(0, 0, c.width, c.height, RoundedBorder, 14, Color.black.WithAlpha(0.6f));
-        c.RoundedRectOutline(4, 4, c.width - 8, c.height - 8, RoundedBorder - 4, 6, Color.white);
+        c.RoundedRectOutline(0, 0, c.Width, c.Height, RoundedBorder, 14, Color.Black.WithAlpha(0.6f));
+        c.RoundedRectOutline(4, 4, c.Width - 8, c.Height - 8, RoundedBorder - 4, 6, Color.White);
     }
 
     /// <summary>A five-pointed gold star with a dark edge and a soft highlight.</summary>
-    static void PaintStar(ArtCanvas c)
+    static void paintStar(ArtCanvas c)
     {
         c.Star(64, 67, 62, 27, 5, bronze);
         c.Star(64, 67, 53, 23, 5, Paint.Vertical(Color.FromBytes(0xFF, 0xF1, 0x76), Color.FromBytes(0xF6, 0xA4, 0x00)));
-        c.Circle(50, 50, 14, Paint.Radial(Color.white.WithAlpha(0.6f), Color.white.WithAlpha(0)));
+        c.Circle(50, 50, 14, Paint.Radial(Color.White.WithAlpha(0.6f), Color.White.WithAlpha(0)));
     }
 }

@@ -4,7 +4,7 @@ using Varnholt.Engine.Rendering;
 namespace Varnholt.Engine.Raylib.Art;
 
 /// <summary>How a painted shape is coloured: one colour or a gradient across the shape's bounds.</summary>
-public readonly record struct Paint(PaintKind kind, Color from, Color to)
+public readonly record struct Paint(PaintKind Kind, Color From, Color To)
 {
     public static Paint Solid(Color color) => new(PaintKind.Solid, color, color);
     public static Paint Vertical(Color top, Color bottom) => new(PaintKind.Vertical, top, bottom);
@@ -17,13 +17,13 @@ public readonly record struct Paint(PaintKind kind, Color from, Color to)
     public Color At(Vector2 p, Vector2 min, Vector2 max)
     {
         var size = Vector2.Max(max - min, new Vector2(1e-6f));
-        var t = kind switch
+        var t = Kind switch
         {
             PaintKind.Vertical => (p.Y - min.Y) / size.Y,
             PaintKind.Horizontal => (p.X - min.X) / size.X,
             PaintKind.Radial => Vector2.Distance(p, (min + max) / 2) / (Math.Max(size.X, size.Y) / 2),
             _ => 0,
         };
-        return Color.Lerp(from, to, Math.Clamp(t, 0, 1));
+        return Color.Lerp(From, To, Math.Clamp(t, 0, 1));
     }
 }

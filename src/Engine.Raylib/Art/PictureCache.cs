@@ -25,7 +25,7 @@ public static class PictureCache
     public static bool Open(string root, Log withLog)
     {
         log = withLog;
-        var build = BuildId();
+        var build = buildId();
         try
         {
             Directory.CreateDirectory(root);
@@ -47,7 +47,7 @@ public static class PictureCache
     }
 
     /// <summary>True while painted pictures are kept (a folder is open and usable).</summary>
-    internal static bool keeping => folder != null;
+    internal static bool Keeping => folder != null;
 
     /// <summary>Stops keeping pictures (the folder stays as it is).</summary>
     public static void Close() => folder = null;
@@ -55,7 +55,7 @@ public static class PictureCache
     internal static byte[]? Load(string name, int width, int height)
     {
         if (folder == null) return null;
-        var path = PathOf(name, width, height);
+        var path = pathOf(name, width, height);
         try
         {
             var pixels = PictureFile.Read(path, width, height);
@@ -65,7 +65,7 @@ public static class PictureCache
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Disable($"the kept picture {path} cannot be read ({e.Message})");
+            disable($"the kept picture {path} cannot be read ({e.Message})");
             return null;
         }
     }
@@ -73,14 +73,14 @@ public static class PictureCache
     internal static void Store(string name, int width, int height, ReadOnlySpan<byte> rgba)
     {
         if (folder == null || rgba.Length > MaxPictureBytes) return;
-        var path = PathOf(name, width, height);
+        var path = pathOf(name, width, height);
         try
         {
             PictureFile.Write(path, width, height, rgba);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Disable($"the picture {path} cannot be kept ({e.Message})");
+            disable($"the picture {path} cannot be kept ({e.Message})");
         }
     }
 
@@ -105,17 +105,17 @@ public static class PictureCache
         return $"{safe}@{width}x{height}.pic";
     }
 
-    static string PathOf(string name, int width, int height) => Path.Combine(folder!, FileName(name, width, height));
+    static string pathOf(string name, int width, int height) => Path.Combine(folder!, FileName(name, width, height));
 
     /// <summary>Changes whenever the game's code does: the painters live in the executable and the window library.</summary>
-    static string BuildId()
+    static string buildId()
     {
         var ids = string.Join(",", new[] { Assembly.GetEntryAssembly(), typeof(PictureCache).Assembly }
             .Select(a => a?.ManifestModule.ModuleVersionId.ToString() ?? ""));
         return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(ids)))[..16].ToLowerInvariant();
     }
 
-    static void Disable(string why)
+    static void disable(string why)
     {
         log?.Warn(why + "; pictures are painted afresh from now on");
         folder = null;

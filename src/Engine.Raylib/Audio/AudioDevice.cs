@@ -8,13 +8,13 @@ namespace Varnholt.Engine.Raylib.Audio;
 /// <summary>Opens the sound output; without one the game runs silent and says so once.</summary>
 static class AudioDevice
 {
-    public static bool isOpen { get; private set; }
+    public static bool IsOpen { get; private set; }
 
     /// <summary>The device has just opened: sounds can be uploaded now.</summary>
-    public static event Action? deviceOpened;
+    public static event Action? DeviceOpened;
 
     /// <summary>The device is about to close: every sound made on it must be unloaded first.</summary>
-    public static event Action? deviceClosing;
+    public static event Action? DeviceClosing;
 
     /// <summary>Opens the device with the native logging silenced; the caller sets the log level afterwards.</summary>
     public static bool Open(Log log)
@@ -23,8 +23,8 @@ static class AudioDevice
         using (QuietStderr.Begin()) InitAudioDevice();
         if (IsAudioDeviceReady())
         {
-            isOpen = true;
-            deviceOpened?.Invoke();
+            IsOpen = true;
+            DeviceOpened?.Invoke();
             return true;
         }
         log.Info("no audio output device: the game runs silent");
@@ -34,8 +34,8 @@ static class AudioDevice
     public static void Close(bool opened)
     {
         if (!opened) return;
-        deviceClosing?.Invoke();
+        DeviceClosing?.Invoke();
         CloseAudioDevice();
-        isOpen = false;
+        IsOpen = false;
     }
 }

@@ -15,7 +15,7 @@ sealed class CueVoices : IDisposable
     int next;
 
     /// <summary>False if the device refused the clip; playing it then does nothing.</summary>
-    public bool valid => IsSoundValid(voices[0]);
+    public bool Valid => IsSoundValid(voices[0]);
 
     public CueVoices(PcmClip clip)
     {

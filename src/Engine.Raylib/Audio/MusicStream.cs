@@ -19,13 +19,13 @@ sealed unsafe class MusicStream : IDisposable
     readonly byte* data;
     readonly Music music;
 
-    public string name { get; }
+    public string Name { get; }
     /// <summary>False if the device refused the loop; playing it then does nothing.</summary>
-    public bool valid => IsMusicValid(music);
+    public bool Valid => IsMusicValid(music);
 
     public MusicStream(PcmClip clip)
     {
-        name = clip.name;
+        Name = clip.Name;
         var bytes = WavFile.Encode(clip);
         data = (byte*)NativeMemory.Alloc((nuint)bytes.Length);
         bytes.CopyTo(new Span<byte>(data, bytes.Length));

@@ -3,8 +3,8 @@ namespace Varnholt.Engine.Raylib.Audio;
 /// <summary>A mono clip of samples in -1..1, as the synthesizer leaves it and the sound manager plays it.</summary>
 public sealed class PcmClip(string name, int sampleRate, float[] samples)
 {
-    public string name { get; } = name;
-    public int sampleRate { get; } = sampleRate > 0 ? sampleRate : throw new ArgumentOutOfRangeException(nameof(sampleRate));
-    public float[] samples { get; } = samples;
-    public double seconds => samples.Length / (double)sampleRate;
+    public string Name { get; } = name;
+    public int SampleRate { get; } = sampleRate > 0 ? sampleRate : throw new ArgumentOutOfRangeException(nameof(sampleRate));
+    public float[] Samples { get; } = samples;
+    public double Seconds => Samples.Length / (double)SampleRate;
 }

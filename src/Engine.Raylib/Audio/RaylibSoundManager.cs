@@ -23,110 +23,110 @@ public sealed class RaylibSoundManager : ISoundManager, IDisposable
     bool disposed;
 
     /// <summary>The music asked for now (playing, or waiting for the device or for an unmute), or null.</summary>
-    public string? music { get; private set; }
-    public bool musicMuted { get; private set; }
-    public bool effectsMuted { get; private set; }
+    public string? Music { get; private set; }
+    public bool MusicMuted { get; private set; }
+    public bool EffectsMuted { get; private set; }
     /// <summary>True while the clips are on an open audio device.</summary>
-    public bool onDevice { get; private set; }
+    public bool OnDevice { get; private set; }
 
     /// <summary>True while the run has an audio device open (a window opened one).</summary>
-    public static bool deviceOpen => AudioDevice.isOpen;
+    public static bool DeviceOpen => AudioDevice.IsOpen;
 
     public RaylibSoundManager(SoundBank bank, GameHost host)
     {
         this.bank = bank;
         this.host = host;
-        host.endOfFrame += EndOfFrame;
-        AudioDevice.deviceOpened += Upload;
-        AudioDevice.deviceClosing += Release;
-        if (AudioDevice.isOpen) Upload();
+        host.EndOfFrame += endOfFrame;
+        AudioDevice.DeviceOpened += upload;
+        AudioDevice.DeviceClosing += release;
+        if (AudioDevice.IsOpen) upload();
     }
 
     public void Play(string cue)
     {
-        if (!bank.effects.ContainsKey(cue))
+        if (!bank.Effects.ContainsKey(cue))
         {
-            host.log.Once($"warning: no sound clip for the cue '{cue}'");
+            host.Log.Once($"warning: no sound clip for the cue '{cue}'");
             return;
         }
-        if (!effectsMuted && voices.TryGetValue(cue, out var v)) v.Play();
+        if (!EffectsMuted && voices.TryGetValue(cue, out var v)) v.Play();
     }
 
     public void PlayClick()
     {
-        if (!effectsMuted) clickVoices?.Play();
+        if (!EffectsMuted) clickVoices?.Play();
     }
 
     public void PlayMusic(string name)
     {
-        if (!bank.music.ContainsKey(name))
+        if (!bank.Music.ContainsKey(name))
         {
-            host.log.Once($"warning: no music named '{name}'");
+            host.Log.Once($"warning: no music named '{name}'");
             return;
         }
-        if (music == name) return;
-        music = name;
-        StartStream();
+        if (Music == name) return;
+        Music = name;
+        startStream();
     }
 
     public void StopMusic()
     {
-        music = null;
+        Music = null;
         stream?.Dispose();
         stream = null;
     }
 
     public void ToggleMusic()
     {
-        musicMuted = !musicMuted;
-        if (musicMuted) stream?.Pause();
+        MusicMuted = !MusicMuted;
+        if (MusicMuted) stream?.Pause();
         else stream?.Resume();
     }
 
-    public void ToggleEffects() => effectsMuted = !effectsMuted;
+    public void ToggleEffects() => EffectsMuted = !EffectsMuted;
 
-    void EndOfFrame()
+    void endOfFrame()
     {
-        var scenes = host.scenes;
-        if (scenes.changeCount != seenSceneChanges)
+        var scenes = host.Scenes;
+        if (scenes.ChangeCount != seenSceneChanges)
         {
-            seenSceneChanges = scenes.changeCount;
-            if (bank.sceneMusic.TryGetValue(scenes.activeScene, out var name)) PlayMusic(name);
+            seenSceneChanges = scenes.ChangeCount;
+            if (bank.SceneMusic.TryGetValue(scenes.ActiveScene, out var name)) PlayMusic(name);
         }
-        if (!musicMuted) stream?.Pump();
+        if (!MusicMuted) stream?.Pump();
     }
 
-    void Upload()
+    void upload()
     {
-        if (onDevice) return;
-        onDevice = true;
-        foreach (var (cue, clip) in bank.effects) voices[cue] = Checked(new CueVoices(clip), cue);
-        clickVoices = Checked(new CueVoices(bank.click), bank.click.name);
-        StartStream();
+        if (OnDevice) return;
+        OnDevice = true;
+        foreach (var (cue, clip) in bank.Effects) voices[cue] = Checked(new CueVoices(clip), cue);
+        clickVoices = Checked(new CueVoices(bank.Click), bank.Click.Name);
+        startStream();
     }
 
     CueVoices Checked(CueVoices v, string what)
     {
-        if (!v.valid) host.log.Warn($"the audio device refused the clip '{what}'; it stays silent");
+        if (!v.Valid) host.Log.Warn($"the audio device refused the clip '{what}'; it stays silent");
         return v;
     }
 
-    void StartStream()
+    void startStream()
     {
         stream?.Dispose();
         stream = null;
-        if (!onDevice || music == null) return;
-        stream = new MusicStream(bank.music[music]);
-        if (!stream.valid) host.log.Warn($"the audio device refused the music '{music}'; it stays silent");
+        if (!OnDevice || Music == null) return;
+        stream = new MusicStream(bank.Music[Music]);
+        if (!stream.Valid) host.Log.Warn($"the audio device refused the music '{Music}'; it stays silent");
         stream.SetVolume(MusicVolume);
         stream.Play();
-        if (musicMuted) stream.Pause();
+        if (MusicMuted) stream.Pause();
     }
 
-    void Release()
+    void release()
     {
-        if (!onDevice) return;
-        onDevice = false;
+        if (!OnDevice) return;
+        OnDevice = false;
         stream?.Dispose();
         stream = null;
         foreach (var v in voices.Values) v.Dispose();
@@ -139,9 +139,9 @@ public sealed class RaylibSoundManager : ISoundManager, IDisposable
     {
         if (disposed) return;
         disposed = true;
-        host.endOfFrame -= EndOfFrame;
-        AudioDevice.deviceOpened -= Upload;
-        AudioDevice.deviceClosing -= Release;
-        Release();
+        host.EndOfFrame -= endOfFrame;
+        AudioDevice.DeviceOpened -= upload;
+        AudioDevice.DeviceClosing -= release;
+        release();
     }
 }

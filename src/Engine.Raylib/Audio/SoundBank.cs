@@ -5,7 +5,7 @@ namespace Varnholt.Engine.Raylib.Audio;
 /// and which music each scene plays (a scene not listed keeps the music that is already playing).
 /// </summary>
 public sealed record SoundBank(
-    IReadOnlyDictionary<string, PcmClip> effects,
-    PcmClip click,
-    IReadOnlyDictionary<string, PcmClip> music,
-    IReadOnlyDictionary<string, string> sceneMusic);
+    IReadOnlyDictionary<string, PcmClip> Effects,
+    PcmClip Click,
+    IReadOnlyDictionary<string, PcmClip> Music,
+    IReadOnlyDictionary<string, string> SceneMusic);

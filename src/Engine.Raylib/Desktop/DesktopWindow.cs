@@ -22,9 +22,9 @@ namespace Varnholt.Engine.Raylib;
 public sealed class DesktopWindow : IDisposable
 {
     const int IdleStepsBeforeWaiting = 30;
-    static readonly TimeSpan IdleWakeInterval = TimeSpan.FromMilliseconds(90);
+    static readonly TimeSpan idleWakeInterval = TimeSpan.FromMilliseconds(90);
     /// <summary>Where the wake-up pipe is missing, an idle loop polls at this pace instead.</summary>
-    static readonly TimeSpan IdlePollInterval = TimeSpan.FromMilliseconds(30);
+    static readonly TimeSpan idlePollInterval = TimeSpan.FromMilliseconds(30);
 
     readonly DesktopOptions options;
     readonly GameHost host;
@@ -49,18 +49,18 @@ public sealed class DesktopWindow : IDisposable
     ScreenArea windowedArea;
     WindowPlacement reported;
 
-    public FrameStats stats { get; } = new();
-    public bool audioAvailable { get; }
-    public bool isFullscreen { get; private set; }
+    public FrameStats Stats { get; } = new();
+    public bool AudioAvailable { get; }
+    public bool IsFullscreen { get; private set; }
 
     /// <summary>The window's area as a window (in full screen, the one it goes back to) and whether it fills the screen.</summary>
-    public WindowPlacement placement => new(windowedArea, isFullscreen);
+    public WindowPlacement Placement => new(windowedArea, IsFullscreen);
 
     /// <summary>The window was moved, resized, or went into or out of full screen; told once per frame that changed it.</summary>
-    public event Action<WindowPlacement>? placementChanged;
+    public event Action<WindowPlacement>? PlacementChanged;
 
     /// <summary>Every key press the game knows, as it arrives (F11 has already toggled fullscreen).</summary>
-    public event Action<Key>? keyPressed;
+    public event Action<Key>? KeyPressed;
 
     /// <exception cref="DisplayUnavailableException">There is no display to open a window on.</exception>
     public DesktopWindow(DesktopOptions options, GameHost host)
@@ -73,39 +73,39 @@ public sealed class DesktopWindow : IDisposable
         SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: it makes every frame expensive on software renderers.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
-        if (!options.uncapped) flags |= ConfigFlags.VSyncHint;
-        if (options.hidden) flags |= ConfigFlags.HiddenWindow;
+        if (!options.Uncapped) flags |= ConfigFlags.VSyncHint;
+        if (options.Hidden) flags |= ConfigFlags.HiddenWindow;
         SetConfigFlags(flags);
         var descriptors = EmptyEventPipe.Snapshot();
         // On X11 the window library names the window's class after the title it is created with, and the
         // library gives no other way to set it: create it under the class name, then give it its title.
-        InitWindow(Math.Max(DesktopOptions.MinWidth, options.width), Math.Max(DesktopOptions.MinHeight, options.height), options.windowClass);
+        InitWindow(Math.Max(DesktopOptions.MinWidth, options.Width), Math.Max(DesktopOptions.MinHeight, options.Height), options.WindowClass);
         if (!IsWindowReady()) throw new DisplayUnavailableException("cannot open the game window: the display refused an OpenGL 3.3 window");
-        SetWindowTitle(options.title);
+        SetWindowTitle(options.Title);
         try
         {
-            waker = IdleWaker.Create(descriptors, IdleWakeInterval);
-            if (waker == null) host.log.Info("no event wake-up on this platform: an idle window polls for input instead");
-            metrics = Measure();
-            SetWindowMinSize(minimumSize.width, minimumSize.height);
+            waker = IdleWaker.Create(descriptors, idleWakeInterval);
+            if (waker == null) host.Log.Info("no event wake-up on this platform: an idle window polls for input instead");
+            metrics = measure();
+            SetWindowMinSize(MinimumSize.Width, MinimumSize.Height);
             SetExitKey(KeyboardKey.Null);
-            SetTargetFPS(options.uncapped ? 0 : Math.Max(1, options.targetFps));
-            audioAvailable = AudioDevice.Open(host.log);
+            SetTargetFPS(options.Uncapped ? 0 : Math.Max(1, options.TargetFps));
+            AudioAvailable = AudioDevice.Open(host.Log);
             // From here on only errors: the font rasteriser warns about every tall accented capital.
             SetTraceLogLevel(TraceLogLevel.Error);
-            fonts = Fonts.Load(host.log);
-            if (waker != null) fonts.atlasReady = waker.Wake;
+            fonts = Fonts.Load(host.Log);
+            if (waker != null) fonts.AtlasReady = waker.Wake;
             builder = new FrameBuilder(fonts);
             BuiltinArt.RegisterMissing();
-            ArtLibrary.Attach(fonts, host.log, metrics.framebuffer.height);
+            ArtLibrary.Attach(fonts, host.Log, metrics.Framebuffer.Height);
             var buttons = new ButtonQueue();
-            host.input.source = new RaylibInput(OnKey, ButtonHook.Install(buttons, host.log) ? buttons : null);
+            host.Input.Source = new RaylibInput(onKey, ButtonHook.Install(buttons, host.Log) ? buttons : null);
             render = Render;
-            host.render = render;
-            host.SetScreenSize(metrics.framebuffer.width, metrics.framebuffer.height);
-            windowedArea = CurrentArea();
-            if (options.fullscreen) ToggleFullscreen();
-            reported = placement;
+            host.Render = render;
+            host.SetScreenSize(metrics.Framebuffer.Width, metrics.Framebuffer.Height);
+            windowedArea = currentArea();
+            if (options.Fullscreen) ToggleFullscreen();
+            reported = Placement;
         }
         catch
         {
@@ -113,7 +113,7 @@ public sealed class DesktopWindow : IDisposable
             ArtLibrary.Detach();
             waker?.Dispose();
             fonts?.Dispose();
-            AudioDevice.Close(audioAvailable);
+            AudioDevice.Close(AudioAvailable);
             CloseWindow();
             throw;
         }
@@ -144,7 +144,7 @@ public sealed class DesktopWindow : IDisposable
     public bool RunFrame()
     {
         if (disposed) return false;
-        if (!paced) WaitAndPoll();
+        if (!paced) waitAndPoll();
         presented = false;
         paced = false;
         if (WindowShouldClose()) return false;
@@ -152,9 +152,9 @@ public sealed class DesktopWindow : IDisposable
         frameStart = now;
         var dt = now - lastStep;
         lastStep = now;
-        TrackWindow();
+        trackWindow();
         host.Step(dt);
-        if (!presented) stats.lastFrameMs = Milliseconds(frameStart);
+        if (!presented) Stats.LastFrameMs = milliseconds(frameStart);
         return !WindowShouldClose();
     }
 
@@ -162,9 +162,9 @@ public sealed class DesktopWindow : IDisposable
     {
         // Borderless windowed behaves under X11 window managers (and Xvfb); a video mode switch does not always.
         ToggleBorderlessWindowed();
-        isFullscreen = !isFullscreen;
+        IsFullscreen = !IsFullscreen;
         // The library's own way back measures the window in logical units, which shrinks it on a scaled screen.
-        if (!isFullscreen) Move(windowedArea);
+        if (!IsFullscreen) move(windowedArea);
         forceDraw = true;
     }
 
@@ -172,14 +172,14 @@ public sealed class DesktopWindow : IDisposable
     public void Place(ScreenArea area)
     {
         windowedArea = area;
-        if (!isFullscreen) Move(area);
+        if (!IsFullscreen) move(area);
     }
 
     /// <summary>
     /// Gives the window its icon: one picture per size, each painted at its design size in pixels (kept
     /// between runs like the other pictures, so only a new build paints them).
     /// </summary>
-    public void SetIcon(IReadOnlyList<ArtRecipe> sizes) => WindowIcon.Set(sizes, host.log);
+    public void SetIcon(IReadOnlyList<ArtRecipe> sizes) => WindowIcon.Set(sizes, host.Log);
 
     /// <summary>Shows a window opened hidden, once it has been put where it belongs.</summary>
     public void Show() => ClearWindowState(ConfigFlags.HiddenWindow);
@@ -205,10 +205,10 @@ public sealed class DesktopWindow : IDisposable
     }
 
     /// <summary>The index in <see cref="Monitors"/> of the monitor the window is on.</summary>
-    public int currentMonitor => GetCurrentMonitor();
+    public int CurrentMonitor => GetCurrentMonitor();
 
     /// <summary>The smallest window, in the units of <see cref="ScreenArea"/> on this screen.</summary>
-    public Size minimumSize => metrics.ToWindowUnits(new Size(DesktopOptions.MinWidth, DesktopOptions.MinHeight));
+    public Size MinimumSize => metrics.ToWindowUnits(new Size(DesktopOptions.MinWidth, DesktopOptions.MinHeight));
 
     /// <summary>Writes the last drawn frame as a PNG.</summary>
     /// <exception cref="IOException">The file could not be written.</exception>
@@ -260,7 +260,7 @@ public sealed class DesktopWindow : IDisposable
 
     void Render()
     {
-        if (host.scenes.activeScene.Length == 0)
+        if (host.Scenes.ActiveScene.Length == 0)
         {
             // No scene is made before the end of the first frame: showing that frame would show black,
             // and waiting out its turn would hold back the first scene's picture. The next frame draws at once.
@@ -271,54 +271,54 @@ public sealed class DesktopWindow : IDisposable
         fonts.Pump(now);
         ArtLibrary.BeginFrame(now);
         builder.Build(host, building, now);
-        stats.lastQuadCount = building.count;
+        Stats.LastQuadCount = building.Count;
         // A picture sampled anew changes what the same quads draw.
-        var changed = forceDraw || options.uncapped || TextureChanges.since.Count > 0 || !building.SameAs(shown);
-        if (changed && !IsWindowMinimized()) Present();
+        var changed = forceDraw || options.Uncapped || TextureChanges.Since.Count > 0 || !building.SameAs(shown);
+        if (changed && !IsWindowMinimized()) present();
         else
         {
-            stats.framesSkipped++;
-            stats.lastFrameDrawn = false;
+            Stats.FramesSkipped++;
+            Stats.LastFrameDrawn = false;
         }
-        var busy = changed || host.input.frame.any || host.tweens.runningCount > 0;
+        var busy = changed || host.Input.Frame.Any || host.Tweens.RunningCount > 0;
         idleSteps = busy ? 0 : idleSteps + 1;
     }
 
-    void Present()
+    void present()
     {
         BeginDrawing();
         var shownInPart = false;
-        if (metrics.render == metrics.framebuffer) shownInPart = canvas.Present(building, shown, forceDraw, fonts.version);
+        if (metrics.Render == metrics.Framebuffer) shownInPart = canvas.Present(building, shown, forceDraw, fonts.Version);
         else
         {
             // The library scales drawing from its logical units up to pixels; the frame is in framebuffer pixels already.
             Rlgl.LoadIdentity();
-            Rlgl.Scalef(metrics.render.width / (float)Math.Max(1, metrics.framebuffer.width),
-                metrics.render.height / (float)Math.Max(1, metrics.framebuffer.height), 1);
+            Rlgl.Scalef(metrics.Render.Width / (float)Math.Max(1, metrics.Framebuffer.Width),
+                metrics.Render.Height / (float)Math.Max(1, metrics.Framebuffer.Height), 1);
             QuadRenderer.DrawFrame(building);
         }
-        if (!options.uncapped) stats.lastFrameMs = Milliseconds(frameStart);
+        if (!options.Uncapped) Stats.LastFrameMs = milliseconds(frameStart);
         // A frame shown in part is on screen already; the next frame waits for its turn itself.
         if (!shownInPart) EndDrawing();
         paced = !shownInPart;
-        if (options.uncapped) stats.lastFrameMs = Milliseconds(frameStart);
+        if (options.Uncapped) Stats.LastFrameMs = milliseconds(frameStart);
         (building, shown) = (shown, building);
         TextureChanges.Shown();
         presented = true;
         forceDraw = false;
-        stats.framesDrawn++;
-        stats.lastFrameDrawn = true;
-        stats.fontAtlases = fonts.atlasCount;
-        stats.pictures = ArtLibrary.madeCount;
-        stats.redrawnShare += metrics.render == metrics.framebuffer ? canvas.lastRedrawn : 1;
+        Stats.FramesDrawn++;
+        Stats.LastFrameDrawn = true;
+        Stats.FontAtlases = fonts.AtlasCount;
+        Stats.Pictures = ArtLibrary.MadeCount;
+        Stats.RedrawnShare += metrics.Render == metrics.Framebuffer ? canvas.LastRedrawn : 1;
     }
 
     /// <summary>A frame that was not drawn did not poll events or wait for its turn (drawing does both), so do it here.</summary>
-    void WaitAndPoll()
+    void waitAndPoll()
     {
         if (idleSteps >= IdleStepsBeforeWaiting && waker != null)
         {
-            stats.idleWaits++;
+            Stats.IdleWaits++;
             waker.Arm();
             EnableEventWaiting();
             PollInputEvents();
@@ -326,26 +326,26 @@ public sealed class DesktopWindow : IDisposable
             waker.Disarm();
             return;
         }
-        var wait = idleSteps >= IdleStepsBeforeWaiting ? IdlePollInterval.TotalSeconds
-            : options.uncapped ? 0
-            : frameStart + 1.0 / Math.Max(1, options.targetFps) - clock.Elapsed.TotalSeconds;
+        var wait = idleSteps >= IdleStepsBeforeWaiting ? idlePollInterval.TotalSeconds
+            : options.Uncapped ? 0
+            : frameStart + 1.0 / Math.Max(1, options.TargetFps) - clock.Elapsed.TotalSeconds;
         if (wait > 0.0005) Thread.Sleep(TimeSpan.FromSeconds(wait));
         PollInputEvents();
     }
 
-    void TrackWindow()
+    void trackWindow()
     {
-        metrics = Measure();
-        var pointer = metrics.pointerScale;
+        metrics = measure();
+        var pointer = metrics.PointerScale;
         SetMouseScale(pointer.X, pointer.Y);
-        var (w, h) = metrics.framebuffer;
-        if (w != host.screenWidth || h != host.screenHeight || IsWindowResized())
+        var (w, h) = metrics.Framebuffer;
+        if (w != host.ScreenWidth || h != host.ScreenHeight || IsWindowResized())
         {
             host.SetScreenSize(w, h);
             ArtLibrary.SetWindowHeight(h);
             forceDraw = true;
         }
-        TrackPlacement();
+        trackPlacement();
         var nowFocused = IsWindowFocused();
         if (nowFocused == focused) return;
         // Without a compositor, a window that comes back to front may need its pixels again.
@@ -353,53 +353,53 @@ public sealed class DesktopWindow : IDisposable
         forceDraw = true;
     }
 
-    void TrackPlacement()
+    void trackPlacement()
     {
-        if (!isFullscreen && !IsWindowMinimized()) windowedArea = CurrentArea();
-        var now = placement;
+        if (!IsFullscreen && !IsWindowMinimized()) windowedArea = currentArea();
+        var now = Placement;
         if (now == reported) return;
         reported = now;
         // Uncovered pixels of a moved window are only filled again by a whole frame where frames are shown in part.
         forceDraw = true;
-        placementChanged?.Invoke(now);
+        PlacementChanged?.Invoke(now);
     }
 
-    ScreenArea CurrentArea()
+    ScreenArea currentArea()
     {
         var at = GetWindowPosition();
-        var size = metrics.windowSize;
-        return new ScreenArea((int)at.X, (int)at.Y, size.width, size.height);
+        var size = metrics.WindowSize;
+        return new ScreenArea((int)at.X, (int)at.Y, size.Width, size.Height);
     }
 
-    static void Move(ScreenArea area)
+    static void move(ScreenArea area)
     {
         // Size first: a window manager may push a window that grows past the monitor's edge back inside.
-        SetWindowSize(area.width, area.height);
-        SetWindowPosition(area.x, area.y);
+        SetWindowSize(area.Width, area.Height);
+        SetWindowPosition(area.X, area.Y);
     }
 
-    static WindowMetrics Measure() => new(new Size(GetScreenWidth(), GetScreenHeight()), new Size(GetRenderWidth(), GetRenderHeight()),
+    static WindowMetrics measure() => new(new Size(GetScreenWidth(), GetScreenHeight()), new Size(GetRenderWidth(), GetRenderHeight()),
         GetWindowScaleDPI(), OperatingSystem.IsMacOS());
 
-    void OnKey(Key key)
+    void onKey(Key key)
     {
         if (key == Key.F11) ToggleFullscreen();
-        keyPressed?.Invoke(key);
+        KeyPressed?.Invoke(key);
     }
 
-    double Milliseconds(double since) => (clock.Elapsed.TotalSeconds - since) * 1000;
+    double milliseconds(double since) => (clock.Elapsed.TotalSeconds - since) * 1000;
 
     public void Dispose()
     {
         if (disposed) return;
         disposed = true;
-        if (host.render == render) host.render = null;
-        host.input.source = null;
+        if (host.Render == render) host.Render = null;
+        host.Input.Source = null;
         waker?.Dispose();
         canvas.Dispose();
         ArtLibrary.Detach();
         fonts.Dispose();
-        AudioDevice.Close(audioAvailable);
+        AudioDevice.Close(AudioAvailable);
         CloseWindow();
     }
 }

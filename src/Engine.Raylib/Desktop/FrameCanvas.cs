@@ -39,7 +39,7 @@ sealed partial class FrameCanvas : IDisposable
     int fontsVersion = -1;
 
     /// <summary>Share of the window redrawn by the last present, 0 to 1.</summary>
-    public double lastRedrawn { get; private set; }
+    public double LastRedrawn { get; private set; }
 
     /// <summary>
     /// Brings the target from <paramref name="shown"/> to <paramref name="next"/> and copies it to the
@@ -56,64 +56,64 @@ sealed partial class FrameCanvas : IDisposable
             subBuffer = SubBufferCopy.ForCurrentWindow();
             subBufferLooked = true;
         }
-        if (!hasTarget || target.Texture.Width != next.width || target.Texture.Height != next.height)
+        if (!hasTarget || target.Texture.Width != next.Width || target.Texture.Height != next.Height)
         {
-            Release();
-            target = ColorTarget.Make(Math.Max(1, next.width), Math.Max(1, next.height));
+            release();
+            target = ColorTarget.Make(Math.Max(1, next.Width), Math.Max(1, next.Height));
             hasTarget = true;
             full = true;
         }
-        var stale = fontsNow != fontsVersion || next.clearColor != shown.clearColor ||
-                    next.width != shown.width || next.height != shown.height;
+        var stale = fontsNow != fontsVersion || next.ClearColor != shown.ClearColor ||
+                    next.Width != shown.Width || next.Height != shown.Height;
         full |= stale;
         fontsVersion = fontsNow;
 
-        damage.Reset(next.width, next.height);
-        var unchanged = FrameDamage.Mark(shown, next, damage, TextureChanges.since);
-        full |= damage.coverage > FullRedrawAbove;
-        var useUnder = under.Follow(next, unchanged, fresh: !stale, TextureChanges.since);
+        damage.Reset(next.Width, next.Height);
+        var unchanged = FrameDamage.Mark(shown, next, damage, TextureChanges.Since);
+        full |= damage.Coverage > FullRedrawAbove;
+        var useUnder = under.Follow(next, unchanged, fresh: !stale, TextureChanges.Since);
 
         var rects = full ? null : damage.Rectangles();
         BeginTextureMode(target);
-        if (rects == null) DrawAll(next, useUnder);
-        else DrawChanges(next, useUnder, rects);
-        lastRedrawn = full ? 1 : damage.coverage;
+        if (rects == null) drawAll(next, useUnder);
+        else drawChanges(next, useUnder, rects);
+        LastRedrawn = full ? 1 : damage.Coverage;
         EndTextureMode();
-        var showArea = rects == null ? long.MaxValue : ShownArea(rects);
-        if (subBuffer == null || showArea > (long)next.width * next.height * ShownInPartBelow)
+        var showArea = rects == null ? long.MaxValue : shownArea(rects);
+        if (subBuffer == null || showArea > (long)next.Width * next.Height * ShownInPartBelow)
         {
             // Every pixel shown, by a swap or in part, is copied from the kept frame just before, so
             // nothing relies on what a swap leaves in the back buffer.
-            CopyToWindow(new PixelBox(0, 0, next.width, next.height), next.height);
+            copyToWindow(new PixelBox(0, 0, next.Width, next.Height), next.Height);
             return false;
         }
         if (rects!.Count <= ShownOneByOne)
-            for (var i = 0; i < rects.Count; i++) ShowPart(rects[i], next.height);
-        else ShowPart(Around(rects), next.height);
+            for (var i = 0; i < rects.Count; i++) showPart(rects[i], next.Height);
+        else showPart(around(rects), next.Height);
         return true;
     }
 
     /// <summary>What showing the rectangles costs in pixels: each one, or the box around many.</summary>
-    static long ShownArea(IReadOnlyList<PixelBox> rects)
+    static long shownArea(IReadOnlyList<PixelBox> rects)
     {
-        if (rects.Count > ShownOneByOne) return Around(rects).area;
+        if (rects.Count > ShownOneByOne) return around(rects).Area;
         long area = 0;
-        for (var i = 0; i < rects.Count; i++) area += rects[i].area;
+        for (var i = 0; i < rects.Count; i++) area += rects[i].Area;
         return area;
     }
 
-    static PixelBox Around(IReadOnlyList<PixelBox> rects)
+    static PixelBox around(IReadOnlyList<PixelBox> rects)
     {
         var box = rects[0];
         for (var i = 1; i < rects.Count; i++)
         {
             var r = rects[i];
-            box = new PixelBox(Math.Min(box.x0, r.x0), Math.Min(box.y0, r.y0), Math.Max(box.x1, r.x1), Math.Max(box.y1, r.y1));
+            box = new PixelBox(Math.Min(box.X0, r.X0), Math.Min(box.Y0, r.Y0), Math.Max(box.X1, r.X1), Math.Max(box.Y1, r.Y1));
         }
         return box;
     }
 
-    void DrawAll(DrawList next, bool useUnder)
+    void drawAll(DrawList next, bool useUnder)
     {
         if (!useUnder)
         {
@@ -121,16 +121,16 @@ sealed partial class FrameCanvas : IDisposable
             return;
         }
         BeginBlendMode(BlendMode.AlphaPremultiply);
-        under.DrawOver(new PixelBox(0, 0, next.width, next.height), next.width, next.height);
-        QuadRenderer.Draw(next.items[under.split..]);
+        under.DrawOver(new PixelBox(0, 0, next.Width, next.Height), next.Width, next.Height);
+        QuadRenderer.Draw(next.Items[under.Split..]);
         EndBlendMode();
     }
 
-    void DrawChanges(DrawList next, bool useUnder, IReadOnlyList<PixelBox> rects)
+    void drawChanges(DrawList next, bool useUnder, IReadOnlyList<PixelBox> rects)
     {
         if (rects.Count == 0) return;
-        var clear = QuadRenderer.Opaque(next.clearColor);
-        var above = useUnder ? next.items[under.split..] : next.items;
+        var clear = QuadRenderer.Opaque(next.ClearColor);
+        var above = useUnder ? next.Items[under.Split..] : next.Items;
         BeginBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.EnableScissorTest();
         for (var i = 0; i < rects.Count; i++)
@@ -138,9 +138,9 @@ sealed partial class FrameCanvas : IDisposable
             var r = rects[i];
             // Whatever is still batched belongs to the last rectangle and must go out under its clip.
             Rlgl.DrawRenderBatchActive();
-            Rlgl.Scissor(r.x0, next.height - r.y1, r.width, r.height);
+            Rlgl.Scissor(r.X0, next.Height - r.Y1, r.Width, r.Height);
             // Clearing honours the clip, so this empties only the rectangle (and the layer covers only it).
-            if (useUnder) under.DrawOver(r, next.width, next.height);
+            if (useUnder) under.DrawOver(r, next.Width, next.Height);
             else ClearBackground(clear);
             QuadRenderer.Draw(above, r);
         }
@@ -154,20 +154,20 @@ sealed partial class FrameCanvas : IDisposable
     /// cheaper every frame than a full-window quad, though its first use at start-up costs a shader of
     /// its own.
     /// </summary>
-    void CopyToWindow(in PixelBox box, int height)
+    void copyToWindow(in PixelBox box, int height)
     {
-        var (y0, y1) = (height - box.y1, height - box.y0);
+        var (y0, y1) = (height - box.Y1, height - box.Y0);
         Rlgl.DrawRenderBatchActive();
         Rlgl.BindFramebuffer(ReadFramebuffer, target.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-        BlitFramebuffer(box.x0, y0, box.x1, y1, box.x0, y0, box.x1, y1, (int)ColorBufferBit);
+        BlitFramebuffer(box.X0, y0, box.X1, y1, box.X0, y0, box.X1, y1, (int)ColorBufferBit);
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
     }
 
-    void ShowPart(in PixelBox box, int height)
+    void showPart(in PixelBox box, int height)
     {
-        CopyToWindow(box, height);
-        subBuffer!.Show(box.x0, height - box.y1, box.width, box.height);
+        copyToWindow(box, height);
+        subBuffer!.Show(box.X0, height - box.Y1, box.Width, box.Height);
     }
 
     // The wrapper's own binding takes no arguments, while the library's function takes nine. Despite
@@ -186,7 +186,7 @@ sealed partial class FrameCanvas : IDisposable
         return image;
     }
 
-    void Release()
+    void release()
     {
         if (hasTarget) UnloadRenderTexture(target);
         hasTarget = false;
@@ -194,7 +194,7 @@ sealed partial class FrameCanvas : IDisposable
 
     public void Dispose()
     {
-        Release();
+        release();
         under.Dispose();
     }
 }

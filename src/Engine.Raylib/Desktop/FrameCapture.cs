@@ -12,7 +12,7 @@ static class FrameCapture
 {
     public static Image Capture(DrawList frame)
     {
-        var target = LoadRenderTexture(Math.Max(1, frame.width), Math.Max(1, frame.height));
+        var target = LoadRenderTexture(Math.Max(1, frame.Width), Math.Max(1, frame.Height));
         BeginTextureMode(target);
         QuadRenderer.DrawFrame(frame);
         EndTextureMode();

@@ -16,36 +16,36 @@ sealed class UnderLayer : IDisposable
     bool hasTarget;
 
     /// <summary>How many of the frame's first quads the layer holds; 0 when it holds none.</summary>
-    public int split => bottom.split;
+    public int Split => bottom.Split;
 
     /// <summary>Keeps the layer in step with <paramref name="next"/> (see <see cref="SettledBottom.Follow"/>); true if this frame may use it.</summary>
     public bool Follow(DrawList next, int unchanged, bool fresh, IReadOnlySet<uint> changedTextures)
     {
-        if (bottom.Follow(next, unchanged, fresh, changedTextures)) Draw(next);
-        return bottom.split > 0;
+        if (bottom.Follow(next, unchanged, fresh, changedTextures)) draw(next);
+        return bottom.Split > 0;
     }
 
-    void Draw(DrawList next)
+    void draw(DrawList next)
     {
-        if (!hasTarget || target.Texture.Width != next.width || target.Texture.Height != next.height)
+        if (!hasTarget || target.Texture.Width != next.Width || target.Texture.Height != next.Height)
         {
-            Release();
-            target = ColorTarget.Make(Math.Max(1, next.width), Math.Max(1, next.height));
+            release();
+            target = ColorTarget.Make(Math.Max(1, next.Width), Math.Max(1, next.Height));
             hasTarget = true;
         }
         BeginTextureMode(target);
-        QuadRenderer.DrawFrame(next.clearColor, next.items[..bottom.split]);
+        QuadRenderer.DrawFrame(next.ClearColor, next.Items[..bottom.Split]);
         EndTextureMode();
     }
 
     /// <summary>Lays the layer's pixels over a rectangle of the bound target (see <see cref="TargetPixels"/>).</summary>
     public void DrawOver(in PixelBox r, int width, int height) => TargetPixels.Lay(target.Texture.Id, r, width, height);
 
-    void Release()
+    void release()
     {
         if (hasTarget) UnloadRenderTexture(target);
         hasTarget = false;
     }
 
-    public void Dispose() => Release();
+    public void Dispose() => release();
 }

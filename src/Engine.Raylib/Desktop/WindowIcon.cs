@@ -22,7 +22,7 @@ static class WindowIcon
             var images = new Image[pictures.Count];
             for (var i = 0; i < pictures.Count; i++)
             {
-                var (w, h) = ((int)pictures[i].width, (int)pictures[i].height);
+                var (w, h) = ((int)pictures[i].Width, (int)pictures[i].Height);
                 var pin = GCHandle.Alloc(ArtPixels.Paint(pictures[i], $"window-icon-{w}", w, h), GCHandleType.Pinned);
                 pins.Add(pin);
                 images[i] = new Image { Data = (void*)pin.AddrOfPinnedObject(), Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };

@@ -4,4 +4,4 @@ namespace Varnholt.Engine.Raylib;
 /// Where the window is: its area as a window (kept while it fills the screen, as the place it goes
 /// back to) and whether it fills its monitor.
 /// </summary>
-public readonly record struct WindowPlacement(ScreenArea area, bool fullscreen);
+public readonly record struct WindowPlacement(ScreenArea Area, bool Fullscreen);

@@ -17,11 +17,11 @@ sealed class DamageMap
     readonly List<int> open = new();
     int columns, rows, width, height;
 
-    public int markedTiles { get; private set; }
-    public int tileCount => columns * rows;
+    public int MarkedTiles { get; private set; }
+    public int TileCount => columns * rows;
 
     /// <summary>Share of the window's tiles that are marked, 0 to 1.</summary>
-    public double coverage => tileCount == 0 ? 0 : markedTiles / (double)tileCount;
+    public double Coverage => TileCount == 0 ? 0 : MarkedTiles / (double)TileCount;
 
     /// <summary>Clears the map for a window of this size.</summary>
     public void Reset(int width, int height)
@@ -32,10 +32,10 @@ sealed class DamageMap
         rows = (this.height + Tile - 1) / Tile;
         if (dirty.Length < columns * rows) dirty = new bool[columns * rows];
         else Array.Clear(dirty, 0, columns * rows);
-        markedTiles = 0;
+        MarkedTiles = 0;
     }
 
-    public void Mark(in PixelBox box) => MarkTiles(box, default, shaped: false);
+    public void Mark(in PixelBox box) => markTiles(box, default, shaped: false);
 
     /// <summary>
     /// Marks the tiles the quad itself can touch: a turned quad's corners leave most of its bounding
@@ -45,51 +45,51 @@ sealed class DamageMap
     {
         var box = PixelBox.Around(q);
         // A box many windows wide comes from a collapsed transform; its shape is no guide there.
-        MarkTiles(box, q, shaped: !IsUpright(q) && box.width <= width * 4 && box.height <= height * 4);
+        markTiles(box, q, shaped: !isUpright(q) && box.Width <= width * 4 && box.Height <= height * 4);
     }
 
-    void MarkTiles(in PixelBox box, in Quad q, bool shaped)
+    void markTiles(in PixelBox box, in Quad q, bool shaped)
     {
-        if (box.isEmpty || box.x1 <= 0 || box.y1 <= 0) return;
-        var c0 = Math.Max(0, box.x0 / Tile);
-        var r0 = Math.Max(0, box.y0 / Tile);
-        var c1 = Math.Min(columns - 1, (box.x1 - 1) / Tile);
-        var r1 = Math.Min(rows - 1, (box.y1 - 1) / Tile);
+        if (box.IsEmpty || box.X1 <= 0 || box.Y1 <= 0) return;
+        var c0 = Math.Max(0, box.X0 / Tile);
+        var r0 = Math.Max(0, box.Y0 / Tile);
+        var c1 = Math.Min(columns - 1, (box.X1 - 1) / Tile);
+        var r1 = Math.Min(rows - 1, (box.Y1 - 1) / Tile);
         for (var r = r0; r <= r1; r++)
         for (var c = c0; c <= c1; c++)
         {
             ref var d = ref dirty[r * columns + c];
             if (d) continue;
             // The tile widened by the pixel a filtered edge may spill into.
-            if (shaped && !Touches(q, c * Tile - 1, r * Tile - 1, (c + 1) * Tile + 1, (r + 1) * Tile + 1)) continue;
+            if (shaped && !touches(q, c * Tile - 1, r * Tile - 1, (c + 1) * Tile + 1, (r + 1) * Tile + 1)) continue;
             d = true;
-            markedTiles++;
+            MarkedTiles++;
         }
     }
 
-    static bool IsUpright(in Quad q) =>
-        (q.p0.X == q.p1.X && q.p2.X == q.p3.X && q.p0.Y == q.p3.Y && q.p1.Y == q.p2.Y) ||
-        (q.p0.Y == q.p1.Y && q.p2.Y == q.p3.Y && q.p0.X == q.p3.X && q.p1.X == q.p2.X);
+    static bool isUpright(in Quad q) =>
+        (q.P0.X == q.P1.X && q.P2.X == q.P3.X && q.P0.Y == q.P3.Y && q.P1.Y == q.P2.Y) ||
+        (q.P0.Y == q.P1.Y && q.P2.Y == q.P3.Y && q.P0.X == q.P3.X && q.P1.X == q.P2.X);
 
     /// <summary>Whether the convex quad overlaps the rectangle: no edge of the quad has the whole rectangle outside it.</summary>
-    static bool Touches(in Quad q, float x0, float y0, float x1, float y1)
+    static bool touches(in Quad q, float x0, float y0, float x1, float y1)
     {
         // Twice the signed area: its sign says on which side of each edge the inside lies.
-        var turn = Math.Sign(Cross(q.p1 - q.p0, q.p2 - q.p0) + Cross(q.p2 - q.p0, q.p3 - q.p0));
+        var turn = Math.Sign(cross(q.P1 - q.P0, q.P2 - q.P0) + cross(q.P2 - q.P0, q.P3 - q.P0));
         if (turn == 0) return true;
-        return !Outside(q.p0, q.p1, turn, x0, y0, x1, y1) && !Outside(q.p1, q.p2, turn, x0, y0, x1, y1) &&
-               !Outside(q.p2, q.p3, turn, x0, y0, x1, y1) && !Outside(q.p3, q.p0, turn, x0, y0, x1, y1);
+        return !outside(q.P0, q.P1, turn, x0, y0, x1, y1) && !outside(q.P1, q.P2, turn, x0, y0, x1, y1) &&
+               !outside(q.P2, q.P3, turn, x0, y0, x1, y1) && !outside(q.P3, q.P0, turn, x0, y0, x1, y1);
     }
 
-    static bool Outside(Vector2 a, Vector2 b, int turn, float x0, float y0, float x1, float y1)
+    static bool outside(Vector2 a, Vector2 b, int turn, float x0, float y0, float x1, float y1)
     {
         var edge = b - a;
         if (edge == Vector2.Zero) return false;
-        return turn * Cross(edge, new Vector2(x0, y0) - a) < 0 && turn * Cross(edge, new Vector2(x1, y0) - a) < 0 &&
-               turn * Cross(edge, new Vector2(x0, y1) - a) < 0 && turn * Cross(edge, new Vector2(x1, y1) - a) < 0;
+        return turn * cross(edge, new Vector2(x0, y0) - a) < 0 && turn * cross(edge, new Vector2(x1, y0) - a) < 0 &&
+               turn * cross(edge, new Vector2(x0, y1) - a) < 0 && turn * cross(edge, new Vector2(x1, y1) - a) < 0;
     }
 
-    static float Cross(Vector2 u, Vector2 v) => u.X * v.Y - u.Y * v.X;
+    static float cross(Vector2 u, Vector2 v) => u.X * v.Y - u.Y * v.X;
 
     /// <summary>The marked area as rectangles in window pixels, cut to the window; valid until the next call.</summary>
     public IReadOnlyList<PixelBox> Rectangles()
@@ -109,30 +109,30 @@ sealed class DamageMap
                 }
                 var start = c;
                 while (c < columns && dirty[r * columns + c]) c++;
-                Add(start, c, r);
+                add(start, c, r);
             }
             // A rectangle whose run did not go on in this row is finished.
             for (var i = 0; i < openBefore; i++)
-                if (rects[open[i]].y1 < Bottom(r)) open[i] = -1;
+                if (rects[open[i]].Y1 < bottom(r)) open[i] = -1;
             open.RemoveAll(i => i < 0);
         }
         return rects;
     }
 
-    void Add(int c0, int c1, int r)
+    void add(int c0, int c1, int r)
     {
         var x0 = c0 * Tile;
         var x1 = Math.Min(width, c1 * Tile);
         foreach (var i in open)
         {
             var above = rects[i];
-            if (above.x0 != x0 || above.x1 != x1 || above.y1 != r * Tile) continue;
-            rects[i] = above with { y1 = Bottom(r) };
+            if (above.X0 != x0 || above.X1 != x1 || above.Y1 != r * Tile) continue;
+            rects[i] = above with { Y1 = bottom(r) };
             return;
         }
         open.Add(rects.Count);
-        rects.Add(new PixelBox(x0, r * Tile, x1, Bottom(r)));
+        rects.Add(new PixelBox(x0, r * Tile, x1, bottom(r)));
     }
 
-    int Bottom(int r) => Math.Min(height, (r + 1) * Tile);
+    int bottom(int r) => Math.Min(height, (r + 1) * Tile);
 }

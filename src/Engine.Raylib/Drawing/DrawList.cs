@@ -10,47 +10,47 @@ namespace Varnholt.Engine.Raylib.Drawing;
 sealed class DrawList
 {
     Quad[] quads = new Quad[2048];
-    public int count { get; private set; }
-    public int width { get; private set; }
-    public int height { get; private set; }
-    public uint clearColor { get; private set; }
+    public int Count { get; private set; }
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+    public uint ClearColor { get; private set; }
 
-    public ReadOnlySpan<Quad> items => quads.AsSpan(0, count);
+    public ReadOnlySpan<Quad> Items => quads.AsSpan(0, Count);
 
     public void Begin(int width, int height, uint clearColor)
     {
-        count = 0;
-        this.width = width;
-        this.height = height;
-        this.clearColor = clearColor;
+        Count = 0;
+        this.Width = width;
+        this.Height = height;
+        this.ClearColor = clearColor;
     }
 
     public ref Quad Add()
     {
-        if (count == quads.Length) Array.Resize(ref quads, quads.Length * 2);
-        return ref quads[count++];
+        if (Count == quads.Length) Array.Resize(ref quads, quads.Length * 2);
+        return ref quads[Count++];
     }
 
     /// <summary>Adds a local quad placed by an affine matrix, one colour per corner.</summary>
     public void Add(uint texture, in LocalQuad q, in Matrix3x2 m, uint c0, uint c1, uint c2, uint c3)
     {
         ref var d = ref Add();
-        d.texture = texture;
-        d.p0 = Vector2.Transform(q.p0, m);
-        d.p1 = Vector2.Transform(q.p1, m);
-        d.p2 = Vector2.Transform(q.p2, m);
-        d.p3 = Vector2.Transform(q.p3, m);
-        d.uv0 = q.uv0;
-        d.uv1 = q.uv1;
-        d.uv2 = q.uv2;
-        d.uv3 = q.uv3;
-        d.c0 = c0;
-        d.c1 = c1;
-        d.c2 = c2;
-        d.c3 = c3;
+        d.Texture = texture;
+        d.P0 = Vector2.Transform(q.P0, m);
+        d.P1 = Vector2.Transform(q.P1, m);
+        d.P2 = Vector2.Transform(q.P2, m);
+        d.P3 = Vector2.Transform(q.P3, m);
+        d.Uv0 = q.Uv0;
+        d.Uv1 = q.Uv1;
+        d.Uv2 = q.Uv2;
+        d.Uv3 = q.Uv3;
+        d.C0 = c0;
+        d.C1 = c1;
+        d.C2 = c2;
+        d.C3 = c3;
     }
 
     public bool SameAs(DrawList other) =>
-        width == other.width && height == other.height && clearColor == other.clearColor && count == other.count &&
-        MemoryMarshal.AsBytes(items).SequenceEqual(MemoryMarshal.AsBytes(other.items));
+        Width == other.Width && Height == other.Height && ClearColor == other.ClearColor && Count == other.Count &&
+        MemoryMarshal.AsBytes(Items).SequenceEqual(MemoryMarshal.AsBytes(other.Items));
 }

@@ -17,14 +17,14 @@ static class FrameDamage
     /// </summary>
     public static int Mark(DrawList shown, DrawList next, DamageMap map, IReadOnlySet<uint> changedTextures)
     {
-        var before = shown.items;
-        var after = next.items;
+        var before = shown.Items;
+        var after = next.Items;
         var common = Math.Min(before.Length, after.Length);
         var anyChanged = changedTextures.Count > 0;
         var firstDifferent = -1;
         for (var i = 0; i < common; i++)
         {
-            if (Same(before[i], after[i]) && !(anyChanged && changedTextures.Contains(after[i].texture))) continue;
+            if (same(before[i], after[i]) && !(anyChanged && changedTextures.Contains(after[i].Texture))) continue;
             if (firstDifferent < 0) firstDifferent = i;
             map.Mark(before[i]);
             map.Mark(after[i]);
@@ -34,6 +34,6 @@ static class FrameDamage
         return firstDifferent < 0 ? common : firstDifferent;
     }
 
-    static bool Same(in Quad a, in Quad b) =>
+    static bool same(in Quad a, in Quad b) =>
         MemoryMarshal.AsBytes(new ReadOnlySpan<Quad>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Quad>(in b)));
 }

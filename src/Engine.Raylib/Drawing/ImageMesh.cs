@@ -18,7 +18,7 @@ public static class ImageMesh
 
     public static int Simple(Vector2 min, Vector2 max, UvRect uv, Span<LocalQuad> into)
     {
-        into[0] = Piece(min, max, uv.u0, uv.v0, uv.u1, uv.v1);
+        into[0] = piece(min, max, uv.U0, uv.V0, uv.U1, uv.V1);
         return 1;
     }
 
@@ -43,7 +43,7 @@ public static class ImageMesh
         for (var col = 0; col < 3; col++)
         {
             if (xs[col + 1] == xs[col] || ys[row + 1] == ys[row]) continue;
-            into[n++] = Piece(new Vector2(xs[col], ys[row + 1]), new Vector2(xs[col + 1], ys[row]), us[col], vs[row], us[col + 1], vs[row + 1]);
+            into[n++] = piece(new Vector2(xs[col], ys[row + 1]), new Vector2(xs[col + 1], ys[row]), us[col], vs[row], us[col + 1], vs[row + 1]);
         }
         return n;
     }
@@ -59,17 +59,17 @@ public static class ImageMesh
         switch (method)
         {
             case FillMethod.Horizontal:
-                into[0] = Piece(min, new Vector2(min.X + (max.X - min.X) * amount, max.Y), uv.u0, uv.v0, uv.U(amount), uv.v1);
+                into[0] = piece(min, new Vector2(min.X + (max.X - min.X) * amount, max.Y), uv.U0, uv.V0, uv.U(amount), uv.V1);
                 return 1;
             case FillMethod.Vertical:
-                into[0] = Piece(min, new Vector2(max.X, min.Y + (max.Y - min.Y) * amount), uv.u0, uv.V(1 - amount), uv.u1, uv.v1);
+                into[0] = piece(min, new Vector2(max.X, min.Y + (max.Y - min.Y) * amount), uv.U0, uv.V(1 - amount), uv.U1, uv.V1);
                 return 1;
             default:
-                return Radial(min, max, amount, uv, into);
+                return radial(min, max, amount, uv, into);
         }
     }
 
-    static int Radial(Vector2 min, Vector2 max, float amount, UvRect uv, Span<LocalQuad> into)
+    static int radial(Vector2 min, Vector2 max, float amount, UvRect uv, Span<LocalQuad> into)
     {
         var n = 0;
         for (var i = 0; i < radialStops.Length - 1 && amount > radialStops[i]; i++)
@@ -83,16 +83,16 @@ public static class ImageMesh
                 var d = new Vector2(MathF.Sin(angle), MathF.Cos(angle));
                 b = d / Math.Max(Math.Abs(d.X), Math.Abs(d.Y));
             }
-            var c = Place(Vector2.Zero, min, max, uv, out var cuv);
-            var pa = Place(a, min, max, uv, out var auv);
-            var pb = Place(b, min, max, uv, out var buv);
-            into[n++] = new LocalQuad { p0 = c, p1 = pa, p2 = pb, p3 = pb, uv0 = cuv, uv1 = auv, uv2 = buv, uv3 = buv };
+            var c = place(Vector2.Zero, min, max, uv, out var cuv);
+            var pa = place(a, min, max, uv, out var auv);
+            var pb = place(b, min, max, uv, out var buv);
+            into[n++] = new LocalQuad { P0 = c, P1 = pa, P2 = pb, P3 = pb, Uv0 = cuv, Uv1 = auv, Uv2 = buv, Uv3 = buv };
         }
         return n;
     }
 
     /// <summary>A point given in -1..1 across the rectangle, with its texture coordinate.</summary>
-    static Vector2 Place(Vector2 unit, Vector2 min, Vector2 max, UvRect uv, out Vector2 texture)
+    static Vector2 place(Vector2 unit, Vector2 min, Vector2 max, UvRect uv, out Vector2 texture)
     {
         var t = (unit + Vector2.One) / 2;
         texture = new Vector2(uv.U(t.X), uv.V(1 - t.Y));
@@ -110,11 +110,11 @@ public static class ImageMesh
     }
 
     /// <summary>The axis-aligned piece [a, b] (a bottom-left, b top-right) showing texture [u0..u1] x [v0..v1].</summary>
-    static LocalQuad Piece(Vector2 a, Vector2 b, float u0, float v0, float u1, float v1) => new()
+    static LocalQuad piece(Vector2 a, Vector2 b, float u0, float v0, float u1, float v1) => new()
     {
-        p0 = new Vector2(a.X, b.Y), uv0 = new Vector2(u0, v0),
-        p1 = a, uv1 = new Vector2(u0, v1),
-        p2 = new Vector2(b.X, a.Y), uv2 = new Vector2(u1, v1),
-        p3 = b, uv3 = new Vector2(u1, v0),
+        P0 = new Vector2(a.X, b.Y), Uv0 = new Vector2(u0, v0),
+        P1 = a, Uv1 = new Vector2(u0, v1),
+        P2 = new Vector2(b.X, a.Y), Uv2 = new Vector2(u1, v1),
+        P3 = b, Uv3 = new Vector2(u1, v0),
     };
 }

@@ -10,14 +10,14 @@ public static class Premultiplied
 {
     public static uint Pack(Color c)
     {
-        var a = Math.Clamp(c.a, 0, 1);
-        return Byte(c.r * a) | (Byte(c.g * a) << 8) | (Byte(c.b * a) << 16) | (Byte(a) << 24);
+        var a = Math.Clamp(c.A, 0, 1);
+        return Byte(c.R * a) | (Byte(c.G * a) << 8) | (Byte(c.B * a) << 16) | (Byte(a) << 24);
     }
 
     /// <summary>An opaque colour packed as is (the clear colour of the window).</summary>
-    public static uint Opaque(Color c) => Byte(c.r) | (Byte(c.g) << 8) | (Byte(c.b) << 16) | (255u << 24);
+    public static uint Opaque(Color c) => Byte(c.R) | (Byte(c.G) << 8) | (Byte(c.B) << 16) | (255u << 24);
 
-    public static Color Multiply(Color a, Color b) => new(a.r * b.r, a.g * b.g, a.b * b.b, a.a * b.a);
+    public static Color Multiply(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
     static uint Byte(float v) => (uint)(Math.Clamp(v, 0, 1) * 255f + 0.5f);
 }

@@ -11,8 +11,8 @@ namespace Varnholt.Engine.Raylib.Drawing;
 [StructLayout(LayoutKind.Sequential)]
 struct Quad
 {
-    public uint texture;
-    public Vector2 p0, p1, p2, p3;
-    public Vector2 uv0, uv1, uv2, uv3;
-    public uint c0, c1, c2, c3;
+    public uint Texture;
+    public Vector2 P0, P1, P2, P3;
+    public Vector2 Uv0, Uv1, Uv2, Uv3;
+    public uint C0, C1, C2, C3;
 }

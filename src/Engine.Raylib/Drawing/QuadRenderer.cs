@@ -9,7 +9,7 @@ namespace Varnholt.Engine.Raylib.Drawing;
 static class QuadRenderer
 {
     /// <summary>A whole frame into whatever target is bound: the clear colour, then the quads, blended premultiplied.</summary>
-    public static void DrawFrame(DrawList frame) => DrawFrame(frame.clearColor, frame.items);
+    public static void DrawFrame(DrawList frame) => DrawFrame(frame.ClearColor, frame.Items);
 
     /// <summary>Like <see cref="DrawFrame(DrawList)"/> for the given quads, such as the first part of a frame.</summary>
     public static void DrawFrame(uint clearColor, ReadOnlySpan<Quad> quads)
@@ -35,23 +35,23 @@ static class QuadRenderer
         foreach (ref readonly var q in quads)
         {
             if (clip is { } c && !PixelBox.Around(q).Overlaps(c)) continue;
-            if (q.texture != current)
+            if (q.Texture != current)
             {
                 if (current != uint.MaxValue) Rlgl.End();
-                current = q.texture;
+                current = q.Texture;
                 Rlgl.SetTexture(current);
                 Rlgl.Begin(DrawMode.Quads);
             }
-            Vertex(q.c0, q.uv0.X, q.uv0.Y, q.p0.X, q.p0.Y);
-            Vertex(q.c1, q.uv1.X, q.uv1.Y, q.p1.X, q.p1.Y);
-            Vertex(q.c2, q.uv2.X, q.uv2.Y, q.p2.X, q.p2.Y);
-            Vertex(q.c3, q.uv3.X, q.uv3.Y, q.p3.X, q.p3.Y);
+            vertex(q.C0, q.Uv0.X, q.Uv0.Y, q.P0.X, q.P0.Y);
+            vertex(q.C1, q.Uv1.X, q.Uv1.Y, q.P1.X, q.P1.Y);
+            vertex(q.C2, q.Uv2.X, q.Uv2.Y, q.P2.X, q.P2.Y);
+            vertex(q.C3, q.Uv3.X, q.Uv3.Y, q.P3.X, q.P3.Y);
         }
         if (current != uint.MaxValue) Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    static void Vertex(uint c, float u, float v, float x, float y)
+    static void vertex(uint c, float u, float v, float x, float y)
     {
         Rlgl.Color4ub((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)(c >> 24));
         Rlgl.TexCoord2f(u, v);

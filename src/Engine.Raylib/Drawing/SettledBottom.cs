@@ -27,84 +27,84 @@ sealed class SettledBottom
     int framesUsed;
 
     /// <summary>How many of the frame's first quads the layer holds; 0 when it holds none.</summary>
-    public int split { get; private set; }
+    public int Split { get; private set; }
 
     /// <summary>Frames a bottom must now stand still before it is taken (longer after layers that did not last).</summary>
-    public int framesNeeded { get; private set; } = SteadyFrames;
+    public int FramesNeeded { get; private set; } = SteadyFrames;
 
     /// <summary>
     /// Keeps in step with <paramref name="next"/>, whose first <paramref name="unchanged"/> quads are
     /// those of the frame before. <paramref name="fresh"/> is false when fonts changed, which makes
     /// every kept pixel suspect, and the layer is also given up when it names a texture in
     /// <paramref name="changedTextures"/>. Returns true when the layer must be drawn afresh from the
-    /// first <see cref="split"/> quads of <paramref name="next"/> before this frame uses it.
+    /// first <see cref="Split"/> quads of <paramref name="next"/> before this frame uses it.
     /// </summary>
     public bool Follow(DrawList next, int unchanged, bool fresh, IReadOnlySet<uint> changedTextures)
     {
         // A picture that changed under the layer, or new fonts, are no reason to wait longer for the next one.
-        if (!fresh || (split > 0 && Names(changedTextures))) split = 0;
-        else if (split > 0 && !Holds(next)) Lost();
+        if (!fresh || (Split > 0 && names(changedTextures))) Split = 0;
+        else if (Split > 0 && !holds(next)) lost();
         var redraw = false;
         steadyCount = Math.Min(steadyCount, unchanged);
-        if (++steadyRun >= framesNeeded)
+        if (++steadyRun >= FramesNeeded)
         {
             // Everything below the lowest change of the whole run stood still all along.
-            if (steadyCount > split && WorthDrawing(next, steadyCount))
+            if (steadyCount > Split && worthDrawing(next, steadyCount))
             {
-                Take(next, steadyCount);
+                take(next, steadyCount);
                 redraw = true;
             }
             steadyRun = 0;
             steadyCount = int.MaxValue;
         }
-        if (split > 0 && ++framesUsed >= framesNeeded * 4) framesNeeded = SteadyFrames;
+        if (Split > 0 && ++framesUsed >= FramesNeeded * 4) FramesNeeded = SteadyFrames;
         return redraw;
     }
 
-    bool Names(IReadOnlySet<uint> textures)
+    bool names(IReadOnlySet<uint> textures)
     {
         if (textures.Count == 0) return false;
-        foreach (ref readonly var q in held.AsSpan(0, split))
-            if (textures.Contains(q.texture)) return true;
+        foreach (ref readonly var q in held.AsSpan(0, Split))
+            if (textures.Contains(q.Texture)) return true;
         return false;
     }
 
-    bool Holds(DrawList next) =>
-        next.count >= split && next.clearColor == heldClear && next.width == heldWidth && next.height == heldHeight &&
-        MemoryMarshal.AsBytes(next.items[..split]).SequenceEqual(MemoryMarshal.AsBytes(held.AsSpan(0, split)));
+    bool holds(DrawList next) =>
+        next.Count >= Split && next.ClearColor == heldClear && next.Width == heldWidth && next.Height == heldHeight &&
+        MemoryMarshal.AsBytes(next.Items[..Split]).SequenceEqual(MemoryMarshal.AsBytes(held.AsSpan(0, Split)));
 
     /// <summary>
     /// A layer lost soon after it was drawn cost a whole redraw of the bottom for little: the next one
     /// waits for a longer calm (a light blinking under a moving picture would otherwise have the
     /// bottom redrawn every few frames).
     /// </summary>
-    void Lost()
+    void lost()
     {
-        if (framesUsed < framesNeeded * 4) framesNeeded = Math.Min(MostSteadyFrames, framesNeeded * 2);
-        split = 0;
+        if (framesUsed < FramesNeeded * 4) FramesNeeded = Math.Min(MostSteadyFrames, FramesNeeded * 2);
+        Split = 0;
     }
 
     /// <summary>Whether the quads a new layer would add to the present one cover enough of the window.</summary>
-    bool WorthDrawing(DrawList next, int count)
+    bool worthDrawing(DrawList next, int count)
     {
-        if (split == 0) return true;
-        var window = Math.Max(1.0, next.width * (double)next.height);
+        if (Split == 0) return true;
+        var window = Math.Max(1.0, next.Width * (double)next.Height);
         var added = 0.0;
-        foreach (ref readonly var q in next.items[split..count])
+        foreach (ref readonly var q in next.Items[Split..count])
         {
             var box = PixelBox.Around(q);
-            if (!box.isEmpty) added += Math.Min(box.width, next.width) * (double)Math.Min(box.height, next.height);
+            if (!box.IsEmpty) added += Math.Min(box.Width, next.Width) * (double)Math.Min(box.Height, next.Height);
             if (added >= window * GrowthWorthDrawing) return true;
         }
         return false;
     }
 
-    void Take(DrawList next, int count)
+    void take(DrawList next, int count)
     {
         if (held.Length < count) held = new Quad[Math.Max(count, held.Length * 2)];
-        next.items[..count].CopyTo(held);
-        (heldClear, heldWidth, heldHeight) = (next.clearColor, next.width, next.height);
-        split = count;
+        next.Items[..count].CopyTo(held);
+        (heldClear, heldWidth, heldHeight) = (next.ClearColor, next.Width, next.Height);
+        Split = count;
         framesUsed = 0;
     }
 }

@@ -13,20 +13,20 @@ static class TargetPixels
     /// <summary>Lays the target's rectangle <paramref name="r"/> (window pixels, origin top left) at the same place.</summary>
     public static void Lay(uint texture, in PixelBox r, int width, int height)
     {
-        float u0 = r.x0 / (float)width, u1 = r.x1 / (float)width;
+        float u0 = r.X0 / (float)width, u1 = r.X1 / (float)width;
         // A target's rows run bottom up.
-        float v0 = 1 - r.y0 / (float)height, v1 = 1 - r.y1 / (float)height;
+        float v0 = 1 - r.Y0 / (float)height, v1 = 1 - r.Y1 / (float)height;
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(255, 255, 255, 255);
         Rlgl.TexCoord2f(u0, v0);
-        Rlgl.Vertex2f(r.x0, r.y0);
+        Rlgl.Vertex2f(r.X0, r.Y0);
         Rlgl.TexCoord2f(u0, v1);
-        Rlgl.Vertex2f(r.x0, r.y1);
+        Rlgl.Vertex2f(r.X0, r.Y1);
         Rlgl.TexCoord2f(u1, v1);
-        Rlgl.Vertex2f(r.x1, r.y1);
+        Rlgl.Vertex2f(r.X1, r.Y1);
         Rlgl.TexCoord2f(u1, v0);
-        Rlgl.Vertex2f(r.x1, r.y0);
+        Rlgl.Vertex2f(r.X1, r.Y0);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }

@@ -9,10 +9,10 @@ static class TextureChanges
 {
     static readonly HashSet<uint> pending = new();
 
-    public static IReadOnlySet<uint> since => pending;
+    public static IReadOnlySet<uint> Since => pending;
 
     public static void Add(uint texture) => pending.Add(texture);
 
-    /// <summary>Called by the window once a frame that took <see cref="since"/> into account is drawn.</summary>
+    /// <summary>Called by the window once a frame that took <see cref="Since"/> into account is drawn.</summary>
     public static void Shown() => pending.Clear();
 }

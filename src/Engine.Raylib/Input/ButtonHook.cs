@@ -23,12 +23,12 @@ static unsafe class ButtonHook
     /// Starts finding the window library's functions on a worker thread before the window opens:
     /// reading the library's symbol table takes some 40 ms, which the first window need not wait for.
     /// </summary>
-    public static void PrepareAhead() => looking = Task.Run(Look);
+    public static void PrepareAhead() => looking = Task.Run(look);
 
     /// <summary>Sends the open window's button events to the queue; false (and why, in the log) where that cannot be done.</summary>
     public static bool Install(ButtonQueue into, Log log)
     {
-        var (found, why) = looking?.GetAwaiter().GetResult() ?? Look();
+        var (found, why) = looking?.GetAwaiter().GetResult() ?? look();
         looking = null;
         if (found == null)
         {
@@ -44,11 +44,11 @@ static unsafe class ButtonHook
         queue = into;
         var set = (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, void>,
             delegate* unmanaged[Cdecl]<nint, int, int, int, void>>)found[1];
-        previous = set(window, &OnButton);
+        previous = set(window, &onButton);
         return true;
     }
 
-    static (nint[]?, string) Look()
+    static (nint[]?, string) look()
     {
         try
         {
@@ -62,7 +62,7 @@ static unsafe class ButtonHook
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static void OnButton(nint window, int button, int action, int mods)
+    static void onButton(nint window, int button, int action, int mods)
     {
         // The library has already updated the pointer for the events before this one.
         queue?.Add(button, action, GetMousePosition());

@@ -23,7 +23,7 @@ sealed class ButtonQueue
     /// <summary>Hands everything reported since the last frame to this one.</summary>
     public void MoveInto(InputFrame frame)
     {
-        frame.buttons.AddRange(pending);
+        frame.Buttons.AddRange(pending);
         pending.Clear();
     }
 }

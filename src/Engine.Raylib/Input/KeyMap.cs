@@ -7,7 +7,7 @@ namespace Varnholt.Engine.Raylib.Input;
 public static class KeyMap
 {
     /// <summary>Keys that repeat while held, for editing text.</summary>
-    public static readonly KeyboardKey[] repeating =
+    public static readonly KeyboardKey[] Repeating =
     [
         KeyboardKey.Backspace, KeyboardKey.Delete, KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Up, KeyboardKey.Down,
     ];

@@ -38,7 +38,7 @@ static class NativeEntryPoints
         }
         try
         {
-            return FromSymbolTable(LoadedFile(anchor), anchor, names, out why);
+            return fromSymbolTable(loadedFile(anchor), anchor, names, out why);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or ArgumentException)
         {
@@ -47,7 +47,7 @@ static class NativeEntryPoints
         }
     }
 
-    static nint[]? FromSymbolTable(string file, nint anchor, IReadOnlyList<string> names, out string why)
+    static nint[]? fromSymbolTable(string file, nint anchor, IReadOnlyList<string> names, out string why)
     {
         why = "";
         if (!ELFReader.TryLoad<ulong>(file, out var elf))
@@ -82,7 +82,7 @@ static class NativeEntryPoints
     }
 
     /// <summary>The file of the mapping the address lies in, from the process's memory map.</summary>
-    static string LoadedFile(nint address)
+    static string loadedFile(nint address)
     {
         var at = (ulong)address;
         foreach (var line in File.ReadLines("/proc/self/maps"))

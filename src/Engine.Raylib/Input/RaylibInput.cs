@@ -18,32 +18,32 @@ sealed class RaylibInput(Action<Key> onKey, ButtonQueue? buttons) : IInputSource
     public void Sample(InputFrame frame)
     {
         var p = GetMousePosition();
-        frame.pointerMoved = sampled && p != last;
-        frame.pointer = p;
+        frame.PointerMoved = sampled && p != last;
+        frame.Pointer = p;
         last = p;
         sampled = true;
         if (buttons != null) buttons.MoveInto(frame);
         else if (IsMouseButtonPressed(MouseButton.Left)) frame.Press(p);
         else if (IsMouseButtonReleased(MouseButton.Left)) frame.Release(p);
-        frame.pointerHeld = IsMouseButtonDown(MouseButton.Left);
-        frame.wheel = GetMouseWheelMove();
-        frame.ctrl = IsKeyDown(KeyboardKey.LeftControl) || IsKeyDown(KeyboardKey.RightControl);
-        frame.shift = IsKeyDown(KeyboardKey.LeftShift) || IsKeyDown(KeyboardKey.RightShift);
+        frame.PointerHeld = IsMouseButtonDown(MouseButton.Left);
+        frame.Wheel = GetMouseWheelMove();
+        frame.Ctrl = IsKeyDown(KeyboardKey.LeftControl) || IsKeyDown(KeyboardKey.RightControl);
+        frame.Shift = IsKeyDown(KeyboardKey.LeftShift) || IsKeyDown(KeyboardKey.RightShift);
         for (var k = GetKeyPressed(); k != 0; k = GetKeyPressed())
-            if (KeyMap.TryMap((KeyboardKey)k, out var key)) Press(frame, key);
-        foreach (var k in KeyMap.repeating)
-            if (IsKeyPressedRepeat(k) && KeyMap.TryMap(k, out var key)) Press(frame, key);
-        for (var c = GetCharPressed(); c != 0; c = GetCharPressed()) Append(frame.typed, c);
+            if (KeyMap.TryMap((KeyboardKey)k, out var key)) press(frame, key);
+        foreach (var k in KeyMap.Repeating)
+            if (IsKeyPressedRepeat(k) && KeyMap.TryMap(k, out var key)) press(frame, key);
+        for (var c = GetCharPressed(); c != 0; c = GetCharPressed()) append(frame.Typed, c);
     }
 
-    void Press(InputFrame frame, Key key)
+    void press(InputFrame frame, Key key)
     {
-        frame.keysPressed.Add(key);
+        frame.KeysPressed.Add(key);
         onKey(key);
     }
 
     /// <summary>Adds a codepoint as UTF-16 (characters beyond the basic plane as a surrogate pair).</summary>
-    static void Append(List<char> typed, int codepoint)
+    static void append(List<char> typed, int codepoint)
     {
         if (codepoint < 0x10000)
         {

@@ -11,7 +11,7 @@ static partial class DisplayProbe
 {
     const string X11 = "libX11.so.6";
     const int ConnectAttempts = 3;
-    static readonly TimeSpan RetryPause = TimeSpan.FromMilliseconds(100);
+    static readonly TimeSpan retryPause = TimeSpan.FromMilliseconds(100);
 
     /// <summary>Null when a window can be tried, otherwise why it cannot.</summary>
     public static string? WhyNoDisplay()
@@ -32,7 +32,7 @@ static partial class DisplayProbe
                     XCloseDisplay(connection);
                     return null;
                 }
-                if (attempt < ConnectAttempts) Thread.Sleep(RetryPause);
+                if (attempt < ConnectAttempts) Thread.Sleep(retryPause);
             }
             return $"cannot connect to the X display \"{display}\"";
         }

@@ -20,8 +20,8 @@ static class EmptyEventPipe
     {
         if (!OperatingSystem.IsLinux()) return null;
         var pipes = new HashSet<string>();
-        foreach (var fd in OpenDescriptors())
-            if (LinkTarget(fd) is { } target && target.StartsWith("pipe:", StringComparison.Ordinal)) pipes.Add(target);
+        foreach (var fd in openDescriptors())
+            if (linkTarget(fd) is { } target && target.StartsWith("pipe:", StringComparison.Ordinal)) pipes.Add(target);
         return pipes;
     }
 
@@ -30,12 +30,12 @@ static class EmptyEventPipe
     {
         if (before == null) return -1;
         var pipes = new Dictionary<string, List<(int fd, int flags)>>();
-        foreach (var fd in OpenDescriptors())
+        foreach (var fd in openDescriptors())
         {
-            var target = LinkTarget(fd);
+            var target = linkTarget(fd);
             if (target == null || !target.StartsWith("pipe:", StringComparison.Ordinal) || before.Contains(target)) continue;
             if (!pipes.TryGetValue(target, out var ends)) pipes[target] = ends = new List<(int, int)>();
-            ends.Add((fd, Flags(fd)));
+            ends.Add((fd, flags(fd)));
         }
         var candidates = new List<(int read, int write)>();
         foreach (var ends in pipes.Values)
@@ -45,17 +45,17 @@ static class EmptyEventPipe
             var read = ends.Find(e => (e.flags & 3) == 0);
             if (write.fd > 0 && read.fd > 0) candidates.Add((read.fd, write.fd));
         }
-        return candidates.Count == 1 && Proven(candidates[0].read, candidates[0].write) ? candidates[0].write : -1;
+        return candidates.Count == 1 && proven(candidates[0].read, candidates[0].write) ? candidates[0].write : -1;
     }
 
-    static bool Proven(int read, int write)
+    static bool proven(int read, int write)
     {
         if (LibC.Readable(read) || !LibC.WriteByte(write) || !LibC.Readable(read)) return false;
         PollInputEvents();
         return !LibC.Readable(read);
     }
 
-    static HashSet<int> OpenDescriptors()
+    static HashSet<int> openDescriptors()
     {
         var set = new HashSet<int>();
         try
@@ -70,7 +70,7 @@ static class EmptyEventPipe
         return set;
     }
 
-    static string? LinkTarget(int fd)
+    static string? linkTarget(int fd)
     {
         try
         {
@@ -83,7 +83,7 @@ static class EmptyEventPipe
     }
 
     /// <summary>The open flags from /proc (octal), or -1.</summary>
-    static int Flags(int fd)
+    static int flags(int fd)
     {
         try
         {

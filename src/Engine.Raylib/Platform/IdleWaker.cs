@@ -17,7 +17,7 @@ sealed class IdleWaker : IDisposable
     {
         this.pipe = pipe;
         this.interval = interval;
-        thread = new Thread(Run) { IsBackground = true, Name = "idle wake-up" };
+        thread = new Thread(run) { IsBackground = true, Name = "idle wake-up" };
         thread.Start();
     }
 
@@ -41,7 +41,7 @@ sealed class IdleWaker : IDisposable
         if (!disposed) LibC.WriteByte(pipe);
     }
 
-    void Run()
+    void run()
     {
         while (!disposed)
         {

@@ -12,9 +12,9 @@ static unsafe partial class LibC
     [StructLayout(LayoutKind.Sequential)]
     public struct PollFd
     {
-        public int fd;
-        public short events;
-        public short revents;
+        public int Fd;
+        public short Events;
+        public short Revents;
     }
 
     [LibraryImport(Library, EntryPoint = "write")]
@@ -44,8 +44,8 @@ static unsafe partial class LibC
     /// <summary>True when the descriptor has data to read, without waiting.</summary>
     public static bool Readable(int fd)
     {
-        var p = new PollFd { fd = fd, events = PollIn };
-        return Poll(&p, 1, 0) > 0 && (p.revents & PollIn) != 0;
+        var p = new PollFd { Fd = fd, Events = PollIn };
+        return Poll(&p, 1, 0) > 0 && (p.Revents & PollIn) != 0;
     }
 
     public static bool WriteByte(int fd)

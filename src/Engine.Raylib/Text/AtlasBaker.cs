@@ -8,7 +8,7 @@ namespace Varnholt.Engine.Raylib.Text;
 /// </summary>
 sealed class AtlasBaker : IDisposable
 {
-    readonly record struct Job(FontFace face, byte[] data, int size);
+    readonly record struct Job(FontFace Face, byte[] Data, int Size);
 
     readonly BlockingCollection<Job> jobs = new();
     readonly ConcurrentQueue<(FontFace face, FontRaster raster)> done = new();
@@ -16,11 +16,11 @@ sealed class AtlasBaker : IDisposable
     readonly Thread thread;
 
     /// <summary>Called from the worker when an atlas is ready, to wake a window that waits for events.</summary>
-    public Action? ready;
+    public Action? Ready;
 
     public AtlasBaker()
     {
-        thread = new Thread(Work) { IsBackground = true, Name = "font atlases" };
+        thread = new Thread(work) { IsBackground = true, Name = "font atlases" };
         thread.Start();
     }
 
@@ -40,14 +40,14 @@ sealed class AtlasBaker : IDisposable
 
     public bool TryTakeFailure(out string message) => failures.TryDequeue(out message!);
 
-    void Work()
+    void work()
     {
         foreach (var job in jobs.GetConsumingEnumerable())
         {
-            var raster = FontRaster.Rasterize(job.data, job.size);
-            if (raster == null) failures.Enqueue($"font {job.face.name} at {job.size}px could not be rasterised");
-            else done.Enqueue((job.face, raster.Value));
-            ready?.Invoke();
+            var raster = FontRaster.Rasterize(job.Data, job.Size);
+            if (raster == null) failures.Enqueue($"font {job.Face.Name} at {job.Size}px could not be rasterised");
+            else done.Enqueue((job.Face, raster.Value));
+            Ready?.Invoke();
         }
     }
 

@@ -10,24 +10,24 @@ namespace Varnholt.Engine.Raylib.Text;
 /// </summary>
 sealed unsafe class FontAtlas : IDisposable
 {
-    public readonly int size;
-    public readonly Texture2D texture;
+    public readonly int Size;
+    public readonly Texture2D Texture;
     readonly GlyphBox[] boxes;
     readonly int[] indexOf;
-    public double lastUsed;
+    public double LastUsed;
     double lastDrawnSmall = double.NegativeInfinity;
     bool sampledFromMips;
 
     FontAtlas(int size, Texture2D texture, GlyphBox[] boxes, int[] indexOf)
     {
-        this.size = size;
-        this.texture = texture;
+        this.Size = size;
+        this.Texture = texture;
         this.boxes = boxes;
         this.indexOf = indexOf;
     }
 
-    public float inverseWidth => 1f / texture.Width;
-    public float inverseHeight => 1f / texture.Height;
+    public float InverseWidth => 1f / Texture.Width;
+    public float InverseHeight => 1f / Texture.Height;
 
     /// <summary>
     /// The atlas stands in for a smaller size until that one is made: it samples its mip levels from
@@ -36,20 +36,20 @@ sealed unsafe class FontAtlas : IDisposable
     public void DrawnSmall(double now)
     {
         lastDrawnSmall = now;
-        if (!sampledFromMips) Sample(true);
+        if (!sampledFromMips) sample(true);
     }
 
     /// <summary>Goes back to linear sampling once the atlas has not been drawn small for a while.</summary>
     public void Settle(double now)
     {
-        if (sampledFromMips && now - lastDrawnSmall > TextureSampling.MipLevelsKeptSeconds) Sample(false);
+        if (sampledFromMips && now - lastDrawnSmall > TextureSampling.MipLevelsKeptSeconds) sample(false);
     }
 
-    void Sample(bool fromMips)
+    void sample(bool fromMips)
     {
-        TextureSampling.Set(texture.Id, fromMips);
+        TextureSampling.Set(Texture.Id, fromMips);
         sampledFromMips = fromMips;
-        TextureChanges.Add(texture.Id);
+        TextureChanges.Add(Texture.Id);
     }
 
     public bool TryGlyph(int codepoint, out GlyphBox box)
@@ -68,7 +68,7 @@ sealed unsafe class FontAtlas : IDisposable
     {
         try
         {
-            return Create(raster.glyphs, raster.recs, raster.count, raster.size, raster.padding, raster.image);
+            return create(raster.Glyphs, raster.Recs, raster.Count, raster.Size, raster.padding, raster.Image);
         }
         finally
         {
@@ -85,7 +85,7 @@ sealed unsafe class FontAtlas : IDisposable
         FontRaster.Prepare(ref image);
         try
         {
-            return Create(font.Glyphs, font.Recs, font.GlyphCount, font.BaseSize, font.GlyphPadding, image);
+            return create(font.Glyphs, font.Recs, font.GlyphCount, font.BaseSize, font.GlyphPadding, image);
         }
         finally
         {
@@ -94,7 +94,7 @@ sealed unsafe class FontAtlas : IDisposable
     }
 
     /// <summary>Uploads a prepared atlas image (premultiplied, with its mip levels) and copies the glyph table.</summary>
-    static FontAtlas Create(GlyphInfo* glyphs, Rectangle* recs, int count, int size, int padding, Image prepared)
+    static FontAtlas create(GlyphInfo* glyphs, Rectangle* recs, int count, int size, int padding, Image prepared)
     {
         var texture = LoadTextureFromImage(prepared);
         // Text is drawn from the atlas of its own size, where linear sampling of the atlas itself is as
@@ -117,5 +117,5 @@ sealed unsafe class FontAtlas : IDisposable
         return new FontAtlas(size, texture, boxes, indexOf);
     }
 
-    public void Dispose() => UnloadTexture(texture);
+    public void Dispose() => UnloadTexture(Texture);
 }

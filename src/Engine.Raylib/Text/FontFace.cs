@@ -15,18 +15,18 @@ sealed class FontFace : IDisposable
     readonly Dictionary<int, FontAtlas> atlases = new();
     readonly HashSet<int> pending = new();
     readonly FontAtlas metrics;
-    public readonly string name;
+    public readonly string Name;
 
     /// <summary>From the top of the em box to the baseline, in em.</summary>
-    public readonly float ascent;
+    public readonly float Ascent;
 
     FontFace(string name, byte[]? data, FontAtlas metrics)
     {
-        this.name = name;
+        this.Name = name;
         this.data = data;
         this.metrics = metrics;
-        atlases[metrics.size] = metrics;
-        ascent = metrics.TryGlyph('H', out var h) ? Math.Clamp((h.offsetY + h.height) / metrics.size, 0.5f, 1f) : 0.8f;
+        atlases[metrics.Size] = metrics;
+        Ascent = metrics.TryGlyph('H', out var h) ? Math.Clamp((h.OffsetY + h.Height) / metrics.Size, 0.5f, 1f) : 0.8f;
     }
 
     /// <summary>
@@ -56,7 +56,7 @@ sealed class FontFace : IDisposable
 
     /// <summary>Makes the prepared metrics atlas a texture; needs the window.</summary>
     public static FontFace Adopt(PreparedFace prepared) =>
-        new(Path.GetFileName(prepared.path), prepared.bytes, FontAtlas.Adopt(prepared.raster));
+        new(Path.GetFileName(prepared.Path), prepared.Bytes, FontAtlas.Adopt(prepared.Raster));
 
     public static FontFace BuiltIn() => new("built-in", null, FontAtlas.FromBuiltIn());
 
@@ -64,7 +64,7 @@ sealed class FontFace : IDisposable
     public float Advance(int codepoint)
     {
         if (!metrics.TryGlyph(codepoint, out var box) && !metrics.TryGlyph(GlyphSet.Replacement, out box)) return 0.5f;
-        return box.advance / metrics.size;
+        return box.Advance / metrics.Size;
     }
 
     /// <summary>Rounds a wanted pixel size to the step atlases are made in (finer where a pixel shows).</summary>
@@ -82,17 +82,17 @@ sealed class FontFace : IDisposable
     /// </summary>
     public FontAtlas Atlas(int bucket, double now, AtlasBaker baker, bool request)
     {
-        if (data == null) return Touch(metrics, now);
-        if (atlases.TryGetValue(bucket, out var exact)) return Touch(exact, now);
+        if (data == null) return touch(metrics, now);
+        if (atlases.TryGetValue(bucket, out var exact)) return touch(exact, now);
         if (request && pending.Add(bucket)) baker.Request(this, data, bucket);
         FontAtlas? above = null, below = null;
         foreach (var a in atlases.Values)
         {
-            if (a.size >= bucket && (above == null || a.size < above.size)) above = a;
-            if (a.size < bucket && (below == null || a.size > below.size)) below = a;
+            if (a.Size >= bucket && (above == null || a.Size < above.Size)) above = a;
+            if (a.Size < bucket && (below == null || a.Size > below.Size)) below = a;
         }
-        if (above != null && above.size > bucket * Drawing.TextureSampling.MipLevelsBelow) above.DrawnSmall(now);
-        return Touch(above ?? below ?? metrics, now);
+        if (above != null && above.Size > bucket * Drawing.TextureSampling.MipLevelsBelow) above.DrawnSmall(now);
+        return touch(above ?? below ?? metrics, now);
     }
 
     /// <summary>Lets atlases no longer drawn small go back to plain linear sampling.</summary>
@@ -104,25 +104,25 @@ sealed class FontFace : IDisposable
     /// <summary>The atlas already made for a bucket (the built-in font's only one, whatever the size), or null.</summary>
     public FontAtlas? Made(int bucket, double now)
     {
-        if (data == null) return Touch(metrics, now);
-        return atlases.TryGetValue(bucket, out var exact) ? Touch(exact, now) : null;
+        if (data == null) return touch(metrics, now);
+        return atlases.TryGetValue(bucket, out var exact) ? touch(exact, now) : null;
     }
 
     /// <summary>A new atlas holding only <paramref name="codepoints"/>, kept by the caller and not shared; null if it cannot be made.</summary>
     public FontAtlas? MakeOnly(int bucket, int[] codepoints) =>
         data != null && FontRaster.Rasterize(data, bucket, codepoints) is { } raster ? FontAtlas.Adopt(raster) : null;
 
-    static FontAtlas Touch(FontAtlas a, double now)
+    static FontAtlas touch(FontAtlas a, double now)
     {
-        a.lastUsed = now;
+        a.LastUsed = now;
         return a;
     }
 
     public void Add(FontAtlas atlas)
     {
-        pending.Remove(atlas.size);
-        if (atlases.Remove(atlas.size, out var old) && old != metrics) old.Dispose();
-        atlases[atlas.size] = atlas;
+        pending.Remove(atlas.Size);
+        if (atlases.Remove(atlas.Size, out var old) && old != metrics) old.Dispose();
+        atlases[atlas.Size] = atlas;
     }
 
     /// <summary>Frees atlases unused for a while; true if any went (cached layouts must be redone).</summary>
@@ -132,7 +132,7 @@ sealed class FontFace : IDisposable
         var any = false;
         foreach (var (size, atlas) in atlases)
         {
-            if (atlas == metrics || now - atlas.lastUsed < unusedFor) continue;
+            if (atlas == metrics || now - atlas.LastUsed < unusedFor) continue;
             atlas.Dispose();
             atlases.Remove(size);
             any = true;
@@ -140,7 +140,7 @@ sealed class FontFace : IDisposable
         return any;
     }
 
-    public int atlasCount => atlases.Count;
+    public int AtlasCount => atlases.Count;
 
     public void Dispose()
     {

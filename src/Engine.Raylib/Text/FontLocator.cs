@@ -11,7 +11,7 @@ namespace Varnholt.Engine.Raylib.Text;
 public static class FontLocator
 {
     /// <summary>Families we know cover the eight languages, in order of preference.</summary>
-    public static readonly (string regular, string[] bold)[] families =
+    public static readonly (string regular, string[] bold)[] Families =
     [
         ("DejaVuSans.ttf", ["DejaVuSans-Bold.ttf"]),
         ("NotoSans-Regular.ttf", ["NotoSans-Bold.ttf"]),
@@ -26,15 +26,15 @@ public static class FontLocator
     const string Charset = ":charset=11e-11f 130-131 15e-15f";
 
     public static FontFiles Find() =>
-        OperatingSystem.IsLinux() && FromFontconfig(RunFcMatch) is { regular: not null } found ? found : FromFolders(SearchFolders());
+        OperatingSystem.IsLinux() && FromFontconfig(runFcMatch) is { Regular: not null } found ? found : FromFolders(SearchFolders());
 
     /// <summary>Regular and bold from fontconfig; a bold answer equal to the regular one means there is no bold face.</summary>
     public static FontFiles FromFontconfig(Func<string, string?> match)
     {
         var regular = match("sans-serif:style=Regular" + Charset);
-        if (!IsUsable(regular)) return new FontFiles(null, null, "fontconfig");
+        if (!isUsable(regular)) return new FontFiles(null, null, "fontconfig");
         var bold = match("sans-serif:style=Bold" + Charset);
-        return new FontFiles(regular, IsUsable(bold) && !SamePath(bold!, regular!) ? bold : null, "fontconfig");
+        return new FontFiles(regular, isUsable(bold) && !samePath(bold!, regular!) ? bold : null, "fontconfig");
     }
 
     public static FontFiles FromFolders(IEnumerable<string> folders)
@@ -60,12 +60,12 @@ public static class FontLocator
     /// <summary>The first known family present among the files, with its bold face when that is there too.</summary>
     public static FontFiles PickFamily(IReadOnlyCollection<string> files)
     {
-        foreach (var (regular, bolds) in families)
+        foreach (var (regular, bolds) in Families)
         {
-            var r = FindNamed(files, regular);
+            var r = findNamed(files, regular);
             if (r == null) continue;
             string? b = null;
-            foreach (var bold in bolds) b ??= FindNamed(files, bold);
+            foreach (var bold in bolds) b ??= findNamed(files, bold);
             return new FontFiles(r, b, "font folders");
         }
         return new FontFiles(null, null, "none");
@@ -94,22 +94,22 @@ public static class FontLocator
         }
     }
 
-    static string? FindNamed(IReadOnlyCollection<string> files, string name)
+    static string? findNamed(IReadOnlyCollection<string> files, string name)
     {
         foreach (var f in files)
             if (string.Equals(Path.GetFileName(f), name, StringComparison.OrdinalIgnoreCase)) return f;
         return null;
     }
 
-    static bool IsUsable(string? path) =>
+    static bool isUsable(string? path) =>
         !string.IsNullOrWhiteSpace(path) &&
         (path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase)) &&
         File.Exists(path);
 
-    static bool SamePath(string a, string b) => string.Equals(Path.GetFullPath(a), Path.GetFullPath(b), StringComparison.Ordinal);
+    static bool samePath(string a, string b) => string.Equals(Path.GetFullPath(a), Path.GetFullPath(b), StringComparison.Ordinal);
 
     /// <summary>Runs fc-match directly (no shell) and returns the file it names, or null.</summary>
-    static string? RunFcMatch(string pattern)
+    static string? runFcMatch(string pattern)
     {
         try
         {

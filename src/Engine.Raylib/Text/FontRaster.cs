@@ -12,12 +12,12 @@ readonly unsafe struct FontRaster(int size, GlyphInfo* glyphs, Rectangle* recs, 
     const int Padding = 4;
     const int SkylinePacking = 1;
 
-    public readonly int size = size;
-    public readonly GlyphInfo* glyphs = glyphs;
-    public readonly Rectangle* recs = recs;
-    public readonly int count = count;
+    public readonly int Size = size;
+    public readonly GlyphInfo* Glyphs = glyphs;
+    public readonly Rectangle* Recs = recs;
+    public readonly int Count = count;
     public readonly int padding = padding;
-    public readonly Image image = image;
+    public readonly Image Image = image;
 
     /// <summary>
     /// Rasterises <paramref name="only"/> (by default the whole glyph set) of a font file at a pixel
@@ -25,7 +25,7 @@ readonly unsafe struct FontRaster(int size, GlyphInfo* glyphs, Rectangle* recs, 
     /// </summary>
     public static FontRaster? Rasterize(byte[] data, int size, int[]? only = null)
     {
-        var cps = only ?? GlyphSet.codepoints;
+        var cps = only ?? GlyphSet.Codepoints;
         fixed (byte* file = data)
         fixed (int* codepoints = cps)
         {
@@ -38,7 +38,7 @@ readonly unsafe struct FontRaster(int size, GlyphInfo* glyphs, Rectangle* recs, 
                 UnloadFontData(glyphs, cps.Length);
                 return null;
             }
-            TrimUnusedRows(ref image, recs, cps.Length);
+            trimUnusedRows(ref image, recs, cps.Length);
             Prepare(ref image);
             return new FontRaster(size, glyphs, recs, cps.Length, Padding, image);
         }
@@ -48,7 +48,7 @@ readonly unsafe struct FontRaster(int size, GlyphInfo* glyphs, Rectangle* recs, 
     /// Cuts off the rows below the lowest glyph. The atlas is sized by an estimate rounded up to a power
     /// of two, which often leaves a third of it empty, and every row costs memory in each mip level.
     /// </summary>
-    static void TrimUnusedRows(ref Image atlas, Rectangle* recs, int count)
+    static void trimUnusedRows(ref Image atlas, Rectangle* recs, int count)
     {
         var used = 1f;
         for (var i = 0; i < count; i++) used = MathF.Max(used, recs[i].Y + recs[i].Height + Padding);
@@ -70,8 +70,8 @@ readonly unsafe struct FontRaster(int size, GlyphInfo* glyphs, Rectangle* recs, 
 
     public void Free()
     {
-        UnloadFontData(glyphs, count);
-        MemFree(recs);
-        UnloadImage(image);
+        UnloadFontData(Glyphs, Count);
+        MemFree(Recs);
+        UnloadImage(Image);
     }
 }

@@ -13,20 +13,20 @@ sealed class Fonts : ITextMetrics, IDisposable
     const double EvictAfterSeconds = 30;
     const int KeepAtlases = 8;
 
-    public readonly FontFace regular;
-    public readonly FontFace? bold;
+    public readonly FontFace Regular;
+    public readonly FontFace? Bold;
     readonly AtlasBaker baker = new();
     readonly Log log;
     double nextEvict;
     double nextSettle;
 
     /// <summary>Changes whenever an atlas arrives or goes, so cached text quads are rebuilt.</summary>
-    public int version { get; private set; }
+    public int Version { get; private set; }
 
     Fonts(FontFace regular, FontFace? bold, Log log)
     {
-        this.regular = regular;
-        this.bold = bold;
+        this.Regular = regular;
+        this.Bold = bold;
         this.log = log;
     }
 
@@ -36,53 +36,53 @@ sealed class Fonts : ITextMetrics, IDisposable
     /// Finds and reads the system fonts on a worker thread, so the window finds them ready when it
     /// opens instead of waiting for the font lookup and the first rasterising.
     /// </summary>
-    public static void PrepareAhead() => preparing = Task.Run(Prepare);
+    public static void PrepareAhead() => preparing = Task.Run(prepare);
 
-    static PreparedFonts Prepare()
+    static PreparedFonts prepare()
     {
         var files = FontLocator.Find();
         var warnings = new List<string>();
-        var regular = files.regular == null ? null : FontFace.Prepare(files.regular, warnings.Add);
-        var bold = regular == null || files.bold == null ? null : FontFace.Prepare(files.bold, warnings.Add);
+        var regular = files.Regular == null ? null : FontFace.Prepare(files.Regular, warnings.Add);
+        var bold = regular == null || files.Bold == null ? null : FontFace.Prepare(files.Bold, warnings.Add);
         return new PreparedFonts(files, regular, bold, warnings);
     }
 
     public static Fonts Load(Log log)
     {
-        var prepared = preparing?.GetAwaiter().GetResult() ?? Prepare();
+        var prepared = preparing?.GetAwaiter().GetResult() ?? prepare();
         preparing = null;
-        foreach (var warning in prepared.warnings) log.Warn(warning);
-        if (prepared.regular is not { } regularFace)
+        foreach (var warning in prepared.Warnings) log.Warn(warning);
+        if (prepared.Regular is not { } regularFace)
         {
             log.Warn("no usable system font found; text uses the built-in font, which has no accented letters");
             return new Fonts(FontFace.BuiltIn(), null, log);
         }
         var regular = FontFace.Adopt(regularFace);
-        var bold = prepared.bold is { } boldFace ? FontFace.Adopt(boldFace) : null;
-        var files = prepared.files;
-        log.Info($"text font: {files.regular}" + (bold != null ? $", bold: {files.bold}" : " (bold drawn thicker)") + $" (from {files.source})");
+        var bold = prepared.Bold is { } boldFace ? FontFace.Adopt(boldFace) : null;
+        var files = prepared.Files;
+        log.Info($"text font: {files.Regular}" + (bold != null ? $", bold: {files.Bold}" : " (bold drawn thicker)") + $" (from {files.Source})");
         return new Fonts(regular, bold, log);
     }
 
     /// <summary>Called from the rasterising thread when an atlas is ready.</summary>
-    public Action? atlasReady
+    public Action? AtlasReady
     {
-        set => baker.ready = value;
+        set => baker.Ready = value;
     }
 
-    public float ascent => regular.ascent;
+    public float Ascent => Regular.Ascent;
 
     public float Advance(int codepoint, bool wantBold) =>
         Face(wantBold).Advance(codepoint) + (ThickensBold(wantBold) ? ThickenAdvance : 0);
 
-    public bool ThickensBold(bool wantBold) => wantBold && bold == null;
+    public bool ThickensBold(bool wantBold) => wantBold && Bold == null;
 
     public FontAtlas Atlas(bool wantBold, float pixels, double now, bool request) =>
         Face(wantBold).Atlas(FontFace.Bucket(pixels), now, baker, request);
 
-    public FontFace Face(bool wantBold) => wantBold && bold != null ? bold : regular;
+    public FontFace Face(bool wantBold) => wantBold && Bold != null ? Bold : Regular;
 
-    public int atlasCount => regular.atlasCount + (bold?.atlasCount ?? 0);
+    public int AtlasCount => Regular.AtlasCount + (Bold?.AtlasCount ?? 0);
 
     /// <summary>Between frames: uploads finished atlases and frees long-unused ones.</summary>
     public void Pump(double now)
@@ -90,24 +90,24 @@ sealed class Fonts : ITextMetrics, IDisposable
         while (baker.TryTake(out var face, out var raster))
         {
             face.Add(FontAtlas.Adopt(raster));
-            version++;
+            Version++;
         }
         while (baker.TryTakeFailure(out var message)) log.Warn(message);
         if (now < nextSettle) return;
         nextSettle = now + 1;
-        regular.Settle(now);
-        bold?.Settle(now);
+        Regular.Settle(now);
+        Bold?.Settle(now);
         if (now < nextEvict) return;
         nextEvict = now + 5;
-        var evicted = regular.Evict(now, EvictAfterSeconds, KeepAtlases);
-        if (bold != null) evicted |= bold.Evict(now, EvictAfterSeconds, KeepAtlases);
-        if (evicted) version++;
+        var evicted = Regular.Evict(now, EvictAfterSeconds, KeepAtlases);
+        if (Bold != null) evicted |= Bold.Evict(now, EvictAfterSeconds, KeepAtlases);
+        if (evicted) Version++;
     }
 
     public void Dispose()
     {
         baker.Dispose();
-        regular.Dispose();
-        bold?.Dispose();
+        Regular.Dispose();
+        Bold?.Dispose();
     }
 }

@@ -4,4 +4,4 @@ namespace Varnholt.Engine.Raylib.Text;
 /// Where a glyph's bitmap sits in an atlas and how it is placed against the pen, in atlas pixels,
 /// padding included (so the soft edge is never cut off).
 /// </summary>
-readonly record struct GlyphBox(float x, float y, float width, float height, float offsetX, float offsetY, float advance);
+readonly record struct GlyphBox(float X, float Y, float Width, float Height, float OffsetX, float OffsetY, float Advance);

@@ -16,12 +16,12 @@ public static class GlyphSet
         0x20AC, 0x20BA, 0x2122, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2713, 0x00D7,
     ];
 
-    public static readonly int[] codepoints = Build();
+    public static readonly int[] Codepoints = build();
 
     /// <summary>Drawn in place of a character no atlas holds.</summary>
     public const int Replacement = '?';
 
-    static int[] Build()
+    static int[] build()
     {
         var list = new List<int>();
         for (var c = 0x20; c <= 0x7E; c++) list.Add(c);

@@ -6,5 +6,5 @@ public interface ITextMetrics
     float Advance(int codepoint, bool bold);
 
     /// <summary>From the top of the em box down to the baseline.</summary>
-    float ascent { get; }
+    float Ascent { get; }
 }

@@ -4,20 +4,20 @@ namespace Varnholt.Engine.Raylib.Text;
 
 /// <summary>
 /// One placed character or inline sprite. Positions are in label units from the top-left of the
-/// label's box, y down: <see cref="x"/> is the pen position, <see cref="top"/> the top of the em box.
+/// label's box, y down: <see cref="X"/> is the pen position, <see cref="Top"/> the top of the em box.
 /// </summary>
 public struct LaidGlyph
 {
-    public int codepoint;
+    public int Codepoint;
     /// <summary>Index of an inline sprite, or -1 for a character.</summary>
-    public int sprite;
-    public float x;
-    public float top;
-    public float size;
-    public float advance;
-    public bool bold;
-    public bool hasColor;
-    public Color color;
+    public int Sprite;
+    public float X;
+    public float Top;
+    public float Size;
+    public float Advance;
+    public bool Bold;
+    public bool HasColor;
+    public Color Color;
 
-    public readonly bool isSpace => sprite < 0 && codepoint == ' ';
+    public readonly bool IsSpace => Sprite < 0 && Codepoint == ' ';
 }

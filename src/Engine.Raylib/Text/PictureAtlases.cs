@@ -26,8 +26,8 @@ sealed class PictureAtlases : IDisposable
     {
         var wanted = new HashSet<int>();
         foreach (var g in glyphs)
-            if (g.sprite < 0 && !g.isSpace) wanted.Add(g.codepoint);
-        wanted.IntersectWith(GlyphSet.codepoints);
+            if (g.Sprite < 0 && !g.IsSpace) wanted.Add(g.Codepoint);
+        wanted.IntersectWith(GlyphSet.Codepoints);
         wanted.Add(GlyphSet.Replacement);
         return [.. wanted];
     }

@@ -3,12 +3,12 @@ using Varnholt.Engine.Rendering;
 namespace Varnholt.Engine.Raylib.Text;
 
 /// <summary>
-/// The markup in force over a span. <see cref="size"/> is absolute (label units) when above zero,
-/// otherwise <see cref="sizeScale"/> scales the label's own size.
+/// The markup in force over a span. <see cref="Size"/> is absolute (label units) when above zero,
+/// otherwise <see cref="SizeScale"/> scales the label's own size.
 /// </summary>
-public readonly record struct RichStyle(bool bold, bool hasColor, Color color, float size, float sizeScale)
+public readonly record struct RichStyle(bool Bold, bool HasColor, Color Color, float Size, float SizeScale)
 {
-    public static readonly RichStyle plain = new(false, false, Color.white, 0, 1);
+    public static readonly RichStyle Plain = new(false, false, Color.White, 0, 1);
 
-    public float Resolve(float baseSize) => size > 0 ? size : baseSize * sizeScale;
+    public float Resolve(float baseSize) => Size > 0 ? Size : baseSize * SizeScale;
 }

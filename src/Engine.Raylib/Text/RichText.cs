@@ -18,7 +18,7 @@ public static class RichText
         into.Clear();
         if (!markup || !text.Contains('<'))
         {
-            AddText(text, 0, text.Length, RichStyle.plain, into);
+            addText(text, 0, text.Length, RichStyle.Plain, into);
             return;
         }
         var state = new TagState(stackalloc Color[MaxDepth], stackalloc float[MaxDepth], stackalloc bool[MaxDepth]);
@@ -31,9 +31,9 @@ public static class RichText
                 var close = text.IndexOf('>', i + 1);
                 if (close > i && state.IsTag(text.AsSpan(i + 1, close - i - 1), out var effect))
                 {
-                    AddText(text, runStart, i - runStart, state.style, into);
-                    if (effect.kind == RichSpanKind.Sprite) into.Add(new RichSpan(RichSpanKind.Sprite, i, 0, state.style, effect.sprite));
-                    else if (effect.kind == RichSpanKind.LineBreak) into.Add(new RichSpan(RichSpanKind.LineBreak, i, 0, state.style));
+                    addText(text, runStart, i - runStart, state.Style, into);
+                    if (effect.Kind == RichSpanKind.Sprite) into.Add(new RichSpan(RichSpanKind.Sprite, i, 0, state.Style, effect.Sprite));
+                    else if (effect.Kind == RichSpanKind.LineBreak) into.Add(new RichSpan(RichSpanKind.LineBreak, i, 0, state.Style));
                     state.Apply(text.AsSpan(i + 1, close - i - 1));
                     i = close + 1;
                     runStart = i;
@@ -42,11 +42,11 @@ public static class RichText
             }
             i++;
         }
-        AddText(text, runStart, text.Length - runStart, state.style, into);
+        addText(text, runStart, text.Length - runStart, state.Style, into);
     }
 
     /// <summary>Adds a run of plain text, turning '\n' into line breaks.</summary>
-    static void AddText(string text, int start, int length, RichStyle style, List<RichSpan> into)
+    static void addText(string text, int start, int length, RichStyle style, List<RichSpan> into)
     {
         var end = start + length;
         var from = start;
@@ -61,7 +61,7 @@ public static class RichText
     }
 
     /// <summary>A tag that is not text: a break or sprite to emit (kind Text means "style only").</summary>
-    readonly record struct TagEffect(RichSpanKind kind, int sprite);
+    readonly record struct TagEffect(RichSpanKind Kind, int Sprite);
 
     ref struct TagState(Span<Color> colors, Span<float> sizes, Span<bool> absolute)
     {
@@ -70,10 +70,10 @@ public static class RichText
         readonly Span<bool> absolute = absolute;
         int colorDepth, sizeDepth, boldDepth;
 
-        public readonly RichStyle style => new(
+        public readonly RichStyle Style => new(
             boldDepth > 0,
             colorDepth > 0,
-            colorDepth > 0 ? colors[colorDepth - 1] : Color.white,
+            colorDepth > 0 ? colors[colorDepth - 1] : Color.White,
             sizeDepth > 0 && absolute[sizeDepth - 1] ? sizes[sizeDepth - 1] : 0,
             sizeDepth > 0 && !absolute[sizeDepth - 1] ? sizes[sizeDepth - 1] : 1);
 
@@ -87,10 +87,10 @@ public static class RichText
                 effect = new TagEffect(RichSpanKind.LineBreak, -1);
                 return true;
             }
-            if (Value(tag, "color") is { IsEmpty: false } c) return TryHex(c, out _);
-            if (Value(tag, "size") is { IsEmpty: false } s) return TrySize(s, out _, out _);
-            var spriteValue = Value(tag, "sprite");
-            if (spriteValue.IsEmpty) spriteValue = Value(tag, "sprite index");
+            if (value(tag, "color") is { IsEmpty: false } c) return tryHex(c, out _);
+            if (value(tag, "size") is { IsEmpty: false } s) return trySize(s, out _, out _);
+            var spriteValue = value(tag, "sprite");
+            if (spriteValue.IsEmpty) spriteValue = value(tag, "sprite index");
             if (!spriteValue.IsEmpty && int.TryParse(spriteValue, NumberStyles.None, CultureInfo.InvariantCulture, out var index))
             {
                 effect = new TagEffect(RichSpanKind.Sprite, index);
@@ -106,9 +106,9 @@ public static class RichText
             else if (Is(tag, "/b")) boldDepth = Math.Max(0, boldDepth - 1);
             else if (Is(tag, "/color")) colorDepth = Math.Max(0, colorDepth - 1);
             else if (Is(tag, "/size")) sizeDepth = Math.Max(0, sizeDepth - 1);
-            else if (Value(tag, "color") is { IsEmpty: false } c && colorDepth < MaxDepth && TryHex(c, out var color))
+            else if (value(tag, "color") is { IsEmpty: false } c && colorDepth < MaxDepth && tryHex(c, out var color))
                 colors[colorDepth++] = color;
-            else if (Value(tag, "size") is { IsEmpty: false } s && sizeDepth < MaxDepth && TrySize(s, out var size, out var isAbsolute))
+            else if (value(tag, "size") is { IsEmpty: false } s && sizeDepth < MaxDepth && trySize(s, out var size, out var isAbsolute))
             {
                 sizes[sizeDepth] = size;
                 absolute[sizeDepth] = isAbsolute;
@@ -120,7 +120,7 @@ public static class RichText
     static bool Is(ReadOnlySpan<char> tag, string name) => tag.Trim().Equals(name, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>The value of "name=value" (quotes and spaces trimmed), or empty.</summary>
-    static ReadOnlySpan<char> Value(ReadOnlySpan<char> tag, string name)
+    static ReadOnlySpan<char> value(ReadOnlySpan<char> tag, string name)
     {
         var t = tag.Trim();
         if (!t.StartsWith(name, StringComparison.OrdinalIgnoreCase)) return default;
@@ -129,7 +129,7 @@ public static class RichText
         return rest[1..].Trim().Trim('"').Trim('\'');
     }
 
-    static bool TrySize(ReadOnlySpan<char> value, out float size, out bool isAbsolute)
+    static bool trySize(ReadOnlySpan<char> value, out float size, out bool isAbsolute)
     {
         isAbsolute = !value.EndsWith("%");
         var number = isAbsolute ? value : value[..^1];
@@ -140,9 +140,9 @@ public static class RichText
     }
 
     /// <summary>"#RGB", "#RRGGBB" or "#RRGGBBAA".</summary>
-    static bool TryHex(ReadOnlySpan<char> value, out Color color)
+    static bool tryHex(ReadOnlySpan<char> value, out Color color)
     {
-        color = Color.white;
+        color = Color.White;
         if (value.IsEmpty || value[0] != '#') return false;
         var hex = value[1..];
         if (hex.Length == 3)

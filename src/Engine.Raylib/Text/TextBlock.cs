@@ -4,4 +4,4 @@ namespace Varnholt.Engine.Raylib.Text;
 /// What a layout came to: the size factor chosen, the text's extent in label units, whether it fits
 /// its box and whether a word had to be broken between letters.
 /// </summary>
-public readonly record struct TextBlock(float scale, float width, float height, bool fits, bool brokeWord);
+public readonly record struct TextBlock(float Scale, float Width, float Height, bool Fits, bool BrokeWord);

@@ -20,157 +20,157 @@ public sealed class TextLayout
     /// <summary>The most a label without auto-size shrinks to keep its words whole.</summary>
     const float WholeWordFloor = 0.5f;
 
-    public readonly List<LaidGlyph> glyphs = new();
-    public readonly List<TextLine> lines = new();
+    public readonly List<LaidGlyph> Glyphs = new();
+    public readonly List<TextLine> Lines = new();
 
     public TextBlock Run(string text, List<RichSpan> spans, in TextSettings settings, ITextMetrics metrics)
     {
-        var block = Place(text, spans, settings, metrics, 1f);
-        if (Good(block, settings) || settings.fontSize <= 0) return block;
-        var least = Math.Min(1f, settings.minFontSize / settings.fontSize);
-        var lo = settings.autoSize ? least : Math.Max(least, WholeWordFloor);
-        var smallest = Place(text, spans, settings, metrics, lo);
+        var block = place(text, spans, settings, metrics, 1f);
+        if (good(block, settings) || settings.FontSize <= 0) return block;
+        var least = Math.Min(1f, settings.MinFontSize / settings.FontSize);
+        var lo = settings.AutoSize ? least : Math.Max(least, WholeWordFloor);
+        var smallest = place(text, spans, settings, metrics, lo);
         // Without auto-size, a word too long even at the floor breaks at the size asked for.
-        if (!Good(smallest, settings)) return settings.autoSize ? smallest : Place(text, spans, settings, metrics, 1f);
+        if (!good(smallest, settings)) return settings.AutoSize ? smallest : place(text, spans, settings, metrics, 1f);
         var hi = 1f;
         for (var i = 0; i < FitSteps; i++)
         {
             var mid = (lo + hi) / 2;
-            if (Good(Place(text, spans, settings, metrics, mid), settings)) lo = mid;
+            if (good(place(text, spans, settings, metrics, mid), settings)) lo = mid;
             else hi = mid;
         }
-        return Place(text, spans, settings, metrics, lo);
+        return place(text, spans, settings, metrics, lo);
     }
 
-    static bool Good(in TextBlock block, in TextSettings settings) => !block.brokeWord && (!settings.autoSize || block.fits);
+    static bool good(in TextBlock block, in TextSettings settings) => !block.BrokeWord && (!settings.AutoSize || block.Fits);
 
-    TextBlock Place(string text, List<RichSpan> spans, in TextSettings s, ITextMetrics metrics, float scale)
+    TextBlock place(string text, List<RichSpan> spans, in TextSettings s, ITextMetrics metrics, float scale)
     {
-        glyphs.Clear();
-        lines.Clear();
-        var wrap = s.width > 0 ? s.width : float.PositiveInfinity;
+        Glyphs.Clear();
+        Lines.Clear();
+        var wrap = s.Width > 0 ? s.Width : float.PositiveInfinity;
         var pen = 0f;
         var lineStart = 0;
         var lastBreak = -1;
         var brokeWord = false;
-        var size = s.fontSize * scale;
+        var size = s.FontSize * scale;
         foreach (var span in spans)
         {
-            size = span.style.Resolve(s.fontSize) * scale;
-            var bold = s.bold || span.style.bold;
-            switch (span.kind)
+            size = span.Style.Resolve(s.FontSize) * scale;
+            var bold = s.Bold || span.Style.Bold;
+            switch (span.Kind)
             {
                 case RichSpanKind.LineBreak:
-                    EndLine(lineStart, glyphs.Count, size);
-                    lineStart = glyphs.Count;
+                    endLine(lineStart, Glyphs.Count, size);
+                    lineStart = Glyphs.Count;
                     pen = 0;
                     lastBreak = -1;
                     break;
                 case RichSpanKind.Sprite:
-                    Add(new LaidGlyph { codepoint = -1, sprite = span.sprite, size = size, advance = size * SpriteAdvance, bold = bold });
+                    add(new LaidGlyph { Codepoint = -1, Sprite = span.Sprite, Size = size, Advance = size * SpriteAdvance, Bold = bold });
                     break;
                 default:
-                    var chars = text.AsSpan(span.start, span.length);
+                    var chars = text.AsSpan(span.Start, span.Length);
                     while (!chars.IsEmpty)
                     {
                         Rune.DecodeFromUtf16(chars, out var rune, out var used);
                         chars = chars[used..];
                         var cp = rune.Value == '\t' ? ' ' : rune.Value;
                         if (cp == '\r') continue;
-                        Add(new LaidGlyph
+                        add(new LaidGlyph
                         {
-                            codepoint = cp, sprite = -1, size = size, bold = bold,
-                            advance = metrics.Advance(cp, bold) * size,
-                            hasColor = span.style.hasColor, color = span.style.color,
+                            Codepoint = cp, Sprite = -1, Size = size, Bold = bold,
+                            Advance = metrics.Advance(cp, bold) * size,
+                            HasColor = span.Style.HasColor, Color = span.Style.Color,
                         });
                     }
                     break;
             }
         }
-        EndLine(lineStart, glyphs.Count, size);
-        return Finish(s, metrics, scale, brokeWord);
+        endLine(lineStart, Glyphs.Count, size);
+        return finish(s, metrics, scale, brokeWord);
 
-        void Add(LaidGlyph g)
+        void add(LaidGlyph g)
         {
-            if (g.isSpace)
+            if (g.IsSpace)
             {
-                g.x = pen;
-                pen += g.advance;
-                lastBreak = glyphs.Count;
-                glyphs.Add(g);
+                g.X = pen;
+                pen += g.Advance;
+                lastBreak = Glyphs.Count;
+                Glyphs.Add(g);
                 return;
             }
-            if (pen + g.advance > wrap + Slack && glyphs.Count > lineStart)
+            if (pen + g.Advance > wrap + Slack && Glyphs.Count > lineStart)
             {
                 if (lastBreak >= lineStart)
                 {
                     var next = lastBreak + 1;
-                    EndLine(lineStart, next, size);
-                    var shift = next < glyphs.Count ? glyphs[next].x : pen;
-                    var all = CollectionsMarshal.AsSpan(glyphs);
-                    for (var i = next; i < all.Length; i++) all[i].x -= shift;
+                    endLine(lineStart, next, size);
+                    var shift = next < Glyphs.Count ? Glyphs[next].X : pen;
+                    var all = CollectionsMarshal.AsSpan(Glyphs);
+                    for (var i = next; i < all.Length; i++) all[i].X -= shift;
                     pen -= shift;
                     lineStart = next;
                     lastBreak = -1;
                 }
-                if (pen + g.advance > wrap + Slack && glyphs.Count > lineStart)
+                if (pen + g.Advance > wrap + Slack && Glyphs.Count > lineStart)
                 {
-                    EndLine(lineStart, glyphs.Count, size);
-                    lineStart = glyphs.Count;
+                    endLine(lineStart, Glyphs.Count, size);
+                    lineStart = Glyphs.Count;
                     pen = 0;
                     brokeWord = true;
                 }
             }
-            g.x = pen;
-            pen += g.advance;
+            g.X = pen;
+            pen += g.Advance;
             // A line may end after a hyphen, which stays on the line.
-            if (g.sprite < 0 && g.codepoint == '-') lastBreak = glyphs.Count;
-            glyphs.Add(g);
+            if (g.Sprite < 0 && g.Codepoint == '-') lastBreak = Glyphs.Count;
+            Glyphs.Add(g);
         }
     }
 
-    void EndLine(int first, int end, float emptySize)
+    void endLine(int first, int end, float emptySize)
     {
         var width = 0f;
         var maxSize = 0f;
         for (var i = first; i < end; i++)
         {
-            var g = glyphs[i];
-            maxSize = Math.Max(maxSize, g.size);
-            if (!g.isSpace) width = Math.Max(width, g.x + g.advance);
+            var g = Glyphs[i];
+            maxSize = Math.Max(maxSize, g.Size);
+            if (!g.IsSpace) width = Math.Max(width, g.X + g.Advance);
         }
-        lines.Add(new TextLine { first = first, end = end, width = width, maxSize = maxSize > 0 ? maxSize : emptySize });
+        Lines.Add(new TextLine { First = first, End = end, Width = width, MaxSize = maxSize > 0 ? maxSize : emptySize });
     }
 
-    TextBlock Finish(in TextSettings s, ITextMetrics metrics, float scale, bool brokeWord)
+    TextBlock finish(in TextSettings s, ITextMetrics metrics, float scale, bool brokeWord)
     {
         var height = 0f;
         var widest = 0f;
-        for (var i = 0; i < lines.Count; i++)
+        for (var i = 0; i < Lines.Count; i++)
         {
-            height += lines[i].maxSize * (i == lines.Count - 1 ? 1f : s.lineSpacing);
-            widest = Math.Max(widest, lines[i].width);
+            height += Lines[i].MaxSize * (i == Lines.Count - 1 ? 1f : s.LineSpacing);
+            widest = Math.Max(widest, Lines[i].Width);
         }
-        var boxWidth = Math.Max(0, s.width);
-        var top = (s.height - height) / 2;
-        var all = CollectionsMarshal.AsSpan(glyphs);
-        foreach (var line in lines)
+        var boxWidth = Math.Max(0, s.Width);
+        var top = (s.Height - height) / 2;
+        var all = CollectionsMarshal.AsSpan(Glyphs);
+        foreach (var line in Lines)
         {
-            var dx = s.alignment switch
+            var dx = s.Alignment switch
             {
                 TextAlign.Left => 0,
-                TextAlign.Right => boxWidth - line.width,
-                _ => (boxWidth - line.width) / 2,
+                TextAlign.Right => boxWidth - line.Width,
+                _ => (boxWidth - line.Width) / 2,
             };
-            var baseline = top + line.maxSize * metrics.ascent;
-            for (var i = line.first; i < line.end; i++)
+            var baseline = top + line.MaxSize * metrics.Ascent;
+            for (var i = line.First; i < line.End; i++)
             {
-                all[i].x += dx;
-                all[i].top = baseline - all[i].size * metrics.ascent;
+                all[i].X += dx;
+                all[i].Top = baseline - all[i].Size * metrics.Ascent;
             }
-            top += line.maxSize * s.lineSpacing;
+            top += line.MaxSize * s.LineSpacing;
         }
-        var fits = height <= s.height + Slack && (s.width <= 0 || widest <= s.width + Slack);
+        var fits = height <= s.Height + Slack && (s.Width <= 0 || widest <= s.Width + Slack);
         return new TextBlock(scale, widest, height, fits, brokeWord);
     }
 }

@@ -35,20 +35,20 @@ sealed class TextMesh
     int artVersion = -1;
     int steadyFrames;
 
-    public TextBlock block { get; private set; }
+    public TextBlock Block { get; private set; }
 
     /// <summary>Brings the quads up to date; with <paramref name="picture"/> missing atlas sizes are made at once, for that picture only.</summary>
     public void Update(string text, bool rich, in TextSettings s, float pixelsPerUnit, Fonts fonts, double now, PictureAtlases? picture = null)
     {
-        var wanted = FontFace.Bucket(s.fontSize * pixelsPerUnit);
+        var wanted = FontFace.Bucket(s.FontSize * pixelsPerUnit);
         var first = this.text == null;
         steadyFrames = wanted == bucket ? steadyFrames + 1 : 0;
         var settled = steadyFrames == SettleFrames;
         var sameText = string.Equals(text, this.text, StringComparison.Ordinal);
         if (sameText && rich == this.rich && s == settings && wanted == bucket && !settled &&
-            fonts.version == fontsVersion && ArtLibrary.version == artVersion)
+            fonts.Version == fontsVersion && ArtLibrary.Version == artVersion)
         {
-            foreach (var a in used) a.lastUsed = now;
+            foreach (var a in used) a.LastUsed = now;
             return;
         }
         if (!sameText || rich != this.rich || first) RichText.Parse(text, rich, spans);
@@ -56,46 +56,46 @@ sealed class TextMesh
         this.rich = rich;
         settings = s;
         bucket = wanted;
-        fontsVersion = fonts.version;
-        artVersion = ArtLibrary.version;
-        block = layout.Run(text, spans, s, fonts);
-        Build(fonts, pixelsPerUnit, now, first || steadyFrames >= SettleFrames, picture);
+        fontsVersion = fonts.Version;
+        artVersion = ArtLibrary.Version;
+        Block = layout.Run(text, spans, s, fonts);
+        build(fonts, pixelsPerUnit, now, first || steadyFrames >= SettleFrames, picture);
     }
 
-    void Build(Fonts fonts, float pixelsPerUnit, double now, bool requestAtlas, PictureAtlases? picture)
+    void build(Fonts fonts, float pixelsPerUnit, double now, bool requestAtlas, PictureAtlases? picture)
     {
         quads.Clear();
         used.Clear();
-        foreach (var g in layout.glyphs)
+        foreach (var g in layout.Glyphs)
         {
-            if (g.sprite >= 0)
+            if (g.Sprite >= 0)
             {
-                if (ArtLibrary.ResolveInline(g.sprite, now, g.size * pixelsPerUnit) is not { } art) continue;
-                var inset = g.size * IconInsetEm;
+                if (ArtLibrary.ResolveInline(g.Sprite, now, g.Size * pixelsPerUnit) is not { } art) continue;
+                var inset = g.Size * IconInsetEm;
                 quads.Add(new GlyphQuad
                 {
-                    texture = art.textureId, icon = true,
-                    x0 = g.x + inset, y0 = g.top + inset, x1 = g.x + g.size - inset, y1 = g.top + g.size - inset,
-                    u0 = 0, v0 = 0, u1 = 1, v1 = 1,
+                    Texture = art.TextureId, Icon = true,
+                    X0 = g.X + inset, Y0 = g.Top + inset, X1 = g.X + g.Size - inset, Y1 = g.Top + g.Size - inset,
+                    U0 = 0, V0 = 0, U1 = 1, V1 = 1,
                 });
                 continue;
             }
-            if (g.isSpace) continue;
-            var atlas = picture?.Atlas(fonts, g.bold, g.size * pixelsPerUnit, now, layout.glyphs) ??
-                        fonts.Atlas(g.bold, g.size * pixelsPerUnit, now, requestAtlas);
+            if (g.IsSpace) continue;
+            var atlas = picture?.Atlas(fonts, g.Bold, g.Size * pixelsPerUnit, now, layout.Glyphs) ??
+                        fonts.Atlas(g.Bold, g.Size * pixelsPerUnit, now, requestAtlas);
             if (!used.Contains(atlas)) used.Add(atlas);
-            if (!atlas.TryGlyph(g.codepoint, out var box) && !atlas.TryGlyph(GlyphSet.Replacement, out box)) continue;
-            var k = g.size / atlas.size;
-            var x0 = g.x + box.offsetX * k;
-            var y0 = g.top + box.offsetY * k;
+            if (!atlas.TryGlyph(g.Codepoint, out var box) && !atlas.TryGlyph(GlyphSet.Replacement, out box)) continue;
+            var k = g.Size / atlas.Size;
+            var x0 = g.X + box.OffsetX * k;
+            var y0 = g.Top + box.OffsetY * k;
             quads.Add(new GlyphQuad
             {
-                texture = atlas.texture.Id,
-                x0 = x0, y0 = y0, x1 = x0 + box.width * k, y1 = y0 + box.height * k,
-                u0 = box.x * atlas.inverseWidth, v0 = box.y * atlas.inverseHeight,
-                u1 = (box.x + box.width) * atlas.inverseWidth, v1 = (box.y + box.height) * atlas.inverseHeight,
-                thicken = fonts.ThickensBold(g.bold),
-                hasColor = g.hasColor, color = g.color,
+                Texture = atlas.Texture.Id,
+                X0 = x0, Y0 = y0, X1 = x0 + box.Width * k, Y1 = y0 + box.Height * k,
+                U0 = box.X * atlas.InverseWidth, V0 = box.Y * atlas.InverseHeight,
+                U1 = (box.X + box.Width) * atlas.InverseWidth, V1 = (box.Y + box.Height) * atlas.InverseHeight,
+                Thicken = fonts.ThickensBold(g.Bold),
+                HasColor = g.HasColor, Color = g.Color,
             });
         }
     }
@@ -105,50 +105,50 @@ sealed class TextMesh
     {
         if (quads.Count == 0) return;
         var snap = Math.Abs(boxToScreen.M12) < 1e-4f && Math.Abs(boxToScreen.M21) < 1e-4f && boxToScreen.M11 > 0 && boxToScreen.M22 > 0;
-        var em = settings.fontSize * block.scale;
+        var em = settings.FontSize * Block.Scale;
         var pixel = 1f / Math.Max(1e-4f, new Vector2(boxToScreen.M21, boxToScreen.M22).Length());
         if (outline is { } line)
         {
-            var packed = Premultiplied.Pack(Premultiplied.Multiply(line, new Color(1, 1, 1, color.a)));
+            var packed = Premultiplied.Pack(Premultiplied.Multiply(line, new Color(1, 1, 1, color.A)));
             var width = Math.Max(pixel, em * OutlineEm);
             foreach (var d in outlineDirections)
             foreach (var q in quads)
-                if (!q.icon) Place(list, q, d * width, boxToScreen, snap, packed, packed, packed, packed);
+                if (!q.Icon) place(list, q, d * width, boxToScreen, snap, packed, packed, packed, packed);
         }
         foreach (var q in quads)
         {
             uint tl, tr, bl, br;
-            if (q.icon) tl = tr = bl = br = Premultiplied.Pack(new Color(1, 1, 1, color.a));
-            else if (q.hasColor) tl = tr = bl = br = Premultiplied.Pack(q.color with { a = q.color.a * color.a });
+            if (q.Icon) tl = tr = bl = br = Premultiplied.Pack(new Color(1, 1, 1, color.A));
+            else if (q.HasColor) tl = tr = bl = br = Premultiplied.Pack(q.Color with { A = q.Color.A * color.A });
             else if (gradient is { } g)
             {
-                tl = Premultiplied.Pack(Premultiplied.Multiply(g.topLeft, color));
-                tr = Premultiplied.Pack(Premultiplied.Multiply(g.topRight, color));
-                bl = Premultiplied.Pack(Premultiplied.Multiply(g.bottomLeft, color));
-                br = Premultiplied.Pack(Premultiplied.Multiply(g.bottomRight, color));
+                tl = Premultiplied.Pack(Premultiplied.Multiply(g.TopLeft, color));
+                tr = Premultiplied.Pack(Premultiplied.Multiply(g.TopRight, color));
+                bl = Premultiplied.Pack(Premultiplied.Multiply(g.BottomLeft, color));
+                br = Premultiplied.Pack(Premultiplied.Multiply(g.BottomRight, color));
             }
             else tl = tr = bl = br = Premultiplied.Pack(color);
-            Place(list, q, Vector2.Zero, boxToScreen, snap, tl, bl, br, tr);
-            if (q.thicken) Place(list, q, new Vector2(Math.Max(pixel * 0.75f, em * ThickenEm), 0), boxToScreen, snap, tl, bl, br, tr);
+            place(list, q, Vector2.Zero, boxToScreen, snap, tl, bl, br, tr);
+            if (q.Thicken) place(list, q, new Vector2(Math.Max(pixel * 0.75f, em * ThickenEm), 0), boxToScreen, snap, tl, bl, br, tr);
         }
     }
 
-    static void Place(DrawList list, in GlyphQuad q, Vector2 offset, in Matrix3x2 m, bool snap, uint tl, uint bl, uint br, uint tr)
+    static void place(DrawList list, in GlyphQuad q, Vector2 offset, in Matrix3x2 m, bool snap, uint tl, uint bl, uint br, uint tr)
     {
         var local = new LocalQuad
         {
-            p0 = new Vector2(q.x0, q.y0) + offset, uv0 = new Vector2(q.u0, q.v0),
-            p1 = new Vector2(q.x0, q.y1) + offset, uv1 = new Vector2(q.u0, q.v1),
-            p2 = new Vector2(q.x1, q.y1) + offset, uv2 = new Vector2(q.u1, q.v1),
-            p3 = new Vector2(q.x1, q.y0) + offset, uv3 = new Vector2(q.u1, q.v0),
+            P0 = new Vector2(q.X0, q.Y0) + offset, Uv0 = new Vector2(q.U0, q.V0),
+            P1 = new Vector2(q.X0, q.Y1) + offset, Uv1 = new Vector2(q.U0, q.V1),
+            P2 = new Vector2(q.X1, q.Y1) + offset, Uv2 = new Vector2(q.U1, q.V1),
+            P3 = new Vector2(q.X1, q.Y0) + offset, Uv3 = new Vector2(q.U1, q.V0),
         };
         if (!snap)
         {
-            list.Add(q.texture, local, m, tl, bl, br, tr);
+            list.Add(q.Texture, local, m, tl, bl, br, tr);
             return;
         }
-        var corner = Vector2.Transform(local.p0, m);
+        var corner = Vector2.Transform(local.P0, m);
         var shift = new Vector2(MathF.Round(corner.X), MathF.Round(corner.Y)) - corner;
-        list.Add(q.texture, local, m * Matrix3x2.CreateTranslation(shift), tl, bl, br, tr);
+        list.Add(q.Texture, local, m * Matrix3x2.CreateTranslation(shift), tl, bl, br, tr);
     }
 }

@@ -7,11 +7,11 @@ namespace Varnholt.Engine.Raylib.Text;
 /// explicit break, no wrapping"; text is centred vertically in the box.
 /// </summary>
 public readonly record struct TextSettings(
-    float width,
-    float height,
-    float fontSize,
-    TextAlign alignment = TextAlign.Center,
-    bool bold = false,
-    bool autoSize = false,
-    float minFontSize = 12f,
-    float lineSpacing = 1.15f);
+    float Width,
+    float Height,
+    float FontSize,
+    TextAlign Alignment = TextAlign.Center,
+    bool Bold = false,
+    bool AutoSize = false,
+    float MinFontSize = 12f,
+    float LineSpacing = 1.15f);

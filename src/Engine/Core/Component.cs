@@ -10,28 +10,28 @@ namespace Varnholt.Engine.Core;
 /// </summary>
 public abstract class Component
 {
-    public GameObject gameObject { get; internal set; } = null!;
-    public Transform transform => gameObject.transform;
-    public string name => gameObject.name;
-    public string tag => gameObject.tag;
+    public GameObject GameObject { get; internal set; } = null!;
+    public Transform Transform => GameObject.Transform;
+    public string Name => GameObject.Name;
+    public string Tag => GameObject.Tag;
 
-    bool _enabled = true;
-    public bool enabled
+    bool enabled = true;
+    public bool Enabled
     {
-        get => _enabled;
+        get => enabled;
         set
         {
-            if (_enabled == value) return;
-            _enabled = value;
-            if (!value) GameHost.Current.routines.StopOwnedBy(this);
+            if (enabled == value) return;
+            enabled = value;
+            if (!value) GameHost.Current.Routines.StopOwnedBy(this);
         }
     }
 
-    public bool isActiveAndEnabled => _enabled && !destroyed && gameObject.activeInHierarchy;
+    public bool IsActiveAndEnabled => enabled && !Destroyed && GameObject.ActiveInHierarchy;
 
-    internal bool started;
-    internal bool destroyed;
-    internal long order;
+    internal bool Started;
+    internal bool Destroyed;
+    internal long Order;
 
     /// <summary>Runs inside AddComponent before any configuration, for components that must hook into their object.</summary>
     internal virtual void OnAttached() { }
@@ -43,14 +43,14 @@ public abstract class Component
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
 
-    public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
-        gameObject.GetComponentInChildren<T>(includeInactive);
+        GameObject.GetComponentInChildren<T>(includeInactive);
 
     /// <summary>Starts a timed routine owned by this component; it runs to its first yield at once.</summary>
-    public Routine StartRoutine(IEnumerator body) => GameHost.Current.routines.Start(this, body);
+    public Routine StartRoutine(IEnumerator body) => GameHost.Current.Routines.Start(this, body);
 
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
-    public void StopAllRoutines() => GameHost.Current.routines.StopOwnedBy(this);
+    public void StopAllRoutines() => GameHost.Current.Routines.StopOwnedBy(this);
 }

@@ -8,19 +8,19 @@ public static class Debug
 {
     public static void Log(string line)
     {
-        if (GameHost.CurrentOrNull is { } h) h.log.Info(line);
+        if (GameHost.CurrentOrNull is { } h) h.Log.Info(line);
         else Console.Error.WriteLine(line);
     }
 
     public static void LogWarning(string line)
     {
-        if (GameHost.CurrentOrNull is { } h) h.log.Warn(line);
+        if (GameHost.CurrentOrNull is { } h) h.Log.Warn(line);
         else Console.Error.WriteLine("warning: " + line);
     }
 
     public static void LogError(string line)
     {
-        if (GameHost.CurrentOrNull is { } h) h.log.Error(line);
+        if (GameHost.CurrentOrNull is { } h) h.Log.Error(line);
         else Console.Error.WriteLine("error: " + line);
     }
 }

@@ -21,91 +21,91 @@ public sealed class GameHost
     /// <summary>The running host, or null in tools that use the game's rules without one.</summary>
     public static GameHost? CurrentOrNull => current;
 
-    public readonly GameWorld world;
-    public readonly RoutineScheduler routines;
-    public readonly TweenRunner tweens;
-    public readonly InputRouter input;
-    public readonly SceneDirector scenes;
-    public readonly Log log;
-    public readonly SettingsFile settings;
-    public readonly IRandomSource random;
-    public readonly ISecureRandom secureRandom;
-    public IWallClock clock;
+    public readonly GameWorld World;
+    public readonly RoutineScheduler Routines;
+    public readonly TweenRunner Tweens;
+    public readonly InputRouter Input;
+    public readonly SceneDirector Scenes;
+    public readonly Log Log;
+    public readonly SettingsFile Settings;
+    public readonly IRandomSource Random;
+    public readonly ISecureRandom SecureRandom;
+    public IWallClock Clock;
 
-    public double time { get; private set; }
-    public double unscaledTime { get; private set; }
-    public double deltaTime { get; private set; }
-    public float timeScale = 1f;
-    public long frameCount { get; private set; }
-    public int screenWidth { get; private set; }
-    public int screenHeight { get; private set; }
+    public double Time { get; private set; }
+    public double UnscaledTime { get; private set; }
+    public double DeltaTime { get; private set; }
+    public float TimeScale = 1f;
+    public long FrameCount { get; private set; }
+    public int ScreenWidth { get; private set; }
+    public int ScreenHeight { get; private set; }
 
     /// <summary>Step 6 of a frame; the backend draws here.</summary>
-    public Action? render;
+    public Action? Render;
 
     public GameHost(HostOptions options)
     {
         current = this;
-        log = new Log(options.logSink);
-        settings = new SettingsFile(options.dataFolder, log);
-        endOfFrame += settings.Flush;
-        random = options.random;
-        secureRandom = options.secureRandom;
-        clock = options.clock;
-        screenWidth = options.screenWidth;
-        screenHeight = options.screenHeight;
-        world = new GameWorld(this);
-        routines = new RoutineScheduler(this);
-        tweens = new TweenRunner(this);
-        input = new InputRouter(this);
-        scenes = new SceneDirector(this);
+        Log = new Log(options.LogSink);
+        Settings = new SettingsFile(options.DataFolder, Log);
+        EndOfFrame += Settings.Flush;
+        Random = options.Random;
+        SecureRandom = options.SecureRandom;
+        Clock = options.Clock;
+        ScreenWidth = options.ScreenWidth;
+        ScreenHeight = options.ScreenHeight;
+        World = new GameWorld(this);
+        Routines = new RoutineScheduler(this);
+        Tweens = new TweenRunner(this);
+        Input = new InputRouter(this);
+        Scenes = new SceneDirector(this);
     }
 
     public void SetScreenSize(int width, int height)
     {
-        screenWidth = Math.Max(1, width);
-        screenHeight = Math.Max(1, height);
+        ScreenWidth = Math.Max(1, width);
+        ScreenHeight = Math.Max(1, height);
     }
 
     /// <summary>Runs one frame in the fixed order every system relies on.</summary>
     public void Step(double realDelta)
     {
         current = this;
-        var unscaled = Math.Clamp(realDelta, 0, Time.MaxFrameTime);
-        deltaTime = unscaled * timeScale;
-        unscaledTime += unscaled;
-        time += deltaTime;
-        frameCount++;
+        var unscaled = Math.Clamp(realDelta, 0, Core.Time.MaxFrameTime);
+        DeltaTime = unscaled * TimeScale;
+        UnscaledTime += unscaled;
+        Time += DeltaTime;
+        FrameCount++;
 
-        input.Deliver();
+        Input.Deliver();
         // Ctrl+Q is the desktop's quit, whatever scene or panel is up and even while a field is edited:
         // the loop ends after this frame and the store is flushed as at a window close.
-        if (input.frame.ctrl && input.frame.keysPressed.Contains(Key.Q)) RequestQuit(0);
-        world.RunStarts();
-        world.RunUpdates();
-        routines.ResumeFrame();
-        tweens.Tick(deltaTime);
-        scenes.AdvanceLoading();
-        render?.Invoke();
-        routines.ResumeEndOfFrame();
-        world.FlushDestroyed();
-        scenes.ApplyPending();
-        endOfFrame?.Invoke();
+        if (Input.Frame.Ctrl && Input.Frame.KeysPressed.Contains(Key.Q)) RequestQuit(0);
+        World.RunStarts();
+        World.RunUpdates();
+        Routines.ResumeFrame();
+        Tweens.Tick(DeltaTime);
+        Scenes.AdvanceLoading();
+        Render?.Invoke();
+        Routines.ResumeEndOfFrame();
+        World.FlushDestroyed();
+        Scenes.ApplyPending();
+        EndOfFrame?.Invoke();
     }
 
     /// <summary>Set when the game asks to end the run (a level set it cannot play, say).</summary>
-    public bool quitRequested { get; private set; }
+    public bool QuitRequested { get; private set; }
 
     /// <summary>The process exit code the run asked for with <see cref="RequestQuit"/>.</summary>
-    public int exitCode { get; private set; }
+    public int ExitCode { get; private set; }
 
     /// <summary>Asks the loop to stop after this frame and the process to end with the given code.</summary>
     public void RequestQuit(int code)
     {
-        quitRequested = true;
-        exitCode = code;
+        QuitRequested = true;
+        ExitCode = code;
     }
 
     /// <summary>Runs after everything else in a frame (the settings store flushes here).</summary>
-    public event Action? endOfFrame;
+    public event Action? EndOfFrame;
 }

@@ -6,70 +6,70 @@ namespace Varnholt.Engine.Core;
 /// </summary>
 public sealed class GameObject
 {
-    public string name;
-    public string tag = "Untagged";
-    public Transform transform { get; }
-    public bool activeSelf { get; private set; } = true;
+    public string Name;
+    public string Tag = "Untagged";
+    public Transform Transform { get; }
+    public bool ActiveSelf { get; private set; } = true;
 
     /// <summary>Set by <see cref="Destroy"/>; the object leaves the world at the end of the frame.</summary>
-    public bool destroyed { get; internal set; }
+    public bool Destroyed { get; internal set; }
 
     /// <summary>Survives scene changes (the run-long services).</summary>
-    public bool persistent { get; internal set; }
+    public bool Persistent { get; internal set; }
 
-    internal readonly List<Component> components = new(2);
-    internal readonly long creationIndex;
-    internal readonly GameWorld world;
+    internal readonly List<Component> Components = new(2);
+    internal readonly long CreationIndex;
+    internal readonly GameWorld World;
 
     public GameObject(string name = "GameObject", Transform? parent = null)
     {
-        this.name = name;
-        world = GameHost.Current.world;
-        creationIndex = world.NextIndex();
-        transform = new Transform(this);
-        if (parent != null) transform.SetParent(parent, false);
-        world.Add(this);
+        this.Name = name;
+        World = GameHost.Current.World;
+        CreationIndex = World.NextIndex();
+        Transform = new Transform(this);
+        if (parent != null) Transform.SetParent(parent, false);
+        World.Add(this);
     }
 
-    public bool activeInHierarchy
+    public bool ActiveInHierarchy
     {
         get
         {
-            for (var t = transform; t != null; t = t.parent)
-                if (!t.gameObject.activeSelf) return false;
+            for (var t = Transform; t != null; t = t.Parent)
+                if (!t.GameObject.ActiveSelf) return false;
             return true;
         }
     }
 
     /// <summary>False once destroyed: the check game code makes before touching a kept reference.</summary>
-    public bool alive => !destroyed;
+    public bool Alive => !Destroyed;
 
     public T AddComponent<T>(Action<T>? configure = null) where T : Component, new()
     {
         var c = new T();
-        c.gameObject = this;
-        components.Add(c);
+        c.GameObject = this;
+        Components.Add(c);
         c.OnAttached();
         configure?.Invoke(c);
-        world.AddComponent(c);
+        World.AddComponent(c);
         return c;
     }
 
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in components)
-            if (c is T t && !c.destroyed) return t;
+        foreach (var c in Components)
+            if (c is T t && !c.Destroyed) return t;
         return null;
     }
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !activeInHierarchy) return null;
+        if (!includeInactive && !ActiveInHierarchy) return null;
         var own = GetComponent<T>();
         if (own != null) return own;
-        foreach (var child in transform.children)
+        foreach (var child in Transform.children)
         {
-            var found = child.gameObject.GetComponentInChildren<T>(includeInactive);
+            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
             if (found != null) return found;
         }
         return null;
@@ -84,36 +84,36 @@ public sealed class GameObject
 
     internal static void Collect<T>(GameObject go, List<T> into, bool includeInactive) where T : class
     {
-        if (!includeInactive && !go.activeSelf) return;
-        foreach (var c in go.components)
-            if (c is T t && !c.destroyed) into.Add(t);
-        foreach (var child in go.transform.children) Collect(child.gameObject, into, includeInactive);
+        if (!includeInactive && !go.ActiveSelf) return;
+        foreach (var c in go.Components)
+            if (c is T t && !c.Destroyed) into.Add(t);
+        foreach (var child in go.Transform.children) Collect(child.GameObject, into, includeInactive);
     }
 
     public void SetActive(bool value)
     {
-        if (activeSelf == value) return;
-        var wasActive = activeInHierarchy;
-        activeSelf = value;
-        if (wasActive != activeInHierarchy) world.ActiveChanged(this, !wasActive);
+        if (ActiveSelf == value) return;
+        var wasActive = ActiveInHierarchy;
+        ActiveSelf = value;
+        if (wasActive != ActiveInHierarchy) World.ActiveChanged(this, !wasActive);
     }
 
     /// <summary>Deferred destroy: hidden from finds at once, removed with its children at the end of the frame.</summary>
     public static void Destroy(GameObject? go)
     {
-        if (go == null || go.destroyed) return;
-        go.world.MarkDestroyed(go);
+        if (go == null || go.Destroyed) return;
+        go.World.MarkDestroyed(go);
     }
 
     public static void DontDestroyOnLoad(GameObject go)
     {
-        var root = go.transform.root.gameObject;
-        root.persistent = true;
+        var root = go.Transform.Root.GameObject;
+        root.Persistent = true;
     }
 
-    public static GameObject? Find(string name) => GameHost.Current.world.FindByName(name);
-    public static GameObject? FindWithTag(string tag) => GameHost.Current.world.FindByTag(tag);
-    public static List<GameObject> FindGameObjectsWithTag(string tag) => GameHost.Current.world.FindAllByTag(tag);
+    public static GameObject? Find(string name) => GameHost.Current.World.FindByName(name);
+    public static GameObject? FindWithTag(string tag) => GameHost.Current.World.FindByTag(tag);
+    public static List<GameObject> FindGameObjectsWithTag(string tag) => GameHost.Current.World.FindAllByTag(tag);
 
-    public override string ToString() => name;
+    public override string ToString() => Name;
 }

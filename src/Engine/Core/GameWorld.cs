@@ -26,7 +26,7 @@ public sealed class GameWorld
 
     internal void AddComponent(Component c)
     {
-        c.order = nextIndex++;
+        c.Order = nextIndex++;
         components.Add(c);
         pendingStart.Add(c);
         try
@@ -35,7 +35,7 @@ public sealed class GameWorld
         }
         catch (Exception e)
         {
-            host.log.Error($"Awake of {c.GetType().Name} on {c.name} failed: {e}");
+            host.Log.Error($"Awake of {c.GetType().Name} on {c.Name} failed: {e}");
         }
     }
 
@@ -47,11 +47,11 @@ public sealed class GameWorld
         for (var i = 0; i < n; i++)
         {
             var c = pendingStart[i];
-            if (c.destroyed || c.started || !c.isActiveAndEnabled) continue;
-            c.started = true;
-            Guard(c, static x => x.Start(), "Start");
+            if (c.Destroyed || c.Started || !c.IsActiveAndEnabled) continue;
+            c.Started = true;
+            guard(c, static x => x.Start(), "Start");
         }
-        pendingStart.RemoveAll(c => c.started || c.destroyed);
+        pendingStart.RemoveAll(c => c.Started || c.Destroyed);
     }
 
     /// <summary>Step 3: Update on every active, started component in creation order.</summary>
@@ -61,12 +61,12 @@ public sealed class GameWorld
         for (var i = 0; i < n; i++)
         {
             var c = components[i];
-            if (!c.started || !c.isActiveAndEnabled) continue;
-            Guard(c, static x => x.Update(), "Update");
+            if (!c.Started || !c.IsActiveAndEnabled) continue;
+            guard(c, static x => x.Update(), "Update");
         }
     }
 
-    void Guard(Component c, Action<Component> hook, string what)
+    void guard(Component c, Action<Component> hook, string what)
     {
         try
         {
@@ -74,7 +74,7 @@ public sealed class GameWorld
         }
         catch (Exception e)
         {
-            host.log.Error($"{what} of {c.GetType().Name} on {c.name} failed: {e}");
+            host.Log.Error($"{what} of {c.GetType().Name} on {c.Name} failed: {e}");
         }
     }
 
@@ -87,12 +87,12 @@ public sealed class GameWorld
         {
             foreach (var c in snapshot)
             {
-                if (!c.gameObject.activeInHierarchy == nowActive) continue;
-                if (nowActive) Guard(c, static x => x.OnEnable(), "OnEnable");
+                if (!c.GameObject.ActiveInHierarchy == nowActive) continue;
+                if (nowActive) guard(c, static x => x.OnEnable(), "OnEnable");
                 else
                 {
-                    host.routines.StopOwnedBy(c);
-                    Guard(c, static x => x.OnDisable(), "OnDisable");
+                    host.Routines.StopOwnedBy(c);
+                    guard(c, static x => x.OnDisable(), "OnDisable");
                 }
             }
         }
@@ -105,9 +105,9 @@ public sealed class GameWorld
 
     internal void MarkDestroyed(GameObject go)
     {
-        go.destroyed = true;
+        go.Destroyed = true;
         doomed.Add(go);
-        foreach (var child in go.transform.children) if (!child.gameObject.destroyed) MarkDestroyed(child.gameObject);
+        foreach (var child in go.Transform.children) if (!child.GameObject.Destroyed) MarkDestroyed(child.GameObject);
     }
 
     /// <summary>Step 7: objects destroyed during the frame leave the world now.</summary>
@@ -116,44 +116,44 @@ public sealed class GameWorld
         if (doomed.Count == 0) return;
         var batch = doomed.ToArray();
         doomed.Clear();
-        foreach (var go in batch) Remove(go);
-        objects.RemoveAll(o => o.destroyed);
-        components.RemoveAll(c => c.destroyed);
-        pendingStart.RemoveAll(c => c.destroyed);
+        foreach (var go in batch) remove(go);
+        objects.RemoveAll(o => o.Destroyed);
+        components.RemoveAll(c => c.Destroyed);
+        pendingStart.RemoveAll(c => c.Destroyed);
     }
 
-    void Remove(GameObject go)
+    void remove(GameObject go)
     {
-        host.routines.StopOwnedBy(go);
-        host.tweens.KillTarget(go);
-        foreach (var c in go.components)
+        host.Routines.StopOwnedBy(go);
+        host.Tweens.KillTarget(go);
+        foreach (var c in go.Components)
         {
-            if (c.destroyed) continue;
-            c.destroyed = true;
-            Guard(c, static x => x.OnDestroy(), "OnDestroy");
+            if (c.Destroyed) continue;
+            c.Destroyed = true;
+            guard(c, static x => x.OnDestroy(), "OnDestroy");
         }
-        if (go.transform.parent is { gameObject.destroyed: false } p) p.children.Remove(go.transform);
+        if (go.Transform.Parent is { GameObject.Destroyed: false } p) p.children.Remove(go.Transform);
     }
 
     /// <summary>A scene change: everything not persistent is destroyed and removed at once.</summary>
     internal void ClearScene()
     {
         foreach (var go in objects)
-            if (!go.transform.root.gameObject.persistent && !go.destroyed) MarkDestroyed(go);
+            if (!go.Transform.Root.GameObject.Persistent && !go.Destroyed) MarkDestroyed(go);
         FlushDestroyed();
     }
 
     public GameObject? FindByName(string name)
     {
         foreach (var o in objects)
-            if (o.name == name && !o.destroyed && o.activeInHierarchy) return o;
+            if (o.Name == name && !o.Destroyed && o.ActiveInHierarchy) return o;
         return null;
     }
 
     public GameObject? FindByTag(string tag)
     {
         foreach (var o in objects)
-            if (o.tag == tag && !o.destroyed && o.activeInHierarchy) return o;
+            if (o.Tag == tag && !o.Destroyed && o.ActiveInHierarchy) return o;
         return null;
     }
 
@@ -161,14 +161,14 @@ public sealed class GameWorld
     {
         var list = new List<GameObject>();
         foreach (var o in objects)
-            if (o.tag == tag && !o.destroyed && o.activeInHierarchy) list.Add(o);
+            if (o.Tag == tag && !o.Destroyed && o.ActiveInHierarchy) list.Add(o);
         return list;
     }
 
     public IEnumerable<GameObject> Roots()
     {
         foreach (var o in objects)
-            if (o.transform.parent == null && !o.destroyed) yield return o;
+            if (o.Transform.Parent == null && !o.Destroyed) yield return o;
     }
 
     internal int RootIndex(GameObject go)
@@ -177,7 +177,7 @@ public sealed class GameWorld
         foreach (var o in objects)
         {
             if (o == go) return i;
-            if (o.transform.parent == null) i++;
+            if (o.Transform.Parent == null) i++;
         }
         return -1;
     }
@@ -185,6 +185,6 @@ public sealed class GameWorld
     public IEnumerable<T> All<T>() where T : class
     {
         foreach (var c in components)
-            if (c is T t && !c.destroyed) yield return t;
+            if (c is T t && !c.Destroyed) yield return t;
     }
 }

@@ -4,14 +4,14 @@ namespace Varnholt.Engine.Core;
 public sealed class Log(Action<string> sink)
 {
     readonly HashSet<string> once = new();
-    public int errorCount { get; private set; }
+    public int ErrorCount { get; private set; }
 
     public void Info(string line) => sink(line);
     public void Warn(string line) => sink("warning: " + line);
 
     public void Error(string line)
     {
-        errorCount++;
+        ErrorCount++;
         sink("error: " + line);
     }
 

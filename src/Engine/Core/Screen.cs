@@ -3,6 +3,6 @@ namespace Varnholt.Engine.Core;
 /// <summary>The window's size in pixels.</summary>
 public static class Screen
 {
-    public static int width => GameHost.Current.screenWidth;
-    public static int height => GameHost.Current.screenHeight;
+    public static int Width => GameHost.Current.ScreenWidth;
+    public static int Height => GameHost.Current.ScreenHeight;
 }

@@ -5,14 +5,14 @@ public static class Time
 {
     public const double MaxFrameTime = 0.1;
 
-    public static float deltaTime => (float)GameHost.Current.deltaTime;
-    public static double time => GameHost.Current.time;
-    public static double unscaledTime => GameHost.Current.unscaledTime;
-    public static long frameCount => GameHost.Current.frameCount;
+    public static float DeltaTime => (float)GameHost.Current.DeltaTime;
+    public static double time => GameHost.Current.Time;
+    public static double UnscaledTime => GameHost.Current.UnscaledTime;
+    public static long FrameCount => GameHost.Current.FrameCount;
 
-    public static float timeScale
+    public static float TimeScale
     {
-        get => GameHost.Current.timeScale;
-        set => GameHost.Current.timeScale = Math.Max(0f, value);
+        get => GameHost.Current.TimeScale;
+        set => GameHost.Current.TimeScale = Math.Max(0f, value);
     }
 }

@@ -9,125 +9,125 @@ namespace Varnholt.Engine.Core;
 /// </summary>
 public sealed class Transform
 {
-    public GameObject gameObject { get; }
-    Vector3 _localPosition;
-    Quaternion _localRotation = Quaternion.Identity;
-    Vector3 _localScale = Vector3.One;
-    Transform? _parent;
+    public GameObject GameObject { get; }
+    Vector3 localPosition;
+    Quaternion localRotation = Quaternion.Identity;
+    Vector3 localScale = Vector3.One;
+    Transform? parent;
     internal readonly List<Transform> children = new();
 
     /// <summary>Set when the object carries a UI rectangle: its anchor point shifts the local origin.</summary>
-    internal UI.UiRect? uiRect;
+    internal UI.UiRect? UiRect;
 
-    internal Transform(GameObject owner) => gameObject = owner;
+    internal Transform(GameObject owner) => GameObject = owner;
 
-    public Transform? parent => _parent;
-    public int childCount => children.Count;
+    public Transform? Parent => parent;
+    public int ChildCount => children.Count;
     public Transform GetChild(int index) => children[index];
     public ChildList Children => new(children);
-    public string name => gameObject.name;
+    public string Name => GameObject.Name;
 
-    public Transform root
+    public Transform Root
     {
         get
         {
             var t = this;
-            while (t._parent != null) t = t._parent;
+            while (t.parent != null) t = t.parent;
             return t;
         }
     }
 
-    public Vector3 localPosition { get => _localPosition; set => _localPosition = value; }
-    public Quaternion localRotation { get => _localRotation; set => _localRotation = Quaternion.Normalize(value); }
-    public Vector3 localScale { get => _localScale; set => _localScale = value; }
+    public Vector3 LocalPosition { get => localPosition; set => localPosition = value; }
+    public Quaternion LocalRotation { get => localRotation; set => localRotation = Quaternion.Normalize(value); }
+    public Vector3 LocalScale { get => localScale; set => localScale = value; }
 
-    public Vector3 localEulerAngles
+    public Vector3 LocalEulerAngles
     {
-        get => Euler.FromQuaternion(_localRotation);
-        set => _localRotation = Euler.ToQuaternion(value);
+        get => Euler.FromQuaternion(localRotation);
+        set => localRotation = Euler.ToQuaternion(value);
     }
 
-    Vector3 LocalOrigin => uiRect == null ? _localPosition : _localPosition + uiRect.AnchorOffset();
+    Vector3 localOrigin => UiRect == null ? localPosition : localPosition + UiRect.AnchorOffset();
 
-    public Matrix4x4 localToWorldMatrix
+    public Matrix4x4 LocalToWorldMatrix
     {
         get
         {
-            var m = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) *
-                    Matrix4x4.CreateTranslation(LocalOrigin);
-            return _parent == null ? m : m * _parent.localToWorldMatrix;
+            var m = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) *
+                    Matrix4x4.CreateTranslation(localOrigin);
+            return parent == null ? m : m * parent.LocalToWorldMatrix;
         }
     }
 
-    public Matrix4x4 worldToLocalMatrix
+    public Matrix4x4 WorldToLocalMatrix
     {
         get
         {
-            Matrix4x4.Invert(localToWorldMatrix, out var inv);
+            Matrix4x4.Invert(LocalToWorldMatrix, out var inv);
             return inv;
         }
     }
 
-    public Vector3 position
+    public Vector3 Position
     {
-        get => _parent == null ? LocalOrigin : Vector3.Transform(LocalOrigin, _parent.localToWorldMatrix);
+        get => parent == null ? localOrigin : Vector3.Transform(localOrigin, parent.LocalToWorldMatrix);
         set
         {
-            var local = _parent == null ? value : Vector3.Transform(value, _parent.worldToLocalMatrix);
-            _localPosition = uiRect == null ? local : local - uiRect.AnchorOffset();
+            var local = parent == null ? value : Vector3.Transform(value, parent.WorldToLocalMatrix);
+            localPosition = UiRect == null ? local : local - UiRect.AnchorOffset();
         }
     }
 
-    public Quaternion rotation
+    public Quaternion Rotation
     {
-        get => _parent == null ? _localRotation : _parent.rotation * _localRotation;
-        set => localRotation = _parent == null ? value : Quaternion.Inverse(_parent.rotation) * value;
+        get => parent == null ? localRotation : parent.Rotation * localRotation;
+        set => LocalRotation = parent == null ? value : Quaternion.Inverse(parent.Rotation) * value;
     }
 
-    public Vector3 eulerAngles
+    public Vector3 EulerAngles
     {
-        get => Euler.FromQuaternion(rotation);
-        set => rotation = Euler.ToQuaternion(value);
+        get => Euler.FromQuaternion(Rotation);
+        set => Rotation = Euler.ToQuaternion(value);
     }
 
     /// <summary>The product of the scales up the tree (ignores skew from rotated parents).</summary>
-    public Vector3 lossyScale => _parent == null ? _localScale : _localScale * _parent.lossyScale;
+    public Vector3 LossyScale => parent == null ? localScale : localScale * parent.LossyScale;
 
-    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, localToWorldMatrix);
-    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, worldToLocalMatrix);
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorldMatrix);
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocalMatrix);
 
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {
-        if (newParent == _parent) return;
-        for (var p = newParent; p != null; p = p._parent)
-            if (p == this) throw new InvalidOperationException($"{name} cannot be its own ancestor");
-        var wasActive = gameObject.activeInHierarchy;
-        Vector3 worldPos = position;
-        Quaternion worldRot = rotation;
-        Vector3 worldScale = lossyScale;
-        _parent?.children.Remove(this);
-        _parent = newParent;
+        if (newParent == parent) return;
+        for (var p = newParent; p != null; p = p.parent)
+            if (p == this) throw new InvalidOperationException($"{Name} cannot be its own ancestor");
+        var wasActive = GameObject.ActiveInHierarchy;
+        Vector3 worldPos = Position;
+        Quaternion worldRot = Rotation;
+        Vector3 worldScale = LossyScale;
+        parent?.children.Remove(this);
+        parent = newParent;
         newParent?.children.Add(this);
         if (worldPositionStays)
         {
-            position = worldPos;
-            rotation = worldRot;
-            var ps = newParent?.lossyScale ?? Vector3.One;
-            _localScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
+            Position = worldPos;
+            Rotation = worldRot;
+            var ps = newParent?.LossyScale ?? Vector3.One;
+            localScale = new Vector3(div(worldScale.X, ps.X), div(worldScale.Y, ps.Y), div(worldScale.Z, ps.Z));
         }
-        if (wasActive != gameObject.activeInHierarchy)
-            gameObject.world.ActiveChanged(gameObject, !wasActive);
+        if (wasActive != GameObject.ActiveInHierarchy)
+            GameObject.World.ActiveChanged(GameObject, !wasActive);
     }
 
-    static float Div(float a, float b) => b == 0 ? a : a / b;
+    static float div(float a, float b) => b == 0 ? a : a / b;
 
-    public int GetSiblingIndex() => _parent?.children.IndexOf(this) ?? gameObject.world.RootIndex(gameObject);
+    public int GetSiblingIndex() => parent?.children.IndexOf(this) ?? GameObject.World.RootIndex(GameObject);
 
     public void SetSiblingIndex(int index)
     {
-        if (_parent == null) return;
-        _parent.children.Remove(this);
-        _parent.children.Insert(Math.Clamp(index, 0, _parent.children.Count), this);
+        if (parent == null) return;
+        parent.children.Remove(this);
+        parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -141,7 +141,7 @@ public sealed class Transform
         {
             Transform? next = null;
             foreach (var c in t.children)
-                if (c.gameObject.name == part && !c.gameObject.destroyed) { next = c; break; }
+                if (c.GameObject.Name == part && !c.GameObject.Destroyed) { next = c; break; }
             if (next == null) return null;
             t = next;
         }
@@ -149,5 +149,5 @@ public sealed class Transform
     }
 
     /// <summary>The names from the root down to this object, joined by '/'.</summary>
-    public string Path => _parent == null ? name : _parent.Path + "/" + name;
+    public string Path => parent == null ? Name : parent.Path + "/" + Name;
 }

@@ -15,17 +15,17 @@ namespace Varnholt.Engine.Hosting;
 /// </summary>
 public sealed class HeadlessHost
 {
-    public readonly GameHost host;
-    public readonly ManualClock clock;
-    public readonly List<string> logLines = new();
-    public double frameTime = 1.0 / 60.0;
+    public readonly GameHost Host;
+    public readonly ManualClock Clock;
+    public readonly List<string> LogLines = new();
+    public double FrameTime = 1.0 / 60.0;
     /// <summary>The player's hands: what it scripts is played one step per frame from the next step on.</summary>
-    public readonly ScriptedInput scriptedInput = new();
-    public readonly RecordingSoundManager sounds = new();
-    public readonly RecordingAnalytics analytics = new();
-    public readonly RecordingAdNetwork ads = new();
-    public readonly RecordingNotifications notifications = new();
-    public readonly RecordingDeviceServices device = new("en", CultureInfo.GetCultureInfo("en-US"));
+    public readonly ScriptedInput ScriptedInput = new();
+    public readonly RecordingSoundManager Sounds = new();
+    public readonly RecordingAnalytics Analytics = new();
+    public readonly RecordingAdNetwork Ads = new();
+    public readonly RecordingNotifications Notifications = new();
+    public readonly RecordingDeviceServices Device = new("en", CultureInfo.GetCultureInfo("en-US"));
 
     /// <param name="dataFolder">Where the settings file lives; null keeps the settings in memory. A second
     /// host on the same folder is the game started again.</param>
@@ -34,38 +34,38 @@ public sealed class HeadlessHost
     public HeadlessHost(int seed = 1, DateTime? start = null, int width = 1280, int height = 720, string? dataFolder = null,
         ISecureRandom? secureRandom = null)
     {
-        Platform.sound = sounds;
-        Platform.analytics = analytics;
-        Platform.ads = ads;
-        Platform.notifications = notifications;
-        Platform.device = device;
-        clock = new ManualClock(start ?? new DateTime(2026, 1, 5, 12, 0, 0));
-        host = new GameHost(new HostOptions
+        Platform.Sound = Sounds;
+        Platform.Analytics = Analytics;
+        Platform.Ads = Ads;
+        Platform.Notifications = Notifications;
+        Platform.Device = Device;
+        Clock = new ManualClock(start ?? new DateTime(2026, 1, 5, 12, 0, 0));
+        Host = new GameHost(new HostOptions
         {
-            random = new SeededRandom(seed),
-            secureRandom = secureRandom ?? new SystemSecureRandom(),
-            clock = clock,
-            logSink = logLines.Add,
-            screenWidth = width,
-            screenHeight = height,
-            dataFolder = dataFolder,
+            Random = new SeededRandom(seed),
+            SecureRandom = secureRandom ?? new SystemSecureRandom(),
+            Clock = Clock,
+            LogSink = LogLines.Add,
+            ScreenWidth = width,
+            ScreenHeight = height,
+            DataFolder = dataFolder,
         });
-        host.input.source = scriptedInput;
+        Host.Input.Source = ScriptedInput;
     }
 
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
-            clock.Advance(TimeSpan.FromSeconds(frameTime));
-            host.Step(frameTime);
+            Clock.Advance(TimeSpan.FromSeconds(FrameTime));
+            Host.Step(FrameTime);
         }
     }
 
     /// <summary>Steps until the condition holds; false if it did not within the given (virtual) seconds.</summary>
     public bool RunUntil(Func<bool> condition, double maxSeconds = 30)
     {
-        var frames = (int)Math.Ceiling(maxSeconds / frameTime);
+        var frames = (int)Math.Ceiling(maxSeconds / FrameTime);
         for (var i = 0; i < frames; i++)
         {
             if (condition()) return true;
@@ -74,35 +74,35 @@ public sealed class HeadlessHost
         return condition();
     }
 
-    public void RunFor(double seconds) => Step((int)Math.Round(seconds / frameTime));
+    public void RunFor(double seconds) => Step((int)Math.Round(seconds / FrameTime));
 
     /// <summary>Presses at a window pixel on the next frame and releases there on the one after.</summary>
     public void Tap(Vector2 screenPixel)
     {
-        scriptedInput.Press(screenPixel);
-        scriptedInput.Release(screenPixel);
+        ScriptedInput.Press(screenPixel);
+        ScriptedInput.Release(screenPixel);
     }
 
     /// <summary>Taps where the object is seen: a UI object's rectangle centre, or a world object's collider centre (its position without one).</summary>
     public void Tap(GameObject go) => Tap(ScreenPointOf(go));
 
-    public void PressKey(Key key) => scriptedInput.Key(key);
+    public void PressKey(Key key) => ScriptedInput.Key(key);
 
     /// <summary>Types the characters in one frame.</summary>
-    public void Type(string text) => scriptedInput.Type(text);
+    public void Type(string text) => ScriptedInput.Type(text);
 
-    public void MovePointer(Vector2 screenPixel) => scriptedInput.Move(screenPixel);
+    public void MovePointer(Vector2 screenPixel) => ScriptedInput.Move(screenPixel);
 
     public static Vector2 ScreenPointOf(GameObject go)
     {
         if (go.GetComponent<UiRect>() is { } rect)
         {
             var (min, max) = rect.LocalRect();
-            if (UiRaycaster.LocalToScreen(go.transform, (min + max) / 2f, out var screen)) return screen;
-            throw new InvalidOperationException($"{go.name} is not on a canvas");
+            if (UiRaycaster.LocalToScreen(go.Transform, (min + max) / 2f, out var screen)) return screen;
+            throw new InvalidOperationException($"{go.Name} is not on a canvas");
         }
-        var camera = Camera.main ?? throw new InvalidOperationException($"no camera sees {go.name}");
-        var centre = go.GetComponent<BoxCollider2D>()?.worldBox.center;
-        return camera.WorldToScreenPoint(centre is { } c ? new Vector3(c, 0) : go.transform.position);
+        var camera = Camera.Main ?? throw new InvalidOperationException($"no camera sees {go.Name}");
+        var centre = go.GetComponent<BoxCollider2D>()?.WorldBox.Center;
+        return camera.WorldToScreenPoint(centre is { } c ? new Vector3(c, 0) : go.Transform.Position);
     }
 }

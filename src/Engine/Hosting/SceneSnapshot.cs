@@ -9,7 +9,7 @@ namespace Varnholt.Engine.Hosting;
 /// The live scene as JSON: every active object with its screen rectangle, drawing order, text and
 /// button state. Tools and the smoke run read it to find what is on screen without reading pixels.
 /// </summary>
-public sealed record SceneSnapshot(string scene, long frame, SnapshotSize window, List<SnapshotObject> objects)
+public sealed record SceneSnapshot([property: JsonPropertyName("scene")] string Scene, [property: JsonPropertyName("frame")] long Frame, [property: JsonPropertyName("window")] SnapshotSize Window, [property: JsonPropertyName("objects")] List<SnapshotObject> Objects)
 {
     // Labels carry markup and the eight languages' letters; a person reads this file, so neither is escaped.
     static readonly SnapshotJsonContext json = new(new JsonSerializerOptions
@@ -36,7 +36,7 @@ public sealed record SceneSnapshot(string scene, long frame, SnapshotSize window
         }
     }
 
-    public SnapshotObject? Find(string path) => objects.Find(o => o.path == path);
+    public SnapshotObject? Find(string path) => Objects.Find(o => o.Path == path);
 
     /// <summary>Writes through a temporary file renamed over the old one, so a reader never sees half a file.</summary>
     public static void WriteAtomic(string path, string text)

@@ -9,46 +9,46 @@ static class SnapshotCapture
 {
     public static SceneSnapshot Take(GameHost host)
     {
-        var uiOrder = UiDrawingOrder(host);
-        var camera = Camera.main;
+        var uiOrder = uiDrawingOrder(host);
+        var camera = Camera.Main;
         var objects = new List<SnapshotObject>();
-        foreach (var root in host.world.Roots())
-            Visit(root, camera, uiOrder, objects);
-        return new SceneSnapshot(host.scenes.activeScene, host.frameCount,
-            new SnapshotSize(host.screenWidth, host.screenHeight), objects);
+        foreach (var root in host.World.Roots())
+            visit(root, camera, uiOrder, objects);
+        return new SceneSnapshot(host.Scenes.ActiveScene, host.FrameCount,
+            new SnapshotSize(host.ScreenWidth, host.ScreenHeight), objects);
     }
 
-    static void Visit(GameObject go, Camera? camera, Dictionary<GameObject, int> uiOrder, List<SnapshotObject> into)
+    static void visit(GameObject go, Camera? camera, Dictionary<GameObject, int> uiOrder, List<SnapshotObject> into)
     {
-        if (go.destroyed || !go.activeSelf) return;
-        into.Add(Describe(go, camera, uiOrder));
-        foreach (var child in go.transform.Children) Visit(child.gameObject, camera, uiOrder, into);
+        if (go.Destroyed || !go.ActiveSelf) return;
+        into.Add(describe(go, camera, uiOrder));
+        foreach (var child in go.Transform.Children) visit(child.GameObject, camera, uiOrder, into);
     }
 
-    static SnapshotObject Describe(GameObject go, Camera? camera, Dictionary<GameObject, int> uiOrder)
+    static SnapshotObject describe(GameObject go, Camera? camera, Dictionary<GameObject, int> uiOrder)
     {
         var label = go.GetComponent<Label>();
         var button = go.GetComponent<Button>();
-        var o = new SnapshotObject(go.transform.Path, go.tag, label: label?.text,
-            interactable: button == null ? null : button.interactable && button.isActiveAndEnabled, fields: Fields(go));
+        var o = new SnapshotObject(go.Transform.Path, go.Tag, Label: label?.Text,
+            Interactable: button == null ? null : button.Interactable && button.IsActiveAndEnabled, Fields: fields(go));
 
         if (uiOrder.TryGetValue(go, out var depth))
-            return o with { layer = "ui", rect = SnapshotGeometry.UiBounds(go.GetComponent<UiRect>()!), order = depth };
+            return o with { Layer = "ui", Rect = SnapshotGeometry.UiBounds(go.GetComponent<UiRect>()!), Order = depth };
 
         var box = SnapshotGeometry.WorldBox(go);
-        o = o with { order = go.GetComponent<SpriteRenderer>()?.sortingOrder ?? label?.sortingOrder };
-        if (box != null || o.order != null) o = o with { layer = "world" };
+        o = o with { Order = go.GetComponent<SpriteRenderer>()?.SortingOrder ?? label?.SortingOrder };
+        if (box != null || o.Order != null) o = o with { Layer = "world" };
         if (camera == null) return o;
-        if (box is { } b) return o with { rect = SnapshotGeometry.WorldBounds(go.transform, b, camera) };
-        var p = camera.WorldToScreenPoint(go.transform.position);
-        return o with { point = new SnapshotPoint(SnapshotGeometry.Round(p.X), SnapshotGeometry.Round(p.Y)) };
+        if (box is { } b) return o with { Rect = SnapshotGeometry.WorldBounds(go.Transform, b, camera) };
+        var p = camera.WorldToScreenPoint(go.Transform.Position);
+        return o with { Point = new SnapshotPoint(SnapshotGeometry.Round(p.X), SnapshotGeometry.Round(p.Y)) };
     }
 
-    static Dictionary<string, string>? Fields(GameObject go)
+    static Dictionary<string, string>? fields(GameObject go)
     {
         Dictionary<string, string>? fields = null;
-        foreach (var c in go.components)
-            if (!c.destroyed && c is ISnapshotFields f) f.AddSnapshotFields(fields ??= new Dictionary<string, string>());
+        foreach (var c in go.Components)
+            if (!c.Destroyed && c is ISnapshotFields f) f.AddSnapshotFields(fields ??= new Dictionary<string, string>());
         return fields;
     }
 
@@ -56,24 +56,24 @@ static class SnapshotCapture
     /// UI objects in the order they are drawn: canvases by sorting order, then each tree depth-first
     /// with later siblings over earlier ones.
     /// </summary>
-    static Dictionary<GameObject, int> UiDrawingOrder(GameHost host)
+    static Dictionary<GameObject, int> uiDrawingOrder(GameHost host)
     {
         var canvases = new List<Canvas>();
-        foreach (var c in host.world.All<Canvas>())
-            if (c.isActiveAndEnabled && c.transform.parent?.gameObject.GetComponent<UiRect>()?.FindCanvas() == null)
+        foreach (var c in host.World.All<Canvas>())
+            if (c.IsActiveAndEnabled && c.Transform.Parent?.GameObject.GetComponent<UiRect>()?.FindCanvas() == null)
                 canvases.Add(c);
-        canvases.Sort((a, b) => a.sortingOrder != b.sortingOrder
-            ? a.sortingOrder.CompareTo(b.sortingOrder)
-            : a.gameObject.creationIndex.CompareTo(b.gameObject.creationIndex));
+        canvases.Sort((a, b) => a.SortingOrder != b.SortingOrder
+            ? a.SortingOrder.CompareTo(b.SortingOrder)
+            : a.GameObject.CreationIndex.CompareTo(b.GameObject.CreationIndex));
         var order = new Dictionary<GameObject, int>();
-        foreach (var c in canvases) Number(c.gameObject, order);
+        foreach (var c in canvases) number(c.GameObject, order);
         return order;
     }
 
-    static void Number(GameObject go, Dictionary<GameObject, int> order)
+    static void number(GameObject go, Dictionary<GameObject, int> order)
     {
-        if (go.destroyed || !go.activeSelf) return;
+        if (go.Destroyed || !go.ActiveSelf) return;
         if (go.GetComponent<UiRect>() != null) order[go] = order.Count;
-        foreach (var child in go.transform.Children) Number(child.gameObject, order);
+        foreach (var child in go.Transform.Children) number(child.GameObject, order);
     }
 }

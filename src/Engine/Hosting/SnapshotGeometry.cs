@@ -18,15 +18,15 @@ static class SnapshotGeometry
     /// </summary>
     public static (Vector2 centre, Vector2 size)? WorldBox(GameObject go)
     {
-        if (go.GetComponent<SpriteRenderer>() is { } sprite) return (Vector2.Zero, sprite.size);
-        if (go.GetComponent<BoxCollider2D>() is { } box) return (box.offset, box.size);
-        if (go.GetComponent<Label>() is { } label) return (Vector2.Zero, label.size);
+        if (go.GetComponent<SpriteRenderer>() is { } sprite) return (Vector2.Zero, sprite.Size);
+        if (go.GetComponent<BoxCollider2D>() is { } box) return (box.Offset, box.Size);
+        if (go.GetComponent<Label>() is { } label) return (Vector2.Zero, label.Size);
         return null;
     }
 
     public static SnapshotRect WorldBounds(Transform t, (Vector2 centre, Vector2 size) box, Camera camera)
     {
-        var m = t.localToWorldMatrix;
+        var m = t.LocalToWorldMatrix;
         var (c, h) = (box.centre, box.size / 2);
         Span<Vector2> corners =
         [
@@ -35,7 +35,7 @@ static class SnapshotGeometry
             camera.WorldToScreenPoint(Vector3.Transform(new Vector3(c.X + h.X, c.Y + h.Y, 0), m)),
             camera.WorldToScreenPoint(Vector3.Transform(new Vector3(c.X - h.X, c.Y + h.Y, 0), m)),
         ];
-        return Bounds(corners);
+        return bounds(corners);
     }
 
     public static SnapshotRect? UiBounds(UiRect rect)
@@ -43,7 +43,7 @@ static class SnapshotGeometry
         var canvas = rect.FindCanvas();
         if (canvas == null) return null;
         var (min, max) = rect.LocalRect();
-        var m = rect.transform.localToWorldMatrix * canvas.transform.worldToLocalMatrix;
+        var m = rect.Transform.LocalToWorldMatrix * canvas.Transform.WorldToLocalMatrix;
         Span<Vector2> corners =
         [
             canvas.CanvasToScreen(Vector3.Transform(new Vector3(min.X, min.Y, 0), m)),
@@ -51,10 +51,10 @@ static class SnapshotGeometry
             canvas.CanvasToScreen(Vector3.Transform(new Vector3(max.X, max.Y, 0), m)),
             canvas.CanvasToScreen(Vector3.Transform(new Vector3(min.X, max.Y, 0), m)),
         ];
-        return Bounds(corners);
+        return bounds(corners);
     }
 
-    static SnapshotRect Bounds(ReadOnlySpan<Vector2> corners)
+    static SnapshotRect bounds(ReadOnlySpan<Vector2> corners)
     {
         var lo = corners[0];
         var hi = corners[0];

@@ -1,4 +1,6 @@
+using System.Text.Json.Serialization;
+
 namespace Varnholt.Engine.Hosting;
 
 /// <summary>An axis-aligned rectangle in window pixels: top-left corner, y down.</summary>
-public sealed record SnapshotRect(double x, double y, double width, double height);
+public sealed record SnapshotRect([property: JsonPropertyName("x")] double X, [property: JsonPropertyName("y")] double Y, [property: JsonPropertyName("width")] double Width, [property: JsonPropertyName("height")] double Height);

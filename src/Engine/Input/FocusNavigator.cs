@@ -22,19 +22,19 @@ internal sealed class FocusNavigator
 
     internal FocusNavigator(GameHost host) => this.host = host;
 
-    public Button? current { get; private set; }
+    public Button? Current { get; private set; }
 
     /// <summary>
     /// Off while a scene steers its own focus with the arrow keys; it holds for the scene that turned it
     /// off, so the next scene has arrow navigation again without having to remember to give it back.
     /// </summary>
-    public bool arrowsEnabled
+    public bool ArrowsEnabled
     {
-        get => !arrowsOff || arrowsOffScene != host.scenes.changeCount;
+        get => !arrowsOff || arrowsOffScene != host.Scenes.ChangeCount;
         set
         {
             arrowsOff = !value;
-            arrowsOffScene = host.scenes.changeCount;
+            arrowsOffScene = host.Scenes.ChangeCount;
         }
     }
 
@@ -44,126 +44,126 @@ internal sealed class FocusNavigator
     public void Step(InputFrame frame, bool typing)
     {
         used.Clear();
-        if (current != null && (frame.pointerPressed || !Reachable(current, out _))) current = null;
+        if (Current != null && (frame.PointerPressed || !reachable(Current, out _))) Current = null;
         if (typing) return;
-        foreach (var key in frame.keysPressed)
+        foreach (var key in frame.KeysPressed)
         {
             var handled = key switch
             {
-                Key.Tab => MoveInReadingOrder(frame.shift ? -1 : 1),
-                Key.Left when arrowsEnabled => MoveToward(new Vector2(-1, 0)),
-                Key.Right when arrowsEnabled => MoveToward(new Vector2(1, 0)),
-                Key.Up when arrowsEnabled => MoveToward(new Vector2(0, -1)),
-                Key.Down when arrowsEnabled => MoveToward(new Vector2(0, 1)),
-                Key.Enter when current == null => ClickDefault(),
-                Key.Enter or Key.Space => ClickCurrent(),
+                Key.Tab => moveInReadingOrder(frame.Shift ? -1 : 1),
+                Key.Left when ArrowsEnabled => moveToward(new Vector2(-1, 0)),
+                Key.Right when ArrowsEnabled => moveToward(new Vector2(1, 0)),
+                Key.Up when ArrowsEnabled => moveToward(new Vector2(0, -1)),
+                Key.Down when ArrowsEnabled => moveToward(new Vector2(0, 1)),
+                Key.Enter when Current == null => clickDefault(),
+                Key.Enter or Key.Space => clickCurrent(),
                 _ => false,
             };
             if (handled) used.Add(key);
         }
     }
 
-    bool MoveInReadingOrder(int step)
+    bool moveInReadingOrder(int step)
     {
-        Collect();
+        collect();
         if (targets.Count == 0) return false;
-        if (StartAtDefault()) return true;
+        if (startAtDefault()) return true;
         FocusOrder.SortForReading(targets);
-        var at = IndexOfCurrent();
+        var at = indexOfCurrent();
         var next = at < 0 ? (step > 0 ? 0 : targets.Count - 1) : ((at + step) % targets.Count + targets.Count) % targets.Count;
-        current = targets[next].button;
+        Current = targets[next].Button;
         return true;
     }
 
     /// <param name="direction">In window pixels, y down.</param>
-    bool MoveToward(Vector2 direction)
+    bool moveToward(Vector2 direction)
     {
-        Collect();
+        collect();
         if (targets.Count == 0) return false;
-        if (StartAtDefault()) return true;
-        var at = IndexOfCurrent();
+        if (startAtDefault()) return true;
+        var at = indexOfCurrent();
         if (at < 0)
         {
             FocusOrder.SortForReading(targets);
-            current = targets[0].button;
+            Current = targets[0].Button;
             return true;
         }
         var next = FocusOrder.Nearest(targets, at, direction);
-        if (next >= 0) current = targets[next].button;
+        if (next >= 0) Current = targets[next].Button;
         return true;
     }
 
     /// <summary>With nothing focused yet, the focus starts on the default button when one can be clicked.</summary>
-    bool StartAtDefault()
+    bool startAtDefault()
     {
-        if (current != null || DefaultTarget() is not { } button) return false;
-        current = button;
+        if (Current != null || defaultTarget() is not { } button) return false;
+        Current = button;
         return true;
     }
 
-    bool ClickDefault()
+    bool clickDefault()
     {
-        Collect();
-        return DefaultTarget() is { } button && Click(button);
+        collect();
+        return defaultTarget() is { } button && click(button);
     }
 
     /// <summary>
     /// The default button among those that can be clicked now (collected). Were two panels' defaults in
     /// reach at once, the one made last wins: panels are made after what they open over.
     /// </summary>
-    Button? DefaultTarget()
+    Button? defaultTarget()
     {
         for (var i = targets.Count - 1; i >= 0; i--)
-            if (targets[i].button.isDefault) return targets[i].button;
+            if (targets[i].Button.IsDefault) return targets[i].Button;
         return null;
     }
 
-    bool ClickCurrent() => current != null && Click(current);
+    bool clickCurrent() => Current != null && click(Current);
 
-    bool Click(Button button)
+    bool click(Button button)
     {
-        if (button is not IUiPointerHandler handler || !Reachable(button, out var centre)) return false;
+        if (button is not IUiPointerHandler handler || !reachable(button, out var centre)) return false;
         // The same press and release a pointer would make, so the button's own rules (and sound) apply.
         handler.OnUiPress(centre);
         handler.OnUiRelease(centre, true);
         return true;
     }
 
-    int IndexOfCurrent()
+    int indexOfCurrent()
     {
         for (var i = 0; i < targets.Count; i++)
-            if (targets[i].button == current) return i;
+            if (targets[i].Button == Current) return i;
         return -1;
     }
 
-    void Collect()
+    void collect()
     {
         targets.Clear();
-        var all = host.world.Components;
+        var all = host.World.Components;
         for (var i = 0; i < all.Count; i++)
         {
-            if (all[i] is not Button button || !Reachable(button, out var centre)) continue;
-            targets.Add(new FocusTarget(button, centre, ScreenHeight(button)));
+            if (all[i] is not Button button || !reachable(button, out var centre)) continue;
+            targets.Add(new FocusTarget(button, centre, screenHeight(button)));
         }
     }
 
     /// <summary>Usable, on screen, and what a click at its centre would reach.</summary>
-    bool Reachable(Button button, out Vector2 centre)
+    bool reachable(Button button, out Vector2 centre)
     {
         centre = default;
-        if (!button.interactable || !button.isActiveAndEnabled || button.transform.uiRect is not { } rect) return false;
+        if (!button.Interactable || !button.IsActiveAndEnabled || button.Transform.UiRect is not { } rect) return false;
         var (min, max) = rect.LocalRect();
-        if (!UiRaycaster.LocalToScreen(button.transform, (min + max) / 2, out centre)) return false;
-        if (centre.X < 0 || centre.Y < 0 || centre.X > host.screenWidth || centre.Y > host.screenHeight) return false;
-        var hit = UiRaycaster.Raycast(host.world, centre);
+        if (!UiRaycaster.LocalToScreen(button.Transform, (min + max) / 2, out centre)) return false;
+        if (centre.X < 0 || centre.Y < 0 || centre.X > host.ScreenWidth || centre.Y > host.ScreenHeight) return false;
+        var hit = UiRaycaster.Raycast(host.World, centre);
         return hit != null && ReferenceEquals(UiRaycaster.HandlerOf(hit), button);
     }
 
-    static float ScreenHeight(Button button)
+    static float screenHeight(Button button)
     {
-        var (min, max) = button.transform.uiRect!.LocalRect();
-        UiRaycaster.LocalToScreen(button.transform, min, out var a);
-        UiRaycaster.LocalToScreen(button.transform, max, out var b);
+        var (min, max) = button.Transform.UiRect!.LocalRect();
+        UiRaycaster.LocalToScreen(button.Transform, min, out var a);
+        UiRaycaster.LocalToScreen(button.Transform, max, out var b);
         return MathF.Abs(b.Y - a.Y);
     }
 }

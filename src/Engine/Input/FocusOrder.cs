@@ -16,20 +16,20 @@ internal static class FocusOrder
     /// </summary>
     public static void SortForReading(List<FocusTarget> targets)
     {
-        targets.Sort(static (a, b) => a.centre.Y != b.centre.Y ? a.centre.Y.CompareTo(b.centre.Y) : a.centre.X.CompareTo(b.centre.X));
+        targets.Sort(static (a, b) => a.Centre.Y != b.Centre.Y ? a.Centre.Y.CompareTo(b.Centre.Y) : a.Centre.X.CompareTo(b.Centre.X));
         int row = 0, head = 0;
         for (var i = 0; i < targets.Count; i++)
         {
             var t = targets[i];
-            if (i > head && t.centre.Y - targets[head].centre.Y > Math.Min(targets[head].height, t.height) / 2)
+            if (i > head && t.Centre.Y - targets[head].Centre.Y > Math.Min(targets[head].Height, t.Height) / 2)
             {
                 row++;
                 head = i;
             }
-            targets[i] = t with { row = row };
+            targets[i] = t with { Row = row };
         }
         targets.Sort(static (a, b) =>
-            a.row != b.row ? a.row.CompareTo(b.row) : a.centre.X != b.centre.X ? a.centre.X.CompareTo(b.centre.X) : a.centre.Y.CompareTo(b.centre.Y));
+            a.Row != b.Row ? a.Row.CompareTo(b.Row) : a.Centre.X != b.Centre.X ? a.Centre.X.CompareTo(b.Centre.X) : a.Centre.Y.CompareTo(b.Centre.Y));
     }
 
     /// <summary>
@@ -39,13 +39,13 @@ internal static class FocusOrder
     /// </summary>
     public static int Nearest(List<FocusTarget> targets, int from, Vector2 direction)
     {
-        var origin = targets[from].centre;
+        var origin = targets[from].Centre;
         int inCone = -1, outside = -1;
         float inConeScore = float.MaxValue, outsideScore = float.MaxValue;
         for (var i = 0; i < targets.Count; i++)
         {
             if (i == from) continue;
-            var d = targets[i].centre - origin;
+            var d = targets[i].Centre - origin;
             var along = Vector2.Dot(d, direction);
             if (along < MinStep) continue;
             var across = MathF.Abs(d.X * direction.Y - d.Y * direction.X);

@@ -4,5 +4,5 @@ using Varnholt.Engine.UI;
 namespace Varnholt.Engine.Input;
 
 /// <summary>A button the keyboard focus can go to, where it is on screen (window pixels, y down).</summary>
-/// <param name="row">Its line in reading order, once sorted.</param>
-internal readonly record struct FocusTarget(Button button, Vector2 centre, float height, int row = 0);
+/// <param name="Row">Its line in reading order, once sorted.</param>
+internal readonly record struct FocusTarget(Button Button, Vector2 Centre, float Height, int Row = 0);

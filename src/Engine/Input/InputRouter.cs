@@ -16,8 +16,8 @@ namespace Varnholt.Engine.Input;
 public sealed class InputRouter
 {
     readonly GameHost host;
-    public readonly InputFrame frame = new();
-    public IInputSource? source;
+    public readonly InputFrame Frame = new();
+    public IInputSource? Source;
 
     readonly List<BoxCollider2D> underPointer = new();
     IUiPointerHandler? pressed;
@@ -32,52 +32,52 @@ public sealed class InputRouter
     }
 
     /// <summary>The text input that takes typed characters, if any.</summary>
-    public TextInput? focused { get; private set; }
+    public TextInput? Focused { get; private set; }
 
     /// <summary>The topmost UI raycast target under the pointer this frame.</summary>
-    public Image? uiUnderPointer { get; private set; }
+    public Image? UiUnderPointer { get; private set; }
 
     /// <summary>The topmost world collider under the pointer this frame; null while UI covers the pointer.</summary>
-    public BoxCollider2D? hovered { get; private set; }
+    public BoxCollider2D? Hovered { get; private set; }
 
     /// <summary>The button the keyboard focus is on, drawn with a ring; null until Tab or an arrow key is used.</summary>
-    public Button? focusedButton => focus.current;
+    public Button? FocusedButton => focus.Current;
 
     /// <summary>True when the key went down this frame and neither a text input nor the button focus took it.</summary>
     public bool KeyDown(Key key) =>
-        frame.keysPressed.Contains(key) && !(typedThisFrame && TextInput.TakesKey(key)) && !focus.Used(key);
+        Frame.KeysPressed.Contains(key) && !(typedThisFrame && TextInput.TakesKey(key)) && !focus.Used(key);
 
     internal void Deliver()
     {
-        frame.Clear();
-        source?.Sample(frame);
-        if (focused is { isActiveAndEnabled: false }) focused = null;
-        typedThisFrame = focused != null;
-        if (focused != null) TypeInto(focused);
+        Frame.Clear();
+        Source?.Sample(Frame);
+        if (Focused is { IsActiveAndEnabled: false }) Focused = null;
+        typedThisFrame = Focused != null;
+        if (Focused != null) typeInto(Focused);
 
         // What the pointer is over as the frame begins is what the frame's game code reads.
-        uiUnderPointer = UiRaycaster.Raycast(host.world, frame.pointer);
-        hovered = uiUnderPointer == null ? TopmostCollider(frame.pointer) : null;
-        var buttons = frame.buttons;
+        UiUnderPointer = UiRaycaster.Raycast(host.World, Frame.Pointer);
+        Hovered = UiUnderPointer == null ? topmostCollider(Frame.Pointer) : null;
+        var buttons = Frame.Buttons;
         // In the order they happened, each where it happened and against the scene as the ones before left it.
         for (var i = 0; i < buttons.Count; i++)
         {
             var (down, at) = buttons[i];
-            var ui = UiRaycaster.Raycast(host.world, at);
+            var ui = UiRaycaster.Raycast(host.World, at);
             var handler = ui == null ? null : UiRaycaster.HandlerOf(ui);
-            if (down) Press(ui, handler, at);
-            else Release(handler, at);
+            if (down) press(ui, handler, at);
+            else release(handler, at);
         }
-        if (pressed != null && frame.pointerHeld && frame.pointerMoved && buttons.Count == 0)
-            pressed.OnUiDrag(frame.pointer, uiUnderPointer != null && UiRaycaster.HandlerOf(uiUnderPointer) == pressed);
-        if (frame.wheel != 0) ScrollUnderPointer();
-        focus.Step(frame, typedThisFrame);
+        if (pressed != null && Frame.PointerHeld && Frame.PointerMoved && buttons.Count == 0)
+            pressed.OnUiDrag(Frame.Pointer, UiUnderPointer != null && UiRaycaster.HandlerOf(UiUnderPointer) == pressed);
+        if (Frame.Wheel != 0) scrollUnderPointer();
+        focus.Step(Frame, typedThisFrame);
     }
 
-    void TypeInto(TextInput input)
+    void typeInto(TextInput input)
     {
-        foreach (var c in frame.typed) input.Insert(c);
-        foreach (var key in frame.keysPressed)
+        foreach (var c in Frame.Typed) input.Insert(c);
+        foreach (var key in Frame.KeysPressed)
         {
             if (key == Key.Backspace) input.DeleteBackward();
             else if (key is Key.Enter or Key.Escape)
@@ -88,101 +88,101 @@ public sealed class InputRouter
         }
     }
 
-    void Press(Image? ui, IUiPointerHandler? handler, Vector2 at)
+    void press(Image? ui, IUiPointerHandler? handler, Vector2 at)
     {
         // Editing ends before the press lands, so a button next to the field reads the finished text.
-        if (focused != null && !ReferenceEquals(handler, focused)) EndEditing();
+        if (Focused != null && !ReferenceEquals(handler, Focused)) EndEditing();
         if (ui != null)
         {
             pressed = handler;
             handler?.OnUiPress(at);
         }
-        else if (TopmostCollider(at) is { } card) TellPressed(card.gameObject);
+        else if (topmostCollider(at) is { } card) tellPressed(card.GameObject);
     }
 
-    void Release(IUiPointerHandler? handler, Vector2 at)
+    void release(IUiPointerHandler? handler, Vector2 at)
     {
         var was = pressed;
         pressed = null;
         was?.OnUiRelease(at, handler == was);
     }
 
-    void TellPressed(GameObject go)
+    void tellPressed(GameObject go)
     {
-        var components = go.components;
+        var components = go.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is not IPointerDownHandler h || !components[i].isActiveAndEnabled) continue;
+            if (components[i] is not IPointerDownHandler h || !components[i].IsActiveAndEnabled) continue;
             try
             {
                 h.OnPointerDown();
             }
             catch (Exception e)
             {
-                host.log.Error($"press on {go.name} failed in {components[i].GetType().Name}: {e}");
+                host.Log.Error($"press on {go.Name} failed in {components[i].GetType().Name}: {e}");
             }
         }
     }
 
-    BoxCollider2D? TopmostCollider(Vector2 at)
+    BoxCollider2D? topmostCollider(Vector2 at)
     {
-        if (MainCamera() is not { } camera) return null;
+        if (mainCamera() is not { } camera) return null;
         var world = camera.ScreenToWorldPoint(at);
         Physics2D.OverlapPoint(new Vector2(world.X, world.Y), underPointer);
         return WorldPicker.Topmost(underPointer);
     }
 
-    /// <summary>The same camera as <see cref="Camera.main"/>, found without an enumerator so a frame stays allocation-free.</summary>
-    Camera? MainCamera()
+    /// <summary>The same camera as <see cref="Camera.Main"/>, found without an enumerator so a frame stays allocation-free.</summary>
+    Camera? mainCamera()
     {
-        var all = host.world.Components;
+        var all = host.World.Components;
         for (var i = 0; i < all.Count; i++)
-            if (all[i] is Camera { isActiveAndEnabled: true } c) return c;
+            if (all[i] is Camera { IsActiveAndEnabled: true } c) return c;
         return null;
     }
 
     /// <summary>The wheel scrolls the bar under the pointer, or the one whose view is under it unless another panel covers that.</summary>
-    void ScrollUnderPointer()
+    void scrollUnderPointer()
     {
-        var all = host.world.Components;
+        var all = host.World.Components;
         for (var i = 0; i < all.Count; i++)
         {
-            if (all[i] is not Scrollbar { isActiveAndEnabled: true } bar || !WheelReaches(bar)) continue;
-            bar.Scroll(frame.wheel);
+            if (all[i] is not Scrollbar { IsActiveAndEnabled: true } bar || !wheelReaches(bar)) continue;
+            bar.Scroll(Frame.Wheel);
             return;
         }
     }
 
-    bool WheelReaches(Scrollbar bar)
+    bool wheelReaches(Scrollbar bar)
     {
-        var hit = uiUnderPointer?.transform;
-        if (hit != null && IsUnder(hit, bar.transform)) return true;
-        if (bar.scrollView is not { } view) return false;
-        if (hit != null && !IsUnder(hit, view.transform) && !IsUnder(view.transform, hit)) return false;
-        return UiRaycaster.ScreenToLocal(view.transform, frame.pointer, out var local) && UiRaycaster.Contains(view, local);
+        var hit = UiUnderPointer?.Transform;
+        if (hit != null && isUnder(hit, bar.Transform)) return true;
+        if (bar.ScrollView is not { } view) return false;
+        if (hit != null && !isUnder(hit, view.Transform) && !isUnder(view.Transform, hit)) return false;
+        return UiRaycaster.ScreenToLocal(view.Transform, Frame.Pointer, out var local) && UiRaycaster.Contains(view, local);
     }
 
-    static bool IsUnder(Transform t, Transform ancestor)
+    static bool isUnder(Transform t, Transform ancestor)
     {
-        for (var p = t; p != null; p = p.parent)
+        for (var p = t; p != null; p = p.Parent)
             if (p == ancestor) return true;
         return false;
     }
 
     internal void Focus(TextInput input)
     {
-        if (focused == input) return;
-        if (focused != null) EndEditing();
-        focused = input;
+        if (Focused == input) return;
+        if (Focused != null) EndEditing();
+        Focused = input;
         input.Refresh();
     }
 
     /// <summary>Editing ends: the field loses focus, then hears its final text.</summary>
     internal void EndEditing()
     {
-        if (focused is not { } input) return;
-        focused = null;
+        if (Focused is not { } input) return;
+        Focused = null;
         input.Refresh();
-        input.onEndEdit.Invoke(input.text);
+        input.OnEndEdit.Invoke(input.Text);
     }
 }

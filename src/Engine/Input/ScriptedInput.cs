@@ -14,14 +14,14 @@ public sealed class ScriptedInput : IInputSource
     bool held;
 
     /// <summary>Scripted frames not played yet.</summary>
-    public int pending => steps.Count;
+    public int Pending => steps.Count;
 
     public void Sample(InputFrame frame)
     {
-        frame.pointer = pointer;
-        frame.pointerHeld = held;
-        frame.ctrl = frame.shift = false;
-        if (steps.TryDequeue(out var step)) Play(step, frame);
+        frame.Pointer = pointer;
+        frame.PointerHeld = held;
+        frame.Ctrl = frame.Shift = false;
+        if (steps.TryDequeue(out var step)) play(step, frame);
     }
 
     /// <summary>Moves the pointer; between a press and its release this is a drag.</summary>
@@ -32,61 +32,61 @@ public sealed class ScriptedInput : IInputSource
     public void Release(Vector2 at) => steps.Enqueue(new ScriptedStep(ScriptedStepKind.Release, at));
 
     /// <summary>Presses and releases, <paramref name="count"/> times, all in one frame: clicks quicker than a frame.</summary>
-    public void Clicks(Vector2 at, int count = 1) => steps.Enqueue(new ScriptedStep(ScriptedStepKind.Clicks, at, count: count));
+    public void Clicks(Vector2 at, int count = 1) => steps.Enqueue(new ScriptedStep(ScriptedStepKind.Clicks, at, Count: count));
 
     /// <summary>Wheel notches over a point; positive scrolls up.</summary>
     public void Wheel(Vector2 at, float notches) => steps.Enqueue(new ScriptedStep(ScriptedStepKind.Wheel, at, notches));
 
     public void Key(Key key, bool ctrl = false, bool shift = false) =>
-        steps.Enqueue(new ScriptedStep(ScriptedStepKind.Key, default, key: key, ctrl: ctrl, shift: shift));
+        steps.Enqueue(new ScriptedStep(ScriptedStepKind.Key, default, Key: key, Ctrl: ctrl, Shift: shift));
 
     /// <summary>Characters as the keyboard layout produced them, all in one frame (no key presses).</summary>
-    public void Type(string text) => steps.Enqueue(new ScriptedStep(ScriptedStepKind.Type, default, text: text));
+    public void Type(string text) => steps.Enqueue(new ScriptedStep(ScriptedStepKind.Type, default, Text: text));
 
-    void Play(in ScriptedStep step, InputFrame f)
+    void play(in ScriptedStep step, InputFrame f)
     {
-        switch (step.kind)
+        switch (step.Kind)
         {
             case ScriptedStepKind.Move:
-                MoveTo(f, step.at);
+                moveTo(f, step.At);
                 break;
             case ScriptedStepKind.Press:
-                MoveTo(f, step.at);
-                f.Press(step.at);
-                f.pointerHeld = held = true;
+                moveTo(f, step.At);
+                f.Press(step.At);
+                f.PointerHeld = held = true;
                 break;
             case ScriptedStepKind.Release:
-                MoveTo(f, step.at);
-                f.Release(step.at);
-                f.pointerHeld = held = false;
+                moveTo(f, step.At);
+                f.Release(step.At);
+                f.PointerHeld = held = false;
                 break;
             case ScriptedStepKind.Clicks:
-                MoveTo(f, step.at);
-                for (var i = 0; i < step.count; i++)
+                moveTo(f, step.At);
+                for (var i = 0; i < step.Count; i++)
                 {
-                    f.Press(step.at);
-                    f.Release(step.at);
+                    f.Press(step.At);
+                    f.Release(step.At);
                 }
                 break;
             case ScriptedStepKind.Wheel:
-                MoveTo(f, step.at);
-                f.wheel = step.notches;
+                moveTo(f, step.At);
+                f.Wheel = step.Notches;
                 break;
             case ScriptedStepKind.Key:
-                f.keysPressed.Add(step.key);
-                f.ctrl = step.ctrl;
-                f.shift = step.shift;
+                f.KeysPressed.Add(step.Key);
+                f.Ctrl = step.Ctrl;
+                f.Shift = step.Shift;
                 break;
             case ScriptedStepKind.Type:
-                f.typed.AddRange(step.text!);
+                f.Typed.AddRange(step.Text!);
                 break;
         }
     }
 
-    void MoveTo(InputFrame f, Vector2 to)
+    void moveTo(InputFrame f, Vector2 to)
     {
-        f.pointerMoved = to != pointer;
-        f.pointer = pointer = to;
-        f.pointerHeld = held;
+        f.PointerMoved = to != pointer;
+        f.Pointer = pointer = to;
+        f.PointerHeld = held;
     }
 }

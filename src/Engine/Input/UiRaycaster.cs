@@ -19,10 +19,10 @@ internal static class UiRaycaster
         var all = world.Components;
         for (var i = 0; i < all.Count; i++)
         {
-            if (all[i] is not Canvas canvas || !canvas.isActiveAndEnabled || IsNested(canvas)) continue;
-            if (bestCanvas != null && canvas.sortingOrder < bestCanvas.sortingOrder) continue;
-            if (!Matrix4x4.Invert(canvas.transform.localToWorldMatrix, out var worldToCanvas)) continue;
-            var hit = TopmostIn(canvas.transform, worldToCanvas, canvas.ScreenToCanvas(screen));
+            if (all[i] is not Canvas canvas || !canvas.IsActiveAndEnabled || isNested(canvas)) continue;
+            if (bestCanvas != null && canvas.SortingOrder < bestCanvas.SortingOrder) continue;
+            if (!Matrix4x4.Invert(canvas.Transform.LocalToWorldMatrix, out var worldToCanvas)) continue;
+            var hit = topmostIn(canvas.Transform, worldToCanvas, canvas.ScreenToCanvas(screen));
             if (hit == null) continue;
             best = hit;
             bestCanvas = canvas;
@@ -33,35 +33,35 @@ internal static class UiRaycaster
     /// <summary>The widget that takes a press on this image: the nearest one up the tree.</summary>
     public static IUiPointerHandler? HandlerOf(Image image)
     {
-        for (var t = image.transform; t != null; t = t.parent)
+        for (var t = image.Transform; t != null; t = t.Parent)
         {
-            var components = t.gameObject.components;
+            var components = t.GameObject.Components;
             for (var i = 0; i < components.Count; i++)
-                if (components[i] is IUiPointerHandler handler && components[i].isActiveAndEnabled) return handler;
+                if (components[i] is IUiPointerHandler handler && components[i].IsActiveAndEnabled) return handler;
         }
         return null;
     }
 
-    static Image? TopmostIn(Transform t, in Matrix4x4 worldToCanvas, Vector2 point)
+    static Image? topmostIn(Transform t, in Matrix4x4 worldToCanvas, Vector2 point)
     {
-        var go = t.gameObject;
-        if (!go.activeSelf || go.destroyed) return null;
+        var go = t.GameObject;
+        if (!go.ActiveSelf || go.Destroyed) return null;
         var children = t.Children;
         for (var i = children.Count - 1; i >= 0; i--)
         {
-            var hit = TopmostIn(children[i], worldToCanvas, point);
+            var hit = topmostIn(children[i], worldToCanvas, point);
             if (hit != null) return hit;
         }
         var image = go.GetComponent<Image>();
-        if (image is not { enabled: true, raycastTarget: true }) return null;
-        return go.GetComponent<UiRect>() is { } rect && ToLocal(t.localToWorldMatrix * worldToCanvas, point, out var local) &&
+        if (image is not { Enabled: true, RaycastTarget: true }) return null;
+        return go.GetComponent<UiRect>() is { } rect && toLocal(t.LocalToWorldMatrix * worldToCanvas, point, out var local) &&
                Contains(rect, local) ? image : null;
     }
 
-    static bool IsNested(Canvas canvas)
+    static bool isNested(Canvas canvas)
     {
-        for (var p = canvas.transform.parent; p != null; p = p.parent)
-            if (p.gameObject.GetComponent<Canvas>() != null) return true;
+        for (var p = canvas.Transform.Parent; p != null; p = p.Parent)
+            if (p.GameObject.GetComponent<Canvas>() != null) return true;
         return false;
     }
 
@@ -76,7 +76,7 @@ internal static class UiRaycaster
     /// Inverts the 2D part of a canvas-space matrix. Only x and y matter on a flat canvas, so a panel
     /// whose z scale is 0 still catches taps, while one squashed in x or y does not.
     /// </summary>
-    static bool ToLocal(in Matrix4x4 m, Vector2 p, out Vector2 local)
+    static bool toLocal(in Matrix4x4 m, Vector2 p, out Vector2 local)
     {
         var det = m.M11 * m.M22 - m.M21 * m.M12;
         if (MathF.Abs(det) < 1e-12f || !float.IsFinite(det))
@@ -95,7 +95,7 @@ internal static class UiRaycaster
     {
         local = default;
         if (!ToCanvas(t, out var canvas, out var toCanvas)) return false;
-        return ToLocal(toCanvas, canvas.ScreenToCanvas(screen), out local);
+        return toLocal(toCanvas, canvas.ScreenToCanvas(screen), out local);
     }
 
     /// <summary>The window pixel of a point in a UI object's local space.</summary>
@@ -112,10 +112,10 @@ internal static class UiRaycaster
     {
         canvas = null!;
         toCanvas = default;
-        if (t.gameObject.GetComponent<UiRect>()?.FindCanvas() is not { } found) return false;
-        if (!Matrix4x4.Invert(found.transform.localToWorldMatrix, out var worldToCanvas)) return false;
+        if (t.GameObject.GetComponent<UiRect>()?.FindCanvas() is not { } found) return false;
+        if (!Matrix4x4.Invert(found.Transform.LocalToWorldMatrix, out var worldToCanvas)) return false;
         canvas = found;
-        toCanvas = t.localToWorldMatrix * worldToCanvas;
+        toCanvas = t.LocalToWorldMatrix * worldToCanvas;
         return true;
     }
 }

@@ -14,18 +14,18 @@ internal static class WorldPicker
     {
         BoxCollider2D? top = null;
         foreach (var c in candidates)
-            if (top == null || DrawnOver(c, top)) top = c;
+            if (top == null || drawnOver(c, top)) top = c;
         return top;
     }
 
-    static bool DrawnOver(BoxCollider2D a, BoxCollider2D b)
+    static bool drawnOver(BoxCollider2D a, BoxCollider2D b)
     {
-        var orderA = a.GetComponent<SpriteRenderer>()?.sortingOrder ?? int.MinValue;
-        var orderB = b.GetComponent<SpriteRenderer>()?.sortingOrder ?? int.MinValue;
+        var orderA = a.GetComponent<SpriteRenderer>()?.SortingOrder ?? int.MinValue;
+        var orderB = b.GetComponent<SpriteRenderer>()?.SortingOrder ?? int.MinValue;
         if (orderA != orderB) return orderA > orderB;
-        var zA = a.transform.position.Z;
-        var zB = b.transform.position.Z;
-        if (zA != zB) return zA < zB;
-        return a.gameObject.creationIndex > b.gameObject.creationIndex;
+        var za = a.Transform.Position.Z;
+        var zb = b.Transform.Position.Z;
+        if (za != zb) return za < zb;
+        return a.GameObject.CreationIndex > b.GameObject.CreationIndex;
     }
 }

@@ -5,13 +5,13 @@ public static class DataFolder
 {
     public const string ApplicationName = "Varnholt";
 
-    public static DesktopPlatform current =>
+    public static DesktopPlatform Current =>
         OperatingSystem.IsWindows() ? DesktopPlatform.Windows
         : OperatingSystem.IsMacOS() ? DesktopPlatform.MacOS
         : DesktopPlatform.Linux;
 
     public static string Choose(string? overridePath) =>
-        Resolve(overridePath, current, Environment.GetEnvironmentVariable,
+        Resolve(overridePath, Current, Environment.GetEnvironmentVariable,
             Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
 
     internal static string Resolve(string? overridePath, DesktopPlatform platform, Func<string, string?> environment, string home)
@@ -21,13 +21,13 @@ public static class DataFolder
         if (home.Length == 0) home = AppContext.BaseDirectory;
         var root = platform switch
         {
-            DesktopPlatform.Windows => Absolute(environment("APPDATA")) ?? Path.Combine(home, "AppData", "Roaming"),
+            DesktopPlatform.Windows => absolute(environment("APPDATA")) ?? Path.Combine(home, "AppData", "Roaming"),
             DesktopPlatform.MacOS => Path.Combine(home, "Library", "Application Support"),
             // A relative XDG_DATA_HOME is invalid and must be ignored.
-            _ => Absolute(environment("XDG_DATA_HOME")) ?? Path.Combine(home, ".local", "share"),
+            _ => absolute(environment("XDG_DATA_HOME")) ?? Path.Combine(home, ".local", "share"),
         };
         return Path.Combine(root, ApplicationName);
     }
 
-    static string? Absolute(string? path) => !string.IsNullOrEmpty(path) && Path.IsPathRooted(path) ? path : null;
+    static string? absolute(string? path) => !string.IsNullOrEmpty(path) && Path.IsPathRooted(path) ? path : null;
 }

@@ -6,12 +6,14 @@ namespace Varnholt.Engine.Persistence;
 /// <summary>The settings file as it lies on disk: one object of integers and one of texts, by key.</summary>
 internal sealed class SettingsData
 {
-    public Dictionary<string, int>? ints { get; set; }
-    public Dictionary<string, string>? texts { get; set; }
+    [JsonPropertyName("ints")]
+    public Dictionary<string, int>? Ints { get; set; }
+    [JsonPropertyName("texts")]
+    public Dictionary<string, string>? Texts { get; set; }
 
     /// <summary>Members the store does not know; a later build's plain values are kept out of the way here.</summary>
     [JsonExtensionData]
-    public Dictionary<string, JsonElement>? unknown { get; set; }
+    public Dictionary<string, JsonElement>? Unknown { get; set; }
 
     /// <summary>
     /// Why the file cannot be the player's store although it parses, or null. With neither section, or with
@@ -21,10 +23,10 @@ internal sealed class SettingsData
     /// </summary>
     public string? Fault()
     {
-        if (ints == null && texts == null) return "it holds neither \"ints\" nor \"texts\"";
-        if ((ints != null && texts != null) || unknown == null) return null;
-        foreach (var (name, value) in unknown)
-            if (value.ValueKind == JsonValueKind.Object) return $"it holds an unknown section \"{name}\" where \"{(ints == null ? "ints" : "texts")}\" belongs";
+        if (Ints == null && Texts == null) return "it holds neither \"ints\" nor \"texts\"";
+        if ((Ints != null && Texts != null) || Unknown == null) return null;
+        foreach (var (name, value) in Unknown)
+            if (value.ValueKind == JsonValueKind.Object) return $"it holds an unknown section \"{name}\" where \"{(Ints == null ? "ints" : "texts")}\" belongs";
         return null;
     }
 }

@@ -19,13 +19,13 @@ internal sealed class SettingsDisk
     readonly Func<string, bool> syncFolder;
     bool saveFailureReported;
 
-    public readonly string mainPath;
-    public string backupPath => mainPath + ".bak";
-    public string corruptPath => mainPath + ".corrupt";
-    string tempPath => mainPath + ".tmp";
+    public readonly string MainPath;
+    public string BackupPath => MainPath + ".bak";
+    public string CorruptPath => MainPath + ".corrupt";
+    string tempPath => MainPath + ".tmp";
 
     /// <summary>True once a load found saved settings but could read neither them nor the backup.</summary>
-    public bool startedOver { get; private set; }
+    public bool StartedOver { get; private set; }
 
     /// <param name="syncFolder">flushes the folder after a rename; tests watch it</param>
     public SettingsDisk(string folder, Log log, Func<string, bool>? syncFolder = null)
@@ -33,33 +33,33 @@ internal sealed class SettingsDisk
         this.folder = folder;
         this.log = log;
         this.syncFolder = syncFolder ?? FolderSync.Flush;
-        mainPath = Path.Combine(folder, FileName);
+        MainPath = Path.Combine(folder, FileName);
     }
 
     public SettingsData Load()
     {
-        var main = Read(mainPath, out var mainProblem);
+        var main = read(MainPath, out var mainProblem);
         if (main != null) return main;
         if (mainProblem != null)
         {
-            log.Warn($"settings file {mainPath} is unusable ({mainProblem}); kept aside as {corruptPath}, trying the backup");
-            SetAside(mainPath, corruptPath);
+            log.Warn($"settings file {MainPath} is unusable ({mainProblem}); kept aside as {CorruptPath}, trying the backup");
+            setAside(MainPath, CorruptPath);
         }
 
-        var backup = Read(backupPath, out var backupProblem);
+        var backup = read(BackupPath, out var backupProblem);
         if (backup != null)
         {
-            log.Warn($"settings restored from the backup {backupPath}");
+            log.Warn($"settings restored from the backup {BackupPath}");
             return backup;
         }
         if (backupProblem != null)
         {
-            log.Warn($"settings backup {backupPath} is unusable ({backupProblem}); kept aside as {backupPath}.corrupt, starting with defaults");
-            SetAside(backupPath, backupPath + ".corrupt");
+            log.Warn($"settings backup {BackupPath} is unusable ({backupProblem}); kept aside as {BackupPath}.corrupt, starting with defaults");
+            setAside(BackupPath, BackupPath + ".corrupt");
         }
         else if (mainProblem == null) log.Info($"no saved settings in {folder}; starting with defaults");
         else log.Warn("no settings backup; starting with defaults");
-        startedOver = mainProblem != null || backupProblem != null;
+        StartedOver = mainProblem != null || backupProblem != null;
         return new SettingsData();
     }
 
@@ -75,15 +75,15 @@ internal sealed class SettingsDisk
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
-            if (File.Exists(mainPath)) File.Replace(tempPath, mainPath, backupPath, ignoreMetadataErrors: true);
-            else File.Move(tempPath, mainPath);
+            if (File.Exists(MainPath)) File.Replace(tempPath, MainPath, BackupPath, ignoreMetadataErrors: true);
+            else File.Move(tempPath, MainPath);
             if (!syncFolder(folder)) log.Once($"warning: the folder {folder} could not be flushed after a save; a power loss may undo the last one");
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // A temp file left on a full disk keeps the disk full for every later save.
-            RemoveTemp();
+            removeTemp();
             // A folder that refuses writes refuses them every frame; one line says it all.
             if (!saveFailureReported) log.Warn($"settings cannot be saved in {folder} ({e.Message}); this run keeps them in memory");
             saveFailureReported = true;
@@ -92,7 +92,7 @@ internal sealed class SettingsDisk
     }
 
     /// <summary>The file's settings; null with no problem when there is no file, null with the reason when it is broken.</summary>
-    static SettingsData? Read(string path, out string? problem)
+    static SettingsData? read(string path, out string? problem)
     {
         problem = null;
         byte[] bytes;
@@ -124,7 +124,7 @@ internal sealed class SettingsDisk
         }
     }
 
-    void SetAside(string path, string aside)
+    void setAside(string path, string aside)
     {
         try
         {
@@ -136,7 +136,7 @@ internal sealed class SettingsDisk
         }
     }
 
-    void RemoveTemp()
+    void removeTemp()
     {
         try
         {

@@ -19,16 +19,16 @@ public sealed class SettingsFile
     readonly Log log;
     bool saveRefusedOnce;
 
-    public bool isDirty { get; private set; }
+    public bool IsDirty { get; private set; }
 
     /// <summary>The file behind the store, or null when it lives in memory only.</summary>
-    public string? path => disk?.mainPath;
+    public string? Path => disk?.MainPath;
 
     /// <summary>The folder held saved settings, but neither they nor their backup could be read: this is a fresh profile.</summary>
-    public bool startedOver => disk?.startedOver ?? false;
+    public bool StartedOver => disk?.StartedOver ?? false;
 
     /// <summary>Raised with the folder the first time a save is refused; the values stay in memory for the run.</summary>
-    public event Action<string>? saveRefused;
+    public event Action<string>? SaveRefused;
 
     /// <summary>Loads the settings of the folder; a null folder keeps them in memory for this run only.</summary>
     public SettingsFile(string? folder, Log log)
@@ -42,8 +42,8 @@ public sealed class SettingsFile
         }
         disk = new SettingsDisk(folder, log);
         var data = disk.Load();
-        ints = data.ints ?? new();
-        texts = data.texts ?? new();
+        ints = data.Ints ?? new();
+        texts = data.Texts ?? new();
     }
 
     public int GetInt(string key, int defaultValue = 0)
@@ -70,7 +70,7 @@ public sealed class SettingsFile
         if (ints.TryGetValue(key, out var old) && old == value) return;
         ints[key] = value;
         texts.Remove(key);
-        isDirty = true;
+        IsDirty = true;
     }
 
     public void SetString(string key, string value)
@@ -78,16 +78,16 @@ public sealed class SettingsFile
         if (texts.TryGetValue(key, out var old) && old == value) return;
         texts[key] = value;
         ints.Remove(key);
-        isDirty = true;
+        IsDirty = true;
     }
 
     /// <summary>Saves if anything changed since the last save; a folder that refuses it leaves the values in memory.</summary>
     public void Flush()
     {
-        if (!isDirty) return;
-        isDirty = false;
-        if (disk == null || disk.Save(new SettingsData { ints = ints, texts = texts }) || saveRefusedOnce) return;
+        if (!IsDirty) return;
+        IsDirty = false;
+        if (disk == null || disk.Save(new SettingsData { Ints = ints, Texts = texts }) || saveRefusedOnce) return;
         saveRefusedOnce = true;
-        saveRefused?.Invoke(Path.GetDirectoryName(disk.mainPath)!);
+        SaveRefused?.Invoke(System.IO.Path.GetDirectoryName(disk.MainPath)!);
     }
 }

@@ -8,7 +8,7 @@ namespace Varnholt.Engine.Persistence;
 /// </summary>
 public static class SettingsStore
 {
-    static SettingsFile file => GameHost.Current.settings;
+    static SettingsFile file => GameHost.Current.Settings;
 
     public static int GetInt(string key, int defaultValue) => file.GetInt(key, defaultValue);
     public static int GetInt(string key) => file.GetInt(key);

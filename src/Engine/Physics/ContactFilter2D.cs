@@ -9,20 +9,20 @@ namespace Varnholt.Engine.Physics;
 /// </summary>
 public struct ContactFilter2D
 {
-    public bool useTriggers;
+    public bool UseTriggers;
     /// <summary>When set, only colliders on objects with this tag pass.</summary>
-    public string? tag;
-    public bool useDepth;
-    /// <summary>Inclusive world z range, read when <see cref="useDepth"/> is on.</summary>
-    public float minDepth;
-    public float maxDepth;
+    public string? Tag;
+    public bool UseDepth;
+    /// <summary>Inclusive world z range, read when <see cref="UseDepth"/> is on.</summary>
+    public float MinDepth;
+    public float MaxDepth;
 
     public readonly bool Admits(BoxCollider2D collider)
     {
-        if (collider.isTrigger && !useTriggers) return false;
-        if (tag != null && collider.gameObject.tag != tag) return false;
-        if (!useDepth) return true;
-        var z = collider.transform.position.Z;
-        return z >= minDepth && z <= maxDepth;
+        if (collider.IsTrigger && !UseTriggers) return false;
+        if (Tag != null && collider.GameObject.Tag != Tag) return false;
+        if (!UseDepth) return true;
+        var z = collider.Transform.Position.Z;
+        return z >= MinDepth && z <= MaxDepth;
     }
 }

@@ -12,46 +12,46 @@ public readonly struct OrientedBox
     /// <summary>Penetration below this (world units) counts as touching, so float noise on shared edges is not an overlap.</summary>
     public const float Epsilon = 1e-4f;
 
-    public readonly Vector2 center;
+    public readonly Vector2 Center;
     /// <summary>Unit vector of the box's local x axis.</summary>
-    public readonly Vector2 axisX;
+    public readonly Vector2 AxisX;
     /// <summary>Unit vector of the box's local y axis.</summary>
-    public readonly Vector2 axisY;
-    public readonly Vector2 halfExtents;
+    public readonly Vector2 AxisY;
+    public readonly Vector2 HalfExtents;
 
     public OrientedBox(Vector2 center, float angleRadians, Vector2 halfExtents)
     {
-        this.center = center;
+        this.Center = center;
         var (sin, cos) = MathF.SinCos(angleRadians);
-        axisX = new Vector2(cos, sin);
-        axisY = new Vector2(-sin, cos);
-        this.halfExtents = Vector2.Abs(halfExtents);
+        AxisX = new Vector2(cos, sin);
+        AxisY = new Vector2(-sin, cos);
+        this.HalfExtents = Vector2.Abs(halfExtents);
     }
 
     /// <summary>A box squashed flat (a card halfway through its flip) covers nothing.</summary>
-    public bool hasArea => halfExtents.X > Epsilon * 0.5f && halfExtents.Y > Epsilon * 0.5f;
+    public bool HasArea => HalfExtents.X > Epsilon * 0.5f && HalfExtents.Y > Epsilon * 0.5f;
 
     /// <summary>Separating-axis test: two boxes overlap unless one of their four edge normals parts them.</summary>
     public bool Overlaps(in OrientedBox other)
     {
-        if (!hasArea || !other.hasArea) return false;
-        var d = other.center - center;
-        return !PartedAlong(axisX, d, other) && !PartedAlong(axisY, d, other) &&
-               !PartedAlong(other.axisX, d, other) && !PartedAlong(other.axisY, d, other);
+        if (!HasArea || !other.HasArea) return false;
+        var d = other.Center - Center;
+        return !partedAlong(AxisX, d, other) && !partedAlong(AxisY, d, other) &&
+               !partedAlong(other.AxisX, d, other) && !partedAlong(other.AxisY, d, other);
     }
 
-    bool PartedAlong(Vector2 axis, Vector2 d, in OrientedBox other) =>
-        MathF.Abs(Vector2.Dot(d, axis)) >= Reach(axis) + other.Reach(axis) - Epsilon;
+    bool partedAlong(Vector2 axis, Vector2 d, in OrientedBox other) =>
+        MathF.Abs(Vector2.Dot(d, axis)) >= reach(axis) + other.reach(axis) - Epsilon;
 
     /// <summary>Half the length of the box's shadow on an axis.</summary>
-    float Reach(Vector2 axis) =>
-        halfExtents.X * MathF.Abs(Vector2.Dot(axisX, axis)) + halfExtents.Y * MathF.Abs(Vector2.Dot(axisY, axis));
+    float reach(Vector2 axis) =>
+        HalfExtents.X * MathF.Abs(Vector2.Dot(AxisX, axis)) + HalfExtents.Y * MathF.Abs(Vector2.Dot(AxisY, axis));
 
     /// <summary>Edges included: a tap exactly on a card's border still lands on it.</summary>
     public bool Contains(Vector2 point)
     {
-        if (!hasArea) return false;
-        var d = point - center;
-        return MathF.Abs(Vector2.Dot(d, axisX)) <= halfExtents.X && MathF.Abs(Vector2.Dot(d, axisY)) <= halfExtents.Y;
+        if (!HasArea) return false;
+        var d = point - Center;
+        return MathF.Abs(Vector2.Dot(d, AxisX)) <= HalfExtents.X && MathF.Abs(Vector2.Dot(d, AxisY)) <= HalfExtents.Y;
     }
 }

@@ -17,13 +17,13 @@ public static class Physics2D
     public static int OverlapCollider(BoxCollider2D collider, ContactFilter2D filter, List<BoxCollider2D> results)
     {
         results.Clear();
-        if (!collider.takesPart) return 0;
-        var box = collider.worldBox;
-        var all = collider.gameObject.world.Components;
+        if (!collider.TakesPart) return 0;
+        var box = collider.WorldBox;
+        var all = collider.GameObject.World.Components;
         for (var i = 0; i < all.Count; i++)
         {
-            if (all[i] is not BoxCollider2D other || other == collider || !other.takesPart) continue;
-            if (filter.Admits(other) && box.Overlaps(other.worldBox)) results.Add(other);
+            if (all[i] is not BoxCollider2D other || other == collider || !other.TakesPart) continue;
+            if (filter.Admits(other) && box.Overlaps(other.WorldBox)) results.Add(other);
         }
         return results.Count;
     }
@@ -33,9 +33,9 @@ public static class Physics2D
     public static int OverlapPoint(Vector2 point, List<BoxCollider2D> results)
     {
         results.Clear();
-        var all = GameHost.Current.world.Components;
+        var all = GameHost.Current.World.Components;
         for (var i = 0; i < all.Count; i++)
-            if (all[i] is BoxCollider2D c && c.takesPart && c.worldBox.Contains(point)) results.Add(c);
+            if (all[i] is BoxCollider2D c && c.TakesPart && c.WorldBox.Contains(point)) results.Add(c);
         return results.Count;
     }
 }

@@ -6,21 +6,21 @@ namespace Varnholt.Engine.Routines;
 /// <summary>A running timed routine: a stack of iterators, so a yielded iterator runs nested.</summary>
 public sealed class Routine
 {
-    internal readonly Stack<IEnumerator> stack = new();
-    internal readonly Component owner;
-    internal object? waiting;
-    internal double resumeAt;
+    internal readonly Stack<IEnumerator> Stack = new();
+    internal readonly Component Owner;
+    internal object? Waiting;
+    internal double ResumeAt;
     /// <summary>The moment the last wait-seconds ended, so back-to-back waits never drift.</summary>
-    internal double clock;
-    internal long yieldFrame;
+    internal double Clock;
+    internal long YieldFrame;
 
     internal Routine(Component owner, IEnumerator body)
     {
-        this.owner = owner;
-        stack.Push(body);
+        this.Owner = owner;
+        Stack.Push(body);
     }
 
-    public bool isRunning { get; internal set; } = true;
+    public bool IsRunning { get; internal set; } = true;
 
-    public void Stop() => isRunning = false;
+    public void Stop() => IsRunning = false;
 }

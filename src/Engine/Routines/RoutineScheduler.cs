@@ -14,81 +14,81 @@ public sealed class RoutineScheduler
 
     internal RoutineScheduler(GameHost host) => this.host = host;
 
-    public int count => routines.Count;
+    public int Count => routines.Count;
 
     internal Routine Start(Component owner, IEnumerator body)
     {
-        var r = new Routine(owner, body) { clock = host.time };
-        if (!owner.isActiveAndEnabled)
+        var r = new Routine(owner, body) { Clock = host.Time };
+        if (!owner.IsActiveAndEnabled)
         {
-            host.log.Warn($"routine not started: {owner.name} is inactive");
-            r.isRunning = false;
+            host.Log.Warn($"routine not started: {owner.Name} is inactive");
+            r.IsRunning = false;
             return r;
         }
         routines.Add(r);
-        Advance(r);
+        advance(r);
         return r;
     }
 
     internal void StopOwnedBy(Component owner)
     {
         foreach (var r in routines)
-            if (r.owner == owner) r.isRunning = false;
+            if (r.Owner == owner) r.IsRunning = false;
     }
 
     internal void StopOwnedBy(GameObject go)
     {
         foreach (var r in routines)
-            if (r.owner.gameObject == go) r.isRunning = false;
+            if (r.Owner.GameObject == go) r.IsRunning = false;
     }
 
     /// <summary>Step 4 of a frame: everything but end-of-frame waits.</summary>
-    internal void ResumeFrame() => Resume(endOfFrame: false);
+    internal void ResumeFrame() => resume(endOfFrame: false);
 
     /// <summary>Step 7 of a frame.</summary>
-    internal void ResumeEndOfFrame() => Resume(endOfFrame: true);
+    internal void ResumeEndOfFrame() => resume(endOfFrame: true);
 
-    void Resume(bool endOfFrame)
+    void resume(bool endOfFrame)
     {
         var n = routines.Count;
         for (var i = 0; i < n; i++)
         {
             var r = routines[i];
-            if (!r.isRunning || r.owner.destroyed) continue;
-            if (IsDue(r, endOfFrame)) Advance(r);
+            if (!r.IsRunning || r.Owner.Destroyed) continue;
+            if (isDue(r, endOfFrame)) advance(r);
         }
-        routines.RemoveAll(r => !r.isRunning || r.owner.destroyed);
+        routines.RemoveAll(r => !r.IsRunning || r.Owner.Destroyed);
     }
 
-    bool IsDue(Routine r, bool endOfFrame)
+    bool isDue(Routine r, bool endOfFrame)
     {
-        if (r.waiting is WaitEndOfFrame) return endOfFrame;
+        if (r.Waiting is WaitEndOfFrame) return endOfFrame;
         if (endOfFrame) return false;
-        if (r.yieldFrame >= host.frameCount) return false;
-        switch (r.waiting)
+        if (r.YieldFrame >= host.FrameCount) return false;
+        switch (r.Waiting)
         {
-            case null: r.clock = host.time; return true;
+            case null: r.Clock = host.Time; return true;
             case WaitSeconds:
-                if (host.time + 1e-9 < r.resumeAt) return false;
-                r.clock = r.resumeAt;
+                if (host.Time + 1e-9 < r.ResumeAt) return false;
+                r.Clock = r.ResumeAt;
                 return true;
             case WaitUntil w:
-                if (!w.predicate()) return false;
-                r.clock = host.time;
+                if (!w.Predicate()) return false;
+                r.Clock = host.Time;
                 return true;
             case Routine inner:
-                if (inner.isRunning) return false;
-                r.clock = host.time;
+                if (inner.IsRunning) return false;
+                r.Clock = host.Time;
                 return true;
             default: return true;
         }
     }
 
-    void Advance(Routine r)
+    void advance(Routine r)
     {
-        while (r.isRunning && r.stack.Count > 0)
+        while (r.IsRunning && r.Stack.Count > 0)
         {
-            var top = r.stack.Peek();
+            var top = r.Stack.Peek();
             bool more;
             try
             {
@@ -96,34 +96,34 @@ public sealed class RoutineScheduler
             }
             catch (Exception e)
             {
-                host.log.Error($"routine of {r.owner.name} failed: {e}");
-                r.isRunning = false;
+                host.Log.Error($"routine of {r.Owner.Name} failed: {e}");
+                r.IsRunning = false;
                 return;
             }
             if (!more)
             {
-                r.stack.Pop();
+                r.Stack.Pop();
                 continue;
             }
             var y = top.Current;
             if (y is IEnumerator nested)
             {
-                r.stack.Push(nested);
+                r.Stack.Push(nested);
                 continue;
             }
-            r.waiting = y;
-            r.yieldFrame = host.frameCount;
-            if (y is WaitSeconds ws) r.resumeAt = r.clock + ws.seconds;
-            if (y is WaitEndOfFrame) r.yieldFrame = -1;
+            r.Waiting = y;
+            r.YieldFrame = host.FrameCount;
+            if (y is WaitSeconds ws) r.ResumeAt = r.Clock + ws.Seconds;
+            if (y is WaitEndOfFrame) r.YieldFrame = -1;
             return;
         }
-        r.isRunning = false;
+        r.IsRunning = false;
     }
 
     internal void Clear(Func<Routine, bool> which)
     {
         foreach (var r in routines)
-            if (which(r)) r.isRunning = false;
-        routines.RemoveAll(r => !r.isRunning);
+            if (which(r)) r.IsRunning = false;
+        routines.RemoveAll(r => !r.IsRunning);
     }
 }

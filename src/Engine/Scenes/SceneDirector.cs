@@ -12,18 +12,18 @@ public sealed class SceneDirector
 
     internal SceneDirector(GameHost host) => this.host = host;
 
-    public string activeScene { get; private set; } = "";
+    public string ActiveScene { get; private set; } = "";
     /// <summary>Counts scene changes, so observers (the snapshot writer) notice one.</summary>
-    public int changeCount { get; private set; }
+    public int ChangeCount { get; private set; }
 
-    public void Register(SceneDefinition scene) => scenes[scene.name] = scene;
+    public void Register(SceneDefinition scene) => scenes[scene.Name] = scene;
     public bool Has(string name) => scenes.ContainsKey(name);
 
     public void Load(string name)
     {
         if (!scenes.ContainsKey(name))
         {
-            host.log.Error($"scene '{name}' is not registered");
+            host.Log.Error($"scene '{name}' is not registered");
             return;
         }
         pending = name;
@@ -34,11 +34,11 @@ public sealed class SceneDirector
         var op = new SceneLoadOperation(name);
         if (!scenes.TryGetValue(name, out var def))
         {
-            host.log.Error($"scene '{name}' is not registered");
-            op.isDone = true;
+            host.Log.Error($"scene '{name}' is not registered");
+            op.IsDone = true;
             return op;
         }
-        op.work = def.prepare?.Invoke().GetEnumerator();
+        op.Work = def.Prepare?.Invoke().GetEnumerator();
         loading = op;
         return op;
     }
@@ -48,21 +48,21 @@ public sealed class SceneDirector
     {
         var op = loading;
         if (op == null) return;
-        if (!op.workDone)
+        if (!op.WorkDone)
         {
             try
             {
-                if (op.work != null && op.work.MoveNext()) op.progress = Math.Clamp(op.work.Current, 0f, 1f) * 0.9f;
-                else op.workDone = true;
+                if (op.Work != null && op.Work.MoveNext()) op.Progress = Math.Clamp(op.Work.Current, 0f, 1f) * 0.9f;
+                else op.WorkDone = true;
             }
             catch (Exception e)
             {
-                host.log.Error($"loading '{op.sceneName}' failed: {e}");
-                op.workDone = true;
+                host.Log.Error($"loading '{op.SceneName}' failed: {e}");
+                op.WorkDone = true;
             }
-            if (op.workDone) op.progress = 0.9f;
+            if (op.WorkDone) op.Progress = 0.9f;
         }
-        if (op.workDone && op.allowSceneActivation) pending = op.sceneName;
+        if (op.WorkDone && op.AllowSceneActivation) pending = op.SceneName;
     }
 
     /// <summary>Step 8: the old scene is gone before the new scene's objects are made.</summary>
@@ -73,24 +73,24 @@ public sealed class SceneDirector
         pending = null;
         var op = loading;
         loading = null;
-        host.world.ClearScene();
-        host.routines.Clear(r => r.owner.destroyed);
+        host.World.ClearScene();
+        host.Routines.Clear(r => r.Owner.Destroyed);
         // A time scale belongs to the scene that set it: the next one starts at normal speed.
-        host.timeScale = 1f;
-        activeScene = name;
-        changeCount++;
+        host.TimeScale = 1f;
+        ActiveScene = name;
+        ChangeCount++;
         try
         {
-            scenes[name].build();
+            scenes[name].Build();
         }
         catch (Exception e)
         {
-            host.log.Error($"building scene '{name}' failed: {e}");
+            host.Log.Error($"building scene '{name}' failed: {e}");
         }
-        if (op != null && op.sceneName == name)
+        if (op != null && op.SceneName == name)
         {
-            op.progress = 1f;
-            op.isDone = true;
+            op.Progress = 1f;
+            op.IsDone = true;
         }
     }
 }

@@ -6,12 +6,12 @@ namespace Varnholt.Engine.Services;
 /// </summary>
 public interface IAdvertisement
 {
-    event Action? loaded;
+    event Action? Loaded;
     /// <summary>Carries the network's message.</summary>
-    event Action<string>? failedToLoad;
+    event Action<string>? FailedToLoad;
     event Action? closed;
 
-    bool isLoaded { get; }
+    bool IsLoaded { get; }
     void Load();
     void Show();
 }

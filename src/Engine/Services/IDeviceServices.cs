@@ -8,9 +8,9 @@ namespace Varnholt.Engine.Services;
 public interface IDeviceServices
 {
     /// <summary>The player's language as a two-letter code ("de", "tr", "en"), or the --lang override as given.</summary>
-    string systemLanguage { get; }
+    string SystemLanguage { get; }
     /// <summary>The culture dates are written and read in.</summary>
-    CultureInfo culture { get; }
+    CultureInfo Culture { get; }
     /// <summary>Opens a web address in the user's browser. The address goes to the browser as an argument, never through a shell.</summary>
     void OpenAddress(string address);
 }

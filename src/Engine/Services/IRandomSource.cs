@@ -6,5 +6,5 @@ public interface IRandomSource
     int Range(int minInclusive, int maxExclusive);
     float Range(float minInclusive, float maxInclusive);
     /// <summary>A float in 0..1 inclusive.</summary>
-    float value { get; }
+    float Value { get; }
 }

@@ -11,8 +11,8 @@ public interface ISoundManager
     void PlayClick();
     void PlayMusic(string name);
     void StopMusic();
-    bool musicMuted { get; }
-    bool effectsMuted { get; }
+    bool MusicMuted { get; }
+    bool EffectsMuted { get; }
     void ToggleMusic();
     void ToggleEffects();
 }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Varnholt.Engine.Services;
 
 /// <summary>
@@ -5,12 +7,12 @@ namespace Varnholt.Engine.Services;
 /// Importance 3 is the default importance; lock-screen visibility 0 is private.
 /// </summary>
 public sealed record NotificationChannel(
-    string id,
-    string name,
-    string description,
-    int importance,
-    bool bypassDoNotDisturb,
-    bool showBadge,
-    bool lights,
-    bool vibration,
-    int lockScreenVisibility);
+[property: JsonPropertyName("id")]     string Id,
+[property: JsonPropertyName("name")]     string Name,
+[property: JsonPropertyName("description")]     string Description,
+[property: JsonPropertyName("importance")]     int Importance,
+[property: JsonPropertyName("bypassDoNotDisturb")]     bool BypassDoNotDisturb,
+[property: JsonPropertyName("showBadge")]     bool ShowBadge,
+[property: JsonPropertyName("lights")]     bool Lights,
+[property: JsonPropertyName("vibration")]     bool Vibration,
+[property: JsonPropertyName("lockScreenVisibility")]     int LockScreenVisibility);

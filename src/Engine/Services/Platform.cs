@@ -12,12 +12,12 @@ public static class Platform
     static ILocalNotifications? installedNotifications;
     static IDeviceServices? installedDevice;
 
-    public static ISoundManager sound { get => Installed(installedSound, "sound manager"); set => installedSound = value; }
-    public static IAnalyticsClient analytics { get => Installed(installedAnalytics, "analytics client"); set => installedAnalytics = value; }
-    public static IAdNetwork ads { get => Installed(installedAds, "ad network"); set => installedAds = value; }
-    public static ILocalNotifications notifications { get => Installed(installedNotifications, "notification service"); set => installedNotifications = value; }
-    public static IDeviceServices device { get => Installed(installedDevice, "device service"); set => installedDevice = value; }
+    public static ISoundManager Sound { get => installed(installedSound, "sound manager"); set => installedSound = value; }
+    public static IAnalyticsClient Analytics { get => installed(installedAnalytics, "analytics client"); set => installedAnalytics = value; }
+    public static IAdNetwork Ads { get => installed(installedAds, "ad network"); set => installedAds = value; }
+    public static ILocalNotifications Notifications { get => installed(installedNotifications, "notification service"); set => installedNotifications = value; }
+    public static IDeviceServices Device { get => installed(installedDevice, "device service"); set => installedDevice = value; }
 
-    static T Installed<T>(T? service, string what) where T : class =>
+    static T installed<T>(T? service, string what) where T : class =>
         service ?? throw new InvalidOperationException($"no {what} is installed");
 }

@@ -3,14 +3,14 @@ namespace Varnholt.Engine.Services;
 /// <summary>An ad network that hands out <see cref="RecordingAdvertisement"/>s and finishes initialising when the test says.</summary>
 public sealed class RecordingAdNetwork : IAdNetwork
 {
-    public readonly List<RecordingAdvertisement> interstitials = new();
-    public readonly List<RecordingAdvertisement> rewardedAds = new();
+    public readonly List<RecordingAdvertisement> Interstitials = new();
+    public readonly List<RecordingAdvertisement> RewardedAds = new();
     readonly List<Action> pendingInitializations = new();
-    public int initializeCount { get; private set; }
+    public int InitializeCount { get; private set; }
 
     public void Initialize(Action onComplete)
     {
-        initializeCount++;
+        InitializeCount++;
         pendingInitializations.Add(onComplete);
     }
 
@@ -24,14 +24,14 @@ public sealed class RecordingAdNetwork : IAdNetwork
     public IAdvertisement CreateInterstitial(string adUnitId)
     {
         var ad = new RecordingAdvertisement(adUnitId, rewarded: false);
-        interstitials.Add(ad);
+        Interstitials.Add(ad);
         return ad;
     }
 
     public IRewardedAdvertisement CreateRewarded(string adUnitId)
     {
         var ad = new RecordingAdvertisement(adUnitId, rewarded: true);
-        rewardedAds.Add(ad);
+        RewardedAds.Add(ad);
         return ad;
     }
 }

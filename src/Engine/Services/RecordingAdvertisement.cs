@@ -6,37 +6,37 @@ namespace Varnholt.Engine.Services;
 /// </summary>
 public sealed class RecordingAdvertisement(string adUnitId, bool rewarded) : IRewardedAdvertisement
 {
-    public readonly string adUnitId = adUnitId;
-    public readonly bool rewarded = rewarded;
-    public int loadCount { get; private set; }
-    public int showCount { get; private set; }
-    public bool isLoaded { get; private set; }
+    public readonly string AdUnitId = adUnitId;
+    public readonly bool Rewarded = rewarded;
+    public int LoadCount { get; private set; }
+    public int ShowCount { get; private set; }
+    public bool IsLoaded { get; private set; }
 
-    public event Action? loaded;
-    public event Action<string>? failedToLoad;
+    public event Action? Loaded;
+    public event Action<string>? FailedToLoad;
     public event Action? closed;
-    public event Action? opening;
-    public event Action<string>? failedToShow;
-    public event Action<AdReward>? earnedReward;
+    public event Action? Opening;
+    public event Action<string>? FailedToShow;
+    public event Action<AdReward>? EarnedReward;
 
-    public void Load() => loadCount++;
+    public void Load() => LoadCount++;
 
     // A shown advertisement is used up, as on a real network.
     public void Show()
     {
-        showCount++;
-        isLoaded = false;
+        ShowCount++;
+        IsLoaded = false;
     }
 
     public void FinishLoading()
     {
-        isLoaded = true;
-        loaded?.Invoke();
+        IsLoaded = true;
+        Loaded?.Invoke();
     }
 
-    public void FailLoading(string message) => failedToLoad?.Invoke(message);
-    public void Open() => opening?.Invoke();
-    public void FailShowing(string message) => failedToShow?.Invoke(message);
-    public void Reward(AdReward reward) => earnedReward?.Invoke(reward);
+    public void FailLoading(string message) => FailedToLoad?.Invoke(message);
+    public void Open() => Opening?.Invoke();
+    public void FailShowing(string message) => FailedToShow?.Invoke(message);
+    public void Reward(AdReward reward) => EarnedReward?.Invoke(reward);
     public void Close() => closed?.Invoke();
 }

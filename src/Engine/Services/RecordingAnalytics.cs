@@ -4,13 +4,13 @@ namespace Varnholt.Engine.Services;
 public sealed class RecordingAnalytics : IAnalyticsClient
 {
     /// <summary>"design NAME", "progression STATUS NAME" or "ad ACTION TYPE NETWORK PLACEMENT", in order.</summary>
-    public readonly List<string> events = new();
-    public int initializeCount { get; private set; }
+    public readonly List<string> Events = new();
+    public int InitializeCount { get; private set; }
 
-    public void Initialize() => initializeCount++;
-    public void SendDesignEvent(string name) => events.Add($"design {name}");
-    public void SendProgressionEvent(ProgressionStatus status, string name) => events.Add($"progression {status} {name}");
+    public void Initialize() => InitializeCount++;
+    public void SendDesignEvent(string name) => Events.Add($"design {name}");
+    public void SendProgressionEvent(ProgressionStatus status, string name) => Events.Add($"progression {status} {name}");
 
     public void SendAdEvent(AdEventAction action, AdEventType type, string networkName, string placement) =>
-        events.Add($"ad {action} {type} {networkName} {placement}");
+        Events.Add($"ad {action} {type} {networkName} {placement}");
 }

@@ -5,9 +5,9 @@ namespace Varnholt.Engine.Services;
 /// <summary>A device with a chosen language and culture that notes the addresses it was asked to open.</summary>
 public sealed class RecordingDeviceServices(string systemLanguage, CultureInfo culture) : IDeviceServices
 {
-    public readonly List<string> openedAddresses = new();
-    public string systemLanguage { get; } = systemLanguage;
-    public CultureInfo culture { get; } = culture;
+    public readonly List<string> OpenedAddresses = new();
+    public string SystemLanguage { get; } = systemLanguage;
+    public CultureInfo Culture { get; } = culture;
 
-    public void OpenAddress(string address) => openedAddresses.Add(address);
+    public void OpenAddress(string address) => OpenedAddresses.Add(address);
 }

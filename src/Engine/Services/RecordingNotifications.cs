@@ -3,30 +3,30 @@ namespace Varnholt.Engine.Services;
 /// <summary>A notification service that keeps the schedule in a list for tests to read.</summary>
 public sealed class RecordingNotifications : ILocalNotifications
 {
-    public readonly List<NotificationChannel> channels = new();
+    public readonly List<NotificationChannel> Channels = new();
     /// <summary>What is scheduled now, in the order it was scheduled.</summary>
-    public readonly List<LocalNotification> scheduled = new();
-    public int cancelScheduledCount { get; private set; }
-    public int cancelDisplayedCount { get; private set; }
+    public readonly List<LocalNotification> Scheduled = new();
+    public int CancelScheduledCount { get; private set; }
+    public int CancelDisplayedCount { get; private set; }
     int lastId;
 
     public void RegisterChannel(NotificationChannel channel)
     {
-        channels.RemoveAll(c => c.id == channel.id);
-        channels.Add(channel);
+        Channels.RemoveAll(c => c.Id == channel.Id);
+        Channels.Add(channel);
     }
 
     public void CancelAllScheduled()
     {
-        cancelScheduledCount++;
-        scheduled.Clear();
+        CancelScheduledCount++;
+        Scheduled.Clear();
     }
 
-    public void CancelAllDisplayed() => cancelDisplayedCount++;
+    public void CancelAllDisplayed() => CancelDisplayedCount++;
 
     public int Schedule(LocalNotification notification)
     {
-        scheduled.Add(notification);
+        Scheduled.Add(notification);
         return ++lastId;
     }
 }

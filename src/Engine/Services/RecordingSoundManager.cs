@@ -4,17 +4,17 @@ namespace Varnholt.Engine.Services;
 public sealed class RecordingSoundManager : ISoundManager
 {
     /// <summary>Every cue asked for, in order, muted or not.</summary>
-    public readonly List<string> cues = new();
-    public int clickCount { get; private set; }
+    public readonly List<string> Cues = new();
+    public int ClickCount { get; private set; }
     /// <summary>The music playing now, or null.</summary>
-    public string? music { get; private set; }
-    public bool musicMuted { get; private set; }
-    public bool effectsMuted { get; private set; }
+    public string? Music { get; private set; }
+    public bool MusicMuted { get; private set; }
+    public bool EffectsMuted { get; private set; }
 
-    public void Play(string cue) => cues.Add(cue);
-    public void PlayClick() => clickCount++;
-    public void PlayMusic(string name) => music = name;
-    public void StopMusic() => music = null;
-    public void ToggleMusic() => musicMuted = !musicMuted;
-    public void ToggleEffects() => effectsMuted = !effectsMuted;
+    public void Play(string cue) => Cues.Add(cue);
+    public void PlayClick() => ClickCount++;
+    public void PlayMusic(string name) => Music = name;
+    public void StopMusic() => Music = null;
+    public void ToggleMusic() => MusicMuted = !MusicMuted;
+    public void ToggleEffects() => EffectsMuted = !EffectsMuted;
 }

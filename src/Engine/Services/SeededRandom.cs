@@ -11,8 +11,8 @@ public sealed class SeededRandom(int seed) : IRandomSource
         maxExclusive <= minInclusive ? minInclusive : rng.Next(minInclusive, maxExclusive);
 
     public float Range(float minInclusive, float maxInclusive) =>
-        minInclusive + (maxInclusive - minInclusive) * value;
+        minInclusive + (maxInclusive - minInclusive) * Value;
 
     // 2^24 + 1 steps so that both ends are reachable.
-    public float value => rng.Next(16777217) / 16777216f;
+    public float Value => rng.Next(16777217) / 16777216f;
 }

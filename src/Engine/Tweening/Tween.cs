@@ -15,44 +15,44 @@ public readonly struct Tween
     internal Tween(TweenState state)
     {
         this.state = state;
-        generation = state.generation;
+        generation = state.Generation;
     }
 
     /// <summary>Playing or waiting out its delay.</summary>
-    public bool isActive => state != null && state.live && state.generation == generation;
+    public bool IsActive => state != null && state.Live && state.Generation == generation;
 
     /// <summary>Seconds to wait before starting; the start values are read when it ends. Once only, not per loop.</summary>
     public Tween SetDelay(float seconds)
     {
-        if (isActive && !state!.started) state.delayLeft = TweenState.Seconds(seconds);
+        if (IsActive && !state!.Started) state.DelayLeft = TweenState.Seconds(seconds);
         return this;
     }
 
     public Tween SetEase(Ease ease)
     {
-        if (isActive) state!.ease = ease;
+        if (IsActive) state!.Ease = ease;
         return this;
     }
 
     /// <summary>How many times to play (a negative count plays without end; 0 counts as 1).</summary>
     public Tween SetLoops(int count, LoopType type = LoopType.Restart)
     {
-        if (!isActive) return this;
-        state!.loops = count < 0 ? -1 : Math.Max(1, count);
-        state.loopType = type;
+        if (!IsActive) return this;
+        state!.Loops = count < 0 ? -1 : Math.Max(1, count);
+        state.LoopType = type;
         return this;
     }
 
     /// <summary>Runs once the last loop has ended (not on a plain kill). Replaces an earlier action.</summary>
     public Tween OnComplete(Action action)
     {
-        if (isActive) state!.onComplete = action;
+        if (IsActive) state!.OnComplete = action;
         return this;
     }
 
     /// <summary>Stops where it is; with complete, jumps to its end and runs its completion action.</summary>
     public void Kill(bool complete = false)
     {
-        if (isActive) state!.runner.Kill(state, complete);
+        if (IsActive) state!.Runner.Kill(state, complete);
     }
 }

@@ -17,47 +17,47 @@ internal static class TweenEffects
 {
     internal static void Capture(TweenState s, IRandomSource random)
     {
-        var t = s.transform;
-        switch (s.kind)
+        var t = s.Transform;
+        switch (s.Kind)
         {
             case TweenKind.Move:
-                s.startVector = Position(s);
-                s.endVector = s.relative ? s.startVector + s.argument : s.argument;
+                s.StartVector = position(s);
+                s.EndVector = s.Relative ? s.StartVector + s.Argument : s.Argument;
                 break;
             case TweenKind.MoveAxis:
-                s.startValue = Axis(Position(s), s.axis);
+                s.StartValue = axis(position(s), s.Axis);
                 break;
             case TweenKind.BlendableMove:
-                s.lastOffset = Vector3.Zero;
+                s.LastOffset = Vector3.Zero;
                 break;
             case TweenKind.RotateEuler:
-                s.startVector = s.local ? t!.localEulerAngles : t!.eulerAngles;
-                s.endVector = s.startVector + EulerTurn(s);
+                s.StartVector = s.Local ? t!.LocalEulerAngles : t!.EulerAngles;
+                s.EndVector = s.StartVector + eulerTurn(s);
                 break;
             case TweenKind.RotateQuaternion:
-                s.startRotation = s.local ? t!.localRotation : t!.rotation;
+                s.StartRotation = s.Local ? t!.LocalRotation : t!.Rotation;
                 break;
             case TweenKind.Scale:
-                s.startVector = t!.localScale;
+                s.StartVector = t!.LocalScale;
                 break;
             case TweenKind.PunchRotation:
-                s.startVector = t!.localEulerAngles;
+                s.StartVector = t!.LocalEulerAngles;
                 break;
             case TweenKind.ShakeScale:
-                s.startVector = t!.localScale;
-                s.shakePoints = TweenOscillation.ShakePoints(s.shakePoints, s.vibrato, s.randomness, s.fadeOut, random);
+                s.StartVector = t!.LocalScale;
+                s.ShakePoints = TweenOscillation.ShakePoints(s.ShakePoints, s.Vibrato, s.Randomness, s.FadeOut, random);
                 break;
             case TweenKind.Fill:
-                s.startValue = ((Image)s.component!).fillAmount;
+                s.StartValue = ((Image)s.Component!).FillAmount;
                 break;
             case TweenKind.Fade:
-                s.startValue = GetColor(s.component!).a;
+                s.StartValue = getColor(s.Component!).A;
                 break;
             case TweenKind.Color:
-                s.startColor = GetColor(s.component!);
+                s.StartColor = getColor(s.Component!);
                 break;
             case TweenKind.Float:
-                s.startValue = s.getter!();
+                s.StartValue = s.Getter!();
                 break;
             case TweenKind.Timer:
                 break;
@@ -66,49 +66,49 @@ internal static class TweenEffects
 
     internal static void Apply(TweenState s, float e)
     {
-        var t = s.transform;
-        switch (s.kind)
+        var t = s.Transform;
+        switch (s.Kind)
         {
             case TweenKind.Move:
-                SetPosition(s, Lerp(s.startVector, s.endVector, e));
+                setPosition(s, lerp(s.StartVector, s.EndVector, e));
                 break;
             case TweenKind.MoveAxis:
-                SetPosition(s, WithAxis(Position(s), s.axis, Lerp(s.startValue, s.argumentValue, e)));
+                setPosition(s, withAxis(position(s), s.Axis, lerp(s.StartValue, s.ArgumentValue, e)));
                 break;
             case TweenKind.BlendableMove:
-                var offset = s.argument * e;
-                SetPosition(s, Position(s) + offset - s.lastOffset);
-                s.lastOffset = offset;
+                var offset = s.Argument * e;
+                setPosition(s, position(s) + offset - s.LastOffset);
+                s.LastOffset = offset;
                 break;
             case TweenKind.RotateEuler:
-                SetRotation(s, Euler.ToQuaternion(Lerp(s.startVector, s.endVector, e)));
+                setRotation(s, Euler.ToQuaternion(lerp(s.StartVector, s.EndVector, e)));
                 break;
             case TweenKind.RotateQuaternion:
-                SetRotation(s, Quaternion.Slerp(s.startRotation, s.endRotation, e));
+                setRotation(s, Quaternion.Slerp(s.StartRotation, s.EndRotation, e));
                 break;
             case TweenKind.Scale:
-                t!.localScale = Lerp(s.startVector, s.argument, e);
+                t!.LocalScale = lerp(s.StartVector, s.Argument, e);
                 break;
             case TweenKind.PunchRotation:
-                var swing = TweenOscillation.Punch(Math.Clamp(e, 0f, 1f), s.vibrato, s.elasticity);
-                t!.localRotation = Euler.ToQuaternion(s.startVector + s.argument * swing);
+                var swing = TweenOscillation.Punch(Math.Clamp(e, 0f, 1f), s.Vibrato, s.Elasticity);
+                t!.LocalRotation = Euler.ToQuaternion(s.StartVector + s.Argument * swing);
                 break;
             case TweenKind.ShakeScale:
-                var shake = TweenOscillation.SampleShake(s.shakePoints, s.vibrato, Math.Clamp(e, 0f, 1f));
-                t!.localScale = s.startVector + s.argument * shake;
+                var shake = TweenOscillation.SampleShake(s.ShakePoints, s.Vibrato, Math.Clamp(e, 0f, 1f));
+                t!.LocalScale = s.StartVector + s.Argument * shake;
                 break;
             case TweenKind.Fill:
-                ((Image)s.component!).fillAmount = Lerp(s.startValue, s.argumentValue, e);
+                ((Image)s.Component!).FillAmount = lerp(s.StartValue, s.ArgumentValue, e);
                 break;
             case TweenKind.Fade:
-                var c = s.component!;
-                SetColor(c, GetColor(c).WithAlpha(Lerp(s.startValue, s.argumentValue, e)));
+                var c = s.Component!;
+                setColor(c, getColor(c).WithAlpha(lerp(s.StartValue, s.ArgumentValue, e)));
                 break;
             case TweenKind.Color:
-                SetColor(s.component!, Lerp(s.startColor, s.endColor, e));
+                setColor(s.Component!, lerp(s.StartColor, s.EndColor, e));
                 break;
             case TweenKind.Float:
-                s.setter!(Lerp(s.startValue, s.argumentValue, e));
+                s.Setter!(lerp(s.StartValue, s.ArgumentValue, e));
                 break;
             case TweenKind.Timer:
                 break;
@@ -116,38 +116,38 @@ internal static class TweenEffects
     }
 
     /// <summary>The turn a Euler rotation makes from its start, per axis.</summary>
-    static Vector3 EulerTurn(TweenState s)
+    static Vector3 eulerTurn(TweenState s)
     {
-        if (s.relative) return s.argument;
-        var turn = s.argument - s.startVector;
-        if (s.rotateMode == RotateMode.Beyond360) return turn;
-        return new Vector3(Shortest(turn.X), Shortest(turn.Y), Shortest(turn.Z));
+        if (s.Relative) return s.Argument;
+        var turn = s.Argument - s.StartVector;
+        if (s.RotateMode == RotateMode.Beyond360) return turn;
+        return new Vector3(shortest(turn.X), shortest(turn.Y), shortest(turn.Z));
     }
 
     /// <summary>The same angle brought into -180..180.</summary>
-    static float Shortest(float degrees)
+    static float shortest(float degrees)
     {
         var d = Euler.Wrap(degrees);
         return d > 180f ? d - 360f : d;
     }
 
-    static Vector3 Position(TweenState s) => s.local ? s.transform!.localPosition : s.transform!.position;
+    static Vector3 position(TweenState s) => s.Local ? s.Transform!.LocalPosition : s.Transform!.Position;
 
-    static void SetPosition(TweenState s, Vector3 v)
+    static void setPosition(TweenState s, Vector3 v)
     {
-        if (s.local) s.transform!.localPosition = v;
-        else s.transform!.position = v;
+        if (s.Local) s.Transform!.LocalPosition = v;
+        else s.Transform!.Position = v;
     }
 
-    static void SetRotation(TweenState s, Quaternion q)
+    static void setRotation(TweenState s, Quaternion q)
     {
-        if (s.local) s.transform!.localRotation = q;
-        else s.transform!.rotation = q;
+        if (s.Local) s.Transform!.LocalRotation = q;
+        else s.Transform!.Rotation = q;
     }
 
-    static float Axis(Vector3 v, int axis) => axis switch { 0 => v.X, 1 => v.Y, _ => v.Z };
+    static float axis(Vector3 v, int axis) => axis switch { 0 => v.X, 1 => v.Y, _ => v.Z };
 
-    static Vector3 WithAxis(Vector3 v, int axis, float value)
+    static Vector3 withAxis(Vector3 v, int axis, float value)
     {
         if (axis == 0) v.X = value;
         else if (axis == 1) v.Y = value;
@@ -156,28 +156,28 @@ internal static class TweenEffects
     }
 
     // Written so that e = 1 lands exactly on b (a + (b - a) * e may miss it by a rounding step).
-    static float Lerp(float a, float b, float e) => a * (1f - e) + b * e;
+    static float lerp(float a, float b, float e) => a * (1f - e) + b * e;
 
-    static Vector3 Lerp(Vector3 a, Vector3 b, float e) => a * (1f - e) + b * e;
+    static Vector3 lerp(Vector3 a, Vector3 b, float e) => a * (1f - e) + b * e;
 
-    static Color Lerp(Color a, Color b, float e) =>
-        new(Lerp(a.r, b.r, e), Lerp(a.g, b.g, e), Lerp(a.b, b.b, e), Lerp(a.a, b.a, e));
+    static Color lerp(Color a, Color b, float e) =>
+        new(lerp(a.R, b.R, e), lerp(a.G, b.G, e), lerp(a.B, b.B, e), lerp(a.A, b.A, e));
 
-    static Color GetColor(Component c) => c switch
+    static Color getColor(Component c) => c switch
     {
-        SpriteRenderer r => r.color,
-        Label l => l.color,
-        Image i => i.color,
+        SpriteRenderer r => r.Color,
+        Label l => l.Color,
+        Image i => i.Color,
         _ => throw new InvalidOperationException($"{c.GetType().Name} has no colour to tween"),
     };
 
-    static void SetColor(Component c, Color color)
+    static void setColor(Component c, Color color)
     {
         switch (c)
         {
-            case SpriteRenderer r: r.color = color; break;
-            case Label l: l.color = color; break;
-            case Image i: i.color = color; break;
+            case SpriteRenderer r: r.Color = color; break;
+            case Label l: l.Color = color; break;
+            case Image i: i.Color = color; break;
         }
     }
 }

@@ -10,7 +10,7 @@ namespace Varnholt.Engine.Tweening;
 internal static class TweenOscillation
 {
     const float Deg = MathF.PI / 180f;
-    static readonly float Diagonal = MathF.Sqrt(3f);
+    static readonly float diagonal = MathF.Sqrt(3f);
 
     /// <summary>
     /// A punch at progress p as a fraction of its strength: it swings out almost to full strength at
@@ -38,12 +38,12 @@ internal static class TweenOscillation
         points[0] = Vector3.Zero;
         points[vibrato + 1] = Vector3.Zero;
         var maxTurn = Math.Clamp(randomness, 0f, 180f) * Deg;
-        var dir = Turn(Vector3.Normalize(Vector3.One), maxTurn, random);
+        var dir = turn(Vector3.Normalize(Vector3.One), maxTurn, random);
         for (var i = 1; i <= vibrato; i++)
         {
             var fade = fadeOut ? 1f - (i - 1f) / vibrato : 1f;
-            points[i] = dir * (Diagonal * fade);
-            dir = Turn(-dir, maxTurn, random);
+            points[i] = dir * (diagonal * fade);
+            dir = turn(-dir, maxTurn, random);
         }
         return points;
     }
@@ -57,7 +57,7 @@ internal static class TweenOscillation
     }
 
     /// <summary>The unit vector turned by a random angle up to maxTurn towards a random side.</summary>
-    static Vector3 Turn(Vector3 dir, float maxTurn, IRandomSource random)
+    static Vector3 turn(Vector3 dir, float maxTurn, IRandomSource random)
     {
         var angle = random.Range(0f, maxTurn);
         var v = new Vector3(random.Range(-1f, 1f), random.Range(-1f, 1f), random.Range(-1f, 1f));

@@ -23,11 +23,11 @@ public sealed class TweenRunner
     internal TweenRunner(GameHost host) => this.host = host;
 
     /// <summary>Running tweens, delayed ones included: what "no animation is running" reads.</summary>
-    public int runningCount
+    public int RunningCount
     {
         get
         {
-            DropLeftScene();
+            dropLeftScene();
             return live;
         }
     }
@@ -35,7 +35,7 @@ public sealed class TweenRunner
     internal TweenState Create(TweenKind kind, GameObject? target, float duration)
     {
         var s = pool.Count > 0 ? pool.Pop() : new TweenState(this);
-        s.Begin(kind, target, duration, host.scenes.changeCount);
+        s.Begin(kind, target, duration, host.Scenes.ChangeCount);
         live++;
         tweens.Add(s);
         return s;
@@ -44,42 +44,42 @@ public sealed class TweenRunner
     /// <summary>Step 5 of a frame, with the scaled, clamped frame time.</summary>
     internal void Tick(double dt)
     {
-        DropLeftScene();
+        dropLeftScene();
         var n = tweens.Count;
         for (var i = 0; i < n; i++)
         {
             var s = tweens[i];
-            if (s.live) Advance(s, dt);
+            if (s.Live) advance(s, dt);
         }
-        Compact();
+        compact();
     }
 
-    void Advance(TweenState s, double dt)
+    void advance(TweenState s, double dt)
     {
-        if (s.target is { destroyed: true })
+        if (s.Target is { Destroyed: true })
         {
-            Die(s);
+            die(s);
             return;
         }
         bool ended;
         try
         {
-            ended = s.Advance(dt, host.random);
+            ended = s.Advance(dt, host.Random);
         }
         catch (Exception e)
         {
-            host.log.Error($"{s.kind} tween on {Describe(s)} failed and was stopped: {e}");
-            Die(s);
+            host.Log.Error($"{s.Kind} tween on {describe(s)} failed and was stopped: {e}");
+            die(s);
             return;
         }
-        if (ended) Complete(s);
+        if (ended) complete(s);
     }
 
     /// <summary>Called when an object leaves the world: its tweens die without completing.</summary>
     internal void KillTarget(GameObject go)
     {
         foreach (var s in tweens)
-            if (s.live && s.target == go) Die(s);
+            if (s.Live && s.Target == go) die(s);
     }
 
     /// <summary>Stops every tween of the target; with complete, each jumps to its end and completes.</summary>
@@ -92,7 +92,7 @@ public sealed class TweenRunner
         for (var i = 0; i < n; i++)
         {
             var s = tweens[i];
-            if (!s.live || s.target != target) continue;
+            if (!s.Live || s.Target != target) continue;
             Kill(s, complete);
             killed++;
         }
@@ -101,28 +101,28 @@ public sealed class TweenRunner
 
     internal void Kill(TweenState s, bool complete)
     {
-        if (!s.live) return;
+        if (!s.Live) return;
         if (!complete)
         {
-            Die(s);
+            die(s);
             return;
         }
         try
         {
-            s.JumpToEnd(host.random);
+            s.JumpToEnd(host.Random);
         }
         catch (Exception e)
         {
-            host.log.Error($"{s.kind} tween on {Describe(s)} failed to reach its end: {e}");
+            host.Log.Error($"{s.Kind} tween on {describe(s)} failed to reach its end: {e}");
         }
-        Complete(s);
+        this.complete(s);
     }
 
     /// <summary>Dead first, then the action: inside it the handle already reads as inactive.</summary>
-    void Complete(TweenState s)
+    void complete(TweenState s)
     {
-        var action = s.onComplete;
-        Die(s);
+        var action = s.OnComplete;
+        die(s);
         if (action == null) return;
         try
         {
@@ -130,34 +130,34 @@ public sealed class TweenRunner
         }
         catch (Exception e)
         {
-            host.log.Error($"completion of a {s.kind} tween on {Describe(s)} failed: {e}");
+            host.Log.Error($"completion of a {s.Kind} tween on {describe(s)} failed: {e}");
         }
     }
 
-    void Die(TweenState s)
+    void die(TweenState s)
     {
-        s.live = false;
-        s.generation++;
+        s.Live = false;
+        s.Generation++;
         live--;
     }
 
-    void DropLeftScene()
+    void dropLeftScene()
     {
-        var scene = host.scenes.changeCount;
+        var scene = host.Scenes.ChangeCount;
         if (scene == sceneSeen) return;
         sceneSeen = scene;
         foreach (var s in tweens)
-            if (s.live && s.target == null && s.scene != scene) Die(s);
+            if (s.Live && s.Target == null && s.Scene != scene) die(s);
     }
 
     /// <summary>Dead states go back to the pool, keeping the order of the living.</summary>
-    void Compact()
+    void compact()
     {
         var kept = 0;
         for (var i = 0; i < tweens.Count; i++)
         {
             var s = tweens[i];
-            if (s.live)
+            if (s.Live)
             {
                 tweens[kept++] = s;
                 continue;
@@ -168,5 +168,5 @@ public sealed class TweenRunner
         tweens.RemoveRange(kept, tweens.Count - kept);
     }
 
-    static string Describe(TweenState s) => s.target?.name ?? "no target";
+    static string describe(TweenState s) => s.Target?.Name ?? "no target";
 }

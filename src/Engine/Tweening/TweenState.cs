@@ -6,7 +6,7 @@ using Color = Varnholt.Engine.Rendering.Color;
 namespace Varnholt.Engine.Tweening;
 
 /// <summary>
-/// One tween's data and clock. Pooled by the runner: <see cref="generation"/> moves on every time it
+/// One tween's data and clock. Pooled by the runner: <see cref="Generation"/> moves on every time it
 /// dies, so a <see cref="Tween"/> handle kept from an earlier life reads as dead.
 /// </summary>
 internal sealed class TweenState
@@ -14,45 +14,45 @@ internal sealed class TweenState
     // Frame times are sums of doubles; a delay or loop within this of its end counts as ended.
     const double Epsilon = 1e-9;
 
-    internal readonly TweenRunner runner;
-    internal int generation;
-    internal bool live;
+    internal readonly TweenRunner Runner;
+    internal int Generation;
+    internal bool Live;
     /// <summary>The delay is over and the start values are captured.</summary>
-    internal bool started;
+    internal bool Started;
     /// <summary>The scene change count at creation: a tween without a target belongs to that scene.</summary>
-    internal int scene;
+    internal int Scene;
 
-    internal TweenKind kind;
-    internal GameObject? target;
-    internal Transform? transform;
-    internal Component? component;
-    internal Func<float>? getter;
-    internal Action<float>? setter;
-    internal bool local;
-    internal bool relative;
-    internal RotateMode rotateMode;
-    internal int axis;
+    internal TweenKind Kind;
+    internal GameObject? Target;
+    internal Transform? Transform;
+    internal Component? Component;
+    internal Func<float>? Getter;
+    internal Action<float>? Setter;
+    internal bool Local;
+    internal bool Relative;
+    internal RotateMode RotateMode;
+    internal int Axis;
 
     // "argument" is what the caller asked for (an end value or an offset); start and end are
     // worked out from it when the delay ends.
-    internal Vector3 argument, startVector, endVector, lastOffset;
-    internal Quaternion startRotation, endRotation;
-    internal float argumentValue, startValue;
-    internal Color endColor, startColor;
-    internal int vibrato;
-    internal float elasticity, randomness;
-    internal bool fadeOut;
-    internal Vector3[] shakePoints = [];
+    internal Vector3 Argument, StartVector, EndVector, LastOffset;
+    internal Quaternion StartRotation, EndRotation;
+    internal float ArgumentValue, StartValue;
+    internal Color EndColor, StartColor;
+    internal int Vibrato;
+    internal float Elasticity, Randomness;
+    internal bool FadeOut;
+    internal Vector3[] ShakePoints = [];
 
-    internal double duration, delayLeft, elapsed;
-    internal Ease ease;
+    internal double Duration, DelayLeft, Elapsed;
+    internal Ease Ease;
     /// <summary>Negative: endless.</summary>
-    internal int loops;
-    internal int loopsDone;
-    internal LoopType loopType;
-    internal Action? onComplete;
+    internal int Loops;
+    internal int LoopsDone;
+    internal LoopType LoopType;
+    internal Action? OnComplete;
 
-    internal TweenState(TweenRunner owner) => runner = owner;
+    internal TweenState(TweenRunner owner) => Runner = owner;
 
     /// <summary>
     /// A float of seconds as the decimal the caller wrote: 0.3f widened as it stands is 0.30000001192,
@@ -66,86 +66,86 @@ internal sealed class TweenState
 
     internal void Begin(TweenKind what, GameObject? owner, float length, int sceneCount)
     {
-        live = true;
-        started = false;
-        scene = sceneCount;
-        kind = what;
-        target = owner;
-        duration = Seconds(length);
-        delayLeft = 0;
-        elapsed = 0;
-        ease = Ease.OutQuad;
-        loops = 1;
-        loopsDone = 0;
-        loopType = LoopType.Restart;
+        Live = true;
+        Started = false;
+        Scene = sceneCount;
+        Kind = what;
+        Target = owner;
+        Duration = Seconds(length);
+        DelayLeft = 0;
+        Elapsed = 0;
+        Ease = Ease.OutQuad;
+        Loops = 1;
+        LoopsDone = 0;
+        LoopType = LoopType.Restart;
     }
 
     /// <summary>Drops every reference so a pooled state keeps nothing alive.</summary>
     internal void Release()
     {
-        target = null;
-        transform = null;
-        component = null;
-        getter = null;
-        setter = null;
-        onComplete = null;
-        local = relative = fadeOut = false;
-        rotateMode = RotateMode.Fast;
-        axis = vibrato = 0;
-        elasticity = randomness = 0;
+        Target = null;
+        Transform = null;
+        Component = null;
+        Getter = null;
+        Setter = null;
+        OnComplete = null;
+        Local = Relative = FadeOut = false;
+        RotateMode = RotateMode.Fast;
+        Axis = Vibrato = 0;
+        Elasticity = Randomness = 0;
     }
 
     /// <summary>Moves the clock on by dt; true when the last loop has just ended (its end value is applied).</summary>
     internal bool Advance(double dt, IRandomSource random)
     {
-        if (!started)
+        if (!Started)
         {
-            delayLeft -= dt;
-            if (delayLeft > Epsilon) return false;
-            dt = Math.Max(0, -delayLeft);
-            delayLeft = 0;
-            Start(random);
+            DelayLeft -= dt;
+            if (DelayLeft > Epsilon) return false;
+            dt = Math.Max(0, -DelayLeft);
+            DelayLeft = 0;
+            start(random);
         }
-        elapsed += dt;
-        while (elapsed + Epsilon >= duration)
+        Elapsed += dt;
+        while (Elapsed + Epsilon >= Duration)
         {
-            loopsDone++;
-            if (loops >= 0 && loopsDone >= loops)
+            LoopsDone++;
+            if (Loops >= 0 && LoopsDone >= Loops)
             {
-                TweenEffects.Apply(this, LoopEnd(loopsDone - 1));
+                TweenEffects.Apply(this, loopEnd(LoopsDone - 1));
                 return true;
             }
             // An endless loop only needs the parity of its count (for yoyo).
-            if (loops < 0) loopsDone &= 1;
-            if (duration <= 0)
+            if (Loops < 0) LoopsDone &= 1;
+            if (Duration <= 0)
             {
-                elapsed = 0;
-                TweenEffects.Apply(this, LoopEnd(loopsDone));
+                Elapsed = 0;
+                TweenEffects.Apply(this, loopEnd(LoopsDone));
                 return false;
             }
-            elapsed = Math.Max(0, elapsed - duration);
+            Elapsed = Math.Max(0, Elapsed - Duration);
         }
-        TweenEffects.Apply(this, Progress(elapsed / duration, loopsDone));
+        TweenEffects.Apply(this, progress(Elapsed / Duration, LoopsDone));
         return false;
     }
 
     /// <summary>Puts the tween at the end it would have reached (for a kill that completes).</summary>
     internal void JumpToEnd(IRandomSource random)
     {
-        if (!started) Start(random);
-        var last = loops >= 0 ? Math.Max(loops - 1, loopsDone) : loopsDone;
-        TweenEffects.Apply(this, LoopEnd(last));
+        if (!Started) start(random);
+        var last = Loops >= 0 ? Math.Max(Loops - 1, LoopsDone) : LoopsDone;
+        TweenEffects.Apply(this, loopEnd(last));
     }
 
-    void Start(IRandomSource random)
+    void start(IRandomSource random)
     {
-        started = true;
+        Started = true;
         TweenEffects.Capture(this, random);
     }
 
-    bool Forward(int loop) => loopType == LoopType.Restart || loop % 2 == 0;
+    bool forward(int loop) => LoopType == LoopType.Restart || loop % 2 == 0;
 
-    float Progress(double p, int loop) => Easing.Evaluate(ease, (float)(Forward(loop) ? p : 1 - p));
+    float progress(double p, int loop) => Easing.Evaluate(Ease, (float)(forward(loop) ? p : 1 - p));
 
-    float LoopEnd(int loop) => Progress(1, loop);
+    float loopEnd(int loop) => progress(1, loop);
 }

@@ -15,30 +15,30 @@ namespace Varnholt.Engine.Tweening;
 public static class Tweens
 {
     /// <summary>Running tweens of the current host, delayed ones included.</summary>
-    public static int runningCount => GameHost.Current.tweens.runningCount;
+    public static int RunningCount => GameHost.Current.Tweens.RunningCount;
 
     /// <summary>Stops every tween of the target (see <see cref="TweenRunner.Kill(GameObject, bool)"/>).</summary>
-    public static int Kill(GameObject target, bool complete = false) => GameHost.Current.tweens.Kill(target, complete);
+    public static int Kill(GameObject target, bool complete = false) => GameHost.Current.Tweens.Kill(target, complete);
 
     public static Tween Move(Transform t, Vector3 to, float duration) =>
-        Vector(TweenKind.Move, t, to, duration, local: false);
+        vector(TweenKind.Move, t, to, duration, local: false);
 
     public static Tween MoveLocal(Transform t, Vector3 to, float duration) =>
-        Vector(TweenKind.Move, t, to, duration, local: true);
+        vector(TweenKind.Move, t, to, duration, local: true);
 
     /// <summary>Moves one axis only, so moves of different axes with different curves combine.</summary>
-    public static Tween MoveX(Transform t, float to, float duration, bool local = false) => Axis(t, 0, to, duration, local);
+    public static Tween MoveX(Transform t, float to, float duration, bool local = false) => axis(t, 0, to, duration, local);
 
-    public static Tween MoveY(Transform t, float to, float duration, bool local = false) => Axis(t, 1, to, duration, local);
+    public static Tween MoveY(Transform t, float to, float duration, bool local = false) => axis(t, 1, to, duration, local);
 
-    public static Tween MoveZ(Transform t, float to, float duration, bool local = false) => Axis(t, 2, to, duration, local);
+    public static Tween MoveZ(Transform t, float to, float duration, bool local = false) => axis(t, 2, to, duration, local);
 
     /// <summary>Moves to where the object is when it starts plus the offset.</summary>
     public static Tween MoveBy(Transform t, Vector3 by, float duration, bool local = false)
     {
-        var s = Transforming(TweenKind.Move, t, duration, local);
-        s.argument = by;
-        s.relative = true;
+        var s = transforming(TweenKind.Move, t, duration, local);
+        s.Argument = by;
+        s.Relative = true;
         return new Tween(s);
     }
 
@@ -47,38 +47,38 @@ public static class Tweens
     /// change to its position) add up instead of overwriting each other.
     /// </summary>
     public static Tween BlendableMoveBy(Transform t, Vector3 by, float duration, bool local = false) =>
-        Vector(TweenKind.BlendableMove, t, by, duration, local);
+        vector(TweenKind.BlendableMove, t, by, duration, local);
 
     /// <summary>Turns to the Euler angles; with <see cref="RotateMode.Beyond360"/> 360 from 0 is a full turn.</summary>
     public static Tween Rotate(Transform t, Vector3 euler, float duration, RotateMode mode = RotateMode.Fast,
         bool local = false)
     {
-        var s = Transforming(TweenKind.RotateEuler, t, duration, local);
-        s.argument = euler;
-        s.rotateMode = mode;
+        var s = transforming(TweenKind.RotateEuler, t, duration, local);
+        s.Argument = euler;
+        s.RotateMode = mode;
         return new Tween(s);
     }
 
     /// <summary>Turns by the Euler angles on top of the rotation it starts from (any size, e.g. -5000 about z).</summary>
     public static Tween RotateBy(Transform t, Vector3 euler, float duration, bool local = false)
     {
-        var s = Transforming(TweenKind.RotateEuler, t, duration, local);
-        s.argument = euler;
-        s.relative = true;
+        var s = transforming(TweenKind.RotateEuler, t, duration, local);
+        s.Argument = euler;
+        s.Relative = true;
         return new Tween(s);
     }
 
     /// <summary>Turns to the rotation the shortest way.</summary>
     public static Tween RotateTo(Transform t, Quaternion to, float duration, bool local = false)
     {
-        var s = Transforming(TweenKind.RotateQuaternion, t, duration, local);
-        s.endRotation = to;
+        var s = transforming(TweenKind.RotateQuaternion, t, duration, local);
+        s.EndRotation = to;
         return new Tween(s);
     }
 
     /// <summary>Animates the local scale.</summary>
     public static Tween Scale(Transform t, Vector3 to, float duration) =>
-        Vector(TweenKind.Scale, t, to, duration, local: true);
+        vector(TweenKind.Scale, t, to, duration, local: true);
 
     public static Tween Scale(Transform t, float to, float duration) => Scale(t, new Vector3(to), duration);
 
@@ -88,10 +88,10 @@ public static class Tweens
     /// </summary>
     public static Tween PunchRotation(Transform t, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f)
     {
-        var s = Transforming(TweenKind.PunchRotation, t, duration, local: true);
-        s.argument = punch;
-        s.vibrato = Math.Max(1, vibrato);
-        s.elasticity = elasticity;
+        var s = transforming(TweenKind.PunchRotation, t, duration, local: true);
+        s.Argument = punch;
+        s.Vibrato = Math.Max(1, vibrato);
+        s.Elasticity = elasticity;
         return new Tween(s);
     }
 
@@ -102,11 +102,11 @@ public static class Tweens
     public static Tween ShakeScale(Transform t, Vector3 strength, float duration, int vibrato = 10,
         float randomness = 90f, bool fadeOut = true)
     {
-        var s = Transforming(TweenKind.ShakeScale, t, duration, local: true);
-        s.argument = strength;
-        s.vibrato = Math.Max(1, vibrato);
-        s.randomness = randomness;
-        s.fadeOut = fadeOut;
+        var s = transforming(TweenKind.ShakeScale, t, duration, local: true);
+        s.Argument = strength;
+        s.Vibrato = Math.Max(1, vibrato);
+        s.Randomness = randomness;
+        s.FadeOut = fadeOut;
         return new Tween(s);
     }
 
@@ -115,20 +115,20 @@ public static class Tweens
         ShakeScale(t, new Vector3(strength), duration, vibrato, randomness, fadeOut);
 
     /// <summary>Animates the image's fill amount (not clamped: the caller decides the range).</summary>
-    public static Tween Fill(Image image, float to, float duration) => Value(TweenKind.Fill, image, to, duration);
+    public static Tween Fill(Image image, float to, float duration) => value(TweenKind.Fill, image, to, duration);
 
     /// <summary>Animates the alpha only; the colour channels stay whatever they are meanwhile.</summary>
-    public static Tween Fade(SpriteRenderer sprite, float alpha, float duration) => Value(TweenKind.Fade, sprite, alpha, duration);
+    public static Tween Fade(SpriteRenderer sprite, float alpha, float duration) => value(TweenKind.Fade, sprite, alpha, duration);
 
-    public static Tween Fade(Label label, float alpha, float duration) => Value(TweenKind.Fade, label, alpha, duration);
+    public static Tween Fade(Label label, float alpha, float duration) => value(TweenKind.Fade, label, alpha, duration);
 
-    public static Tween Fade(Image image, float alpha, float duration) => Value(TweenKind.Fade, image, alpha, duration);
+    public static Tween Fade(Image image, float alpha, float duration) => value(TweenKind.Fade, image, alpha, duration);
 
-    public static Tween Color(SpriteRenderer sprite, Color to, float duration) => Colour(sprite, to, duration);
+    public static Tween Color(SpriteRenderer sprite, Color to, float duration) => colour(sprite, to, duration);
 
-    public static Tween Color(Label label, Color to, float duration) => Colour(label, to, duration);
+    public static Tween Color(Label label, Color to, float duration) => colour(label, to, duration);
 
-    public static Tween Color(Image image, Color to, float duration) => Colour(image, to, duration);
+    public static Tween Color(Image image, Color to, float duration) => colour(image, to, duration);
 
     /// <summary>
     /// Animates any float through a getter (read when the delay ends) and a setter. Without a target the
@@ -138,64 +138,64 @@ public static class Tweens
     {
         ArgumentNullException.ThrowIfNull(get);
         ArgumentNullException.ThrowIfNull(set);
-        var s = GameHost.Current.tweens.Create(TweenKind.Float, target, duration);
-        s.getter = get;
-        s.setter = set;
-        s.argumentValue = to;
+        var s = GameHost.Current.Tweens.Create(TweenKind.Float, target, duration);
+        s.Getter = get;
+        s.Setter = set;
+        s.ArgumentValue = to;
         return new Tween(s);
     }
 
     /// <summary>A float of a component (a scroll bar's value, say), dying with the component's object.</summary>
     public static Tween Float(Component owner, Func<float> get, Action<float> set, float to, float duration) =>
-        Float(get, set, to, duration, owner.gameObject);
+        Float(get, set, to, duration, owner.GameObject);
 
     /// <summary>Changes nothing: a tween that only takes time, to hang a completion action on.</summary>
     public static Tween Timer(float duration, GameObject? target = null) =>
-        new(GameHost.Current.tweens.Create(TweenKind.Timer, target, duration));
+        new(GameHost.Current.Tweens.Create(TweenKind.Timer, target, duration));
 
-    static TweenState Transforming(TweenKind kind, Transform t, float duration, bool local)
+    static TweenState transforming(TweenKind kind, Transform t, float duration, bool local)
     {
         ArgumentNullException.ThrowIfNull(t);
-        var s = GameHost.Current.tweens.Create(kind, t.gameObject, duration);
-        s.transform = t;
-        s.local = local;
+        var s = GameHost.Current.Tweens.Create(kind, t.GameObject, duration);
+        s.Transform = t;
+        s.Local = local;
         return s;
     }
 
-    static Tween Vector(TweenKind kind, Transform t, Vector3 argument, float duration, bool local)
+    static Tween vector(TweenKind kind, Transform t, Vector3 argument, float duration, bool local)
     {
-        var s = Transforming(kind, t, duration, local);
-        s.argument = argument;
+        var s = transforming(kind, t, duration, local);
+        s.Argument = argument;
         return new Tween(s);
     }
 
-    static Tween Axis(Transform t, int axis, float to, float duration, bool local)
+    static Tween axis(Transform t, int axis, float to, float duration, bool local)
     {
-        var s = Transforming(TweenKind.MoveAxis, t, duration, local);
-        s.axis = axis;
-        s.argumentValue = to;
+        var s = transforming(TweenKind.MoveAxis, t, duration, local);
+        s.Axis = axis;
+        s.ArgumentValue = to;
         return new Tween(s);
     }
 
-    static Tween Value(TweenKind kind, Component c, float to, float duration)
+    static Tween value(TweenKind kind, Component c, float to, float duration)
     {
-        var s = Painting(kind, c, duration);
-        s.argumentValue = to;
+        var s = painting(kind, c, duration);
+        s.ArgumentValue = to;
         return new Tween(s);
     }
 
-    static Tween Colour(Component c, Color to, float duration)
+    static Tween colour(Component c, Color to, float duration)
     {
-        var s = Painting(TweenKind.Color, c, duration);
-        s.endColor = to;
+        var s = painting(TweenKind.Color, c, duration);
+        s.EndColor = to;
         return new Tween(s);
     }
 
-    static TweenState Painting(TweenKind kind, Component c, float duration)
+    static TweenState painting(TweenKind kind, Component c, float duration)
     {
         ArgumentNullException.ThrowIfNull(c);
-        var s = GameHost.Current.tweens.Create(kind, c.gameObject, duration);
-        s.component = c;
+        var s = GameHost.Current.Tweens.Create(kind, c.GameObject, duration);
+        s.Component = c;
         return s;
     }
 }

@@ -12,32 +12,32 @@ namespace Varnholt.Engine.UI;
 /// </summary>
 public sealed class Button : Component, IUiPointerHandler
 {
-    public bool interactable = true;
+    public bool Interactable = true;
     /// <summary>
     /// The panel's main action (PLAY, CLAIM, SPIN ...): Enter presses it while nothing has the keyboard
     /// focus and a click could reach it, and the first Tab or arrow key lands on it.
     /// </summary>
-    public bool isDefault;
-    public readonly UiEvent onClick = new();
-    public ButtonTransition transition = ButtonTransition.ColorTint;
-    public Color normalColor = Color.white;
-    public Color pressedColor = new(0.78f, 0.78f, 0.78f);
-    public Color disabledColor = new(0.78f, 0.78f, 0.78f, 0.5f);
+    public bool IsDefault;
+    public readonly UiEvent OnClick = new();
+    public ButtonTransition Transition = ButtonTransition.ColorTint;
+    public Color NormalColor = Color.White;
+    public Color PressedColor = new(0.78f, 0.78f, 0.78f);
+    public Color DisabledColor = new(0.78f, 0.78f, 0.78f, 0.5f);
 
     bool held;
     bool over;
 
-    bool usable => interactable && isActiveAndEnabled;
+    bool usable => Interactable && IsActiveAndEnabled;
 
     /// <summary>Held down with the pointer still over it.</summary>
-    public bool isPressed => held && over && usable;
+    public bool IsPressed => held && over && usable;
 
     /// <summary>The colour to draw the button's own image with: the image's colour tinted for the button's state.</summary>
     public Color Tint(Color imageColor)
     {
-        if (transition == ButtonTransition.None) return imageColor;
-        var t = !interactable ? disabledColor : isPressed ? pressedColor : normalColor;
-        return new Color(imageColor.r * t.r, imageColor.g * t.g, imageColor.b * t.b, imageColor.a * t.a);
+        if (Transition == ButtonTransition.None) return imageColor;
+        var t = !Interactable ? DisabledColor : IsPressed ? PressedColor : NormalColor;
+        return new Color(imageColor.R * t.R, imageColor.G * t.G, imageColor.B * t.B, imageColor.A * t.A);
     }
 
     void IUiPointerHandler.OnUiPress(Vector2 screen)
@@ -52,6 +52,6 @@ public sealed class Button : Component, IUiPointerHandler
     {
         var clicked = held && over && usable;
         held = false;
-        if (clicked) onClick.Invoke();
+        if (clicked) OnClick.Invoke();
     }
 }

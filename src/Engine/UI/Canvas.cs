@@ -10,32 +10,32 @@ namespace Varnholt.Engine.UI;
 /// </summary>
 public sealed class Canvas : Component
 {
-    public static readonly Vector2 referenceResolution = new(1920, 1080);
-    public int sortingOrder;
+    public static readonly Vector2 ReferenceResolution = new(1920, 1080);
+    public int SortingOrder;
 
     internal override void OnAttached()
     {
-        var rect = gameObject.GetComponent<UiRect>() ?? gameObject.AddComponent<UiRect>();
-        rect.canvas = this;
+        var rect = GameObject.GetComponent<UiRect>() ?? GameObject.AddComponent<UiRect>();
+        rect.Canvas = this;
     }
 
     public static Vector2 CanvasSize(int screenWidth, int screenHeight)
     {
         var aspect = screenWidth / (float)Math.Max(1, screenHeight);
-        var refAspect = referenceResolution.X / referenceResolution.Y;
+        var refAspect = ReferenceResolution.X / ReferenceResolution.Y;
         return aspect >= refAspect
-            ? new Vector2(referenceResolution.Y * aspect, referenceResolution.Y)
-            : new Vector2(referenceResolution.X, referenceResolution.X / aspect);
+            ? new Vector2(ReferenceResolution.Y * aspect, ReferenceResolution.Y)
+            : new Vector2(ReferenceResolution.X, ReferenceResolution.X / aspect);
     }
 
-    public Vector2 size => CanvasSize(Screen.width, Screen.height);
+    public Vector2 Size => CanvasSize(Screen.Width, Screen.Height);
 
     /// <summary>Window pixels per canvas unit.</summary>
-    public float scaleFactor => Screen.height / size.Y;
+    public float ScaleFactor => Screen.Height / Size.Y;
 
     public Vector2 CanvasToScreen(Vector3 p) =>
-        new(Screen.width / 2f + p.X * scaleFactor, Screen.height / 2f - p.Y * scaleFactor);
+        new(Screen.Width / 2f + p.X * ScaleFactor, Screen.Height / 2f - p.Y * ScaleFactor);
 
     public Vector2 ScreenToCanvas(Vector2 s) =>
-        new((s.X - Screen.width / 2f) / scaleFactor, (Screen.height / 2f - s.Y) / scaleFactor);
+        new((s.X - Screen.Width / 2f) / ScaleFactor, (Screen.Height / 2f - s.Y) / ScaleFactor);
 }

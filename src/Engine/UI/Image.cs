@@ -9,16 +9,16 @@ namespace Varnholt.Engine.UI;
 /// </summary>
 public sealed class Image : Component
 {
-    public string? sprite;
-    public Color color = Color.white;
-    public ImageType type = ImageType.Simple;
-    public FillMethod fillMethod = FillMethod.Horizontal;
-    public float fillAmount = 1f;
-    public bool raycastTarget = true;
-    public bool preserveAspect;
+    public string? Sprite;
+    public Color Color = Color.White;
+    public ImageType Type = ImageType.Simple;
+    public FillMethod FillMethod = FillMethod.Horizontal;
+    public float FillAmount = 1f;
+    public bool RaycastTarget = true;
+    public bool PreserveAspect;
 
     internal override void OnAttached()
     {
-        if (gameObject.GetComponent<UiRect>() == null) gameObject.AddComponent<UiRect>();
+        if (GameObject.GetComponent<UiRect>() == null) GameObject.AddComponent<UiRect>();
     }
 }

@@ -5,6 +5,6 @@ public enum ImageType
     Simple,
     /// <summary>Nine-slice: corners keep their size (panels, buttons).</summary>
     Sliced,
-    /// <summary>Only <see cref="Image.fillAmount"/> of the picture is drawn (bars, timers).</summary>
+    /// <summary>Only <see cref="Image.FillAmount"/> of the picture is drawn (bars, timers).</summary>
     Filled,
 }

@@ -8,79 +8,79 @@ namespace Varnholt.Engine.UI;
 /// <summary>
 /// A one-line text field. A press on it focuses it; typed characters and Backspace then edit the end of
 /// the text, and Enter, Escape or a press anywhere else ends editing, which reports the text through
-/// <see cref="onEndEdit"/>. While it is focused, the keys that type do not reach game shortcuts.
+/// <see cref="OnEndEdit"/>. While it is focused, the keys that type do not reach game shortcuts.
 /// </summary>
 public sealed class TextInput : Component, IUiPointerHandler
 {
-    string _text = "";
+    string text = "";
     /// <summary>Shown while the text is empty and the field is not being edited.</summary>
-    public string placeholder = "";
+    public string Placeholder = "";
     /// <summary>Most characters the player can type; 0 for no limit.</summary>
-    public int characterLimit;
-    public TextContentType contentType = TextContentType.Standard;
-    public bool interactable = true;
-    /// <summary>The label that shows <see cref="displayText"/>.</summary>
-    public Label? label;
+    public int CharacterLimit;
+    public TextContentType ContentType = TextContentType.Standard;
+    public bool Interactable = true;
+    /// <summary>The label that shows <see cref="DisplayText"/>.</summary>
+    public Label? Label;
     /// <summary>Every edit by the player, with the new text.</summary>
-    public readonly UiEvent<string> onValueChanged = new();
-    public readonly UiEvent<string> onEndEdit = new();
+    public readonly UiEvent<string> OnValueChanged = new();
+    public readonly UiEvent<string> OnEndEdit = new();
 
     /// <summary>Setting it from code cuts it to the limit and tells no listener.</summary>
-    public string text
+    public string Text
     {
-        get => _text;
+        get => text;
         set
         {
-            _text = characterLimit > 0 && value.Length > characterLimit ? value[..characterLimit] : value;
+            text = CharacterLimit > 0 && value.Length > CharacterLimit ? value[..CharacterLimit] : value;
             Refresh();
         }
     }
 
-    public bool focused => GameHost.Current.input.focused == this;
+    public bool Focused => GameHost.Current.Input.Focused == this;
 
-    public string displayText => _text.Length > 0 || focused ? _text : placeholder;
+    public string DisplayText => text.Length > 0 || Focused ? text : Placeholder;
 
     public void Focus()
     {
-        if (interactable && isActiveAndEnabled) GameHost.Current.input.Focus(this);
+        if (Interactable && IsActiveAndEnabled) GameHost.Current.Input.Focus(this);
     }
 
     public void EndEdit()
     {
-        if (focused) GameHost.Current.input.EndEditing();
+        if (Focused) GameHost.Current.Input.EndEditing();
     }
 
     protected internal override void Start() => Refresh();
 
     internal void Refresh()
     {
-        if (label != null) label.text = displayText;
+        if (Label != null) Label.Text = DisplayText;
     }
 
     internal void Insert(char c)
     {
-        if (!Accepts(c) || (characterLimit > 0 && _text.Length >= characterLimit)) return;
-        _text += c;
-        Changed();
+        if (!accepts(c) || (CharacterLimit > 0 && text.Length >= CharacterLimit)) return;
+        text += c;
+        changed();
     }
 
     internal void DeleteBackward()
     {
-        if (_text.Length == 0) return;
-        var cut = _text.Length >= 2 && char.IsSurrogatePair(_text[^2], _text[^1]) ? 2 : 1;
-        _text = _text[..^cut];
-        Changed();
+        if (text.Length == 0) return;
+        var cut = text.Length >= 2 && char.IsSurrogatePair(text[^2], text[^1]) ? 2 : 1;
+        text = text[..^cut];
+        changed();
     }
 
-    void Changed()
+    void changed()
     {
         Refresh();
-        onValueChanged.Invoke(_text);
+        OnValueChanged.Invoke(text);
     }
 
-    bool Accepts(char c) => contentType switch
+    bool accepts(char c) => ContentType switch
     {
-        TextContentType.Integer => char.IsAsciiDigit(c) || (c == '-' && _text.Length == 0),
+        TextContentType.Integer => char.IsAsciiDigit(c) || (c == '-' && text.Length == 0),
         _ => !char.IsControl(c),
     };
 

@@ -8,17 +8,17 @@ namespace Varnholt.Engine.UI;
 /// </summary>
 public abstract class UiEventBase<TListener> where TListener : Delegate
 {
-    protected readonly List<TListener> listeners = new();
+    protected readonly List<TListener> Listeners = new();
 
-    public int listenerCount => listeners.Count;
+    public int ListenerCount => Listeners.Count;
 
-    public void AddListener(TListener listener) => listeners.Add(listener);
-    public void RemoveListener(TListener listener) => listeners.Remove(listener);
-    public void RemoveAllListeners() => listeners.Clear();
+    public void AddListener(TListener listener) => Listeners.Add(listener);
+    public void RemoveListener(TListener listener) => Listeners.Remove(listener);
+    public void RemoveAllListeners() => Listeners.Clear();
 
     /// <summary>The listeners present when the event fires; ones added or removed meanwhile wait for the next time.</summary>
-    protected TListener[] Snapshot() => listeners.Count == 0 ? [] : listeners.ToArray();
+    protected TListener[] Snapshot() => Listeners.Count == 0 ? [] : Listeners.ToArray();
 
     protected static void Report(TListener listener, Exception e) =>
-        GameHost.Current.log.Error($"listener {listener.Method.Name} failed: {e}");
+        GameHost.Current.Log.Error($"listener {listener.Method.Name} failed: {e}");
 }

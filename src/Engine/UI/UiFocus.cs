@@ -10,15 +10,15 @@ namespace Varnholt.Engine.UI;
 public static class UiFocus
 {
     /// <summary>The focused button, or null (at the start, after a pointer press, or when it went away).</summary>
-    public static Button? current => GameHost.Current.input.focusedButton;
+    public static Button? Current => GameHost.Current.Input.FocusedButton;
 
     /// <summary>
     /// Set to false by a scene that moves its own focus with the arrow keys (Tab still steps through the
     /// buttons). It lasts until the scene changes.
     /// </summary>
-    public static bool arrowsEnabled
+    public static bool ArrowsEnabled
     {
-        get => GameHost.Current.input.focus.arrowsEnabled;
-        set => GameHost.Current.input.focus.arrowsEnabled = value;
+        get => GameHost.Current.Input.focus.ArrowsEnabled;
+        set => GameHost.Current.Input.focus.ArrowsEnabled = value;
     }
 }

@@ -10,52 +10,52 @@ namespace Varnholt.Engine.UI;
 /// </summary>
 public sealed class UiRect : Component
 {
-    public Vector2 anchorMin = new(0.5f, 0.5f);
-    public Vector2 anchorMax = new(0.5f, 0.5f);
-    public Vector2 pivot = new(0.5f, 0.5f);
-    public Vector2 sizeDelta = new(100, 100);
-    internal Canvas? canvas;
+    public Vector2 AnchorMin = new(0.5f, 0.5f);
+    public Vector2 AnchorMax = new(0.5f, 0.5f);
+    public Vector2 Pivot = new(0.5f, 0.5f);
+    public Vector2 SizeDelta = new(100, 100);
+    internal Canvas? Canvas;
 
-    internal override void OnAttached() => gameObject.transform.uiRect = this;
+    internal override void OnAttached() => GameObject.Transform.UiRect = this;
 
-    UiRect? parentRect => transform.parent?.uiRect;
+    UiRect? parentRect => Transform.Parent?.UiRect;
 
     /// <summary>Width and height in canvas units.</summary>
-    public Vector2 size
+    public Vector2 Size
     {
         get
         {
-            if (canvas != null) return canvas.size;
+            if (Canvas != null) return Canvas.Size;
             var p = parentRect;
-            return p == null ? sizeDelta : p.size * (anchorMax - anchorMin) + sizeDelta;
+            return p == null ? SizeDelta : p.Size * (AnchorMax - AnchorMin) + SizeDelta;
         }
     }
 
     /// <summary>Sets a fixed size with both anchors at one point.</summary>
-    public void SetSize(float width, float height) => sizeDelta = new Vector2(width, height) - (parentRect?.size ?? Vector2.Zero) * (anchorMax - anchorMin);
+    public void SetSize(float width, float height) => SizeDelta = new Vector2(width, height) - (parentRect?.Size ?? Vector2.Zero) * (AnchorMax - AnchorMin);
 
     /// <summary>Anchors to a point of the parent (0..1 each way); the pivot goes to the same point.</summary>
     public void Anchor(float x, float y)
     {
-        anchorMin = anchorMax = pivot = new Vector2(x, y);
+        AnchorMin = AnchorMax = Pivot = new Vector2(x, y);
     }
 
     /// <summary>Fills the parent's rectangle.</summary>
     public void Stretch()
     {
-        anchorMin = Vector2.Zero;
-        anchorMax = Vector2.One;
-        sizeDelta = Vector2.Zero;
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.One;
+        SizeDelta = Vector2.Zero;
     }
 
     internal Vector3 AnchorOffset()
     {
-        if (canvas != null) return Vector3.Zero;
+        if (Canvas != null) return Vector3.Zero;
         var p = parentRect;
         if (p == null) return Vector3.Zero;
-        var ps = p.size;
-        var origin = -p.pivot * ps;
-        var anchor = anchorMin + (anchorMax - anchorMin) * pivot;
+        var ps = p.Size;
+        var origin = -p.Pivot * ps;
+        var anchor = AnchorMin + (AnchorMax - AnchorMin) * Pivot;
         var point = origin + ps * anchor;
         return new Vector3(point, 0);
     }
@@ -63,14 +63,14 @@ public sealed class UiRect : Component
     /// <summary>The rectangle in its own local space: from -pivot*size to (1-pivot)*size.</summary>
     public (Vector2 min, Vector2 max) LocalRect()
     {
-        var s = size;
-        return (-pivot * s, (Vector2.One - pivot) * s);
+        var s = Size;
+        return (-Pivot * s, (Vector2.One - Pivot) * s);
     }
 
     public Canvas? FindCanvas()
     {
-        for (var t = transform; t != null; t = t.parent)
-            if (t.gameObject.GetComponent<Canvas>() is { } c) return c;
+        for (var t = Transform; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<Canvas>() is { } c) return c;
         return null;
     }
 }

@@ -18,65 +18,65 @@ public sealed class QuotaController : Component, IBoosterQuota
     /// <summary>Free uses a player is given before ever owning any.</summary>
     public const int DefaultFreeUses = 1;
 
-    public int index;
+    public int Index;
     /// <summary>The price to show next: one step above the price on the button once one has been shown.</summary>
-    public int price = DefaultPrice;
-    public int increase_amount = DefaultPrice;
+    public int Price = DefaultPrice;
+    public int IncreaseAmount = DefaultPrice;
     /// <summary>Free uses owned, as last read from the store.</summary>
-    public int count;
-    public GameObject count_go = null!;
-    public GameObject price_go = null!;
-    public Label count_text = null!;
-    public Label price_text = null!;
+    public int Count;
+    public GameObject CountGo = null!;
+    public GameObject PriceGo = null!;
+    public Label CountText = null!;
+    public Label PriceText = null!;
 
-    string key => StoreKeys.IngamePu(index);
+    string key => StoreKeys.IngamePu(Index);
 
     /// <summary>What a use bought with coins costs: the price on the button.</summary>
-    public int shown_price => price - increase_amount;
+    public int ShownPrice => Price - IncreaseAmount;
 
-    protected override void Awake() => control_value();
+    protected override void Awake() => ControlValue();
 
-    public void control_value()
+    public void ControlValue()
     {
-        count = SettingsStore.GetInt(key, DefaultFreeUses);
-        if (count != 0)
+        Count = SettingsStore.GetInt(key, DefaultFreeUses);
+        if (Count != 0)
         {
-            price_go.SetActive(false);
-            count_go.SetActive(true);
-            count_text.text = count.ToString(CultureInfo.InvariantCulture);
+            PriceGo.SetActive(false);
+            CountGo.SetActive(true);
+            CountText.Text = Count.ToString(CultureInfo.InvariantCulture);
             return;
         }
-        show_price();
+        showPrice();
     }
 
     /// <summary>Takes a free use, or pays the price shown; false when neither is possible, and then the shop opens.</summary>
-    public bool use()
+    public bool Use()
     {
-        if (count != 0)
+        if (Count != 0)
         {
-            count -= 1;
-            SettingsStore.SetInt(key, count);
-            control_value();
+            Count -= 1;
+            SettingsStore.SetInt(key, Count);
+            ControlValue();
             return true;
         }
         var coins = SettingsStore.GetInt(StoreKeys.Coins, GameManager.DefaultCoins);
-        if (coins < shown_price)
+        if (coins < ShownPrice)
         {
-            LevelCreator.instance?.open_shop_panel();
+            LevelCreator.Instance?.OpenShopPanel();
             return false;
         }
-        SettingsStore.SetInt(StoreKeys.Coins, coins - shown_price);
-        GameManager.instance?.coins_to_k();
-        show_price();
+        SettingsStore.SetInt(StoreKeys.Coins, coins - ShownPrice);
+        GameManager.Instance?.CoinsToK();
+        showPrice();
         return true;
     }
 
     /// <summary>Shows the current price and moves it a step up for the next use.</summary>
-    void show_price()
+    void showPrice()
     {
-        price_go.SetActive(true);
-        count_go.SetActive(false);
-        price_text.text = CoinText.WithIcon(price);
-        price += increase_amount;
+        PriceGo.SetActive(true);
+        CountGo.SetActive(false);
+        PriceText.Text = CoinText.WithIcon(Price);
+        Price += IncreaseAmount;
     }
 }

@@ -19,103 +19,103 @@ namespace Varnholt.Game.Boosters;
 /// </summary>
 public sealed class StrikeController : Component, IStrikeCounter
 {
-    public static StrikeController? instance;
+    public static StrikeController? Instance;
 
-    public int strike_count;
-    public int max_strike_count;
-    public List<GameObject> strike_points = new();
-    public List<GameObject> strike_points_green = new();
+    public int StrikeCount;
+    public int MaxStrikeCount;
+    public List<GameObject> StrikePoints = new();
+    public List<GameObject> StrikePointsGreen = new();
     /// <summary>Reward icons by reward index: coin, card, wild card.</summary>
-    public List<string> strike_sprites = new();
-    public Strikes current_strike;
-    public int next_strike_index;
+    public List<string> StrikeSprites = new();
+    public Strikes CurrentStrike;
+    public int NextStrikeIndex;
     /// <summary>The icon of the reward being earned; rewards start from where it is.</summary>
-    public SpriteRenderer current_strike_image = null!;
-    public SpriteRenderer next_strike_image = null!;
+    public SpriteRenderer CurrentStrikeImage = null!;
+    public SpriteRenderer NextStrikeImage = null!;
 
-    protected override void Awake() => instance ??= this;
+    protected override void Awake() => Instance ??= this;
 
-    protected override void Start() => create_reward();
+    protected override void Start() => CreateReward();
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (Instance == this) Instance = null;
     }
 
-    static int pick_reward_index() =>
-        StrikeRules.PickIndex(GameHost.Current.random.Range(0, StrikeRules.RewardCount), SettingsStore.GetInt(StoreKeys.MaxLevel, 1));
+    static int pickRewardIndex() =>
+        StrikeRules.PickIndex(GameHost.Current.Random.Range(0, StrikeRules.RewardCount), SettingsStore.GetInt(StoreKeys.MaxLevel, 1));
 
-    public void create_reward() => set_new_reward(pick_reward_index());
+    public void CreateReward() => SetNewReward(pickRewardIndex());
 
-    /// <summary>Makes reward index <paramref name="random_strike"/> the one being earned, from zero, and announces the next.</summary>
-    public void set_new_reward(int random_strike)
+    /// <summary>Makes reward index <paramref name="randomStrike"/> the one being earned, from zero, and announces the next.</summary>
+    public void SetNewReward(int randomStrike)
     {
-        if (random_strike is >= 0 and < StrikeRules.RewardCount)
+        if (randomStrike is >= 0 and < StrikeRules.RewardCount)
         {
-            max_strike_count = StrikeRules.Length(random_strike);
-            current_strike = StrikeRules.Kind(random_strike);
-            current_strike_image.sprite = strike_sprites[random_strike];
+            MaxStrikeCount = StrikeRules.Length(randomStrike);
+            CurrentStrike = StrikeRules.Kind(randomStrike);
+            CurrentStrikeImage.Sprite = StrikeSprites[randomStrike];
         }
-        foreach (var point in strike_points) point.SetActive(false);
-        foreach (var mark in strike_points_green) mark.SetActive(false);
-        for (var i = 0; i < max_strike_count && i < strike_points.Count; i++) strike_points[i].SetActive(true);
-        strike_count = 0;
-        next_strike_index = pick_reward_index();
-        next_strike_image.sprite = strike_sprites[next_strike_index];
+        foreach (var point in StrikePoints) point.SetActive(false);
+        foreach (var mark in StrikePointsGreen) mark.SetActive(false);
+        for (var i = 0; i < MaxStrikeCount && i < StrikePoints.Count; i++) StrikePoints[i].SetActive(true);
+        StrikeCount = 0;
+        NextStrikeIndex = pickRewardIndex();
+        NextStrikeImage.Sprite = StrikeSprites[NextStrikeIndex];
     }
 
-    public void increase_strike()
+    public void IncreaseStrike()
     {
-        strike_count += 1;
-        if (strike_count == max_strike_count)
+        StrikeCount += 1;
+        if (StrikeCount == MaxStrikeCount)
         {
-            give_the_reward();
-            set_new_reward(next_strike_index);
+            GiveTheReward();
+            SetNewReward(NextStrikeIndex);
             return;
         }
-        show_marks();
+        showMarks();
     }
 
     /// <summary>A draw from the stock: the streak starts again; the reward and the one after it stay.</summary>
-    public void reset_strikes()
+    public void ResetStrikes()
     {
-        strike_count = 0;
-        foreach (var mark in strike_points_green) mark.SetActive(false);
+        StrikeCount = 0;
+        foreach (var mark in StrikePointsGreen) mark.SetActive(false);
     }
 
     /// <summary>An undo takes one step back, never below zero.</summary>
-    public void decrease_strike()
+    public void DecreaseStrike()
     {
-        strike_count -= 1;
-        if (strike_count <= 0)
+        StrikeCount -= 1;
+        if (StrikeCount <= 0)
         {
-            reset_strikes();
+            ResetStrikes();
             return;
         }
-        show_marks();
+        showMarks();
     }
 
     /// <summary>Exactly the marks of the plays made so far.</summary>
-    void show_marks()
+    void showMarks()
     {
-        for (var i = 0; i < strike_points_green.Count; i++) strike_points_green[i].SetActive(i < strike_count);
+        for (var i = 0; i < StrikePointsGreen.Count; i++) StrikePointsGreen[i].SetActive(i < StrikeCount);
     }
 
-    public void give_the_reward()
+    public void GiveTheReward()
     {
-        Platform.sound.Play(SoundCues.Strike);
-        Platform.sound.Play(SoundCues.StrikeApplause);
-        switch (current_strike)
+        Platform.Sound.Play(SoundCues.Strike);
+        Platform.Sound.Play(SoundCues.StrikeApplause);
+        switch (CurrentStrike)
         {
-            case Strikes.WILD_CARD:
-                if (LevelCreator.instance is { } creator)
-                    creator.get_card(creator.wild_card_template, current_strike_image.transform, true, true, false);
+            case Strikes.WildCard:
+                if (LevelCreator.Instance is { } creator)
+                    creator.GetCard(creator.WildCardTemplate, CurrentStrikeImage.Transform, true, true, false);
                 break;
-            case Strikes.TWO_CARD:
-                StartRoutine(getter_cards(1));
+            case Strikes.TwoCard:
+                StartRoutine(getterCards(1));
                 break;
             case Strikes.COIN:
-                give_coins();
+                giveCoins();
                 break;
         }
     }
@@ -124,21 +124,21 @@ public sealed class StrikeController : Component, IStrikeCounter
     /// Coins fly from the medallion into the counter; they are credited too, so the shower is a real
     /// reward and the counter ends at what it was seen to receive.
     /// </summary>
-    void give_coins()
+    void giveCoins()
     {
-        CoinPopUps.instance?.Create(CoinPopUps.PointOf(current_strike_image.transform), null, StrikeRules.RewardCoinSpeed, StrikeRules.RewardCoins);
+        CoinPopUps.Instance?.Create(CoinPopUps.PointOf(CurrentStrikeImage.Transform), null, StrikeRules.RewardCoinSpeed, StrikeRules.RewardCoins);
         SettingsStore.SetInt(StoreKeys.Coins, SettingsStore.GetInt(StoreKeys.Coins, GameManager.DefaultCoins) + StrikeRules.RewardCoins);
-        GameManager.instance?.coins_to_k();
+        GameManager.Instance?.CoinsToK();
     }
 
-    IEnumerator getter_cards(int count)
+    IEnumerator getterCards(int count)
     {
-        if (LevelCreator.instance is not { } creator) yield break;
-        var isRandom = creator.cards_on_remaining.Count > 1;
+        if (LevelCreator.Instance is not { } creator) yield break;
+        var isRandom = creator.CardsOnRemaining.Count > 1;
         while (count > 0)
         {
             count -= 1;
-            creator.get_card(creator.card_template, current_strike_image.transform, false, isRandom, false);
+            creator.GetCard(creator.CardTemplate, CurrentStrikeImage.Transform, false, isRandom, false);
             yield return new WaitSeconds(0.1);
         }
     }

@@ -8,10 +8,10 @@ public abstract class BaseScriptable
 {
     static int nextInstanceId = 1;
 
-    public string name = "";
-    public int instanceId { get; } = Interlocked.Increment(ref nextInstanceId);
+    public string Name = "";
+    public int InstanceId { get; } = Interlocked.Increment(ref nextInstanceId);
 
-    public override string ToString() => name + "; id: " + instanceId;
+    public override string ToString() => Name + "; id: " + InstanceId;
 
     public virtual void Save() { }
 

@@ -17,12 +17,12 @@ public static class DealRules
         deck.AddRange(CardValues.FullDeck());
         deck.Shuffle(bytes);
         foreach (var slot in slots)
-            if (slot.isAssigned) deck.Remove(slot.value);
+            if (slot.IsAssigned) deck.Remove(slot.Value);
         values.Clear();
         var total = slots.Count + stockCount;
         for (var a = 0; a < total; a++)
         {
-            if (a < slots.Count && slots[a].isAssigned) values.Add(slots[a].value);
+            if (a < slots.Count && slots[a].IsAssigned) values.Add(slots[a].Value);
             else if (a < deck.Count) values.Add(deck[a]);
             else values.Add(deck.Count == 0 ? 0 : deck[random.Range(0, deck.Count)]);
         }
@@ -34,7 +34,7 @@ public static class DealRules
     {
         var deck = CardValues.FullDeck();
         foreach (var slot in slots)
-            if (slot.isAssigned) deck.Remove(slot.value);
+            if (slot.IsAssigned) deck.Remove(slot.Value);
         return deck.Count;
     }
 }

@@ -8,7 +8,7 @@ namespace Varnholt.Game.Levels;
 /// </summary>
 public sealed class GameConstructSet : BaseScriptable
 {
-    public List<LevelConstructSet?>? levelSets;
+    public List<LevelConstructSet?>? LevelSets;
 
     public static int CurrentLevel;
     public static GameConstructSet? Instance;
@@ -16,50 +16,50 @@ public sealed class GameConstructSet : BaseScriptable
     /// <summary>Called once the set is loaded: the first set loaded becomes the instance.</summary>
     public void OnLoaded() => Instance ??= this;
 
-    public int LevelCount => levelSets?.Count ?? 0;
+    public int LevelCount => LevelSets?.Count ?? 0;
 
     public LevelConstructSet? LcSet => GetLevelConstructSet(CurrentLevel);
 
-    bool InRange(int level) => levelSets != null && -1 < level && level < levelSets.Count;
+    bool inRange(int level) => LevelSets != null && -1 < level && level < LevelSets.Count;
 
     /// <summary>The layout of a level; a number outside the set gives the last layout.</summary>
     public LevelConstructSet? GetLevelConstructSet(int level)
     {
-        if (levelSets == null) return null;
-        if (InRange(level)) return levelSets[level];
-        return levelSets[levelSets.Count - 1];
+        if (LevelSets == null) return null;
+        if (inRange(level)) return LevelSets[level];
+        return LevelSets[LevelSets.Count - 1];
     }
 
     public void Clean()
     {
-        if (levelSets == null)
+        if (LevelSets == null)
         {
-            levelSets = new List<LevelConstructSet?>();
+            LevelSets = new List<LevelConstructSet?>();
             SetAsDirty();
         }
-        else if (levelSets.Contains(null))
+        else if (LevelSets.Contains(null))
         {
-            levelSets = levelSets.Where(l => l != null).ToList();
+            LevelSets = LevelSets.Where(l => l != null).ToList();
             SetAsDirty();
         }
-        Debug.Log("levels count " + levelSets.Count);
+        Debug.Log("levels count " + LevelSets.Count);
     }
 
     public void AddLevel(LevelConstructSet lc)
     {
-        (levelSets ??= new List<LevelConstructSet?>()).Add(lc);
+        (LevelSets ??= new List<LevelConstructSet?>()).Add(lc);
         SetAsDirty();
     }
 
     public void InsertBeforeLevel(int levelIndex, LevelConstructSet lcs)
     {
-        (levelSets ??= new List<LevelConstructSet?>()).Insert(levelIndex, lcs);
+        (LevelSets ??= new List<LevelConstructSet?>()).Insert(levelIndex, lcs);
         SetAsDirty();
     }
 
     public void InsertAfterLevel(int levelIndex, LevelConstructSet lcs)
     {
-        var list = levelSets ??= new List<LevelConstructSet?>();
+        var list = LevelSets ??= new List<LevelConstructSet?>();
         Debug.Log("insert level after: " + levelIndex);
         if (levelIndex + 1 == list.Count)
         {
@@ -80,7 +80,7 @@ public sealed class GameConstructSet : BaseScriptable
 
     public void RemoveLevel(int levelIndex)
     {
-        levelSets?.RemoveAt(levelIndex);
+        LevelSets?.RemoveAt(levelIndex);
         SetAsDirty();
     }
 }

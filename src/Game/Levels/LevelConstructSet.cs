@@ -6,16 +6,16 @@ namespace Varnholt.Game.Levels;
 public sealed class LevelConstructSet : BaseScriptable
 {
     /// <summary>Stock cards for this level; -1 lets the table decide.</summary>
-    public int remaining_card = -1;
+    public int RemainingCard = -1;
     /// <summary>A card value for the opening draw; -1 deals it like any other.</summary>
-    public int current_number = -1;
-    public List<CardData>? cardData;
+    public int CurrentNumber = -1;
+    public List<CardData>? CardData;
 
     public void AddCardData(Vector3 pos, Quaternion rot, int sortingOrder, bool isFront, bool isAssigned, int value)
     {
-        cardData ??= new List<CardData>();
-        cardData.Add(new CardData(pos, rot, sortingOrder, isFront, isAssigned, value));
+        CardData ??= new List<CardData>();
+        CardData.Add(new CardData(pos, rot, sortingOrder, isFront, isAssigned, value));
     }
 
-    public void RemoveCardData() => cardData?.Clear();
+    public void RemoveCardData() => CardData?.Clear();
 }

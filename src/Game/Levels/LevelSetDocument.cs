@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Varnholt.Game.Levels;
 
 /// <summary>
@@ -12,6 +14,8 @@ namespace Varnholt.Game.Levels;
 /// </summary>
 public sealed class LevelSetDocument
 {
-    public int format { get; set; } = 1;
-    public List<LayoutDocument?>? levels { get; set; }
+    [JsonPropertyName("format")]
+    public int Format { get; set; } = 1;
+    [JsonPropertyName("levels")]
+    public List<LayoutDocument?>? Levels { get; set; }
 }

@@ -1,12 +1,20 @@
+using System.Text.Json.Serialization;
+
 namespace Varnholt.Game.Levels;
 
 /// <summary>One stored table slot; see <see cref="LevelSetDocument"/>.</summary>
 public sealed class SlotDocument
 {
-    public float[]? position { get; set; }
-    public float[]? rotation { get; set; }
-    public int sortingOrder { get; set; }
-    public bool isFront { get; set; }
-    public bool isAssigned { get; set; }
-    public int value { get; set; }
+    [JsonPropertyName("position")]
+    public float[]? Position { get; set; }
+    [JsonPropertyName("rotation")]
+    public float[]? Rotation { get; set; }
+    [JsonPropertyName("sortingOrder")]
+    public int SortingOrder { get; set; }
+    [JsonPropertyName("isFront")]
+    public bool IsFront { get; set; }
+    [JsonPropertyName("isAssigned")]
+    public bool IsAssigned { get; set; }
+    [JsonPropertyName("value")]
+    public int Value { get; set; }
 }

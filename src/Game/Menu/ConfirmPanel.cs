@@ -9,25 +9,25 @@ namespace Varnholt.Game.Menu;
 /// </summary>
 public sealed class ConfirmPanel : Component
 {
-    public Menu menu = null!;
-    public Button yes = null!;
-    public Button no = null!;
-    public Action confirmed = () => { };
+    public Menu Menu = null!;
+    public Button Yes = null!;
+    public Button No = null!;
+    public Action Confirmed = () => { };
 
-    public bool shown => menu.panels.Contains(gameObject);
+    public bool Shown => Menu.Panels.Contains(GameObject);
 
     protected override void Start()
     {
-        yes.onClick.AddListener(() =>
+        Yes.OnClick.AddListener(() =>
         {
-            if (!shown) return;
-            close();
-            confirmed();
+            if (!Shown) return;
+            Close();
+            Confirmed();
         });
-        no.onClick.AddListener(close);
+        No.OnClick.AddListener(Close);
     }
 
-    public void open() => menu.open_panel(gameObject, close);
+    public void Open() => Menu.OpenPanel(GameObject, Close);
 
-    public void close() => menu.close_panel(gameObject);
+    public void Close() => Menu.ClosePanel(GameObject);
 }

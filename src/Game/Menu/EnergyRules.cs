@@ -21,10 +21,10 @@ public static class EnergyRules
     public static string RemainingText(DateTime start, DateTime now, int hours)
     {
         var remaining = start.AddHours(hours) - now;
-        return TwoDigits(remaining.Hours) + ":" + TwoDigits(remaining.Minutes) + ":" + TwoDigits(remaining.Seconds);
+        return twoDigits(remaining.Hours) + ":" + twoDigits(remaining.Minutes) + ":" + twoDigits(remaining.Seconds);
     }
 
-    static string TwoDigits(int component)
+    static string twoDigits(int component)
     {
         var digits = component.ToString(CultureInfo.InvariantCulture);
         return component < 10 ? "0" + digits : digits;

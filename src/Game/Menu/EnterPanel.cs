@@ -8,39 +8,39 @@ namespace Varnholt.Game.Menu;
 /// <summary>The enter panel's controller: the level's title, the stake and the play button.</summary>
 public sealed class EnterPanel : Component
 {
-    public static EnterPanel? instance;
+    public static EnterPanel? Instance;
 
-    public Button play_button = null!;
-    public Label popup_level_text = null!;
+    public Button PlayButton = null!;
+    public Label PopupLevelText = null!;
     /// <summary>The stake: the bet in coins, or the free time left.</summary>
-    public Label bet_text = null!;
-    public Label? play_text;
-    public Button close_button = null!;
+    public Label BetText = null!;
+    public Label? PlayText;
+    public Button CloseButton = null!;
     /// <summary>The backdrop around the panel: a tap beside it closes it too.</summary>
-    public Button close_button_1 = null!;
+    public Button CloseButton1 = null!;
     /// <summary>
     /// The three pre-level power-up buttons, in power-up order. They are shown locked: choosing
     /// and buying power-ups comes with the power-up selection, which gives them their behaviour.
     /// </summary>
-    public List<Button> combo_slots = new();
-    /// <summary>The controllers of <see cref="combo_slots"/>, in the same order, once the power-up selection has given them one.</summary>
-    public List<Rewards.ComboStarter> comboStarters = new();
+    public List<Button> ComboSlots = new();
+    /// <summary>The controllers of <see cref="ComboSlots"/>, in the same order, once the power-up selection has given them one.</summary>
+    public List<Rewards.ComboStarter> ComboStarters = new();
 
     protected override void Awake()
     {
-        if (instance == null || !instance.gameObject.alive) instance = this;
+        if (Instance == null || !Instance.GameObject.Alive) Instance = this;
     }
 
     protected override void Start()
     {
-        play_button.onClick.AddListener(() => Menu.instance?.LoadGame());
-        close_button.onClick.AddListener(() => Menu.instance?.close_enter_panel());
-        close_button_1.onClick.AddListener(() => Menu.instance?.close_enter_panel());
-        SceneLocalizationHandler.instance?.LoadAgain();
+        PlayButton.OnClick.AddListener(() => Menu.Instance?.LoadGame());
+        CloseButton.OnClick.AddListener(() => Menu.Instance?.CloseEnterPanel());
+        CloseButton1.OnClick.AddListener(() => Menu.Instance?.CloseEnterPanel());
+        SceneLocalizationHandler.Instance?.LoadAgain();
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (Instance == this) Instance = null;
     }
 }

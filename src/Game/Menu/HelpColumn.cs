@@ -10,11 +10,11 @@ namespace Varnholt.Game.Menu;
 /// </summary>
 public sealed class HelpColumn : Component
 {
-    public (string titleKey, string textKey)[] topics = [];
+    public (string titleKey, string textKey)[] Topics = [];
 
     protected override void Start()
     {
-        if (GetComponent<Label>() is { } label) label.text = Text(topics);
+        if (GetComponent<Label>() is { } label) label.Text = Text(Topics);
     }
 
     public static string Text(IEnumerable<(string titleKey, string textKey)> topics) =>

@@ -11,26 +11,26 @@ public sealed class HelpPanel : Component
     public const int RulesPage = 0;
     public const int KeysPage = 1;
 
-    public Menu menu = null!;
+    public Menu Menu = null!;
     /// <summary>The pages in page order; one is shown at a time.</summary>
-    public readonly List<GameObject> pages = new();
+    public readonly List<GameObject> Pages = new();
     /// <summary>The page buttons, lit for the page shown.</summary>
-    public LitChoice? tabs;
+    public LitChoice? Tabs;
 
-    public int page { get; private set; }
+    public int Page { get; private set; }
 
-    public void open()
+    public void Open()
     {
-        show_page(page);
-        menu.open_panel(gameObject, close);
+        ShowPage(Page);
+        Menu.OpenPanel(GameObject, Close);
     }
 
-    public void close() => menu.close_panel(gameObject);
+    public void Close() => Menu.ClosePanel(GameObject);
 
-    public void show_page(int index)
+    public void ShowPage(int index)
     {
-        page = Math.Clamp(index, 0, Math.Max(0, pages.Count - 1));
-        for (var i = 0; i < pages.Count; i++) pages[i].SetActive(i == page);
-        tabs?.Show();
+        Page = Math.Clamp(index, 0, Math.Max(0, Pages.Count - 1));
+        for (var i = 0; i < Pages.Count; i++) Pages[i].SetActive(i == Page);
+        Tabs?.Show();
     }
 }

@@ -10,21 +10,21 @@ namespace Varnholt.Game.Menu;
 /// </summary>
 public sealed class LitChoice : Component
 {
-    public readonly List<(Button button, Label caption)> options = new();
+    public readonly List<(Button button, Label caption)> Options = new();
     /// <summary>The chosen one's face and ink, and the others'.</summary>
-    public (string sprite, Color ink, Color? outline) chosenLook, otherLook;
+    public (string sprite, Color ink, Color? outline) ChosenLook, OtherLook;
     /// <summary>Which option is chosen now, read each time the row is shown.</summary>
-    public Func<int> chosen = () => 0;
-    public Action<int> choose = _ => { };
+    public Func<int> Chosen = () => 0;
+    public Action<int> Choose = _ => { };
 
     protected override void Start()
     {
-        for (var i = 0; i < options.Count; i++)
+        for (var i = 0; i < Options.Count; i++)
         {
             var index = i;
-            options[i].button.onClick.AddListener(() =>
+            Options[i].button.OnClick.AddListener(() =>
             {
-                choose(index);
+                Choose(index);
                 Show();
             });
         }
@@ -33,14 +33,14 @@ public sealed class LitChoice : Component
 
     public void Show()
     {
-        var at = chosen();
-        for (var i = 0; i < options.Count; i++)
+        var at = Chosen();
+        for (var i = 0; i < Options.Count; i++)
         {
-            var (button, caption) = options[i];
-            var look = i == at ? chosenLook : otherLook;
-            if (button.GetComponent<Image>() is { } image) image.sprite = look.sprite;
-            caption.color = look.ink;
-            caption.outline = look.outline;
+            var (button, caption) = Options[i];
+            var look = i == at ? ChosenLook : OtherLook;
+            if (button.GetComponent<Image>() is { } image) image.Sprite = look.sprite;
+            caption.Color = look.ink;
+            caption.Outline = look.outline;
         }
     }
 }

@@ -8,11 +8,11 @@ namespace Varnholt.Game.Menu;
 public sealed partial class Menu
 {
     /// <summary>The free-play allowance runs now. A first check with no start stamps now as the start.</summary>
-    public bool energy_date_control()
+    public bool EnergyDateControl()
     {
         try
         {
-            return EnergyRules.IsActive(energy_start(), GameHost.Current.clock.Now, SettingsStore.GetInt(StoreKeys.EnergyHour, 0));
+            return EnergyRules.IsActive(energyStart(), GameHost.Current.Clock.Now, SettingsStore.GetInt(StoreKeys.EnergyHour, 0));
         }
         catch (ArgumentOutOfRangeException e)
         {
@@ -22,11 +22,11 @@ public sealed partial class Menu
     }
 
     /// <summary>The free time left as hh:mm:ss; empty when it cannot be worked out.</summary>
-    public string energy_date_control_text()
+    public string EnergyDateControlText()
     {
         try
         {
-            return EnergyRules.RemainingText(energy_start(), GameHost.Current.clock.Now, SettingsStore.GetInt(StoreKeys.EnergyHour, 0));
+            return EnergyRules.RemainingText(energyStart(), GameHost.Current.Clock.Now, SettingsStore.GetInt(StoreKeys.EnergyHour, 0));
         }
         catch (ArgumentOutOfRangeException e)
         {
@@ -36,13 +36,13 @@ public sealed partial class Menu
     }
 
     /// <summary>Writes the enter panel's stake: the free time left, or the bet.</summary>
-    public void check_free_energy()
+    public void CheckFreeEnergy()
     {
-        if (EnterPanel.instance is not { bet_text: { } label }) return;
-        var free = energy_date_control();
-        label.text = StakeLabel.Text(free, free ? energy_date_control_text() : "", bet);
+        if (Game.Menu.EnterPanel.Instance is not { BetText: { } label }) return;
+        var free = EnergyDateControl();
+        label.Text = StakeLabel.Text(free, free ? EnergyDateControlText() : "", Bet);
     }
 
-    static DateTime energy_start() =>
-        StoredDate.ReadOrStamp(StoreKeys.EnergyHourDate, GameHost.Current.clock.Now, Platform.device.culture);
+    static DateTime energyStart() =>
+        StoredDate.ReadOrStamp(StoreKeys.EnergyHourDate, GameHost.Current.Clock.Now, Platform.Device.Culture);
 }

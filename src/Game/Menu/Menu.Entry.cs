@@ -10,25 +10,25 @@ namespace Varnholt.Game.Menu;
 public sealed partial class Menu
 {
     /// <summary>Opens the enter panel for the next level.</summary>
-    public void open_enter_panel() => open_enter_panel(classic: false);
+    public void OpenEnterPanel() => openEnterPanel(classic: false);
 
     /// <summary>Opens the enter panel for the classic level; the bet is the next level's all the same.</summary>
-    public void open_enter_panel_classic() => open_enter_panel(classic: true);
+    public void OpenEnterPanelClassic() => openEnterPanel(classic: true);
 
-    void open_enter_panel(bool classic)
+    void openEnterPanel(bool classic)
     {
-        var go = enter_panel ??= enter_panel_template(popups_transform);
+        var go = EnterPanel ??= EnterPanelTemplate(PopupsTransform);
         go.SetActive(true);
-        check_free_energy();
+        CheckFreeEnergy();
         SettingsStore.SetInt(StoreKeys.Classic, classic ? 1 : 0);
-        if (EnterPanel.instance is { popup_level_text: { } title })
-            title.text = classic ? LocalizationManager.GetLocalizedText(TextKeys.Classic, 1) : level_title();
-        open_panel(go, close_enter_panel);
+        if (Game.Menu.EnterPanel.Instance is { PopupLevelText: { } title })
+            title.Text = classic ? LocalizationManager.GetLocalizedText(TextKeys.Classic, 1) : LevelTitle();
+        OpenPanel(go, CloseEnterPanel);
     }
 
-    public void close_enter_panel()
+    public void CloseEnterPanel()
     {
-        if (enter_panel != null) close_panel(enter_panel);
+        if (EnterPanel != null) ClosePanel(EnterPanel);
     }
 
     /// <summary>
@@ -42,14 +42,14 @@ public sealed partial class Menu
             Debug.LogWarning("there is no level set to play: the play button does nothing");
             return;
         }
-        coins_to_k();
-        var free = energy_date_control();
-        if (!free && coins < bet)
+        CoinsToK();
+        var free = EnergyDateControl();
+        if (!free && Coins < Bet)
         {
-            open_shop_panel();
+            OpenShopPanel();
             return;
         }
-        if (!free) SettingsStore.SetInt(StoreKeys.Coins, SettingsStore.GetInt(StoreKeys.Coins, DefaultCoins) - bet);
+        if (!free) SettingsStore.SetInt(StoreKeys.Coins, SettingsStore.GetInt(StoreKeys.Coins, DefaultCoins) - Bet);
         SceneManager.LoadScene(LevelCreator.GameSceneName);
     }
 }

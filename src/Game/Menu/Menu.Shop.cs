@@ -6,12 +6,12 @@ namespace Varnholt.Game.Menu;
 public sealed partial class Menu : IShopScene
 {
     /// <summary>A pack bought in the shop flies its coins from the pack.</summary>
-    public void show_pack_coins(StoreItem pack) => get_coins_animation(pack.gold_transform);
+    public void ShowPackCoins(StoreItem pack) => GetCoinsAnimation(pack.GoldTransform);
 
     /// <summary>After a pack's grant the power-up buttons show their new counts (choices cleared) and the balance is shown anew.</summary>
-    public void refresh_after_grant()
+    public void RefreshAfterGrant()
     {
-        combostarter_initialize(false);
-        coins_to_k();
+        CombostarterInitialize(false);
+        CoinsToK();
     }
 }

@@ -31,46 +31,46 @@ public sealed partial class Menu : Component, IMuteIcons, ICoinScene
     /// <summary>A wait holds only its length, so the clock routine yields the same one every second.</summary>
     static readonly WaitSeconds oneSecond = new(1);
 
-    public static Menu? instance;
+    public static Menu? Instance;
 
     /// <summary>Parent of every panel made from a template.</summary>
-    public Transform popups_transform = null!;
-    public ObjectTemplate enter_panel_template = null!;
-    public ObjectTemplate? shop_template;
-    public ObjectTemplate? special_template;
+    public Transform PopupsTransform = null!;
+    public ObjectTemplate EnterPanelTemplate = null!;
+    public ObjectTemplate? ShopTemplate;
+    public ObjectTemplate? SpecialTemplate;
     /// <summary>The power-up purchase panel, once the power-up selection has made it.</summary>
-    public GameObject? combo_buy_panel;
-    public Label coin_text = null!;
-    public int coins;
-    public GameObject? enter_panel;
-    public Label? level_text;
-    public int level;
-    public int bet;
+    public GameObject? ComboBuyPanel;
+    public Label CoinText = null!;
+    public int Coins;
+    public GameObject? EnterPanel;
+    public Label? LevelText;
+    public int Level;
+    public int Bet;
     public GameConstructSet GCSet = null!;
     /// <summary>The coin counter: flying coins aim here.</summary>
-    public Transform gold_transform = null!;
+    public Transform GoldTransform = null!;
     /// <summary>The coin counter's point in the coin layer, taken when the scene starts.</summary>
-    public Vector3 gold_transform_position { get; private set; }
-    public GameObject? special_offer_go;
-    public Image? sound_img;
-    public Image? music_img;
-    public TextInput? input_text;
-    public Button? sound_button;
-    public Button? music_button;
+    public Vector3 GoldTransformPosition { get; private set; }
+    public GameObject? SpecialOfferGo;
+    public Image? SoundImg;
+    public Image? MusicImg;
+    public TextInput? InputText;
+    public Button? SoundButton;
+    public Button? MusicButton;
     /// <summary>The full-screen dimming image behind panels.</summary>
-    public Image panel = null!;
-    Tween panel_tween;
+    public Image Panel = null!;
+    Tween panelTween;
     /// <summary>The shown panels, the last on top: Back and the dimming follow it.</summary>
-    public readonly PanelStack panels = new();
-    public float popup_speed = DefaultPopupSpeed;
-    public GameObject? settings_panel;
-    public GameObject? shop_panel;
-    public Scrollbar? shop_scrollbar;
+    public readonly PanelStack Panels = new();
+    public float PopupSpeed = DefaultPopupSpeed;
+    public GameObject? SettingsPanel;
+    public GameObject? ShopPanel;
+    public Scrollbar? ShopScrollbar;
 
     protected override void Awake()
     {
-        Platform.analytics.Initialize();
-        if (instance == null || !instance.gameObject.alive) instance = this;
+        Platform.Analytics.Initialize();
+        if (Instance == null || !Instance.GameObject.Alive) Instance = this;
         CoinScenes.Publish(CoinSceneKind.Menu, this);
         SoundToggles.ApplyStoredMutes();
         // A desktop screen's sleep is the player's own setting; the game leaves it alone.
@@ -79,65 +79,65 @@ public sealed partial class Menu : Component, IMuteIcons, ICoinScene
     protected override void Start()
     {
         foreach (var go in GameObject.FindGameObjectsWithTag("Button"))
-            go.GetComponent<Button>()?.onClick.AddListener(Platform.sound.PlayClick);
-        sound_button?.onClick.AddListener(SoundToggles.ToggleEffects);
-        music_button?.onClick.AddListener(SoundToggles.ToggleMusic);
+            go.GetComponent<Button>()?.OnClick.AddListener(Platform.Sound.PlayClick);
+        SoundButton?.OnClick.AddListener(SoundToggles.ToggleEffects);
+        MusicButton?.OnClick.AddListener(SoundToggles.ToggleMusic);
         // The window already runs at 60 frames a second; there is nothing to ask for.
-        level = SettingsStore.GetInt(StoreKeys.MaxLevel, 1);
-        if (level_text != null) level_text.text = level_title();
-        gold_transform_position = CoinPopUps.PointOf(gold_transform);
-        bet = BetRules.Bet(level);
-        SettingsStore.SetInt(StoreKeys.Bet, bet);
-        coins_to_k();
+        Level = SettingsStore.GetInt(StoreKeys.MaxLevel, 1);
+        if (LevelText != null) LevelText.Text = LevelTitle();
+        GoldTransformPosition = CoinPopUps.PointOf(GoldTransform);
+        Bet = BetRules.Bet(Level);
+        SettingsStore.SetInt(StoreKeys.Bet, Bet);
+        CoinsToK();
         if (SettingsStore.GetInt(StoreKeys.OpenEnterPanel, 0) == 1)
         {
             SettingsStore.SetInt(StoreKeys.OpenEnterPanel, 0);
-            if (SettingsStore.GetInt(StoreKeys.Classic, 0) == 1) open_enter_panel_classic();
-            else open_enter_panel();
+            if (SettingsStore.GetInt(StoreKeys.Classic, 0) == 1) OpenEnterPanelClassic();
+            else OpenEnterPanel();
         }
-        if (coins < bet)
+        if (Coins < Bet)
         {
             // One bet exactly, so the player can always play once.
-            SettingsStore.SetInt(StoreKeys.Coins, SettingsStore.GetInt(StoreKeys.Coins, DefaultCoins) + bet);
-            coins_to_k();
+            SettingsStore.SetInt(StoreKeys.Coins, SettingsStore.GetInt(StoreKeys.Coins, DefaultCoins) + Bet);
+            CoinsToK();
         }
-        Platform.analytics.SendDesignEvent(CoinBracket.Name(coins));
-        Platform.analytics.SendDesignEvent(FailRatio.Name(SettingsStore.GetInt(StoreKeys.TotalNumberOfFails, 0),
+        Platform.Analytics.SendDesignEvent(CoinBracket.Name(Coins));
+        Platform.Analytics.SendDesignEvent(FailRatio.Name(SettingsStore.GetInt(StoreKeys.TotalNumberOfFails, 0),
             SettingsStore.GetInt(StoreKeys.MaxLevel, 0)));
-        special_offer_check();
-        StartRoutine(time_updater());
+        specialOfferCheck();
+        StartRoutine(timeUpdater());
     }
 
     protected override void Update()
     {
-        if (Input.backPressed) close_top_panel();
-        if (Input.GetKeyDown(Key.F1)) toggle_help();
+        if (Input.BackPressed) closeTopPanel();
+        if (Input.GetKeyDown(Key.F1)) toggleHelp();
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (Instance == this) Instance = null;
         CoinScenes.Withdraw(CoinSceneKind.Menu, this);
     }
 
-    public void coins_to_k()
+    public void CoinsToK()
     {
-        coins = SettingsStore.GetInt(StoreKeys.Coins, DefaultCoins);
-        coin_text.text = CoinText.Amount(coins);
+        Coins = SettingsStore.GetInt(StoreKeys.Coins, DefaultCoins);
+        CoinText.Text = Table.CoinText.Amount(Coins);
     }
 
     /// <summary>"LEVEL 12", or the championship's name once every stored level is passed.</summary>
-    public string level_title() =>
-        level < GCSet.LevelCount
-            ? LocalizationManager.GetLocalizedText(TextKeys.Level, 1) + " " + level.ToString(CultureInfo.InvariantCulture)
+    public string LevelTitle() =>
+        Level < GCSet.LevelCount
+            ? LocalizationManager.GetLocalizedText(TextKeys.Level, 1) + " " + Level.ToString(CultureInfo.InvariantCulture)
             : LocalizationManager.GetLocalizedText(TextKeys.ChampLeague, 1);
 
     /// <summary>Refreshes the stake label every second while the enter panel exists, so the free time counts down.</summary>
-    IEnumerator time_updater()
+    IEnumerator timeUpdater()
     {
         while (true)
         {
-            if (enter_panel != null && EnterPanel.instance is { bet_text: not null }) check_free_energy();
+            if (EnterPanel != null && Game.Menu.EnterPanel.Instance is { BetText: not null }) CheckFreeEnergy();
             yield return oneSecond;
         }
     }
@@ -146,8 +146,8 @@ public sealed partial class Menu : Component, IMuteIcons, ICoinScene
     /// The back key closes the top panel, and only that one; a top panel that ignores Back keeps the ones
     /// under it. With no panel shown it asks whether to quit, as Back on a desktop program's main window does.
     /// </summary>
-    void close_top_panel()
+    void closeTopPanel()
     {
-        if (!panels.Back()) quit_question?.open();
+        if (!Panels.Back()) QuitQuestion?.Open();
     }
 }

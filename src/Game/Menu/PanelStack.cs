@@ -12,34 +12,34 @@ namespace Varnholt.Game.Menu;
 /// </summary>
 public sealed class PanelStack
 {
-    readonly record struct Entry(GameObject panel, Action? back, bool dimmed);
+    readonly record struct Entry(GameObject Panel, Action? Back, bool Dimmed);
 
     readonly List<Entry> shown = new();
 
     /// <summary>The panel on top, which Back closes.</summary>
-    public GameObject? top
+    public GameObject? Top
     {
         get
         {
-            Prune();
-            return shown.Count == 0 ? null : shown[^1].panel;
+            prune();
+            return shown.Count == 0 ? null : shown[^1].Panel;
         }
     }
 
     /// <summary>Some shown panel is dimmed by the shared dimming image.</summary>
-    public bool dimmed
+    public bool Dimmed
     {
         get
         {
-            Prune();
-            return shown.Exists(e => e.dimmed);
+            prune();
+            return shown.Exists(e => e.Dimmed);
         }
     }
 
     public bool Contains(GameObject panel)
     {
-        Prune();
-        return shown.Exists(e => e.panel == panel);
+        prune();
+        return shown.Exists(e => e.Panel == panel);
     }
 
     /// <summary>
@@ -49,33 +49,33 @@ public sealed class PanelStack
     /// <param name="dimmed">the shared dimming image goes under it; panels with a dimming of their own pass false</param>
     public void Show(GameObject panel, Action? back, bool dimmed)
     {
-        shown.RemoveAll(e => e.panel == panel);
+        shown.RemoveAll(e => e.Panel == panel);
         shown.Add(new Entry(panel, back, dimmed));
-        panel.transform.SetAsLastSibling();
+        panel.Transform.SetAsLastSibling();
     }
 
     /// <summary>Takes the panel off the stack; false when it was not on it (already closed or closing).</summary>
-    public bool Hide(GameObject panel) => shown.RemoveAll(e => e.panel == panel) > 0;
+    public bool Hide(GameObject panel) => shown.RemoveAll(e => e.Panel == panel) > 0;
 
     /// <summary>Back: the top panel's own reaction, and nothing more; false when nothing is shown.</summary>
     public bool Back()
     {
-        Prune();
+        prune();
         if (shown.Count == 0) return false;
-        shown[^1].back?.Invoke();
+        shown[^1].Back?.Invoke();
         return true;
     }
 
     /// <summary>Moves the dimming image right under the topmost dimmed panel (it must share their parent).</summary>
     public void PlaceDim(Transform dim)
     {
-        Prune();
-        var i = shown.FindLastIndex(e => e.dimmed);
-        if (i < 0 || shown[i].panel.transform.parent != dim.parent) return;
-        var under = shown[i].panel.transform.GetSiblingIndex();
+        prune();
+        var i = shown.FindLastIndex(e => e.Dimmed);
+        if (i < 0 || shown[i].Panel.Transform.Parent != dim.Parent) return;
+        var under = shown[i].Panel.Transform.GetSiblingIndex();
         // Taking the dimming image out first shifts the panels after it down by one.
         dim.SetSiblingIndex(dim.GetSiblingIndex() < under ? under - 1 : under);
     }
 
-    void Prune() => shown.RemoveAll(e => !e.panel.alive || !e.panel.activeInHierarchy);
+    void prune() => shown.RemoveAll(e => !e.Panel.Alive || !e.Panel.ActiveInHierarchy);
 }

@@ -9,30 +9,30 @@ namespace Varnholt.Game.Menu;
 /// <summary>The special-offer panel: one pack now and then, bought with its button, after which the panel goes.</summary>
 public sealed class SpecialOffer : Component
 {
-    public static SpecialOffer? instance;
+    public static SpecialOffer? Instance;
 
-    public Button close_button = null!;
-    public Button buy_button = null!;
+    public Button CloseButton = null!;
+    public Button BuyButton = null!;
     /// <summary>The buy button's label: what the pack would cost.</summary>
-    public Label? buy_text;
-    public StoreItem storeItem = null!;
+    public Label? BuyText;
+    public StoreItem StoreItem = null!;
 
     protected override void Awake()
     {
-        if (instance == null || !instance.gameObject.alive) instance = this;
+        if (Instance == null || !Instance.GameObject.Alive) Instance = this;
     }
 
     protected override void Start()
     {
-        if (Menu.instance is { } menu) menu.special_offer_go = gameObject;
-        close_button.onClick.AddListener(() => Menu.instance?.close_special_offer());
-        buy_button.onClick.AddListener(storeItem.set_values);
-        storeItem.granted.AddListener(() => Menu.instance?.close_special_offer());
-        SceneLocalizationHandler.instance?.LoadAgain();
+        if (Menu.Instance is { } menu) menu.SpecialOfferGo = GameObject;
+        CloseButton.OnClick.AddListener(() => Menu.Instance?.CloseSpecialOffer());
+        BuyButton.OnClick.AddListener(StoreItem.SetValues);
+        StoreItem.Granted.AddListener(() => Menu.Instance?.CloseSpecialOffer());
+        SceneLocalizationHandler.Instance?.LoadAgain();
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (Instance == this) Instance = null;
     }
 }

@@ -27,54 +27,54 @@ public static class GameConstructorScene
     /// <param name="levelFile">the level set to edit; none leaves the set as given</param>
     /// <param name="saver">writes the edited set to the editor's file</param>
     public static void Register(GameHost host, GameConstructSet levels, string? levelFile, LevelSetSaver saver) =>
-        host.scenes.Register(new SceneDefinition(Name, () => Build(levels, saver), () => MenuSceneLoading.Steps(levels, levelFile)));
+        host.Scenes.Register(new SceneDefinition(Name, () => Build(levels, saver), () => MenuSceneLoading.Steps(levels, levelFile)));
 
     public static LayoutEditor Build(GameConstructSet levels, LevelSetSaver saver)
     {
-        var camera = new GameObject("Main Camera").AddComponent<Camera>(c => c.orthographicSize = GameSceneLayout.CameraSize);
-        camera.transform.position = GameSceneLayout.CameraPosition;
+        var camera = new GameObject("Main Camera").AddComponent<Camera>(c => c.OrthographicSize = GameSceneLayout.CameraSize);
+        camera.Transform.Position = GameSceneLayout.CameraPosition;
         new GameObject("GameManager").AddComponent<GameManager>();
-        var table = new GameObject("Table").transform;
+        var table = new GameObject("Table").Transform;
         var creator = new GameObject("LevelCreator").AddComponent<LevelCreator>(c =>
         {
-            c.mainCamera = camera;
+            c.MainCamera = camera;
             c.GCSet = levels;
-            c.card_template = GameSceneCards.Card;
-            c.cards_of_parent = table;
-            c.is_constructor = true;
+            c.CardTemplate = GameSceneCards.Card;
+            c.CardsOfParent = table;
+            c.IsConstructor = true;
         });
-        Board(camera);
+        board(camera);
 
         var canvasGo = new GameObject("Canvas");
         canvasGo.AddComponent<Canvas>();
         var editor = new GameObject("LayoutEditor").AddComponent<LayoutEditor>(e =>
         {
-            e.creator = creator;
-            e.camera = camera;
-            e.saver = saver;
-            e.pick_frame = PickFrame();
+            e.Creator = creator;
+            e.Camera = camera;
+            e.Saver = saver;
+            e.PickFrame = pickFrame();
         });
-        GameConstructorSceneUi.Build(canvasGo.transform, editor);
+        GameConstructorSceneUi.Build(canvasGo.Transform, editor);
         return editor;
     }
 
     /// <summary>A card face tinted gold, drawn just behind the picked card so its rim shows around it.</summary>
-    static SpriteRenderer PickFrame() =>
+    static SpriteRenderer pickFrame() =>
         new GameObject("PickFrame").AddComponent<SpriteRenderer>(s =>
         {
-            s.sprite = CardSprites.Face(1);
-            s.color = EditorLook.FrameTint;
-            s.enabled = false;
+            s.Sprite = CardSprites.Face(1);
+            s.Color = EditorLook.FrameTint;
+            s.Enabled = false;
         });
 
-    static void Board(Camera camera)
+    static void board(Camera camera)
     {
         var go = new GameObject("GameBoard");
-        var picture = go.AddComponent<SpriteRenderer>(s => s.sortingOrder = BackgroundOrder);
+        var picture = go.AddComponent<SpriteRenderer>(s => s.SortingOrder = BackgroundOrder);
         go.AddComponent<BackgroundFit>(f =>
         {
-            f.camera = camera;
-            f.picture = picture;
+            f.Camera = camera;
+            f.Picture = picture;
         });
         var board = go.AddComponent<GameBoard>(b => b.backGround = picture);
         board.BackGround = CardSprites.Background(BoardBackground);

@@ -32,41 +32,41 @@ public static class GameScene
     const int FlyInPool = 3;
 
     public static void Register(GameHost host, GameConstructSet levels, params Action<GameSceneRefs>[] addOns) =>
-        host.scenes.Register(new SceneDefinition(Name, () => Build(levels, addOns)));
+        host.Scenes.Register(new SceneDefinition(Name, () => Build(levels, addOns)));
 
     public static GameSceneRefs Build(GameConstructSet levels, IReadOnlyList<Action<GameSceneRefs>> addOns)
     {
-        var camera = new GameObject("Main Camera").AddComponent<Camera>(c => c.orthographicSize = GameSceneLayout.CameraSize);
-        camera.transform.position = GameSceneLayout.CameraPosition;
+        var camera = new GameObject("Main Camera").AddComponent<Camera>(c => c.OrthographicSize = GameSceneLayout.CameraSize);
+        camera.Transform.Position = GameSceneLayout.CameraPosition;
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         var creator = new GameObject("LevelCreator").AddComponent<LevelCreator>(c =>
         {
-            c.mainCamera = camera;
+            c.MainCamera = camera;
             c.GCSet = levels;
-            c.card_template = GameSceneCards.Card;
+            c.CardTemplate = GameSceneCards.Card;
         });
-        BuildWorld(creator, manager, camera);
+        buildWorld(creator, manager, camera);
 
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
-        var hud = GameSceneHud.Build(canvas.transform, creator, manager);
-        GameScenePanel.Build(canvas.transform, creator);
-        var popups = new GameObject("Popups", canvas.transform);
+        var hud = GameSceneHud.Build(canvas.Transform, creator, manager);
+        GameScenePanel.Build(canvas.Transform, creator);
+        var popups = new GameObject("Popups", canvas.Transform);
         popups.AddComponent<UiRect>(r => r.Stretch());
-        BuildServices(creator, manager);
+        buildServices(creator, manager);
 
-        var refs = new GameSceneRefs(creator, manager, camera, canvas.transform, hud, popups.transform);
+        var refs = new GameSceneRefs(creator, manager, camera, canvas.Transform, hud, popups.Transform);
         foreach (var addOn in addOns) addOn(refs);
-        Localize(canvas);
+        localize(canvas);
         return refs;
     }
 
     /// <summary>The labels named after a text key get their text in the player's language when the scene starts.</summary>
-    static void Localize(GameObject canvas)
+    static void localize(GameObject canvas)
     {
         var handler = new GameObject("SceneLocalizationHandler").AddComponent<SceneLocalizationHandler>();
         foreach (var label in canvas.GetComponentsInChildren<Label>(includeInactive: true))
-            if (label.tag is LocalizedLabel.TextTag or LocalizedLabel.RichTextUiTag or LocalizedLabel.RichTextWorldTag)
+            if (label.Tag is LocalizedLabel.TextTag or LocalizedLabel.RichTextUiTag or LocalizedLabel.RichTextWorldTag)
                 handler.Add(label);
     }
 
@@ -74,59 +74,59 @@ public static class GameScene
     /// The coin layer with its fly-in effects, the rate prompt, and the advertising controller of the run
     /// (made here unless an earlier scene made it; a second one removes itself).
     /// </summary>
-    static void BuildServices(LevelCreator creator, GameManager manager)
+    static void buildServices(LevelCreator creator, GameManager manager)
     {
         var coinLayer = EffectTemplates.CoinLayer();
-        creator.coinspopup_parent = coinLayer;
+        creator.CoinspopupParent = coinLayer;
         // Plays fly their coins from the pool; the effect made last is the one the level end and a
         // rewarded advertisement start directly, so it is kept out of the pool.
         for (var i = 0; i < FlyInPool; i++)
-            manager.coin_pop_up_list.Add(EffectTemplates.FlyIn(coinLayer).GetComponent<CoinPopUps>()!);
+            manager.CoinPopUpList.Add(EffectTemplates.FlyIn(coinLayer).GetComponent<CoinPopUps>()!);
         EffectTemplates.FlyIn(coinLayer);
 
         var rateLayer = new GameObject("RateLayer");
-        rateLayer.AddComponent<Canvas>().sortingOrder = RateLayerOrder;
-        RatePanel.Build(rateLayer.transform, rateLayer.AddComponent<Rate>());
+        rateLayer.AddComponent<Canvas>().SortingOrder = RateLayerOrder;
+        RatePanel.Build(rateLayer.Transform, rateLayer.AddComponent<Rate>());
 
-        if (AdsManager.instance is not { gameObject.alive: true }) new GameObject("AdsManager").AddComponent<AdsManager>();
+        if (AdsManager.Instance is not { GameObject.Alive: true }) new GameObject("AdsManager").AddComponent<AdsManager>();
     }
 
-    static void BuildWorld(LevelCreator creator, GameManager manager, Camera camera)
+    static void buildWorld(LevelCreator creator, GameManager manager, Camera camera)
     {
         var background = new GameObject("Background");
-        creator.bg_img = background.AddComponent<SpriteRenderer>(s => s.sortingOrder = BackgroundOrder);
+        creator.BgImg = background.AddComponent<SpriteRenderer>(s => s.SortingOrder = BackgroundOrder);
         background.AddComponent<BackgroundFit>(f =>
         {
-            f.camera = camera;
-            f.picture = creator.bg_img;
+            f.Camera = camera;
+            f.Picture = creator.BgImg;
         });
 
-        creator.cards_of_parent = new GameObject("Table").transform;
+        creator.CardsOfParent = new GameObject("Table").Transform;
         var stock = new GameObject("Stock");
-        creator.remaining_cards_parent = stock.transform;
-        creator.remaining_cards_gridlayout = stock.AddComponent<GridLayoutSettings>(g =>
+        creator.RemainingCardsParent = stock.Transform;
+        creator.RemainingCardsGridlayout = stock.AddComponent<GridLayoutSettings>(g =>
         {
-            g.offset = GameSceneLayout.StockStep;
-            g.reverse_sorting_order = true;
+            g.Offset = GameSceneLayout.StockStep;
+            g.ReverseSortingOrder = true;
         });
-        creator.collector_set_parent = new GameObject("CollectorPile").transform;
+        creator.CollectorSetParent = new GameObject("CollectorPile").Transform;
 
         var collector = new GameObject("Collector");
-        collector.transform.position = GameSceneLayout.Collector;
-        manager.collector_transform = collector.transform;
-        manager.game.PlaceCollector(GameSceneCards.CollectorPlace(creator.collector_set_parent, GameSceneLayout.Collector,
+        collector.Transform.Position = GameSceneLayout.Collector;
+        manager.CollectorTransform = collector.Transform;
+        manager.Game.PlaceCollector(GameSceneCards.CollectorPlace(creator.CollectorSetParent, GameSceneLayout.Collector,
             CollectorFirstOrder), CollectorFirstOrder);
 
         var hint = new GameObject("TapHint");
-        hint.transform.position = GameSceneLayout.TapHint;
+        hint.Transform.Position = GameSceneLayout.TapHint;
         hint.AddComponent<SpriteRenderer>(s =>
         {
-            s.sprite = CardSprites.Hand;
-            s.size = new System.Numerics.Vector2(1.6f, 1.6f);
-            s.sortingOrder = HintOrder;
+            s.Sprite = CardSprites.Hand;
+            s.Size = new System.Numerics.Vector2(1.6f, 1.6f);
+            s.SortingOrder = HintOrder;
         });
         hint.AddComponent<TapHint>();
         hint.SetActive(false);
-        creator.tap_card_go = hint;
+        creator.TapCardGo = hint;
     }
 }

@@ -17,72 +17,72 @@ public static class GameSceneBoosters
     /// <summary>The scene add-on: builds all of it into a game scene whose table, hud and panels exist.</summary>
     public static void Build(GameSceneRefs refs)
     {
-        var creator = refs.creator;
-        var manager = refs.manager;
-        creator.wild_card_template = WildCard;
-        creator.wildcard_transform = new GameObject("WildCards").transform;
-        creator.coming_from_transform = Point("ExtraCardsStart", GameSceneBoosterLayout.ExtraCards);
-        creator.wildcard_start_transform = Point("WildCardStart", GameSceneBoosterLayout.WildCard);
+        var creator = refs.Creator;
+        var manager = refs.Manager;
+        creator.WildCardTemplate = wildCard;
+        creator.WildcardTransform = new GameObject("WildCards").Transform;
+        creator.ComingFromTransform = point("ExtraCardsStart", GameSceneBoosterLayout.ExtraCards);
+        creator.WildcardStartTransform = point("WildCardStart", GameSceneBoosterLayout.WildCard);
 
-        var extra = Button(refs.hud, "ExtraCardsButton", BoosterSprites.ExtraCards, GameSceneBoosterLayout.ExtraCards, creator.get_4cards);
-        var wild = Button(refs.hud, "WildCardButton", BoosterSprites.WildCard, GameSceneBoosterLayout.WildCard, creator.get_wild_card_button);
-        creator.wild_card_go = wild;
-        manager.quotas.Add(Quota(extra, LevelCreator.ExtraCardsQuota));
-        manager.quotas.Add(Quota(wild, LevelCreator.WildCardQuota));
-        if (creator.undo_go != null) manager.quotas.Add(Quota(creator.undo_go, GameManager.UndoQuotaIndex));
+        var extra = button(refs.Hud, "ExtraCardsButton", BoosterSprites.ExtraCards, GameSceneBoosterLayout.ExtraCards, creator.Get4cards);
+        var wild = button(refs.Hud, "WildCardButton", BoosterSprites.WildCard, GameSceneBoosterLayout.WildCard, creator.GetWildCardButton);
+        creator.WildCardGo = wild;
+        manager.Quotas.Add(quota(extra, LevelCreator.ExtraCardsQuota));
+        manager.Quotas.Add(quota(wild, LevelCreator.WildCardQuota));
+        if (creator.UndoGo != null) manager.Quotas.Add(quota(creator.UndoGo, GameManager.UndoQuotaIndex));
 
-        manager.strike_controller = GameSceneStreak.Build();
+        manager.StrikeController = GameSceneStreak.Build();
         GameScenePanels.Build(refs);
     }
 
     /// <summary>A wild card: the card template with the wild face, never dealt a value, never a table card.</summary>
-    static GameObject WildCard(Transform parent)
+    static GameObject wildCard(Transform parent)
     {
         var go = GameSceneCards.Card(parent);
-        go.name = "WildCard";
-        go.tag = LevelCreator.UntaggedTag;
+        go.Name = "WildCard";
+        go.Tag = LevelCreator.UntaggedTag;
         var card = go.GetComponent<Card>()!;
-        card.isWild = true;
-        card.spriteRenderer.sprite = CardSprites.Wild;
+        card.IsWild = true;
+        card.SpriteRenderer.Sprite = CardSprites.Wild;
         return go;
     }
 
-    static Transform Point(string name, Vector3 world)
+    static Transform point(string name, Vector3 world)
     {
         var go = new GameObject(name);
-        go.transform.position = world;
-        return go.transform;
+        go.Transform.Position = world;
+        return go.Transform;
     }
 
-    static GameObject Button(Transform hud, string name, string sprite, Vector3 world, Action onClick)
+    static GameObject button(Transform hud, string name, string sprite, Vector3 world, Action onClick)
     {
         var size = new Vector2(GameSceneBoosterLayout.BoosterButtonSize);
-        return GameSceneUi.Button(hud, name, sprite, GameSceneLayout.ToCanvas(world.X, world.Y), size, onClick).gameObject;
+        return GameSceneUi.Button(hud, name, sprite, GameSceneLayout.ToCanvas(world.X, world.Y), size, onClick).GameObject;
     }
 
     /// <summary>The free-uses badge at the button's top right and the price tag across its foot.</summary>
-    static QuotaController Quota(GameObject button, int index)
+    static QuotaController quota(GameObject button, int index)
     {
-        var t = button.transform;
+        var t = button.Transform;
         var badge = GameSceneUi.Picture(t, "FreeUses", BoosterSprites.Badge, new Vector2(46, 46), new Vector2(54, 54));
-        var count = GameSceneUi.Text(badge.transform, "Count", "", Vector2.Zero, new Vector2(46, 40), 32);
-        count.bold = true;
-        count.color = Color.white;
+        var count = GameSceneUi.Text(badge.Transform, "Count", "", Vector2.Zero, new Vector2(46, 40), 32);
+        count.Bold = true;
+        count.Color = Color.White;
 
         var tag = GameSceneUi.Picture(t, "Price", BoosterSprites.PriceTag, new Vector2(0, -58), new Vector2(146, 48));
-        tag.type = ImageType.Sliced;
-        tag.preserveAspect = false;
-        var price = GameSceneUi.Text(tag.transform, "Amount", "", Vector2.Zero, new Vector2(132, 40), 30);
-        price.bold = true;
-        price.color = PanelInk.OnDark;
+        tag.Type = ImageType.Sliced;
+        tag.PreserveAspect = false;
+        var price = GameSceneUi.Text(tag.Transform, "Amount", "", Vector2.Zero, new Vector2(132, 40), 30);
+        price.Bold = true;
+        price.Color = PanelInk.OnDark;
 
         return button.AddComponent<QuotaController>(q =>
         {
-            q.index = index;
-            q.count_go = badge.gameObject;
-            q.count_text = count;
-            q.price_go = tag.gameObject;
-            q.price_text = price;
+            q.Index = index;
+            q.CountGo = badge.GameObject;
+            q.CountText = count;
+            q.PriceGo = tag.GameObject;
+            q.PriceText = price;
         });
     }
 }

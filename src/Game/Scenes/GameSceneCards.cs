@@ -15,41 +15,41 @@ static class GameSceneCards
     static readonly Vector2 localSize = new(CardSprites.CardWidth / Table.Card.RestScale, CardSprites.CardHeight / Table.Card.RestScale);
 
     /// <summary>The overlap query of a card sees card colliders only.</summary>
-    static readonly ContactFilter2D cardsOnly = new() { tag = LevelCreator.CardTag };
+    static readonly ContactFilter2D cardsOnly = new() { Tag = LevelCreator.CardTag };
 
     public static GameObject Card(Transform parent)
     {
-        var go = new GameObject("Card", parent) { tag = LevelCreator.CardTag };
-        go.transform.localScale = new Vector3(Table.Card.RestScale);
+        var go = new GameObject("Card", parent) { Tag = LevelCreator.CardTag };
+        go.Transform.LocalScale = new Vector3(Table.Card.RestScale);
         var sprite = go.AddComponent<SpriteRenderer>(s =>
         {
-            s.sprite = CardSprites.Back;
-            s.size = localSize;
+            s.Sprite = CardSprites.Back;
+            s.Size = localSize;
         });
         go.AddComponent<BoxCollider2D>();
         var half = localSize / 2;
-        var corner = Rank(go.transform, "CornerIndex", new Vector2(-half.X + 0.42f, half.Y - 0.4f), new Vector2(0.78f, 0.7f), 0.62f);
-        var centre = Rank(go.transform, "CentreRank", new Vector2(0, -0.05f), new Vector2(1.9f, 1.5f), 1.45f);
+        var corner = rank(go.Transform, "CornerIndex", new Vector2(-half.X + 0.42f, half.Y - 0.4f), new Vector2(0.78f, 0.7f), 0.62f);
+        var centre = rank(go.Transform, "CentreRank", new Vector2(0, -0.05f), new Vector2(1.9f, 1.5f), 1.45f);
         go.AddComponent<Table.Card>(c =>
         {
-            c.spriteRenderer = sprite;
-            c.left_right_text = corner;
-            c.center_text = centre;
-            c.contactFilter2D = cardsOnly;
+            c.SpriteRenderer = sprite;
+            c.LeftRightText = corner;
+            c.CenterText = centre;
+            c.ContactFilter2D = cardsOnly;
         });
         return go;
     }
 
-    static Label Rank(Transform card, string name, Vector2 position, Vector2 box, float fontSize)
+    static Label rank(Transform card, string name, Vector2 position, Vector2 box, float fontSize)
     {
         var go = new GameObject(name, card);
-        go.transform.localPosition = new Vector3(position, 0);
+        go.Transform.LocalPosition = new Vector3(position, 0);
         return go.AddComponent<Label>(l =>
         {
-            l.size = box;
-            l.fontSize = fontSize;
-            l.bold = true;
-            l.richText = false;
+            l.Size = box;
+            l.FontSize = fontSize;
+            l.Bold = true;
+            l.RichText = false;
         });
     }
 
@@ -60,15 +60,15 @@ static class GameSceneCards
     public static GameObject CollectorPlace(Transform parent, Vector3 position, int sortingOrder)
     {
         var go = Card(parent);
-        go.name = "CollectorPlace";
-        go.tag = LevelCreator.UntaggedTag;
-        go.transform.position = position;
+        go.Name = "CollectorPlace";
+        go.Tag = LevelCreator.UntaggedTag;
+        go.Transform.Position = position;
         var card = go.GetComponent<Table.Card>()!;
-        card.disable_box_collider();
-        card.isCollected = true;
-        card.sortingOrder = sortingOrder;
+        card.DisableBoxCollider();
+        card.IsCollected = true;
+        card.SortingOrder = sortingOrder;
         card.SetSortingOrders();
-        card.spriteRenderer.sprite = CardSprites.Slot;
+        card.SpriteRenderer.Sprite = CardSprites.Slot;
         return go;
     }
 }

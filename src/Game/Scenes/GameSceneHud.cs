@@ -21,59 +21,59 @@ static class GameSceneHud
     {
         var hud = new GameObject("Hud", canvas);
         hud.AddComponent<UiRect>(r => r.Stretch());
-        var t = hud.transform;
-        BuildBar(t, manager);
-        BuildCoins(t, manager);
+        var t = hud.Transform;
+        buildBar(t, manager);
+        buildCoins(t, manager);
         var level = GameSceneUi.Text(t, "Level", "", GameSceneLayout.LevelLabel, new Vector2(180, 64), 36);
-        level.bold = true;
-        level.outline = Color.FromBytes(0x14, 0x10, 0x08);
-        creator.level_text = level;
+        level.Bold = true;
+        level.Outline = Color.FromBytes(0x14, 0x10, 0x08);
+        creator.LevelText = level;
 
-        var undo = GameSceneUi.Button(t, "Undo", CardSprites.Undo, GameSceneLayout.Undo, new Vector2(124, 124), manager.undo);
-        undo.gameObject.SetActive(false);
-        creator.undo_go = undo.gameObject;
+        var undo = GameSceneUi.Button(t, "Undo", CardSprites.Undo, GameSceneLayout.Undo, new Vector2(124, 124), manager.Undo);
+        undo.GameObject.SetActive(false);
+        creator.UndoGo = undo.GameObject;
 
         // It rests below the screen (at twice the undo button's height) until the stock runs out.
         var endPosition = GameSceneLayout.EndGame with { Y = GameSceneLayout.Undo.Y * 2 };
-        var endGame = GameSceneUi.Button(t, "EndGame", CardSprites.PanelButton, endPosition, new Vector2(250, 96), creator.end_game);
-        LocalizedLabel.Mark(GameSceneUi.Caption(endGame.transform, "END GAME", 40, captionInk), TextKeys.EndGame, 1);
-        endGame.gameObject.SetActive(false);
-        creator.end_game_go = endGame.gameObject;
+        var endGame = GameSceneUi.Button(t, "EndGame", CardSprites.PanelButton, endPosition, new Vector2(250, 96), creator.EndGame);
+        LocalizedLabel.Mark(GameSceneUi.Caption(endGame.Transform, "END GAME", 40, captionInk), TextKeys.EndGame, 1);
+        endGame.GameObject.SetActive(false);
+        creator.EndGameGo = endGame.GameObject;
         return t;
     }
 
-    static void BuildBar(Transform hud, GameManager manager)
+    static void buildBar(Transform hud, GameManager manager)
     {
         var at = GameSceneLayout.Bar;
         var frame = GameSceneUi.Picture(hud, "BarFrame", CardSprites.BarFrame, at,
             new Vector2(GameSceneLayout.BarWidth + 20, GameSceneLayout.BarHeight + 16));
-        frame.preserveAspect = false;
-        manager.bar = GameSceneUi.Picture(frame.transform, "Bar", CardSprites.Bar, Vector2.Zero,
+        frame.PreserveAspect = false;
+        manager.Bar = GameSceneUi.Picture(frame.Transform, "Bar", CardSprites.Bar, Vector2.Zero,
             new Vector2(GameSceneLayout.BarWidth, GameSceneLayout.BarHeight));
-        manager.bar.preserveAspect = false;
-        manager.bar.type = ImageType.Filled;
-        manager.bar.fillMethod = FillMethod.Horizontal;
-        manager.bar.fillAmount = 0;
+        manager.Bar.PreserveAspect = false;
+        manager.Bar.Type = ImageType.Filled;
+        manager.Bar.FillMethod = FillMethod.Horizontal;
+        manager.Bar.FillAmount = 0;
 
         foreach (var mark in GameSceneLayout.StarMarks)
         {
             var x = (mark - 0.5f) * GameSceneLayout.BarWidth;
-            var slot = GameSceneUi.Picture(frame.transform, "StarSlot", CardSprites.StarSlot, new Vector2(x, 0), new Vector2(StarSize, StarSize));
-            var star = GameSceneUi.Picture(slot.transform, "Star", CardSprites.Star, Vector2.Zero, new Vector2(StarSize, StarSize));
-            star.gameObject.SetActive(false);
-            manager.stars_go.Add(star.gameObject);
+            var slot = GameSceneUi.Picture(frame.Transform, "StarSlot", CardSprites.StarSlot, new Vector2(x, 0), new Vector2(StarSize, StarSize));
+            var star = GameSceneUi.Picture(slot.Transform, "Star", CardSprites.Star, Vector2.Zero, new Vector2(StarSize, StarSize));
+            star.GameObject.SetActive(false);
+            manager.StarsGo.Add(star.GameObject);
         }
     }
 
-    static void BuildCoins(Transform hud, GameManager manager)
+    static void buildCoins(Transform hud, GameManager manager)
     {
         var at = GameSceneLayout.Coins;
         var label = GameSceneUi.Text(hud, "Coins", "", at, new Vector2(330, 70), 50, TextAlign.Left);
-        label.bold = true;
-        label.outline = Color.FromBytes(0x14, 0x10, 0x08);
-        manager.coin_text = label;
+        label.Bold = true;
+        label.Outline = Color.FromBytes(0x14, 0x10, 0x08);
+        manager.CoinText = label;
         // Flying coins aim at the coin drawn first in the label.
         var icon = GameSceneUi.Rect(hud, "CoinTarget", at + new Vector2(-165 + 28, 0), new Vector2(56, 56));
-        manager.gold_transform = icon.transform;
+        manager.GoldTransform = icon.Transform;
     }
 }

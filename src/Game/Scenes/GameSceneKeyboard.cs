@@ -17,16 +17,16 @@ public static class GameSceneKeyboard
         var go = new GameObject("CardKeyboard");
         go.AddComponent<CardKeyboard>(k =>
         {
-            k.hoverMarker = Marker("HoverMarker", KeyboardSprites.Hover);
-            k.focusMarker = Marker("FocusMarker", KeyboardSprites.Focus);
+            k.HoverMarker = marker("HoverMarker", KeyboardSprites.Hover);
+            k.FocusMarker = marker("FocusMarker", KeyboardSprites.Focus);
         });
     }
 
-    static SpriteRenderer Marker(string name, string sprite) =>
+    static SpriteRenderer marker(string name, string sprite) =>
         new GameObject(name).AddComponent<SpriteRenderer>(s =>
         {
-            s.sprite = sprite;
-            s.size = markerSize;
-            s.enabled = false;
+            s.Sprite = sprite;
+            s.Size = markerSize;
+            s.Enabled = false;
         });
 }

@@ -24,38 +24,38 @@ static class GameScenePanel
     public static void Build(Transform canvas, LevelCreator creator)
     {
         var banner = GameSceneUi.Text(canvas, "LevelComplete", "LEVEL COMPLETE", new Vector2(0, 40), new Vector2(1400, 180), 120);
-        banner.bold = true;
-        banner.color = headlineInk;
-        banner.outline = outlineInk;
+        banner.Bold = true;
+        banner.Color = headlineInk;
+        banner.Outline = outlineInk;
         LocalizedLabel.Mark(banner, TextKeys.LevelComplete, 1);
-        banner.gameObject.SetActive(false);
-        creator.level_complete_go = banner.gameObject;
+        banner.GameObject.SetActive(false);
+        creator.LevelCompleteGo = banner.GameObject;
 
         var dim = GameSceneUi.Picture(canvas, "Dim", null, Vector2.Zero, Vector2.Zero);
         dim.GetComponent<UiRect>()!.Stretch();
-        dim.color = Color.black.WithAlpha(0);
-        dim.gameObject.SetActive(false);
-        creator.panel = dim;
+        dim.Color = Color.Black.WithAlpha(0);
+        dim.GameObject.SetActive(false);
+        creator.Panel = dim;
 
         // The confetti rains between the dimmed table and the panel, so it never hides the panel's figures.
-        creator.confetti_go = EffectTemplates.ConfettiWindow(canvas);
-        BuildResultPanel(canvas, creator);
+        creator.ConfettiGo = EffectTemplates.ConfettiWindow(canvas);
+        buildResultPanel(canvas, creator);
     }
 
-    static void BuildResultPanel(Transform canvas, LevelCreator creator)
+    static void buildResultPanel(Transform canvas, LevelCreator creator)
     {
         var body = GameSceneUi.Picture(canvas, "WinLostPanel", CardSprites.Panel, Vector2.Zero, new Vector2(900, 780), raycast: true);
-        body.type = ImageType.Sliced;
-        body.preserveAspect = false;
-        var panel = body.transform;
-        panel.localScale = Vector3.Zero;
-        body.gameObject.SetActive(false);
-        creator.winlost_panel = body.gameObject;
+        body.Type = ImageType.Sliced;
+        body.PreserveAspect = false;
+        var panel = body.Transform;
+        panel.LocalScale = Vector3.Zero;
+        body.GameObject.SetActive(false);
+        creator.WinlostPanel = body.GameObject;
 
-        creator.winlost_text = GameSceneUi.Text(panel, "Headline", "", new Vector2(0, 295), new Vector2(800, 110), 76);
-        creator.winlost_text.bold = true;
-        creator.winlost_text.color = headlineInk;
-        creator.winlost_text.outline = outlineInk;
+        creator.WinlostText = GameSceneUi.Text(panel, "Headline", "", new Vector2(0, 295), new Vector2(800, 110), 76);
+        creator.WinlostText.Bold = true;
+        creator.WinlostText.Color = headlineInk;
+        creator.WinlostText.Outline = outlineInk;
 
         float[] starX = [-185, 0, 185];
         float[] starY = [135, 160, 135];
@@ -63,31 +63,31 @@ static class GameScenePanel
         {
             var size = i == 1 ? 190f : 150f;
             var slot = GameSceneUi.Picture(panel, "StarSlot", CardSprites.StarSlot, new Vector2(starX[i], starY[i]), new Vector2(size, size));
-            var star = GameSceneUi.Picture(slot.transform, "Star", CardSprites.Star, Vector2.Zero, new Vector2(size, size));
-            star.transform.localScale = Vector3.Zero;
-            creator.stars_transforms.Add(star.transform);
+            var star = GameSceneUi.Picture(slot.Transform, "Star", CardSprites.Star, Vector2.Zero, new Vector2(size, size));
+            star.Transform.LocalScale = Vector3.Zero;
+            creator.StarsTransforms.Add(star.Transform);
         }
 
-        creator.credits_text = FigureRow(panel, TextKeys.EarnedCards, "Cards played", 0);
-        creator.level_earn_text = FigureRow(panel, TextKeys.EarnedLevel, "Level reward", -72);
-        creator.total_coin_text = FigureRow(panel, TextKeys.EarnedTotal, "Total", -144);
-        creator.total_coin_text.bold = true;
+        creator.CreditsText = figureRow(panel, TextKeys.EarnedCards, "Cards played", 0);
+        creator.LevelEarnText = figureRow(panel, TextKeys.EarnedLevel, "Level reward", -72);
+        creator.TotalCoinText = figureRow(panel, TextKeys.EarnedTotal, "Total", -144);
+        creator.TotalCoinText.Bold = true;
 
         var button = GameSceneUi.Button(panel, "ActionButton", CardSprites.PanelButton, new Vector2(0, -285), new Vector2(440, 124),
-            () => creator.close_winlost_panel(OpenEntryPanel));
-        button.GetComponent<Image>()!.type = ImageType.Sliced;
-        button.isDefault = true;
-        creator.action_text = GameSceneUi.Caption(button.transform, "", 50, ink);
+            () => creator.CloseWinlostPanel(OpenEntryPanel));
+        button.GetComponent<Image>()!.Type = ImageType.Sliced;
+        button.IsDefault = true;
+        creator.ActionText = GameSceneUi.Caption(button.Transform, "", 50, ink);
     }
 
     /// <summary>A caption on the left and a coin amount on the right; returns the amount's label.</summary>
-    static Label FigureRow(Transform panel, string key, string english, float y)
+    static Label figureRow(Transform panel, string key, string english, float y)
     {
         var caption = GameSceneUi.Text(panel, "Caption", english, new Vector2(-170, y), new Vector2(440, 64), 44, TextAlign.Left);
-        caption.color = ink;
+        caption.Color = ink;
         LocalizedLabel.Mark(caption, key);
         var amount = GameSceneUi.Text(panel, "Amount", "0", new Vector2(200, y), new Vector2(220, 64), 46, TextAlign.Right);
-        amount.color = ink;
+        amount.Color = ink;
         GameSceneUi.Picture(panel, "Coin", CardSprites.Coin, new Vector2(345, y), new Vector2(56, 56));
         return amount;
     }

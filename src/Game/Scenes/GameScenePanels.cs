@@ -20,117 +20,117 @@ static class GameScenePanels
 {
     public static void Build(GameSceneRefs refs)
     {
-        var creator = refs.creator;
-        creator.popups_transform = refs.popups;
-        creator.shop_template = parent => ShopPanel.Build(parent, creator);
-        GameSceneUi.Button(refs.hud, "PauseButton", BoosterSprites.Pause, GameSceneBoosterLayout.Pause,
-            new Vector2(GameSceneBoosterLayout.PauseSize), creator.open_pause_panel);
-        GameSceneUi.Button(refs.hud, "ShopButton", BoosterSprites.Plus, GameSceneBoosterLayout.Shop,
-            new Vector2(GameSceneBoosterLayout.ShopSize), creator.open_shop_panel);
-        creator.pause_panel = PausePanel(refs.popups, creator, refs.manager);
-        creator.more_cards_go = MoreCardsOffer(refs.hud, creator);
-        creator.cut_card_go = CutHint(refs.hud);
+        var creator = refs.Creator;
+        creator.PopupsTransform = refs.Popups;
+        creator.ShopTemplate = parent => ShopPanel.Build(parent, creator);
+        GameSceneUi.Button(refs.Hud, "PauseButton", BoosterSprites.Pause, GameSceneBoosterLayout.Pause,
+            new Vector2(GameSceneBoosterLayout.PauseSize), creator.OpenPausePanel);
+        GameSceneUi.Button(refs.Hud, "ShopButton", BoosterSprites.Plus, GameSceneBoosterLayout.Shop,
+            new Vector2(GameSceneBoosterLayout.ShopSize), creator.OpenShopPanel);
+        creator.PausePanel = pausePanel(refs.Popups, creator, refs.Manager);
+        creator.MoreCardsGo = moreCardsOffer(refs.Hud, creator);
+        creator.CutCardGo = cutHint(refs.Hud);
     }
 
-    static GameObject PausePanel(Transform popups, LevelCreator creator, GameManager manager)
+    static GameObject pausePanel(Transform popups, LevelCreator creator, GameManager manager)
     {
-        var panel = Body(popups, "PausePanel", CardSprites.Panel, Vector2.Zero, new Vector2(900, 900));
-        var t = panel.transform;
+        var panel = body(popups, "PausePanel", CardSprites.Panel, Vector2.Zero, new Vector2(900, 900));
+        var t = panel.Transform;
         var title = GameSceneUi.Text(t, "Title", "PAUSED", new Vector2(0, 360), new Vector2(640, 110), 76);
-        title.bold = true;
-        title.color = PanelInk.Headline;
-        title.outline = PanelInk.Outline;
+        title.Bold = true;
+        title.Color = PanelInk.Headline;
+        title.Outline = PanelInk.Outline;
         LocalizedLabel.Mark(title, TextKeys.Pause, 1);
 
-        WideButton(t, "Resume", TextKeys.Resume, "RESUME", new Vector2(0, 215), wide, creator.close_pause_panel).isDefault = true;
-        WideButton(t, "Restart", TextKeys.Restart, "RESTART", new Vector2(-205, 80), half, manager.LoadGameScene);
-        WideButton(t, "Hint", TextKeys.Hint, "HINT", new Vector2(205, 80), half, creator.HintFromPause);
-        WideButton(t, "Menu", TextKeys.Menu, "MENU", new Vector2(-205, -50), half, creator.menu);
-        WideButton(t, "FreeCoins", TextKeys.FreeCoins, "FREE COINS", new Vector2(205, -50), half, manager.ShowRewardedAd);
+        wideButton(t, "Resume", TextKeys.Resume, "RESUME", new Vector2(0, 215), wide, creator.ClosePausePanel).IsDefault = true;
+        wideButton(t, "Restart", TextKeys.Restart, "RESTART", new Vector2(-205, 80), half, manager.LoadGameScene);
+        wideButton(t, "Hint", TextKeys.Hint, "HINT", new Vector2(205, 80), half, creator.HintFromPause);
+        wideButton(t, "Menu", TextKeys.Menu, "MENU", new Vector2(-205, -50), half, creator.Menu);
+        wideButton(t, "FreeCoins", TextKeys.FreeCoins, "FREE COINS", new Vector2(205, -50), half, manager.ShowRewardedAd);
 
-        var sound = Toggle(t, "SoundButton", BoosterSprites.Sound, TextKeys.Sound, "Sound", -130);
-        var music = Toggle(t, "MusicButton", BoosterSprites.Music, TextKeys.Music, "Music", 130);
-        manager.sound_button = sound;
-        manager.sound_img = sound.GetComponent<Image>();
-        manager.music_button = music;
-        manager.music_img = music.GetComponent<Image>();
+        var sound = toggle(t, "SoundButton", BoosterSprites.Sound, TextKeys.Sound, "Sound", -130);
+        var music = toggle(t, "MusicButton", BoosterSprites.Music, TextKeys.Music, "Music", 130);
+        manager.SoundButton = sound;
+        manager.SoundImg = sound.GetComponent<Image>();
+        manager.MusicButton = music;
+        manager.MusicImg = music.GetComponent<Image>();
         // The manager dimmed its icons for the stored mutes before these existed.
         SoundToggles.ShowStoredMutes(manager);
         return panel;
     }
 
     /// <summary>A pop-up's body, hidden at scale 0; it takes the taps that land on it.</summary>
-    static GameObject Body(Transform parent, string name, string sprite, Vector2 position, Vector2 size)
+    static GameObject body(Transform parent, string name, string sprite, Vector2 position, Vector2 size)
     {
         var body = GameSceneUi.Picture(parent, name, sprite, position, size, raycast: true);
-        body.type = ImageType.Sliced;
-        body.preserveAspect = false;
-        body.transform.localScale = Vector3.Zero;
-        body.gameObject.SetActive(false);
-        return body.gameObject;
+        body.Type = ImageType.Sliced;
+        body.PreserveAspect = false;
+        body.Transform.LocalScale = Vector3.Zero;
+        body.GameObject.SetActive(false);
+        return body.GameObject;
     }
 
     static readonly Vector2 wide = new(460, 118);
     static readonly Vector2 half = new(390, 112);
 
-    static Button WideButton(Transform panel, string name, string key, string english, Vector2 position, Vector2 size, Action onClick)
+    static Button wideButton(Transform panel, string name, string key, string english, Vector2 position, Vector2 size, Action onClick)
     {
-        var button = Clicking(GameSceneUi.Button(panel, name, CardSprites.PanelButton, position, size, onClick));
-        button.GetComponent<Image>()!.type = ImageType.Sliced;
+        var button = clicking(GameSceneUi.Button(panel, name, CardSprites.PanelButton, position, size, onClick));
+        button.GetComponent<Image>()!.Type = ImageType.Sliced;
         // Two buttons share a row: a smaller caption keeps the longer languages on one line.
-        LocalizedLabel.Mark(GameSceneUi.Caption(button.transform, english, size.X < wide.X ? 38 : 50, PanelInk.Text), key, 1);
+        LocalizedLabel.Mark(GameSceneUi.Caption(button.Transform, english, size.X < wide.X ? 38 : 50, PanelInk.Text), key, 1);
         return button;
     }
 
-    static Button Toggle(Transform panel, string name, string icon, string key, string english, float x)
+    static Button toggle(Transform panel, string name, string icon, string key, string english, float x)
     {
         // The game manager gives it its toggle when the scene starts.
         var image = GameSceneUi.Picture(panel, name, icon, new Vector2(x, -215), new Vector2(128, 128), raycast: true);
-        var button = Clicking(image.gameObject.AddComponent<Button>());
+        var button = clicking(image.GameObject.AddComponent<Button>());
         var caption = GameSceneUi.Text(panel, name + "Caption", english, new Vector2(x, -315), new Vector2(230, 56), 40);
-        caption.color = PanelInk.Text;
-        caption.bold = true;
+        caption.Color = PanelInk.Text;
+        caption.Bold = true;
         LocalizedLabel.Mark(caption, key);
         return button;
     }
 
     /// <summary>Pop-ups are hidden when the scene starts, so the buttons on them get their click sound here.</summary>
-    static Button Clicking(Button button)
+    static Button clicking(Button button)
     {
-        button.onClick.AddListener(Platform.sound.PlayClick);
+        button.OnClick.AddListener(Platform.Sound.PlayClick);
         return button;
     }
 
-    static GameObject MoreCardsOffer(Transform hud, LevelCreator creator)
+    static GameObject moreCardsOffer(Transform hud, LevelCreator creator)
     {
         // A light card without the panels' headline band, which would sit behind the question at this height.
-        var offer = Body(hud, "MoreCards", ShopSprites.Row, GameSceneBoosterLayout.MoreCards, new Vector2(540, 200));
-        var t = offer.transform;
+        var offer = body(hud, "MoreCards", ShopSprites.Row, GameSceneBoosterLayout.MoreCards, new Vector2(540, 200));
+        var t = offer.Transform;
         var question = GameSceneUi.Text(t, "Question", "Need more cards?", new Vector2(0, 48), new Vector2(490, 60), 44);
-        question.color = PanelInk.Text;
-        question.bold = true;
+        question.Color = PanelInk.Text;
+        question.Bold = true;
         LocalizedLabel.Mark(question, TextKeys.MoreCards);
 
-        var take = Clicking(GameSceneUi.Button(t, "TakeCards", ShopSprites.GreenButton, new Vector2(0, -38), new Vector2(360, 96), creator.get_4cards));
-        take.GetComponent<Image>()!.type = ImageType.Sliced;
-        GameSceneUi.Picture(take.transform, "Icon", BoosterSprites.ExtraCards, new Vector2(-110, 0), new Vector2(84, 84));
-        var amount = GameSceneUi.Text(take.transform, "Amount", "+" + ExtraCardRules.BoosterBatch, new Vector2(50, 0), new Vector2(180, 80), 56);
-        amount.bold = true;
-        amount.outline = PanelInk.Outline;
+        var take = clicking(GameSceneUi.Button(t, "TakeCards", ShopSprites.GreenButton, new Vector2(0, -38), new Vector2(360, 96), creator.Get4cards));
+        take.GetComponent<Image>()!.Type = ImageType.Sliced;
+        GameSceneUi.Picture(take.Transform, "Icon", BoosterSprites.ExtraCards, new Vector2(-110, 0), new Vector2(84, 84));
+        var amount = GameSceneUi.Text(take.Transform, "Amount", "+" + ExtraCardRules.BoosterBatch, new Vector2(50, 0), new Vector2(180, 80), 56);
+        amount.Bold = true;
+        amount.Outline = PanelInk.Outline;
         return offer;
     }
 
-    static GameObject CutHint(Transform hud)
+    static GameObject cutHint(Transform hud)
     {
         var hint = GameSceneUi.Picture(hud, "CutHint", BoosterSprites.PriceTag, GameSceneBoosterLayout.CutHint, new Vector2(500, 110));
-        hint.type = ImageType.Sliced;
-        hint.preserveAspect = false;
-        GameSceneUi.Picture(hint.transform, "Scissors", BoosterSprites.Scissors, new Vector2(-192, 0), new Vector2(84, 84));
-        var text = GameSceneUi.Text(hint.transform, "Text", "Click 3 cards to remove them", new Vector2(40, 0), new Vector2(370, 92), 34);
-        text.color = PanelInk.OnDark;
-        text.bold = true;
+        hint.Type = ImageType.Sliced;
+        hint.PreserveAspect = false;
+        GameSceneUi.Picture(hint.Transform, "Scissors", BoosterSprites.Scissors, new Vector2(-192, 0), new Vector2(84, 84));
+        var text = GameSceneUi.Text(hint.Transform, "Text", "Click 3 cards to remove them", new Vector2(40, 0), new Vector2(370, 92), 34);
+        text.Color = PanelInk.OnDark;
+        text.Bold = true;
         LocalizedLabel.Mark(text, TextKeys.CutHint);
-        hint.gameObject.SetActive(false);
-        return hint.gameObject;
+        hint.GameObject.SetActive(false);
+        return hint.GameObject;
     }
 }

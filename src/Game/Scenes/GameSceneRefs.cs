@@ -8,6 +8,6 @@ namespace Varnholt.Game.Scenes;
 /// What a scene add-on (the booster buttons and panels, say) builds on: the two controllers, the
 /// camera, the canvas and the parents its parts belong under.
 /// </summary>
-/// <param name="hud">The game's controls over the table (score bar, coins, undo); booster buttons go here.</param>
-/// <param name="popups">Panels opened over the dimming panel; later children draw on top.</param>
-public sealed record GameSceneRefs(LevelCreator creator, GameManager manager, Camera camera, Transform canvas, Transform hud, Transform popups);
+/// <param name="Hud">The game's controls over the table (score bar, coins, undo); booster buttons go here.</param>
+/// <param name="Popups">Panels opened over the dimming panel; later children draw on top.</param>
+public sealed record GameSceneRefs(LevelCreator Creator, GameManager Manager, Camera Camera, Transform Canvas, Transform Hud, Transform Popups);

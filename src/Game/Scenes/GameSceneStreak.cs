@@ -19,38 +19,38 @@ static class GameSceneStreak
     public static StrikeController Build()
     {
         var root = new GameObject("Streak");
-        var icon = Sprite(root.transform, "Reward", GameSceneBoosterLayout.RewardIcon, GameSceneBoosterLayout.RewardIconSize, DisplayOrder);
-        var next = Sprite(root.transform, "NextReward", GameSceneBoosterLayout.NextRewardIcon, GameSceneBoosterLayout.NextRewardIconSize, DisplayOrder);
+        var icon = sprite(root.Transform, "Reward", GameSceneBoosterLayout.RewardIcon, GameSceneBoosterLayout.RewardIconSize, DisplayOrder);
+        var next = sprite(root.Transform, "NextReward", GameSceneBoosterLayout.NextRewardIcon, GameSceneBoosterLayout.NextRewardIconSize, DisplayOrder);
         var points = new List<GameObject>();
         var marks = new List<GameObject>();
         for (var i = 0; i < PointCount; i++)
         {
             var at = GameSceneBoosterLayout.FirstPoint + new Vector3(i * GameSceneBoosterLayout.PointStep, 0, 0);
-            var point = Sprite(root.transform, "Point", at, GameSceneBoosterLayout.PointSize, DisplayOrder);
-            point.sprite = BoosterSprites.StrikePoint;
-            var mark = Sprite(point.transform, "Earned", at, GameSceneBoosterLayout.PointSize, DisplayOrder + 1);
-            mark.sprite = BoosterSprites.StrikeMark;
-            points.Add(point.gameObject);
-            marks.Add(mark.gameObject);
+            var point = sprite(root.Transform, "Point", at, GameSceneBoosterLayout.PointSize, DisplayOrder);
+            point.Sprite = BoosterSprites.StrikePoint;
+            var mark = sprite(point.Transform, "Earned", at, GameSceneBoosterLayout.PointSize, DisplayOrder + 1);
+            mark.Sprite = BoosterSprites.StrikeMark;
+            points.Add(point.GameObject);
+            marks.Add(mark.GameObject);
         }
         return root.AddComponent<StrikeController>(s =>
         {
-            s.strike_points = points;
-            s.strike_points_green = marks;
-            s.strike_sprites = [.. BoosterSprites.RewardIcons];
-            s.current_strike_image = icon;
-            s.next_strike_image = next;
+            s.StrikePoints = points;
+            s.StrikePointsGreen = marks;
+            s.StrikeSprites = [.. BoosterSprites.RewardIcons];
+            s.CurrentStrikeImage = icon;
+            s.NextStrikeImage = next;
         });
     }
 
-    static SpriteRenderer Sprite(Transform parent, string name, Vector3 world, float size, int order)
+    static SpriteRenderer sprite(Transform parent, string name, Vector3 world, float size, int order)
     {
         var go = new GameObject(name, parent);
-        go.transform.position = world;
+        go.Transform.Position = world;
         return go.AddComponent<SpriteRenderer>(s =>
         {
-            s.size = new Vector2(size, size);
-            s.sortingOrder = order;
+            s.Size = new Vector2(size, size);
+            s.SortingOrder = order;
         });
     }
 }

@@ -13,8 +13,8 @@ static class GameSceneUi
     public static GameObject Rect(Transform parent, string name, Vector2 position, Vector2 size)
     {
         var go = new GameObject(name, parent);
-        go.AddComponent<UiRect>(r => r.sizeDelta = size);
-        go.transform.localPosition = new Vector3(position, 0);
+        go.AddComponent<UiRect>(r => r.SizeDelta = size);
+        go.Transform.LocalPosition = new Vector3(position, 0);
         return go;
     }
 
@@ -23,9 +23,9 @@ static class GameSceneUi
         var go = Rect(parent, name, position, size);
         return go.AddComponent<Image>(i =>
         {
-            i.sprite = sprite;
-            i.raycastTarget = raycast;
-            i.preserveAspect = sprite != null;
+            i.Sprite = sprite;
+            i.RaycastTarget = raycast;
+            i.PreserveAspect = sprite != null;
         });
     }
 
@@ -35,11 +35,11 @@ static class GameSceneUi
         var go = Rect(parent, name, position, size);
         return go.AddComponent<Label>(l =>
         {
-            l.text = text;
-            l.fontSize = fontSize;
-            l.alignment = alignment;
-            l.autoSize = true;
-            l.minFontSize = fontSize * 0.5f;
+            l.Text = text;
+            l.FontSize = fontSize;
+            l.Alignment = alignment;
+            l.AutoSize = true;
+            l.MinFontSize = fontSize * 0.5f;
         });
     }
 
@@ -47,10 +47,10 @@ static class GameSceneUi
     public static Button Button(Transform parent, string name, string sprite, Vector2 position, Vector2 size, Action onClick)
     {
         var image = Picture(parent, name, sprite, position, size, raycast: true);
-        image.preserveAspect = false;
-        image.gameObject.tag = ButtonTag;
-        var button = image.gameObject.AddComponent<Button>();
-        button.onClick.AddListener(onClick);
+        image.PreserveAspect = false;
+        image.GameObject.Tag = ButtonTag;
+        var button = image.GameObject.AddComponent<Button>();
+        button.OnClick.AddListener(onClick);
         return button;
     }
 
@@ -61,12 +61,12 @@ static class GameSceneUi
         go.AddComponent<UiRect>(r => r.Stretch());
         return go.AddComponent<Label>(l =>
         {
-            l.text = text;
-            l.fontSize = fontSize;
-            l.color = color;
-            l.bold = true;
-            l.autoSize = true;
-            l.minFontSize = fontSize * 0.5f;
+            l.Text = text;
+            l.FontSize = fontSize;
+            l.Color = color;
+            l.Bold = true;
+            l.AutoSize = true;
+            l.MinFontSize = fontSize * 0.5f;
         });
     }
 }

@@ -27,27 +27,27 @@ public static class LoadingScene
         MenuScene.Backdrop();
         var canvasGo = new GameObject("Canvas");
         canvasGo.AddComponent<Canvas>();
-        var canvas = canvasGo.transform;
+        var canvas = canvasGo.Transform;
         MenuSceneUi.Headline(MenuSceneUi.Text(canvas, TextKeys.GameTitle, 1, "SOLITAIRE", new Vector2(0, 120), new Vector2(1200, 180), 150));
         var loading = MenuSceneUi.Text(canvas, TextKeys.Loading, 0, "Loading...", new Vector2(0, -70), new Vector2(800, 70), 48);
-        loading.outline = MenuSceneUi.outlineInk;
+        loading.Outline = MenuSceneUi.OutlineInk;
 
         var frame = GameSceneUi.Picture(canvas, "BarFrame", CardSprites.BarFrame, new Vector2(0, -160), new Vector2(BarWidth + 20, BarHeight + 16));
-        frame.preserveAspect = false;
-        var bar = GameSceneUi.Picture(frame.transform, "Bar", CardSprites.Bar, Vector2.Zero, new Vector2(BarWidth, BarHeight));
-        bar.preserveAspect = false;
-        bar.type = ImageType.Filled;
-        bar.fillMethod = FillMethod.Horizontal;
-        bar.fillAmount = 0;
+        frame.PreserveAspect = false;
+        var bar = GameSceneUi.Picture(frame.Transform, "Bar", CardSprites.Bar, Vector2.Zero, new Vector2(BarWidth, BarHeight));
+        bar.PreserveAspect = false;
+        bar.Type = ImageType.Filled;
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.FillAmount = 0;
 
         MenuSceneUi.Localize(canvasGo);
         // The run's advertising controller, first made here so advertisements load while the bar runs.
-        if (AdsManager.instance is not { gameObject.alive: true }) new GameObject("AdsManager").AddComponent<AdsManager>();
+        if (AdsManager.Instance is not { GameObject.Alive: true }) new GameObject("AdsManager").AddComponent<AdsManager>();
         return new GameObject("SceneLoader").AddComponent<SceneLoader>(l =>
         {
-            l.loading_text = loading;
-            l.bar = bar;
-            l.firstScene = firstScene;
+            l.LoadingText = loading;
+            l.Bar = bar;
+            l.FirstScene = firstScene;
         });
     }
 }

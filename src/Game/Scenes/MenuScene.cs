@@ -32,7 +32,7 @@ public static class MenuScene
     /// <param name="levels">the set the game scene plays too; an asynchronous load fills it from <paramref name="levelFile"/></param>
     /// <param name="levelFile">the stored level set (<see cref="ShippedLevelFile"/> in the game); none leaves the set as given</param>
     public static void Register(GameHost host, GameConstructSet levels, string? levelFile, params Action<MenuSceneRefs>[] addOns) =>
-        host.scenes.Register(new SceneDefinition(Name, () => Build(levels, addOns), () => MenuSceneLoading.Steps(levels, levelFile)));
+        host.Scenes.Register(new SceneDefinition(Name, () => Build(levels, addOns), () => MenuSceneLoading.Steps(levels, levelFile)));
 
     /// <summary>The level set shipped next to the executable.</summary>
     public static string ShippedLevelFile => MenuSceneLoading.ShippedLevelFile;
@@ -42,40 +42,40 @@ public static class MenuScene
         Backdrop();
         var canvasGo = new GameObject("Canvas");
         canvasGo.AddComponent<Canvas>();
-        var canvas = canvasGo.transform;
+        var canvas = canvasGo.Transform;
         var menu = new GameObject("Menu").AddComponent<Menu.Menu>(m =>
         {
             m.GCSet = levels;
-            m.enter_panel_template = MenuSceneEnterPanel.Build;
+            m.EnterPanelTemplate = MenuSceneEnterPanel.Build;
         });
 
-        TopBar(canvas, menu);
-        Middle(canvas, menu);
-        var chests = (level: SideTile(canvas, 0, 120, "LevelChestButton", MenuSprites.LevelChest, TextKeys.LevelChest, "LEVEL CHEST"),
-            star: SideTile(canvas, 0, -120, "StarChestButton", MenuSprites.StarChest, TextKeys.StarChest, "STAR CHEST"));
-        var rewards = (daily: SideTile(canvas, 1, 230, "DailyRewardButton", MenuSprites.DailyReward, TextKeys.DailyReward, "DAILY REWARD"),
-            hourly: SideTile(canvas, 1, 0, "HourlyRewardButton", MenuSprites.HourlyReward, TextKeys.HourlyReward, "HOURLY BONUS"),
-            wheel: SideTile(canvas, 1, -230, "LuckyWheelButton", MenuSprites.LuckyWheel, TextKeys.LuckyWheel, "LUCKY WHEEL"));
-        BottomBar(canvas, menu);
+        topBar(canvas, menu);
+        middle(canvas, menu);
+        var chests = (level: sideTile(canvas, 0, 120, "LevelChestButton", MenuSprites.LevelChest, TextKeys.LevelChest, "LEVEL CHEST"),
+            star: sideTile(canvas, 0, -120, "StarChestButton", MenuSprites.StarChest, TextKeys.StarChest, "STAR CHEST"));
+        var rewards = (daily: sideTile(canvas, 1, 230, "DailyRewardButton", MenuSprites.DailyReward, TextKeys.DailyReward, "DAILY REWARD"),
+            hourly: sideTile(canvas, 1, 0, "HourlyRewardButton", MenuSprites.HourlyReward, TextKeys.HourlyReward, "HOURLY BONUS"),
+            wheel: sideTile(canvas, 1, -230, "LuckyWheelButton", MenuSprites.LuckyWheel, TextKeys.LuckyWheel, "LUCKY WHEEL"));
+        bottomBar(canvas, menu);
 
         var popups = new GameObject("Popups", canvas);
         popups.AddComponent<UiRect>().Stretch();
-        menu.popups_transform = popups.transform;
+        menu.PopupsTransform = popups.Transform;
         // Among the panels, so it can go under whichever is on top and dim the ones shown before it.
-        menu.panel = Dim(popups.transform);
-        menu.settings_panel = MenuSceneSettings.Build(popups.transform, menu);
-        menu.help_panel = MenuSceneHelp.Build(popups.transform, menu);
-        menu.quit_question = MenuSceneConfirm.Build(popups.transform, menu,
-            new("QuitQuestion", TextKeys.QuitTitle, "Quit the game?", TextKeys.QuitText, "Your progress is saved.", yesIsDefault: true),
-            Menu.Menu.quit);
-        menu.shop_template = parent => ShopPanel.Build(parent, menu);
-        menu.special_template = parent => MenuSceneSpecialOffer.Build(parent, menu);
+        menu.Panel = dim(popups.Transform);
+        menu.SettingsPanel = MenuSceneSettings.Build(popups.Transform, menu);
+        menu.HelpPanel = MenuSceneHelp.Build(popups.Transform, menu);
+        menu.QuitQuestion = MenuSceneConfirm.Build(popups.Transform, menu,
+            new("QuitQuestion", TextKeys.QuitTitle, "Quit the game?", TextKeys.QuitText, "Your progress is saved.", YesIsDefault: true),
+            Menu.Menu.Quit);
+        menu.ShopTemplate = parent => ShopPanel.Build(parent, menu);
+        menu.SpecialTemplate = parent => MenuSceneSpecialOffer.Build(parent, menu);
 
         var coinLayer = EffectTemplates.CoinLayer();
-        menu.coinspopup_parent = coinLayer;
-        menu.coin_pop_up_list.Add(EffectTemplates.FlyIn(coinLayer).GetComponent<CoinPopUps>()!);
+        menu.CoinspopupParent = coinLayer;
+        menu.CoinPopUpList.Add(EffectTemplates.FlyIn(coinLayer).GetComponent<CoinPopUps>()!);
 
-        var refs = new MenuSceneRefs(menu, canvas, popups.transform, chests.level, chests.star, rewards.daily, rewards.hourly, rewards.wheel);
+        var refs = new MenuSceneRefs(menu, canvas, popups.Transform, chests.level, chests.star, rewards.daily, rewards.hourly, rewards.wheel);
         foreach (var addOn in addOns) addOn(refs);
         MenuSceneUi.Localize(canvasGo);
         return refs;
@@ -86,78 +86,78 @@ public static class MenuScene
     {
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         var background = new GameObject("Background");
-        var picture = background.AddComponent<SpriteRenderer>(s => s.sprite = CardSprites.Background(BackgroundIndex));
+        var picture = background.AddComponent<SpriteRenderer>(s => s.Sprite = CardSprites.Background(BackgroundIndex));
         background.AddComponent<BackgroundFit>(f =>
         {
-            f.camera = camera;
-            f.picture = picture;
+            f.Camera = camera;
+            f.Picture = picture;
         });
     }
 
-    static void TopBar(Transform canvas, Menu.Menu menu)
+    static void topBar(Transform canvas, Menu.Menu menu)
     {
         MenuSceneUi.Pin(MenuSceneUi.Button(canvas, "SettingsButton", MenuSprites.Settings, new Vector2(Margin, -Margin), new Vector2(120, 120),
-            menu.open_settings_panel), 0, 1);
+            menu.OpenSettingsPanel), 0, 1);
         // After the statistics button, which its add-on puts beside the settings button.
-        MenuSceneUi.Pin(MenuSceneHelp.Button(canvas, new Vector2(510, -50), () => menu.help_panel?.open()), 0, 1);
+        MenuSceneUi.Pin(MenuSceneHelp.Button(canvas, new Vector2(510, -50), () => menu.HelpPanel?.Open()), 0, 1);
         var title = MenuSceneUi.Text(canvas, TextKeys.GameTitle, 1, "SOLITAIRE", new Vector2(0, -Margin), new Vector2(900, 130), 104);
         MenuSceneUi.Pin(MenuSceneUi.Headline(title), 0.5f, 1);
 
         var counter = GameSceneUi.Picture(canvas, "CoinCounter", MenuSprites.Tile, new Vector2(-Margin, -52), new Vector2(400, 96));
-        counter.type = ImageType.Sliced;
-        counter.preserveAspect = false;
+        counter.Type = ImageType.Sliced;
+        counter.PreserveAspect = false;
         MenuSceneUi.Pin(counter, 1, 1);
-        var coin = GameSceneUi.Picture(counter.transform, "Coin", CardSprites.Coin, new Vector2(-150, 0), new Vector2(84, 84));
-        menu.gold_transform = coin.transform;
-        menu.coin_text = GameSceneUi.Text(counter.transform, "Coins", "", new Vector2(5, 0), new Vector2(210, 70), 52);
-        menu.coin_text.bold = true;
-        menu.coin_text.outline = MenuSceneUi.outlineInk;
-        MenuSceneUi.Button(counter.transform, "AddCoins", MenuSprites.Plus, new Vector2(152, 0), new Vector2(80, 80), menu.open_shop_panel);
+        var coin = GameSceneUi.Picture(counter.Transform, "Coin", CardSprites.Coin, new Vector2(-150, 0), new Vector2(84, 84));
+        menu.GoldTransform = coin.Transform;
+        menu.CoinText = GameSceneUi.Text(counter.Transform, "Coins", "", new Vector2(5, 0), new Vector2(210, 70), 52);
+        menu.CoinText.Bold = true;
+        menu.CoinText.Outline = MenuSceneUi.OutlineInk;
+        MenuSceneUi.Button(counter.Transform, "AddCoins", MenuSprites.Plus, new Vector2(152, 0), new Vector2(80, 80), menu.OpenShopPanel);
     }
 
-    static void Middle(Transform canvas, Menu.Menu menu)
+    static void middle(Transform canvas, Menu.Menu menu)
     {
-        menu.level_text = MenuSceneUi.Headline(GameSceneUi.Text(canvas, "LevelLabel", "", new Vector2(0, 175), new Vector2(800, 120), 92));
-        var play = MenuSceneUi.Wide(canvas, "PlayButton", MenuSprites.PlayButton, new Vector2(0, 25), new Vector2(560, 160), menu.open_enter_panel);
-        play.isDefault = true;
-        MenuSceneUi.Caption(play, TextKeys.Play, 1, "PLAY", 76, MenuSceneUi.headlineInk).outline = Color.FromBytes(0x0E, 0x4A, 0x12);
+        menu.LevelText = MenuSceneUi.Headline(GameSceneUi.Text(canvas, "LevelLabel", "", new Vector2(0, 175), new Vector2(800, 120), 92));
+        var play = MenuSceneUi.Wide(canvas, "PlayButton", MenuSprites.PlayButton, new Vector2(0, 25), new Vector2(560, 160), menu.OpenEnterPanel);
+        play.IsDefault = true;
+        MenuSceneUi.Caption(play, TextKeys.Play, 1, "PLAY", 76, MenuSceneUi.HeadlineInk).Outline = Color.FromBytes(0x0E, 0x4A, 0x12);
         var classic = MenuSceneUi.Wide(canvas, "ClassicButton", CardSprites.PanelButton, new Vector2(0, -140), new Vector2(420, 116),
-            menu.open_enter_panel_classic);
-        MenuSceneUi.Caption(classic, TextKeys.Classic, 1, "CLASSIC", 50, MenuSceneUi.ink);
+            menu.OpenEnterPanelClassic);
+        MenuSceneUi.Caption(classic, TextKeys.Classic, 1, "CLASSIC", 50, MenuSceneUi.Ink);
     }
 
     /// <summary>A greyed-out tile in the left (side 0) or right (side 1) column, for a later part of the menu.</summary>
-    static Button SideTile(Transform canvas, int side, float y, string name, string sign, string key, string english)
+    static Button sideTile(Transform canvas, int side, float y, string name, string sign, string key, string english)
     {
         var x = side == 0 ? SideMargin : -SideMargin;
         return MenuSceneUi.Pin(MenuSceneUi.Placeholder(canvas, name, sign, key, english, new Vector2(x, y), tileSize), side, 0.5f);
     }
 
-    static void BottomBar(Transform canvas, Menu.Menu menu)
+    static void bottomBar(Transform canvas, Menu.Menu menu)
     {
-        MenuSceneUi.Pin(SignedButton(canvas, "FreeCoinsButton", SideMargin, MenuSprites.FreeCoins, TextKeys.FreeCoins, "FREE COINS",
+        MenuSceneUi.Pin(signedButton(canvas, "FreeCoinsButton", SideMargin, MenuSprites.FreeCoins, TextKeys.FreeCoins, "FREE COINS",
             menu.ShowRewardedAd), 0, 0);
-        MenuSceneUi.Pin(SignedButton(canvas, "ShopButton", -SideMargin, MenuSprites.Shop, TextKeys.Shop, "SHOP", menu.open_shop_panel), 1, 0);
+        MenuSceneUi.Pin(signedButton(canvas, "ShopButton", -SideMargin, MenuSprites.Shop, TextKeys.Shop, "SHOP", menu.OpenShopPanel), 1, 0);
     }
 
     /// <summary>A gold button of the bottom row: its sign on the left, its name beside it.</summary>
-    static Button SignedButton(Transform canvas, string name, float x, string sign, string key, string english, Action onClick)
+    static Button signedButton(Transform canvas, string name, float x, string sign, string key, string english, Action onClick)
     {
         var button = MenuSceneUi.Wide(canvas, name, CardSprites.PanelButton, new Vector2(x, Margin), new Vector2(360, 116), onClick);
-        GameSceneUi.Picture(button.transform, "Sign", sign, new Vector2(-120, 4), new Vector2(84, 84));
-        var caption = MenuSceneUi.Caption(button, key, 1, english, 40, MenuSceneUi.ink);
-        caption.GetComponent<UiRect>()!.sizeDelta = new Vector2(-120, -20);
-        caption.transform.localPosition = new Vector3(45, 0, 0);
+        GameSceneUi.Picture(button.Transform, "Sign", sign, new Vector2(-120, 4), new Vector2(84, 84));
+        var caption = MenuSceneUi.Caption(button, key, 1, english, 40, MenuSceneUi.Ink);
+        caption.GetComponent<UiRect>()!.SizeDelta = new Vector2(-120, -20);
+        caption.Transform.LocalPosition = new Vector3(45, 0, 0);
         return button;
     }
 
     /// <summary>The full-screen dimming image, hidden until a panel opens.</summary>
-    static Image Dim(Transform popups)
+    static Image dim(Transform popups)
     {
         var dim = GameSceneUi.Picture(popups, "Dim", null, Vector2.Zero, Vector2.Zero);
         dim.GetComponent<UiRect>()!.Stretch();
-        dim.color = Color.black.WithAlpha(0);
-        dim.gameObject.SetActive(false);
+        dim.Color = Color.Black.WithAlpha(0);
+        dim.GameObject.SetActive(false);
         return dim;
     }
 }

@@ -18,32 +18,32 @@ static class MenuSceneConfirm
     const float Width = 900;
     static readonly Vector2 buttonSize = new(340, 116);
 
-    public readonly record struct Question(string name, string titleKey, string title, string textKey, string text, bool yesIsDefault);
+    public readonly record struct Question(string Name, string TitleKey, string Title, string TextKey, string Text, bool YesIsDefault);
 
     public static ConfirmPanel Build(Transform parent, Menu.Menu menu, Question q, Action confirmed)
     {
-        var (backdrop, body) = MenuSceneUi.Panel(parent, q.name, Width);
-        MenuSceneUi.Headline(MenuSceneUi.Text(body, q.titleKey, 0, q.title, new Vector2(0, MenuSceneUi.HeadlineY), new Vector2(780, 110), 64));
-        MenuSceneUi.Text(body, q.textKey, 0, q.text, new Vector2(0, 40), new Vector2(760, 220), 42).color = MenuSceneUi.ink;
-        var no = Answer(body, "No", TextKeys.No, "NO", -190, !q.yesIsDefault);
-        var yes = Answer(body, "Yes", TextKeys.Yes, "YES", 190, q.yesIsDefault);
-        var panel = backdrop.gameObject.AddComponent<ConfirmPanel>(p =>
+        var (backdrop, body) = MenuSceneUi.Panel(parent, q.Name, Width);
+        MenuSceneUi.Headline(MenuSceneUi.Text(body, q.TitleKey, 0, q.Title, new Vector2(0, MenuSceneUi.HeadlineY), new Vector2(780, 110), 64));
+        MenuSceneUi.Text(body, q.TextKey, 0, q.Text, new Vector2(0, 40), new Vector2(760, 220), 42).Color = MenuSceneUi.Ink;
+        var no = answer(body, "No", TextKeys.No, "NO", -190, !q.YesIsDefault);
+        var yes = answer(body, "Yes", TextKeys.Yes, "YES", 190, q.YesIsDefault);
+        var panel = backdrop.GameObject.AddComponent<ConfirmPanel>(p =>
         {
-            p.menu = menu;
-            p.yes = yes;
-            p.no = no;
-            p.confirmed = confirmed;
+            p.Menu = menu;
+            p.Yes = yes;
+            p.No = no;
+            p.Confirmed = confirmed;
         });
-        backdrop.onClick.AddListener(panel.close);
+        backdrop.OnClick.AddListener(panel.Close);
         return panel;
     }
 
-    static Button Answer(Transform body, string name, string key, string english, float x, bool isDefault)
+    static Button answer(Transform body, string name, string key, string english, float x, bool isDefault)
     {
         var button = MenuSceneUi.Wide(body, name, isDefault ? MenuSprites.PlayButton : CardSprites.PanelButton, new Vector2(x, -240), buttonSize);
-        button.isDefault = isDefault;
-        var caption = MenuSceneUi.Caption(button, key, 1, english, 48, isDefault ? MenuSceneUi.headlineInk : MenuSceneUi.ink);
-        if (isDefault) caption.outline = MenuSceneUi.greenOutline;
+        button.IsDefault = isDefault;
+        var caption = MenuSceneUi.Caption(button, key, 1, english, 48, isDefault ? MenuSceneUi.HeadlineInk : MenuSceneUi.Ink);
+        if (isDefault) caption.Outline = MenuSceneUi.GreenOutline;
         return button;
     }
 }

@@ -20,23 +20,23 @@ static class MenuSceneDeckOptions
     /// <param name="left">where the rows start; they reach as far right of the middle</param>
     public static void Build(Transform body, float left)
     {
-        Toggle(body, "FourColourDeck", StoreKeys.FourColourDeck, TextKeys.FourColourDeck, "Four-colour deck", left, FirstRowY);
-        Toggle(body, "LargeCardIndices", StoreKeys.LargeCardIndices, TextKeys.LargeCardIndices, "Larger card indices", left, FirstRowY - RowStep);
+        toggle(body, "FourColourDeck", StoreKeys.FourColourDeck, TextKeys.FourColourDeck, "Four-colour deck", left, FirstRowY);
+        toggle(body, "LargeCardIndices", StoreKeys.LargeCardIndices, TextKeys.LargeCardIndices, "Larger card indices", left, FirstRowY - RowStep);
     }
 
-    static void Toggle(Transform body, string name, string key, string textKey, string english, float left, float y)
+    static void toggle(Transform body, string name, string key, string textKey, string english, float left, float y)
     {
         var box = MenuSceneUi.Button(body, name, MenuSprites.Field, new Vector2(left + BoxSize / 2, y), new Vector2(BoxSize, BoxSize));
-        var tick = GameSceneUi.Picture(box.transform, "Tick", RewardSprites.Tick, Vector2.Zero, new Vector2(BoxSize - 10, BoxSize - 10));
-        box.gameObject.AddComponent<DeckOptionToggle>(t =>
+        var tick = GameSceneUi.Picture(box.Transform, "Tick", RewardSprites.Tick, Vector2.Zero, new Vector2(BoxSize - 10, BoxSize - 10));
+        box.GameObject.AddComponent<DeckOptionToggle>(t =>
         {
-            t.key = key;
-            t.tick = tick.gameObject;
+            t.Key = key;
+            t.Tick = tick.GameObject;
         });
         var nameLeft = left + BoxSize + NameGap;
         var nameWidth = -left - nameLeft;
         var label = MenuSceneUi.Text(body, textKey, 0, english, new Vector2(nameLeft + nameWidth / 2, y), new Vector2(nameWidth, 56), 34);
-        label.alignment = TextAlign.Left;
-        label.color = MenuSceneUi.ink;
+        label.Alignment = TextAlign.Left;
+        label.Color = MenuSceneUi.Ink;
     }
 }

@@ -22,36 +22,36 @@ static class MenuSceneEnterPanel
     public static GameObject Build(Transform parent)
     {
         var (backdrop, body) = MenuSceneUi.Panel(parent, "EnterPanel", Width);
-        var panel = backdrop.gameObject.AddComponent<EnterPanel>(p => p.close_button_1 = backdrop);
+        var panel = backdrop.GameObject.AddComponent<EnterPanel>(p => p.CloseButton1 = backdrop);
 
-        panel.popup_level_text = MenuSceneUi.Headline(GameSceneUi.Text(body, "Title", "", new Vector2(0, MenuSceneUi.HeadlineY), new Vector2(780, 110), 76));
-        MenuSceneUi.Text(body, TextKeys.Entry, 1, "ENTRY", new Vector2(0, 190), new Vector2(600, 56), 40).color = MenuSceneUi.ink;
-        panel.bet_text = GameSceneUi.Text(body, "Stake", "", new Vector2(0, 120), new Vector2(700, 84), 64);
-        panel.bet_text.bold = true;
-        panel.bet_text.color = MenuSceneUi.ink;
+        panel.PopupLevelText = MenuSceneUi.Headline(GameSceneUi.Text(body, "Title", "", new Vector2(0, MenuSceneUi.HeadlineY), new Vector2(780, 110), 76));
+        MenuSceneUi.Text(body, TextKeys.Entry, 1, "ENTRY", new Vector2(0, 190), new Vector2(600, 56), 40).Color = MenuSceneUi.Ink;
+        panel.BetText = GameSceneUi.Text(body, "Stake", "", new Vector2(0, 120), new Vector2(700, 84), 64);
+        panel.BetText.Bold = true;
+        panel.BetText.Color = MenuSceneUi.Ink;
 
-        MenuSceneUi.Text(body, TextKeys.Powerups, 1, "POWER-UPS", new Vector2(0, 45), new Vector2(600, 50), 36).color = MenuSceneUi.ink;
-        for (var i = 0; i < powerupKeys.Length; i++) panel.combo_slots.Add(PowerupSlot(body, i));
-        MenuSceneUi.Text(body, TextKeys.PowerupsLocked, 0, "Unlocks at level 5", new Vector2(0, -192), new Vector2(700, 40), 30).color =
-            MenuSceneUi.ink.WithAlpha(0.7f);
+        MenuSceneUi.Text(body, TextKeys.Powerups, 1, "POWER-UPS", new Vector2(0, 45), new Vector2(600, 50), 36).Color = MenuSceneUi.Ink;
+        for (var i = 0; i < powerupKeys.Length; i++) panel.ComboSlots.Add(powerupSlot(body, i));
+        MenuSceneUi.Text(body, TextKeys.PowerupsLocked, 0, "Unlocks at level 5", new Vector2(0, -192), new Vector2(700, 40), 30).Color =
+            MenuSceneUi.Ink.WithAlpha(0.7f);
 
-        panel.play_button = MenuSceneUi.Wide(body, "PlayButton", MenuSprites.PlayButton, new Vector2(0, -285), new Vector2(440, 124));
-        panel.play_button.isDefault = true;
-        panel.play_text = MenuSceneUi.Caption(panel.play_button, TextKeys.Play, 1, "PLAY", 56, MenuSceneUi.headlineInk);
-        panel.play_text.outline = Color.FromBytes(0x0E, 0x4A, 0x12);
-        panel.close_button = MenuSceneUi.CloseButton(body, Width);
-        return backdrop.gameObject;
+        panel.PlayButton = MenuSceneUi.Wide(body, "PlayButton", MenuSprites.PlayButton, new Vector2(0, -285), new Vector2(440, 124));
+        panel.PlayButton.IsDefault = true;
+        panel.PlayText = MenuSceneUi.Caption(panel.PlayButton, TextKeys.Play, 1, "PLAY", 56, MenuSceneUi.HeadlineInk);
+        panel.PlayText.Outline = Color.FromBytes(0x0E, 0x4A, 0x12);
+        panel.CloseButton = MenuSceneUi.CloseButton(body, Width);
+        return backdrop.GameObject;
     }
 
     /// <summary>A locked power-up place with the power-up's name under it; the power-up selection gives it its behaviour.</summary>
-    static Button PowerupSlot(Transform body, int i)
+    static Button powerupSlot(Transform body, int i)
     {
         var x = (i - 1) * 230f;
         var slot = MenuSceneUi.Button(body, "PowerupSlot", MenuSprites.Tile, new Vector2(x, -45), new Vector2(SlotSize, SlotSize));
-        slot.interactable = false;
-        GameSceneUi.Picture(slot.transform, "Lock", MenuSprites.Lock, Vector2.Zero, new Vector2(90, 90));
+        slot.Interactable = false;
+        GameSceneUi.Picture(slot.Transform, "Lock", MenuSprites.Lock, Vector2.Zero, new Vector2(90, 90));
         var name = MenuSceneUi.Text(body, powerupKeys[i], 0, powerupEnglish[i], new Vector2(x, -140), new Vector2(220, 40), 30);
-        name.color = MenuSceneUi.ink;
+        name.Color = MenuSceneUi.Ink;
         return slot;
     }
 }

@@ -25,7 +25,7 @@ static class MenuSceneHelp
     const float KeyWidth = 240;
 
     /// <summary>A line of the keyboard page: a heading (no action) or a key with what it does.</summary>
-    readonly record struct Line(string keyKey, string keyEnglish, string? doKey = null, string? doEnglish = null)
+    readonly record struct Line(string KeyKey, string KeyEnglish, string? DoKey = null, string? DoEnglish = null)
     {
         /// <summary>A key whose name is the same in every language.</summary>
         public static Line Plain(string key, string doKey, string doEnglish) => new("", key, doKey, doEnglish);
@@ -60,19 +60,19 @@ static class MenuSceneHelp
     public static HelpPanel Build(Transform popups, Menu.Menu menu)
     {
         var (backdrop, body) = MenuSceneUi.Panel(popups, "HelpPanel", Width, height: Height);
-        var help = backdrop.gameObject.AddComponent<HelpPanel>(h => h.menu = menu);
-        backdrop.onClick.AddListener(help.close);
+        var help = backdrop.GameObject.AddComponent<HelpPanel>(h => h.Menu = menu);
+        backdrop.OnClick.AddListener(help.Close);
         MenuSceneUi.Headline(MenuSceneUi.Text(body, TextKeys.Help, 1, "HELP", new Vector2(0, MenuSceneUi.HeadlineYOf(Height)),
             new Vector2(1000, 110), 76));
-        MenuSceneUi.CloseButton(body, Width, help.close, Height).isDefault = true;
+        MenuSceneUi.CloseButton(body, Width, help.Close, Height).IsDefault = true;
 
-        help.tabs = MenuSceneUi.LitChoice(body.gameObject, help.show_page, () => help.page);
-        help.tabs.options.Add(MenuSceneUi.ChoiceButton(body, "RulesTab", TextKeys.HelpPageRules, "HOW TO PLAY", new Vector2(-215, 262), new Vector2(400, 90)));
-        help.tabs.options.Add(MenuSceneUi.ChoiceButton(body, "KeysTab", TextKeys.HelpPageKeys, "KEYBOARD", new Vector2(215, 262), new Vector2(400, 90)));
+        help.Tabs = MenuSceneUi.LitChoice(body.GameObject, help.ShowPage, () => help.Page);
+        help.Tabs.Options.Add(MenuSceneUi.ChoiceButton(body, "RulesTab", TextKeys.HelpPageRules, "HOW TO PLAY", new Vector2(-215, 262), new Vector2(400, 90)));
+        help.Tabs.Options.Add(MenuSceneUi.ChoiceButton(body, "KeysTab", TextKeys.HelpPageKeys, "KEYBOARD", new Vector2(215, 262), new Vector2(400, 90)));
 
-        help.pages.Add(RulesPage(body));
-        help.pages.Add(KeysPage(body));
-        help.show_page(HelpPanel.RulesPage);
+        help.Pages.Add(rulesPage(body));
+        help.Pages.Add(keysPage(body));
+        help.ShowPage(HelpPanel.RulesPage);
         return help;
     }
 
@@ -80,71 +80,71 @@ static class MenuSceneHelp
     public static Button Button(Transform canvas, Vector2 at, Action open)
     {
         var button = MenuSceneUi.Wide(canvas, "HelpButton", CardSprites.PanelButton, at, new Vector2(110, 100), open);
-        GameSceneUi.Caption(button.transform, "?", 60, MenuSceneUi.ink).bold = true;
+        GameSceneUi.Caption(button.Transform, "?", 60, MenuSceneUi.Ink).Bold = true;
         return button;
     }
 
-    static GameObject RulesPage(Transform body)
+    static GameObject rulesPage(Transform body)
     {
-        var page = Page(body, "Rules");
-        Column(page, -ColumnX, (TextKeys.HelpPageRules, TextKeys.HelpRules), (TextKeys.HelpStarsTitle, TextKeys.HelpStars));
-        Column(page, ColumnX, (TextKeys.HelpCoinsTitle, TextKeys.HelpCoins), (TextKeys.HelpBoostersTitle, TextKeys.HelpBoosters),
+        var page = MenuSceneHelp.page(body, "Rules");
+        column(page, -ColumnX, (TextKeys.HelpPageRules, TextKeys.HelpRules), (TextKeys.HelpStarsTitle, TextKeys.HelpStars));
+        column(page, ColumnX, (TextKeys.HelpCoinsTitle, TextKeys.HelpCoins), (TextKeys.HelpBoostersTitle, TextKeys.HelpBoosters),
             (TextKeys.Powerups, TextKeys.HelpPowerups));
-        return page.gameObject;
+        return page.GameObject;
     }
 
     /// <summary>
     /// One label for a column of topics, each a bold title over its text, so a long language shrinks the
     /// whole column evenly. The texts are filled when the panel first starts.
     /// </summary>
-    static void Column(Transform page, float x, params (string titleKey, string textKey)[] topics)
+    static void column(Transform page, float x, params (string titleKey, string textKey)[] topics)
     {
         var label = GameSceneUi.Text(page, "Column", "", new Vector2(x, PageTop - PageHeight / 2), new Vector2(ColumnWidth, PageHeight), 34,
             TextAlign.Left);
-        label.color = MenuSceneUi.ink;
-        label.minFontSize = 20;
-        label.gameObject.AddComponent<HelpColumn>(c => c.topics = topics);
+        label.Color = MenuSceneUi.Ink;
+        label.MinFontSize = 20;
+        label.GameObject.AddComponent<HelpColumn>(c => c.Topics = topics);
     }
 
-    static GameObject KeysPage(Transform body)
+    static GameObject keysPage(Transform body)
     {
-        var page = Page(body, "Keys");
-        Lines(page, -ColumnX, menuAndAnywhere);
-        Lines(page, ColumnX, inAGame);
-        return page.gameObject;
+        var page = MenuSceneHelp.page(body, "Keys");
+        lines(page, -ColumnX, menuAndAnywhere);
+        lines(page, ColumnX, inAGame);
+        return page.GameObject;
     }
 
-    static void Lines(Transform page, float x, Line[] lines)
+    static void lines(Transform page, float x, Line[] lines)
     {
         for (var i = 0; i < lines.Length; i++)
         {
             var line = lines[i];
             var y = PageTop - RowStep / 2 - i * RowStep;
             var left = x - ColumnWidth / 2;
-            if (line.doKey == null)
+            if (line.DoKey == null)
             {
-                var heading = Named(page, line.keyKey, line.keyEnglish, new Vector2(x, y), new Vector2(ColumnWidth, RowStep - 8), 36);
-                heading.bold = true;
-                heading.color = MenuSceneUi.outlineInk;
+                var heading = named(page, line.KeyKey, line.KeyEnglish, new Vector2(x, y), new Vector2(ColumnWidth, RowStep - 8), 36);
+                heading.Bold = true;
+                heading.Color = MenuSceneUi.OutlineInk;
                 continue;
             }
-            var key = Named(page, line.keyKey, line.keyEnglish, new Vector2(left + KeyWidth / 2, y), new Vector2(KeyWidth, RowStep - 10), 32);
-            key.bold = true;
+            var key = named(page, line.KeyKey, line.KeyEnglish, new Vector2(left + KeyWidth / 2, y), new Vector2(KeyWidth, RowStep - 10), 32);
+            key.Bold = true;
             var actionWidth = ColumnWidth - KeyWidth - 16;
-            Named(page, line.doKey, line.doEnglish!, new Vector2(left + KeyWidth + 16 + actionWidth / 2, y), new Vector2(actionWidth, RowStep - 10), 32);
+            named(page, line.DoKey, line.DoEnglish!, new Vector2(left + KeyWidth + 16 + actionWidth / 2, y), new Vector2(actionWidth, RowStep - 10), 32);
         }
     }
 
     /// <summary>A left-aligned line in a key's text, or in the given text where the key is empty.</summary>
-    static Label Named(Transform page, string key, string english, Vector2 at, Vector2 size, float fontSize)
+    static Label named(Transform page, string key, string english, Vector2 at, Vector2 size, float fontSize)
     {
         var label = key == ""
             ? GameSceneUi.Text(page, "Text", english, at, size, fontSize, TextAlign.Left)
             : MenuSceneUi.Text(page, key, 0, english, at, size, fontSize);
-        label.alignment = TextAlign.Left;
-        label.color = MenuSceneUi.ink;
+        label.Alignment = TextAlign.Left;
+        label.Color = MenuSceneUi.Ink;
         return label;
     }
 
-    static Transform Page(Transform body, string name) => GameSceneUi.Rect(body, name, Vector2.Zero, Vector2.Zero).transform;
+    static Transform page(Transform body, string name) => GameSceneUi.Rect(body, name, Vector2.Zero, Vector2.Zero).Transform;
 }

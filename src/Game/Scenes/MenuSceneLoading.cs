@@ -21,9 +21,9 @@ static class MenuSceneLoading
     public static IEnumerable<float> Steps(GameConstructSet levels, string? levelFile)
     {
         yield return 0f;
-        if (levelFile != null) ReadLevels(levels, levelFile);
+        if (levelFile != null) readLevels(levels, levelFile);
         yield return 0.5f;
-        LocalizationManager.changeSceneLoad();
+        LocalizationManager.ChangeSceneLoad();
         yield return 1f;
     }
 
@@ -31,11 +31,11 @@ static class MenuSceneLoading
     /// A level file that cannot be used is never half-loaded: the set stays as it was, the fault (file,
     /// layout and what is wrong) goes to the log, and the run ends with exit code 1.
     /// </summary>
-    static void ReadLevels(GameConstructSet levels, string levelFile)
+    static void readLevels(GameConstructSet levels, string levelFile)
     {
         try
         {
-            levels.levelSets = LevelSetPrefetch.Load(levelFile).levelSets;
+            levels.LevelSets = LevelSetPrefetch.Load(levelFile).LevelSets;
             levels.Clean();
             levels.OnLoaded();
         }

@@ -8,6 +8,6 @@ namespace Varnholt.Game.Scenes;
 /// the canvas, the parent of the panels, and the buttons that stand greyed out until their part takes
 /// them over (makes them interactable and binds them).
 /// </summary>
-public sealed record MenuSceneRefs(Menu.Menu menu, Transform canvas, Transform popups,
-    Button level_chest_button, Button star_chest_button, Button daily_reward_button, Button hourly_reward_button,
-    Button lucky_wheel_button);
+public sealed record MenuSceneRefs(Menu.Menu Menu, Transform Canvas, Transform Popups,
+    Button LevelChestButton, Button StarChestButton, Button DailyRewardButton, Button HourlyRewardButton,
+    Button LuckyWheelButton);

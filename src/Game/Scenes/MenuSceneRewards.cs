@@ -16,17 +16,17 @@ namespace Varnholt.Game.Scenes;
 public static class MenuSceneRewards
 {
     /// <summary>The daily ladder's amounts: coins on days 1-3, 6 and 7, extra-card boosters on day 4, wild cards on day 5.</summary>
-    public static readonly IReadOnlyList<int> dailyValues = [250, 500, 750, 2, 2, 1500, 3000];
+    public static readonly IReadOnlyList<int> DailyValues = [250, 500, 750, 2, 2, 1500, 3000];
     /// <summary>The wheel's five coin prizes, by coin segment.</summary>
-    public static readonly IReadOnlyList<int> wheelCoins = [1000, 5000, 2000, 10000, 3000];
+    public static readonly IReadOnlyList<int> WheelCoins = [1000, 5000, 2000, 10000, 3000];
 
     /// <summary>The seven reward kinds' icons and names, in the reward popup's order.</summary>
-    internal static readonly string[] kindIcons =
+    internal static readonly string[] KindIcons =
     [
         BoosterSprites.ExtraCards, BoosterSprites.WildCard, CardSprites.Undo,
         BoosterSprites.Scissors, BoosterSprites.Broom, BoosterSprites.TripleWild, CardSprites.Coin,
     ];
-    internal static readonly string[] kindNames =
+    internal static readonly string[] KindNames =
     [
         TextKeys.BoosterExtraCards, TextKeys.BoosterWildCard, TextKeys.BoosterUndo,
         TextKeys.PowerupCut, TextKeys.PowerupClear, TextKeys.PowerupWilds, "",
@@ -40,11 +40,11 @@ public static class MenuSceneRewards
         var hourly = MenuSceneRewardsTimers.Build(refs);
         new GameObject(nameof(RewardCreator)).AddComponent<RewardCreator>(c =>
         {
-            c.reward_popup_template = MenuSceneRewardsPopup.Build;
-            c.rewards_sprites = [.. kindIcons];
-            c.rewards_strings = [.. kindNames];
-            c.reward_button = hourly.reward_button;
-            c.hourly_light = hourly.hourly_light;
+            c.RewardPopupTemplate = MenuSceneRewardsPopup.Build;
+            c.RewardsSprites = [.. KindIcons];
+            c.RewardsStrings = [.. KindNames];
+            c.RewardButton = hourly.RewardButton;
+            c.HourlyLight = hourly.HourlyLight;
         });
         MenuSceneRewardsWheel.Bind(refs);
         MenuSceneRewardsPowerUps.Bind(refs);
@@ -56,8 +56,8 @@ public static class MenuSceneRewards
         if (key == StoreKeys.Coins) return CardSprites.Coin;
         for (var i = 0; i < 3; i++)
         {
-            if (key == StoreKeys.IngamePu(i)) return kindIcons[i];
-            if (key == StoreKeys.PowerupCount(i)) return kindIcons[3 + i];
+            if (key == StoreKeys.IngamePu(i)) return KindIcons[i];
+            if (key == StoreKeys.PowerupCount(i)) return KindIcons[3 + i];
         }
         return CardSprites.Coin;
     }

@@ -21,37 +21,37 @@ static class MenuSceneRewardsDaily
     public static GameObject Build(Transform parent, IReadOnlyList<string> rewards, IReadOnlyList<int> values)
     {
         var (root, body) = MenuSceneRewardsUi.DimmedPanel(parent, nameof(DailyRewardPanel), Width);
-        var panel = root.gameObject.AddComponent<DailyRewardPanel>();
+        var panel = root.GameObject.AddComponent<DailyRewardPanel>();
         MenuSceneUi.Headline(MenuSceneUi.Text(body, TextKeys.DailyReward, 1, "DAILY REWARD", new Vector2(0, MenuSceneUi.HeadlineY),
             new Vector2(900, 110), 76));
         for (var i = 0; i < RewardRules.LadderDays; i++)
-            panel.daily_reward_items.Add(DayCard(body, i, rewards[i], i < values.Count ? values[i] : 0));
-        panel.claim_button = MenuSceneRewardsUi.ClaimButton(body);
-        return root.gameObject;
+            panel.DailyRewardItems.Add(dayCard(body, i, rewards[i], i < values.Count ? values[i] : 0));
+        panel.ClaimButton = MenuSceneRewardsUi.ClaimButton(body);
+        return root.GameObject;
     }
 
-    static DailyRewardItem DayCard(Transform body, int i, string key, int value)
+    static DailyRewardItem dayCard(Transform body, int i, string key, int value)
     {
         var card = GameSceneUi.Picture(body, "Day" + (i + 1).ToString(CultureInfo.InvariantCulture), MenuSprites.Tile,
             new Vector2((i - 3) * CardStep, 20), cardSize);
-        card.type = ImageType.Sliced;
-        card.preserveAspect = false;
-        var c = card.transform;
+        card.Type = ImageType.Sliced;
+        card.PreserveAspect = false;
+        var c = card.Transform;
         var title = GameSceneUi.Text(c, "Title", LocalizationManager.GetLocalizedText(TextKeys.Day, 1) + " " +
             (i + 1).ToString(CultureInfo.InvariantCulture), new Vector2(0, 100), new Vector2(160, 50), 34);
-        title.bold = true;
-        title.color = MenuSceneUi.headlineInk;
+        title.Bold = true;
+        title.Color = MenuSceneUi.HeadlineInk;
         var coins = key == StoreKeys.Coins;
         var amount = GameSceneUi.Text(c, "Amount", coins ? CoinText.Amount(value) : "x" + value.ToString(CultureInfo.InvariantCulture),
             new Vector2(0, -78), new Vector2(160, 50), 38);
-        amount.bold = true;
-        amount.outline = MenuSceneUi.outlineInk;
-        return card.gameObject.AddComponent<DailyRewardItem>(d =>
+        amount.Bold = true;
+        amount.Outline = MenuSceneUi.OutlineInk;
+        return card.GameObject.AddComponent<DailyRewardItem>(d =>
         {
-            d.icon_go = GameSceneUi.Picture(c, "Icon", MenuSceneRewards.IconOf(key), new Vector2(0, 12), new Vector2(110, 110)).gameObject;
-            d.text_go = amount.gameObject;
-            d.quest_go = GameSceneUi.Picture(c, "Question", RewardSprites.Question, new Vector2(0, -10), new Vector2(120, 120)).gameObject;
-            d.tick_go = GameSceneUi.Picture(c, "Tick", RewardSprites.Tick, new Vector2(58, 62), new Vector2(64, 64)).gameObject;
+            d.IconGo = GameSceneUi.Picture(c, "Icon", MenuSceneRewards.IconOf(key), new Vector2(0, 12), new Vector2(110, 110)).GameObject;
+            d.TextGo = amount.GameObject;
+            d.QuestGo = GameSceneUi.Picture(c, "Question", RewardSprites.Question, new Vector2(0, -10), new Vector2(120, 120)).GameObject;
+            d.TickGo = GameSceneUi.Picture(c, "Tick", RewardSprites.Tick, new Vector2(58, 62), new Vector2(64, 64)).GameObject;
         });
     }
 }

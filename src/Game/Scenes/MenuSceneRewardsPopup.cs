@@ -21,23 +21,23 @@ static class MenuSceneRewardsPopup
     public static GameObject Build(Transform parent)
     {
         var (root, body) = MenuSceneRewardsUi.DimmedPanel(parent, nameof(RewardPopup), Width);
-        var popup = root.gameObject.AddComponent<RewardPopup>();
+        var popup = root.GameObject.AddComponent<RewardPopup>();
         MenuSceneUi.Headline(MenuSceneUi.Text(body, TextKeys.Rewards, 1, "REWARDS", new Vector2(0, MenuSceneUi.HeadlineY),
             new Vector2(800, 110), 76));
         foreach (var x in slotX)
         {
             var slot = GameSceneUi.Picture(body, "Slot", MenuSprites.Tile, new Vector2(x, 25), slotSize);
-            slot.type = ImageType.Sliced;
-            slot.preserveAspect = false;
-            GameSceneUi.Picture(slot.transform, "Glow", RewardSprites.Glow, new Vector2(0, 40), new Vector2(300, 300));
-            popup.rewards_images.Add(GameSceneUi.Picture(slot.transform, "Icon", null, new Vector2(0, 40), new Vector2(170, 170)));
-            var label = GameSceneUi.Text(slot.transform, "Amount", "", new Vector2(0, -112), new Vector2(290, 70), 44);
-            label.bold = true;
-            label.outline = MenuSceneUi.outlineInk;
-            popup.rewards_texts.Add(label);
-            popup.rewards_go.Add(slot.gameObject);
+            slot.Type = ImageType.Sliced;
+            slot.PreserveAspect = false;
+            GameSceneUi.Picture(slot.Transform, "Glow", RewardSprites.Glow, new Vector2(0, 40), new Vector2(300, 300));
+            popup.RewardsImages.Add(GameSceneUi.Picture(slot.Transform, "Icon", null, new Vector2(0, 40), new Vector2(170, 170)));
+            var label = GameSceneUi.Text(slot.Transform, "Amount", "", new Vector2(0, -112), new Vector2(290, 70), 44);
+            label.Bold = true;
+            label.Outline = MenuSceneUi.OutlineInk;
+            popup.RewardsTexts.Add(label);
+            popup.RewardsGo.Add(slot.GameObject);
         }
-        popup.close_button = MenuSceneRewardsUi.ClaimButton(body);
-        return root.gameObject;
+        popup.CloseButton = MenuSceneRewardsUi.ClaimButton(body);
+        return root.GameObject;
     }
 }

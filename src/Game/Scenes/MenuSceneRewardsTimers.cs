@@ -16,35 +16,35 @@ static class MenuSceneRewardsTimers
     /// <summary>Makes both timers, the daily one first; returns the hourly one.</summary>
     public static RewardTimer Build(MenuSceneRefs refs)
     {
-        var daily = refs.daily_reward_button;
+        var daily = refs.DailyRewardButton;
         MenuSceneRewardsTile.Lay(daily);
-        daily.transition = ButtonTransition.None;
+        daily.Transition = ButtonTransition.None;
         new GameObject("DailyRewardTimer").AddComponent<RewardTimer>(t =>
         {
-            t.isHourly = false;
-            t.date = StoreKeys.DailyDate;
-            t.reward_button = daily;
-            t.reward_values = [.. MenuSceneRewards.dailyValues];
-            t.daily_reward_template = parent => MenuSceneRewardsDaily.Build(parent, t.rewards, t.reward_values);
+            t.IsHourly = false;
+            t.Date = StoreKeys.DailyDate;
+            t.RewardButton = daily;
+            t.RewardValues = [.. MenuSceneRewards.DailyValues];
+            t.DailyRewardTemplate = parent => MenuSceneRewardsDaily.Build(parent, t.Rewards, t.RewardValues);
         });
 
-        var hourly = refs.hourly_reward_button;
+        var hourly = refs.HourlyRewardButton;
         MenuSceneRewardsTile.Lay(hourly);
         var light = MenuSceneRewardsTile.Glow(hourly);
         var countdown = GameSceneUi.Text(MenuSceneRewardsTile.State(hourly, "Countdown"), "Time", "", Vector2.Zero,
             new Vector2(MenuSceneRewardsTile.StateWidth, 70), 46);
-        countdown.bold = true;
-        countdown.color = MenuSceneUi.headlineInk;
-        countdown.outline = MenuSceneUi.outlineInk;
+        countdown.Bold = true;
+        countdown.Color = MenuSceneUi.HeadlineInk;
+        countdown.Outline = MenuSceneUi.OutlineInk;
         var timer = new GameObject("HourlyRewardTimer").AddComponent<RewardTimer>(t =>
         {
-            t.isHourly = true;
-            t.date = StoreKeys.HourlyDate;
-            t.reward_button = hourly;
-            t.hourly_light = light;
-            t.date_text = countdown;
+            t.IsHourly = true;
+            t.Date = StoreKeys.HourlyDate;
+            t.RewardButton = hourly;
+            t.HourlyLight = light;
+            t.DateText = countdown;
         });
-        hourly.onClick.AddListener(() => RewardCreator.instance?.enable_rewards(true));
+        hourly.OnClick.AddListener(() => RewardCreator.Instance?.EnableRewards(true));
         return timer;
     }
 }

@@ -10,14 +10,14 @@ namespace Varnholt.Game.Scenes;
 /// <summary>What the reward panels share: a panel over a dimmed backdrop, and the green claim button.</summary>
 static class MenuSceneRewardsUi
 {
-    static readonly Color backdrop = Color.black.WithAlpha(0.6f);
+    static readonly Color backdrop = Color.Black.WithAlpha(0.6f);
     static readonly Color greenOutline = Color.FromBytes(0x0E, 0x4A, 0x12);
 
     /// <summary>A hidden panel whose backdrop dims the menu and takes every tap beside the panel.</summary>
     public static (Button backdrop, Transform body) DimmedPanel(Transform parent, string name, float width)
     {
         var (root, body) = MenuSceneUi.Panel(parent, name, width);
-        root.GetComponent<Image>()!.color = backdrop;
+        root.GetComponent<Image>()!.Color = backdrop;
         return (root, body);
     }
 
@@ -25,8 +25,8 @@ static class MenuSceneRewardsUi
     public static Button GreenButton(Transform body, string name, string key, string english, float y = -280)
     {
         var button = MenuSceneUi.Wide(body, name, MenuSprites.PlayButton, new Vector2(0, y), new Vector2(440, 124));
-        button.isDefault = true;
-        MenuSceneUi.Caption(button, key, 1, english, 56, MenuSceneUi.headlineInk).outline = greenOutline;
+        button.IsDefault = true;
+        MenuSceneUi.Caption(button, key, 1, english, 56, MenuSceneUi.HeadlineInk).Outline = greenOutline;
         return button;
     }
 

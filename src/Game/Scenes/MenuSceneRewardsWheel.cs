@@ -30,109 +30,109 @@ static class MenuSceneRewardsWheel
     /// <summary>Puts the wheel's template and its button on the menu.</summary>
     public static void Bind(MenuSceneRefs refs)
     {
-        refs.menu.fortune_wheel_template = Build;
-        var tile = refs.lucky_wheel_button;
+        refs.Menu.FortuneWheelTemplate = Build;
+        var tile = refs.LuckyWheelButton;
         MenuSceneRewardsTile.Lay(tile);
-        tile.interactable = true;
-        tile.onClick.AddListener(refs.menu.open_wheel);
+        tile.Interactable = true;
+        tile.OnClick.AddListener(refs.Menu.OpenWheel);
     }
 
     public static GameObject Build(Transform parent)
     {
         var root = new GameObject(nameof(FortuneWheel), parent);
         root.AddComponent<UiRect>().Stretch();
-        var r = root.transform;
+        var r = root.Transform;
         var dim = GameSceneUi.Picture(r, "Dim", null, Vector2.Zero, Vector2.Zero, raycast: true);
         dim.GetComponent<UiRect>()!.Stretch();
-        dim.color = Color.black.WithAlpha(0);
-        var outside = dim.gameObject.AddComponent<Button>(b => b.transition = ButtonTransition.None);
+        dim.Color = Color.Black.WithAlpha(0);
+        var outside = dim.GameObject.AddComponent<Button>(b => b.Transition = ButtonTransition.None);
 
         var frame = GameSceneUi.Picture(r, "Frame", RewardSprites.WheelFrame, centre, new Vector2(FrameSize, FrameSize));
         var face = GameSceneUi.Picture(r, "Wheel", RewardSprites.WheelFace, centre, new Vector2(FaceSize, FaceSize));
         var wheel = root.AddComponent<FortuneWheel>(w =>
         {
-            w.panel = dim;
-            w.wheel = face;
-            w.close_1 = outside;
-            w.coin_values = [.. MenuSceneRewards.wheelCoins];
+            w.Panel = dim;
+            w.Wheel = face;
+            w.Close1 = outside;
+            w.CoinValues = [.. MenuSceneRewards.WheelCoins];
         });
-        Prizes(wheel, face.transform);
+        prizes(wheel, face.Transform);
         for (var i = 0; i < RewardSprites.WheelLights; i++)
         {
-            var at = Around(i * 360f / RewardSprites.WheelLights, LightRadius);
-            wheel.lights.Add(GameSceneUi.Picture(frame.transform, "Light", RewardSprites.Light, at, new Vector2(52, 52)).gameObject);
+            var at = around(i * 360f / RewardSprites.WheelLights, LightRadius);
+            wheel.Lights.Add(GameSceneUi.Picture(frame.Transform, "Light", RewardSprites.Light, at, new Vector2(52, 52)).GameObject);
         }
         GameSceneUi.Picture(r, "Hub", RewardSprites.WheelHub, centre, new Vector2(150, 150));
         GameSceneUi.Picture(r, "Pointer", RewardSprites.WheelPointer, centre + new Vector2(0, FaceSize / 2 + 20), new Vector2(96, 122));
 
         // A dark card under the title and the spin, so the menu's own buttons behind do not show through there.
         var card = GameSceneUi.Picture(r, "Card", OverlayUi.Rounded, new Vector2(RightColumn, 70), new Vector2(540, 560));
-        card.type = ImageType.Sliced;
-        card.preserveAspect = false;
-        card.color = cardColour;
+        card.Type = ImageType.Sliced;
+        card.PreserveAspect = false;
+        card.Color = cardColour;
         MenuSceneUi.Headline(MenuSceneUi.Text(r, TextKeys.LuckyWheel, 1, "LUCKY WHEEL", new Vector2(RightColumn, 230), new Vector2(520, 120), 80));
-        wheel.push_button = MenuSceneRewardsUi.GreenButton(r, "SpinButton", TextKeys.Spin, "SPIN");
-        wheel.push_button.transform.localPosition = new Vector3(RightColumn, -20, 0);
+        wheel.PushButton = MenuSceneRewardsUi.GreenButton(r, "SpinButton", TextKeys.Spin, "SPIN");
+        wheel.PushButton.Transform.LocalPosition = new Vector3(RightColumn, -20, 0);
         var price = GameSceneUi.Text(r, "Price", CoinText.WithIcon(FortuneWheel.SpinPrice), new Vector2(RightColumn, -140), new Vector2(400, 60), 46);
-        price.bold = true;
-        price.outline = MenuSceneUi.outlineInk;
-        wheel.close = MenuSceneUi.Button(r, "Close", MenuSprites.Close, new Vector2(RightColumn + 250, 330), new Vector2(110, 110));
+        price.Bold = true;
+        price.Outline = MenuSceneUi.OutlineInk;
+        wheel.Close = MenuSceneUi.Button(r, "Close", MenuSprites.Close, new Vector2(RightColumn + 250, 330), new Vector2(110, 110));
 
         var prize = GameSceneUi.Picture(r, "Prize", null, centre, new Vector2(170, 170));
-        wheel.reward_obj = prize.gameObject;
-        wheel.reward_img = prize;
-        prize.gameObject.SetActive(false);
+        wheel.RewardObj = prize.GameObject;
+        wheel.RewardImg = prize;
+        prize.GameObject.SetActive(false);
 
-        root.transform.localScale = Vector3.Zero;
+        root.Transform.LocalScale = Vector3.Zero;
         root.SetActive(false);
         return root;
     }
 
     /// <summary>The five coin amounts and the three boosters' two faces each, at their segments' middles, reading outwards.</summary>
-    static void Prizes(FortuneWheel wheel, Transform face)
+    static void prizes(FortuneWheel wheel, Transform face)
     {
         var coin = 0;
-        List<GameObject>[] boosters = [wheel.first_go, wheel.second_go, wheel.third_go];
+        List<GameObject>[] boosters = [wheel.FirstGo, wheel.SecondGo, wheel.ThirdGo];
         for (var s = 0; s < WheelSegments.Count; s++)
         {
             var prize = WheelSegments.At(WheelSegments.Middle(s));
             var angle = SegmentAngle(s);
-            if (prize.isBooster)
+            if (prize.IsBooster)
             {
                 var k = prize.booster - 1;
-                boosters[k].Add(Face(face, angle, MenuSceneRewards.kindIcons[k]));
-                boosters[k].Add(Face(face, angle, MenuSceneRewards.kindIcons[3 + k]));
+                boosters[k].Add(MenuSceneRewardsWheel.face(face, angle, MenuSceneRewards.KindIcons[k]));
+                boosters[k].Add(MenuSceneRewardsWheel.face(face, angle, MenuSceneRewards.KindIcons[3 + k]));
                 continue;
             }
-            var group = Turned(face, "Coins" + coin, angle);
+            var group = turned(face, "Coins" + coin, angle);
             GameSceneUi.Picture(group, "Coin", CardSprites.Coin, new Vector2(0, 48), new Vector2(74, 74));
             var label = GameSceneUi.Text(group, "Amount", "", new Vector2(0, -22), new Vector2(170, 60), 46);
-            label.bold = true;
-            label.color = coinInk;
-            label.outline = MenuSceneUi.outlineInk;
-            wheel.coin_texts.Add(label);
+            label.Bold = true;
+            label.Color = coinInk;
+            label.Outline = MenuSceneUi.OutlineInk;
+            wheel.CoinTexts.Add(label);
             coin++;
         }
     }
 
     /// <summary>One face of a booster segment; its first child is the icon the prize pop-up shows.</summary>
-    static GameObject Face(Transform wheel, float angle, string icon)
+    static GameObject face(Transform wheel, float angle, string icon)
     {
-        var group = Turned(wheel, "Booster", angle);
+        var group = turned(wheel, "Booster", angle);
         GameSceneUi.Picture(group, "Icon", icon, new Vector2(0, 10), new Vector2(120, 120));
         var count = GameSceneUi.Text(group, "Count", "x1", new Vector2(0, -66), new Vector2(100, 44), 36);
-        count.bold = true;
-        count.color = coinInk;
-        count.outline = MenuSceneUi.outlineInk;
-        group.gameObject.SetActive(false);
-        return group.gameObject;
+        count.Bold = true;
+        count.Color = coinInk;
+        count.Outline = MenuSceneUi.OutlineInk;
+        group.GameObject.SetActive(false);
+        return group.GameObject;
     }
 
-    static Transform Turned(Transform wheel, string name, float angle)
+    static Transform turned(Transform wheel, string name, float angle)
     {
-        var go = GameSceneUi.Rect(wheel, name, Around(angle, PrizeRadius), new Vector2(170, 170));
-        go.transform.localEulerAngles = new Vector3(0, 0, angle - 90);
-        return go.transform;
+        var go = GameSceneUi.Rect(wheel, name, around(angle, PrizeRadius), new Vector2(170, 170));
+        go.Transform.LocalEulerAngles = new Vector3(0, 0, angle - 90);
+        return go.Transform;
     }
 
     /// <summary>
@@ -142,7 +142,7 @@ static class MenuSceneRewardsWheel
     /// </summary>
     public static float SegmentAngle(int s) => 90 - WheelSegments.Middle(s);
 
-    static Vector2 Around(float degrees, float radius)
+    static Vector2 around(float degrees, float radius)
     {
         var a = degrees * MathF.PI / 180;
         return new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;

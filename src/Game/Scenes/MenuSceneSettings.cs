@@ -26,61 +26,61 @@ static class MenuSceneSettings
 
     public static GameObject Build(Transform parent, Menu.Menu menu)
     {
-        var (backdrop, body) = MenuSceneUi.Panel(parent, "SettingsPanel", Width, menu.close_settings_panel, Height);
+        var (backdrop, body) = MenuSceneUi.Panel(parent, "SettingsPanel", Width, menu.CloseSettingsPanel, Height);
         MenuSceneUi.Headline(MenuSceneUi.Text(body, TextKeys.Settings, 1, "SETTINGS", new Vector2(0, MenuSceneUi.HeadlineYOf(Height)),
             new Vector2(780, 110), 76));
-        MenuSceneUi.CloseButton(body, Width, menu.close_settings_panel, Height).isDefault = true;
+        MenuSceneUi.CloseButton(body, Width, menu.CloseSettingsPanel, Height).IsDefault = true;
 
-        menu.sound_button = Toggle(body, "SoundButton", MenuSprites.Sound, TextKeys.Sound, "SOUND", -170);
-        menu.sound_img = menu.sound_button.GetComponent<Image>();
-        menu.music_button = Toggle(body, "MusicButton", MenuSprites.Music, TextKeys.Music, "MUSIC", 170);
-        menu.music_img = menu.music_button.GetComponent<Image>();
+        menu.SoundButton = toggle(body, "SoundButton", MenuSprites.Sound, TextKeys.Sound, "SOUND", -170);
+        menu.SoundImg = menu.SoundButton.GetComponent<Image>();
+        menu.MusicButton = toggle(body, "MusicButton", MenuSprites.Music, TextKeys.Music, "MUSIC", 170);
+        menu.MusicImg = menu.MusicButton.GetComponent<Image>();
 
-        Speed(body);
+        speed(body);
         MenuSceneDeckOptions.Build(body, -InnerHalf);
 
-        MenuSceneUi.Text(body, TextKeys.GoToLevel, 0, "Go to level", new Vector2(0, -290), new Vector2(2 * InnerHalf, 50), 38).color =
-            MenuSceneUi.ink;
-        menu.input_text = Field(body, new Vector2(-130, -375));
-        var apply = MenuSceneUi.Wide(body, "ApplyButton", CardSprites.PanelButton, new Vector2(215, -375), new Vector2(250, 100), menu.set_level);
-        MenuSceneUi.Caption(apply, TextKeys.Apply, 1, "APPLY", 40, MenuSceneUi.ink).GetComponent<UiRect>()!.sizeDelta = new Vector2(-30, -20);
-        return backdrop.gameObject;
+        MenuSceneUi.Text(body, TextKeys.GoToLevel, 0, "Go to level", new Vector2(0, -290), new Vector2(2 * InnerHalf, 50), 38).Color =
+            MenuSceneUi.Ink;
+        menu.InputText = field(body, new Vector2(-130, -375));
+        var apply = MenuSceneUi.Wide(body, "ApplyButton", CardSprites.PanelButton, new Vector2(215, -375), new Vector2(250, 100), menu.SetLevel);
+        MenuSceneUi.Caption(apply, TextKeys.Apply, 1, "APPLY", 40, MenuSceneUi.Ink).GetComponent<UiRect>()!.SizeDelta = new Vector2(-30, -20);
+        return backdrop.GameObject;
     }
 
-    static Button Toggle(Transform body, string name, string sprite, string key, string english, float x)
+    static Button toggle(Transform body, string name, string sprite, string key, string english, float x)
     {
         var button = MenuSceneUi.Button(body, name, sprite, new Vector2(x, 245), new Vector2(ToggleSize, ToggleSize));
-        MenuSceneUi.Text(body, key, 1, english, new Vector2(x, 135), new Vector2(320, 50), 38).color = MenuSceneUi.ink;
+        MenuSceneUi.Text(body, key, 1, english, new Vector2(x, 135), new Vector2(320, 50), 38).Color = MenuSceneUi.Ink;
         return button;
     }
 
     /// <summary>The animation speed's name on the left, the Normal and Fast buttons on the right.</summary>
-    static void Speed(Transform body)
+    static void speed(Transform body)
     {
         var name = MenuSceneUi.Text(body, TextKeys.AnimationSpeed, 0, "Animation speed", new Vector2(-InnerHalf + 185, SpeedY),
             new Vector2(370, 60), 36);
-        name.alignment = TextAlign.Left;
-        name.color = MenuSceneUi.ink;
-        var choice = MenuSceneUi.LitChoice(body.gameObject, AnimationSpeed.Store, () => AnimationSpeed.stored);
-        choice.options.Add(MenuSceneUi.ChoiceButton(body, "SpeedNormal", TextKeys.SpeedNormal, "NORMAL", new Vector2(92, SpeedY), new Vector2(196, 84)));
-        choice.options.Add(MenuSceneUi.ChoiceButton(body, "SpeedFast", TextKeys.SpeedFast, "FAST", new Vector2(297, SpeedY), new Vector2(196, 84)));
+        name.Alignment = TextAlign.Left;
+        name.Color = MenuSceneUi.Ink;
+        var choice = MenuSceneUi.LitChoice(body.GameObject, AnimationSpeed.Store, () => AnimationSpeed.Stored);
+        choice.Options.Add(MenuSceneUi.ChoiceButton(body, "SpeedNormal", TextKeys.SpeedNormal, "NORMAL", new Vector2(92, SpeedY), new Vector2(196, 84)));
+        choice.Options.Add(MenuSceneUi.ChoiceButton(body, "SpeedFast", TextKeys.SpeedFast, "FAST", new Vector2(297, SpeedY), new Vector2(196, 84)));
     }
 
     /// <summary>A whole-number field: a light box that takes the press, and the label that shows what is typed.</summary>
-    static TextInput Field(Transform body, Vector2 position)
+    static TextInput field(Transform body, Vector2 position)
     {
         var box = GameSceneUi.Picture(body, "LevelField", MenuSprites.Field, position, new Vector2(380, 100), raycast: true);
-        box.type = ImageType.Sliced;
-        box.preserveAspect = false;
-        var label = GameSceneUi.Text(box.transform, "Typed", "", Vector2.Zero, new Vector2(340, 80), 44);
-        label.color = MenuSceneUi.ink;
-        label.richText = false;
-        return box.gameObject.AddComponent<TextInput>(t =>
+        box.Type = ImageType.Sliced;
+        box.PreserveAspect = false;
+        var label = GameSceneUi.Text(box.Transform, "Typed", "", Vector2.Zero, new Vector2(340, 80), 44);
+        label.Color = MenuSceneUi.Ink;
+        label.RichText = false;
+        return box.GameObject.AddComponent<TextInput>(t =>
         {
-            t.contentType = TextContentType.Integer;
-            t.characterLimit = 6;
-            t.placeholder = LocalizationManager.GetLocalizedText(TextKeys.LevelNumber, 0);
-            t.label = label;
+            t.ContentType = TextContentType.Integer;
+            t.CharacterLimit = 6;
+            t.Placeholder = LocalizationManager.GetLocalizedText(TextKeys.LevelNumber, 0);
+            t.Label = label;
         });
     }
 }

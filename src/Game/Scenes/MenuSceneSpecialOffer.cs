@@ -19,58 +19,58 @@ static class MenuSceneSpecialOffer
     const float Width = 1000;
 
     /// <summary>The offered pack.</summary>
-    public static readonly ShopPack pack = new(TextKeys.SpecialOffer, 25_000,
-        extra_card_item: 3, wild_card_item: 2, undo_item: 3, energy_item: 6);
+    public static readonly ShopPack Pack = new(TextKeys.SpecialOffer, 25_000,
+        ExtraCardItem: 3, WildCardItem: 2, UndoItem: 3, EnergyItem: 6);
 
     public static GameObject Build(Transform parent, Menu.Menu menu)
     {
-        var (backdrop, body) = MenuSceneUi.Panel(parent, "SpecialOffer", Width, menu.close_special_offer);
+        var (backdrop, body) = MenuSceneUi.Panel(parent, "SpecialOffer", Width, menu.CloseSpecialOffer);
         MenuSceneUi.Headline(MenuSceneUi.Text(body, TextKeys.SpecialOffer, 1, "SPECIAL OFFER", new Vector2(0, MenuSceneUi.HeadlineY),
             new Vector2(860, 110), 76));
         var close = MenuSceneUi.CloseButton(body, Width);
 
-        var (coins, coinIcon) = Chip(body, CardSprites.Coin, new Vector2(0, 120), 120, 60);
-        var (first, _) = Chip(body, BoosterSprites.ExtraCards, new Vector2(-300, -80), 110, 46);
-        var (second, _) = Chip(body, BoosterSprites.WildCard, new Vector2(-100, -80), 110, 46);
-        var (third, _) = Chip(body, CardSprites.Undo, new Vector2(100, -80), 110, 46);
-        var (hours, _) = Chip(body, ShopSprites.Energy, new Vector2(300, -80), 110, 46);
+        var (coins, coinIcon) = chip(body, CardSprites.Coin, new Vector2(0, 120), 120, 60);
+        var (first, _) = chip(body, BoosterSprites.ExtraCards, new Vector2(-300, -80), 110, 46);
+        var (second, _) = chip(body, BoosterSprites.WildCard, new Vector2(-100, -80), 110, 46);
+        var (third, _) = chip(body, CardSprites.Undo, new Vector2(100, -80), 110, 46);
+        var (hours, _) = chip(body, ShopSprites.Energy, new Vector2(300, -80), 110, 46);
 
         var buy = MenuSceneUi.Wide(body, "BuyButton", MenuSprites.PlayButton, new Vector2(0, -270), new Vector2(440, 124));
-        buy.isDefault = true;
-        var price = ShopPanel.FreeCaption(buy.transform, 56, MenuSceneUi.headlineInk);
-        price.outline = Color.FromBytes(0x0E, 0x4A, 0x12);
+        buy.IsDefault = true;
+        var price = ShopPanel.FreeCaption(buy.Transform, 56, MenuSceneUi.HeadlineInk);
+        price.Outline = Color.FromBytes(0x0E, 0x4A, 0x12);
 
-        var item = body.gameObject.AddComponent<StoreItem>(s =>
+        var item = body.GameObject.AddComponent<StoreItem>(s =>
         {
-            pack.Fill(s);
-            s.gold_transform = coinIcon;
-            s.coin_text = coins;
-            s.first_text = first;
-            s.second_text = second;
-            s.third_text = third;
-            s.hour_text = hours;
-            s.button = buy;
-            s.button_text = price;
-            s.scene = menu;
+            Pack.Fill(s);
+            s.GoldTransform = coinIcon;
+            s.CoinText = coins;
+            s.FirstText = first;
+            s.SecondText = second;
+            s.ThirdText = third;
+            s.HourText = hours;
+            s.Button = buy;
+            s.ButtonText = price;
+            s.Scene = menu;
         });
-        backdrop.gameObject.AddComponent<SpecialOffer>(o =>
+        backdrop.GameObject.AddComponent<SpecialOffer>(o =>
         {
-            o.close_button = close;
-            o.buy_button = buy;
-            o.buy_text = price;
-            o.storeItem = item;
+            o.CloseButton = close;
+            o.BuyButton = buy;
+            o.BuyText = price;
+            o.StoreItem = item;
         });
-        return backdrop.gameObject;
+        return backdrop.GameObject;
     }
 
     /// <summary>A content's picture with its amount under it.</summary>
-    static (Label amount, Transform icon) Chip(Transform body, string icon, Vector2 at, float size, float fontSize)
+    static (Label amount, Transform icon) chip(Transform body, string icon, Vector2 at, float size, float fontSize)
     {
         var chip = GameSceneUi.Rect(body, "Chip", at, new Vector2(size + 40, size + fontSize + 10));
-        var picture = GameSceneUi.Picture(chip.transform, "Icon", icon, new Vector2(0, fontSize / 2 + 5), new Vector2(size, size));
-        var amount = GameSceneUi.Text(chip.transform, "Amount", "", new Vector2(0, -size / 2), new Vector2(size + 80, fontSize + 8), fontSize);
-        amount.color = MenuSceneUi.ink;
-        amount.bold = true;
-        return (amount, picture.transform);
+        var picture = GameSceneUi.Picture(chip.Transform, "Icon", icon, new Vector2(0, fontSize / 2 + 5), new Vector2(size, size));
+        var amount = GameSceneUi.Text(chip.Transform, "Amount", "", new Vector2(0, -size / 2), new Vector2(size + 80, fontSize + 8), fontSize);
+        amount.Color = MenuSceneUi.Ink;
+        amount.Bold = true;
+        return (amount, picture.Transform);
     }
 }

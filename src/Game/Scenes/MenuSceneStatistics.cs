@@ -38,40 +38,40 @@ public static class MenuSceneStatistics
 
     public static void Build(MenuSceneRefs refs)
     {
-        var panel = Panel(refs.popups, refs.menu);
-        var button = MenuSceneUi.Wide(refs.canvas, "StatisticsButton", CardSprites.PanelButton, new Vector2(185, -50), new Vector2(300, 100),
-            panel.open);
-        MenuSceneUi.Caption(button, TextKeys.Statistics, 1, "STATISTICS", 34, MenuSceneUi.ink);
+        var panel = MenuSceneStatistics.panel(refs.Popups, refs.Menu);
+        var button = MenuSceneUi.Wide(refs.Canvas, "StatisticsButton", CardSprites.PanelButton, new Vector2(185, -50), new Vector2(300, 100),
+            panel.Open);
+        MenuSceneUi.Caption(button, TextKeys.Statistics, 1, "STATISTICS", 34, MenuSceneUi.Ink);
         MenuSceneUi.Pin(button, 0, 1);
         // With the menu's other buttons, below the panels and their dimming image, so an open panel keeps it out of reach.
-        button.transform.SetSiblingIndex(refs.popups.GetSiblingIndex());
+        button.Transform.SetSiblingIndex(refs.Popups.GetSiblingIndex());
     }
 
-    static StatisticsPanel Panel(Transform popups, Menu.Menu menu)
+    static StatisticsPanel panel(Transform popups, Menu.Menu menu)
     {
         var (backdrop, body) = MenuSceneUi.Panel(popups, "StatisticsPanel", Width, height: Height);
-        var panel = backdrop.gameObject.AddComponent<StatisticsPanel>(p => p.menu = menu);
-        backdrop.onClick.AddListener(panel.close);
+        var panel = backdrop.GameObject.AddComponent<StatisticsPanel>(p => p.Menu = menu);
+        backdrop.OnClick.AddListener(panel.Close);
         MenuSceneUi.Headline(MenuSceneUi.Text(body, TextKeys.Statistics, 1, "STATISTICS", new Vector2(0, MenuSceneUi.HeadlineYOf(Height)),
             new Vector2(780, 110), 76));
-        MenuSceneUi.CloseButton(body, Width, panel.close, Height).isDefault = true;
-        var reset = MenuSceneUi.Wide(body, "ResetButton", CardSprites.PanelButton, new Vector2(0, ResetY), new Vector2(380, 96), panel.ask_reset);
-        MenuSceneUi.Caption(reset, TextKeys.StatsReset, 1, "RESET", 38, MenuSceneUi.ink).GetComponent<UiRect>()!.sizeDelta = new Vector2(-30, -16);
+        MenuSceneUi.CloseButton(body, Width, panel.Close, Height).IsDefault = true;
+        var reset = MenuSceneUi.Wide(body, "ResetButton", CardSprites.PanelButton, new Vector2(0, ResetY), new Vector2(380, 96), panel.AskReset);
+        MenuSceneUi.Caption(reset, TextKeys.StatsReset, 1, "RESET", 38, MenuSceneUi.Ink).GetComponent<UiRect>()!.SizeDelta = new Vector2(-30, -16);
         // Over the statistics panel, so it is made after it.
-        panel.reset_question = MenuSceneConfirm.Build(popups, menu,
+        panel.ResetQuestion = MenuSceneConfirm.Build(popups, menu,
             new("ResetQuestion", TextKeys.StatsResetTitle, "Reset statistics?", TextKeys.StatsResetText,
-                "Every figure goes back to 0. Your coins, levels, boosters and rewards stay as they are.", yesIsDefault: false),
-            panel.reset);
+                "Every figure goes back to 0. Your coins, levels, boosters and rewards stay as they are.", YesIsDefault: false),
+            panel.Reset);
         for (var i = 0; i < rows.Length; i++)
         {
             var y = RowsTop - i * RowStep;
             var name = MenuSceneUi.Text(body, rows[i].key, 0, rows[i].english, new Vector2(-RowWidth / 2 + 260, y), new Vector2(520, 50), 36);
-            name.alignment = TextAlign.Left;
-            name.color = MenuSceneUi.ink;
+            name.Alignment = TextAlign.Left;
+            name.Color = MenuSceneUi.Ink;
             var value = GameSceneUi.Text(body, "Value", "", new Vector2(RowWidth / 2 - 110, y), new Vector2(220, 50), 38, TextAlign.Right);
-            value.bold = true;
-            value.color = MenuSceneUi.ink;
-            panel.values.Add(value);
+            value.Bold = true;
+            value.Color = MenuSceneUi.Ink;
+            panel.Values.Add(value);
         }
         return panel;
     }

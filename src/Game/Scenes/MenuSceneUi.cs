@@ -14,11 +14,11 @@ namespace Varnholt.Game.Scenes;
 /// </summary>
 static class MenuSceneUi
 {
-    public static readonly Color ink = Color.FromBytes(0x2B, 0x1A, 0x0C);
-    public static readonly Color headlineInk = Color.FromBytes(0xFF, 0xF4, 0xD6);
-    public static readonly Color outlineInk = Color.FromBytes(0x3A, 0x1C, 0x06);
+    public static readonly Color Ink = Color.FromBytes(0x2B, 0x1A, 0x0C);
+    public static readonly Color HeadlineInk = Color.FromBytes(0xFF, 0xF4, 0xD6);
+    public static readonly Color OutlineInk = Color.FromBytes(0x3A, 0x1C, 0x06);
     /// <summary>The outline of captions on the green buttons.</summary>
-    public static readonly Color greenOutline = Color.FromBytes(0x0E, 0x4A, 0x12);
+    public static readonly Color GreenOutline = Color.FromBytes(0x0E, 0x4A, 0x12);
     /// <summary>Height of a panel; its headline sits on the band at the top.</summary>
     public const float PanelHeight = 780;
     public const float HeadlineY = 295;
@@ -33,9 +33,9 @@ static class MenuSceneUi
     /// </summary>
     public static T Pin<T>(T widget, float x, float y) where T : Component
     {
-        var p = widget.transform.localPosition;
+        var p = widget.Transform.LocalPosition;
         widget.GetComponent<UiRect>()!.Anchor(x, y);
-        widget.transform.localPosition = p;
+        widget.Transform.LocalPosition = p;
         return widget;
     }
 
@@ -48,16 +48,16 @@ static class MenuSceneUi
 
     /// <summary>A bold caption filling the button, in a key's text.</summary>
     public static Label Caption(Button button, string key, int mode, string english, float fontSize, Color color) =>
-        LocalizedLabel.Mark(GameSceneUi.Caption(button.transform, english, fontSize, color), key, mode);
+        LocalizedLabel.Mark(GameSceneUi.Caption(button.Transform, english, fontSize, color), key, mode);
 
     /// <summary>A picture that clicks, tagged for the click sound; without an action its controller binds it when it starts.</summary>
     public static Button Button(Transform parent, string name, string sprite, Vector2 position, Vector2 size, Action? onClick = null)
     {
         var image = GameSceneUi.Picture(parent, name, sprite, position, size, raycast: true);
-        image.preserveAspect = false;
-        image.gameObject.tag = GameSceneUi.ButtonTag;
-        var button = image.gameObject.AddComponent<Button>();
-        if (onClick != null) button.onClick.AddListener(onClick);
+        image.PreserveAspect = false;
+        image.GameObject.Tag = GameSceneUi.ButtonTag;
+        var button = image.GameObject.AddComponent<Button>();
+        if (onClick != null) button.OnClick.AddListener(onClick);
         return button;
     }
 
@@ -65,7 +65,7 @@ static class MenuSceneUi
     public static Button Wide(Transform parent, string name, string sprite, Vector2 position, Vector2 size, Action? onClick = null)
     {
         var button = Button(parent, name, sprite, position, size, onClick);
-        button.GetComponent<Image>()!.type = ImageType.Sliced;
+        button.GetComponent<Image>()!.Type = ImageType.Sliced;
         return button;
     }
 
@@ -77,22 +77,22 @@ static class MenuSceneUi
     public static Button Placeholder(Transform parent, string name, string sign, string key, string english, Vector2 position, Vector2 size)
     {
         var button = Wide(parent, name, MenuSprites.Tile, position, size);
-        button.interactable = false;
+        button.Interactable = false;
         var signSize = Math.Min(size.X, size.Y) * 0.62f;
-        var picture = GameSceneUi.Picture(button.transform, "Sign", sign, new Vector2(0, size.Y / 2 - signSize / 2 - 12), new Vector2(signSize, signSize));
-        picture.color = Color.white.WithAlpha(PlaceholderAlpha);
-        var label = Text(button.transform, key, 1, english, new Vector2(0, -size.Y / 2 + 34), new Vector2(size.X - 20, 48), 34);
-        label.bold = true;
-        label.color = Color.white.WithAlpha(PlaceholderAlpha);
+        var picture = GameSceneUi.Picture(button.Transform, "Sign", sign, new Vector2(0, size.Y / 2 - signSize / 2 - 12), new Vector2(signSize, signSize));
+        picture.Color = Color.White.WithAlpha(PlaceholderAlpha);
+        var label = Text(button.Transform, key, 1, english, new Vector2(0, -size.Y / 2 + 34), new Vector2(size.X - 20, 48), 34);
+        label.Bold = true;
+        label.Color = Color.White.WithAlpha(PlaceholderAlpha);
         return button;
     }
 
     /// <summary>A headline with an outline, for the title and the panels' bands.</summary>
     public static Label Headline(Label label)
     {
-        label.bold = true;
-        label.color = headlineInk;
-        label.outline = outlineInk;
+        label.Bold = true;
+        label.Color = HeadlineInk;
+        label.Outline = OutlineInk;
         return label;
     }
 
@@ -106,34 +106,34 @@ static class MenuSceneUi
     {
         var root = new GameObject(name, parent);
         root.AddComponent<UiRect>().Stretch();
-        root.AddComponent<Image>().color = Color.white.WithAlpha(0);
+        root.AddComponent<Image>().Color = Color.White.WithAlpha(0);
         var backdrop = root.AddComponent<Button>();
-        backdrop.transition = ButtonTransition.None;
-        if (onBackdrop != null) backdrop.onClick.AddListener(onBackdrop);
-        var body = GameSceneUi.Picture(root.transform, "Body", CardSprites.Panel, Vector2.Zero, new Vector2(width, height), raycast: true);
-        body.type = ImageType.Sliced;
-        body.preserveAspect = false;
-        root.transform.localScale = Vector3.Zero;
+        backdrop.Transition = ButtonTransition.None;
+        if (onBackdrop != null) backdrop.OnClick.AddListener(onBackdrop);
+        var body = GameSceneUi.Picture(root.Transform, "Body", CardSprites.Panel, Vector2.Zero, new Vector2(width, height), raycast: true);
+        body.Type = ImageType.Sliced;
+        body.PreserveAspect = false;
+        root.Transform.LocalScale = Vector3.Zero;
         root.SetActive(false);
-        return (backdrop, body.transform);
+        return (backdrop, body.Transform);
     }
 
     /// <summary>A row of choice buttons on the object, lit green for the chosen one; add its buttons with <see cref="ChoiceButton"/>.</summary>
     public static LitChoice LitChoice(GameObject on, Action<int> choose, Func<int> chosen) =>
         on.AddComponent<LitChoice>(c =>
         {
-            c.choose = choose;
-            c.chosen = chosen;
-            c.chosenLook = (MenuSprites.PlayButton, headlineInk, greenOutline);
-            c.otherLook = (CardSprites.PanelButton, ink, null);
+            c.Choose = choose;
+            c.Chosen = chosen;
+            c.ChosenLook = (MenuSprites.PlayButton, HeadlineInk, GreenOutline);
+            c.OtherLook = (CardSprites.PanelButton, Ink, null);
         });
 
     /// <summary>One button of a <see cref="LitChoice"/>, with its caption kept off the rim.</summary>
     public static (Button, Label) ChoiceButton(Transform parent, string name, string key, string english, Vector2 position, Vector2 size)
     {
         var button = Wide(parent, name, CardSprites.PanelButton, position, size);
-        var caption = Caption(button, key, 1, english, 34, ink);
-        caption.GetComponent<UiRect>()!.sizeDelta = new Vector2(-24, -16);
+        var caption = Caption(button, key, 1, english, 34, Ink);
+        caption.GetComponent<UiRect>()!.SizeDelta = new Vector2(-24, -16);
         return (button, caption);
     }
 
@@ -146,6 +146,6 @@ static class MenuSceneUi
     {
         var handler = new GameObject("SceneLocalizationHandler").AddComponent<SceneLocalizationHandler>();
         foreach (var label in root.GetComponentsInChildren<Label>(includeInactive: true))
-            if (label.tag is LocalizedLabel.TextTag or LocalizedLabel.RichTextUiTag) handler.Add(label);
+            if (label.Tag is LocalizedLabel.TextTag or LocalizedLabel.RichTextUiTag) handler.Add(label);
     }
 }

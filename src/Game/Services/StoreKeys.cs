@@ -67,16 +67,16 @@ public static class StoreKeys
     public const string AnimationSpeed = "animation_speed";
 
     /// <summary>Pre-level power-up i (0..2) is selected for the next level.</summary>
-    public static string Powerup(int i) => "powerup_" + Index(i);
+    public static string Powerup(int i) => "powerup_" + index(i);
 
     /// <summary>Owned pre-level power-ups of kind i (0..2).</summary>
-    public static string PowerupCount(int i) => "powerup_count_" + Index(i);
+    public static string PowerupCount(int i) => "powerup_count_" + index(i);
 
     /// <summary>Owned in-game boosters of kind i (0 extra cards, 1 wild card, 2 undo).</summary>
-    public static string IngamePu(int i) => "ingame_pu_" + Index(i);
+    public static string IngamePu(int i) => "ingame_pu_" + index(i);
 
     // Only three of each exist; a fourth index would quietly start a key nobody reads.
-    static string Index(int i)
+    static string index(int i)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(i);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(i, 2);

@@ -9,21 +9,21 @@ public sealed class BackgroundFit : Component
 {
     const float PictureAspect = 16f / 9f;
 
-    public Camera camera = null!;
-    public SpriteRenderer picture = null!;
+    public Camera Camera = null!;
+    public SpriteRenderer Picture = null!;
 
-    protected override void Start() => Fit();
+    protected override void Start() => fit();
 
-    protected override void Update() => Fit();
+    protected override void Update() => fit();
 
-    void Fit()
+    void fit()
     {
-        var height = camera.orthographicSize * 2;
-        var width = height * camera.aspect;
-        picture.size = width / height > PictureAspect
+        var height = Camera.OrthographicSize * 2;
+        var width = height * Camera.Aspect;
+        Picture.Size = width / height > PictureAspect
             ? new Vector2(width, width / PictureAspect)
             : new Vector2(height * PictureAspect, height);
-        var c = camera.transform.position;
-        transform.position = new Vector3(c.X, c.Y, transform.position.Z);
+        var c = Camera.Transform.Position;
+        Transform.Position = new Vector3(c.X, c.Y, Transform.Position.Z);
     }
 }

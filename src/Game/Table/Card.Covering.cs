@@ -8,51 +8,51 @@ public sealed partial class Card
     static readonly List<BoxCollider2D> overlapping = new();
 
     /// <summary>Only table cards are connected: not stock, collector or marker cards, nor cards with their collider off.</summary>
-    bool takesPartInCovering => !isRemaining && !isCollected && !isDummy && colliderEnabled;
+    bool takesPartInCovering => !IsRemaining && !IsCollected && !IsDummy && ColliderEnabled;
 
     /// <summary>Recomputes which table cards lie on this one and which it lies on, then turns it.</summary>
-    public void CheckOverlaps(bool undo_movement, bool isRandomDelay)
+    public void CheckOverlaps(bool undoMovement, bool isRandomDelay)
     {
         if (!takesPartInCovering) return;
         SetSortingOrders();
-        top_connections.Clear();
-        bottom_connections.Clear();
-        Physics2D.OverlapCollider(boxCollider2D!, contactFilter2D, overlapping);
+        TopConnections.Clear();
+        BottomConnections.Clear();
+        Physics2D.OverlapCollider(boxCollider2D!, ContactFilter2D, overlapping);
         foreach (var collider in overlapping)
         {
             if (collider.GetComponent<Card>() is not { } other) continue;
-            if (other.isRemaining || other.isCollected || other.isDummy) continue;
-            if (sortingOrder < other.sortingOrder) top_connections.Add(other);
-            else if (other.sortingOrder < sortingOrder) bottom_connections.Add(other);
+            if (other.IsRemaining || other.IsCollected || other.IsDummy) continue;
+            if (SortingOrder < other.SortingOrder) TopConnections.Add(other);
+            else if (other.SortingOrder < SortingOrder) BottomConnections.Add(other);
             else
             {
                 // Equal orders: the card found is put on top, so no two overlapping cards ever tie.
-                other.sortingOrder = sortingOrder + 1;
+                other.SortingOrder = SortingOrder + 1;
                 other.SetSortingOrders();
-                top_connections.Add(other);
+                TopConnections.Add(other);
             }
         }
-        if (undo_movement)
+        if (undoMovement)
         {
-            if (top_connections.Count == 0) turn_on(false, false);
-            else turn_off(isFront);
+            if (TopConnections.Count == 0) TurnOn(false, false);
+            else TurnOff(IsFront);
             return;
         }
-        turn_off(false);
-        if (top_connections.Count == 0) turn_on(true, isRandomDelay);
+        TurnOff(false);
+        if (TopConnections.Count == 0) TurnOn(true, isRandomDelay);
     }
 
-    /// <summary><paramref name="top_card"/> has left the table; with nothing else on this card it turns face up.</summary>
-    public void check_itself_for_front(Card top_card)
+    /// <summary><paramref name="topCard"/> has left the table; with nothing else on this card it turns face up.</summary>
+    public void CheckItselfForFront(Card topCard)
     {
-        top_connections.Remove(top_card);
-        if (top_connections.Count == 0) turn_on(true, false);
+        TopConnections.Remove(topCard);
+        if (TopConnections.Count == 0) TurnOn(true, false);
     }
 
     /// <summary>This card is leaving the table: every card beneath it hears so.</summary>
-    public void start_actions_after_removed()
+    public void StartActionsAfterRemoved()
     {
-        foreach (var below in bottom_connections.ToArray()) below.check_itself_for_front(this);
-        bottom_connections.Clear();
+        foreach (var below in BottomConnections.ToArray()) below.CheckItselfForFront(this);
+        BottomConnections.Clear();
     }
 }

@@ -11,13 +11,13 @@ public sealed partial class Card : ISnapshotFields
 {
     public void AddSnapshotFields(IDictionary<string, string> into)
     {
-        into["value"] = raw_value.ToString(CultureInfo.InvariantCulture);
-        into["number"] = number.ToString(CultureInfo.InvariantCulture);
-        into["isFront"] = Flag(isFront);
-        into["isRemaining"] = Flag(isRemaining);
-        into["isCollected"] = Flag(isCollected);
-        into["covered"] = Flag(top_connections is { Count: > 0 });
+        into["value"] = RawValue.ToString(CultureInfo.InvariantCulture);
+        into["number"] = Number.ToString(CultureInfo.InvariantCulture);
+        into["isFront"] = flag(IsFront);
+        into["isRemaining"] = flag(IsRemaining);
+        into["isCollected"] = flag(IsCollected);
+        into["covered"] = flag(TopConnections is { Count: > 0 });
     }
 
-    static string Flag(bool value) => value ? "true" : "false";
+    static string flag(bool value) => value ? "true" : "false";
 }

@@ -12,50 +12,50 @@ public sealed partial class Card : IPointerDownHandler
     /// <summary>Cards react on press: a stock card draws, a fitting uncovered table card is played, if the table takes taps now.</summary>
     public void OnPointerDown()
     {
-        var manager = GameManager.instance;
-        var creator = LevelCreator.instance;
+        var manager = GameManager.Instance;
+        var creator = LevelCreator.Instance;
         if (manager == null || creator == null) return;
-        if (isCollected || isDummy || tween.isActive) return;
-        if (isRemaining) manager.game.Request(TableRequest.TapStock, () => draw(manager, creator));
-        else manager.game.Request(TableRequest.TapCard, () => tapped(manager, creator));
+        if (IsCollected || IsDummy || Tween.IsActive) return;
+        if (IsRemaining) manager.Game.Request(TableRequest.TapStock, () => draw(manager, creator));
+        else manager.Game.Request(TableRequest.TapCard, () => tapped(manager, creator));
     }
 
     static void draw(GameManager manager, LevelCreator creator)
     {
-        creator.check_cards();
-        manager.strike_controller?.reset_strikes();
-        creator.get_remaining_card(false);
+        creator.CheckCards();
+        manager.StrikeController?.ResetStrikes();
+        creator.GetRemainingCard(false);
     }
 
     void tapped(GameManager manager, LevelCreator creator)
     {
-        var game = manager.game;
+        var game = manager.Game;
         var cutting = game.CutsLeft >= 1;
-        if (!(isFront && check_value_fit(game.CurrentNumber)) && !cutting)
+        if (!(IsFront && CheckValueFit(game.CurrentNumber)) && !cutting)
         {
-            if (isFront) shake();
+            if (IsFront) Shake();
             return;
         }
 
-        if (creator.tap_card_go is { activeSelf: true } hint) hint.SetActive(false);
-        Platform.sound.Play(SoundCues.Pop);
-        Tweens.Rotate(transform, Vector3.Zero, 0.1f);
-        if (!coinCollected)
+        if (creator.TapCardGo is { ActiveSelf: true } hint) hint.SetActive(false);
+        Platform.Sound.Play(SoundCues.Pop);
+        Tweens.Rotate(Transform, Vector3.Zero, 0.1f);
+        if (!CoinCollected)
         {
-            manager.add_check_bar(ScoreRules.PlayPoints(game.Streak), false);
-            manager.get_coins_animation(transform, 5);
+            manager.AddCheckBar(ScoreRules.PlayPoints(game.Streak), false);
+            manager.GetCoinsAnimation(Transform, 5);
         }
-        coinCollected = true;
+        CoinCollected = true;
 
         if (cutting)
         {
             // A cut neither counts for the streak nor leaves an undo record.
             var last = game.SpendCut();
-            creator.get_away_the_card(this);
+            creator.GetAwayTheCard(this);
             if (last)
             {
-                creator.cut_card_go?.SetActive(false);
-                creator.disable_shuffle();
+                creator.CutCardGo?.SetActive(false);
+                creator.DisableShuffle();
             }
             return;
         }
@@ -64,31 +64,31 @@ public sealed partial class Card : IPointerDownHandler
 
     void play(GameManager manager, LevelCreator creator)
     {
-        var game = manager.game;
-        disable_box_collider();
-        var (old, landing) = game.Play(this, transform.position);
-        sortingOrder = FlyingOrder;
+        var game = manager.Game;
+        DisableBoxCollider();
+        var (old, landing) = game.Play(this, Transform.Position);
+        SortingOrder = FlyingOrder;
         SetSortingOrders();
-        start_actions_after_removed();
+        StartActionsAfterRemoved();
         // A streak reward completed by this play flies into the stock while the card flies.
-        manager.strike_controller?.increase_strike();
+        manager.StrikeController?.IncreaseStrike();
 
-        var collector = manager.collector_transform.position;
-        var turn = transform.position.X < collector.X ? -360f : 360f;
-        var t = transform;
+        var collector = manager.CollectorTransform.Position;
+        var turn = Transform.Position.X < collector.X ? -360f : 360f;
+        var t = Transform;
         Tweens.RotateBy(t, new Vector3(0, 0, turn), speed, local: true).SetEase(Ease.Linear);
         Tweens.MoveX(t, collector.X, speed);
         Tweens.MoveY(t, collector.Y + 5, speed);
         Flight? flight = null;
-        tween = Tweens.MoveY(t, collector.Y, speed).SetDelay(speed * 0.5f).SetEase(Ease.InBack).OnComplete(() =>
+        Tween = Tweens.MoveY(t, collector.Y, speed).SetDelay(speed * 0.5f).SetEase(Ease.InBack).OnComplete(() =>
         {
             old?.SetActive(false);
-            sortingOrder = landing;
+            SortingOrder = landing;
             SetSortingOrders();
-            if (game.LandPlay(this)) creator.open_winlost_panel();
-            else if (GameConstructSet.CurrentLevel >= 2 && game.Phase != TablePhase.Ended) creator.open_undo();
+            if (game.LandPlay(this)) creator.OpenWinlostPanel();
+            else if (GameConstructSet.CurrentLevel >= 2 && game.Phase != TablePhase.Ended) creator.OpenUndo();
             game.Landed(flight!);
         });
-        flight = game.Fly(FlightKind.ToCollector, tween);
+        flight = game.Fly(FlightKind.ToCollector, Tween);
     }
 }

@@ -28,202 +28,202 @@ public sealed partial class Card : Component
     /// <summary>The scale of a card at rest; a flip face up always ends here.</summary>
     public const float RestScale = 0.9f;
 
-    public int sortingOrder;
-    public Label left_right_text = null!;
-    public Label center_text = null!;
-    public SpriteRenderer spriteRenderer = null!;
-    public bool isFront;
-    public int number;
-    public int raw_value;
-    public bool isAssigned;
-    public bool isRemaining;
-    public bool isDummy;
-    public bool isAdded;
-    public bool isCollected;
-    public bool isWild;
-    public bool coinCollected;
+    public int SortingOrder;
+    public Label LeftRightText = null!;
+    public Label CenterText = null!;
+    public SpriteRenderer SpriteRenderer = null!;
+    public bool IsFront;
+    public int Number;
+    public int RawValue;
+    public bool IsAssigned;
+    public bool IsRemaining;
+    public bool IsDummy;
+    public bool IsAdded;
+    public bool IsCollected;
+    public bool IsWild;
+    public bool CoinCollected;
     public ColorType color_type;
-    public int type;
+    public int Type;
     BoxCollider2D? boxCollider2D;
-    public List<Card> bottom_connections = null!;
-    public List<Card> top_connections = null!;
-    public Tween tween;
-    public Vector3 _rotation;
-    Quaternion old_quaternion = Quaternion.Identity;
-    Vector3 old_rotation;
-    float old_rotation_z;
-    public ContactFilter2D contactFilter2D;
+    public List<Card> BottomConnections = null!;
+    public List<Card> TopConnections = null!;
+    public Tween Tween;
+    public Vector3 Rotation;
+    Quaternion oldQuaternion = Quaternion.Identity;
+    Vector3 oldRotation;
+    float oldRotationZ;
+    public ContactFilter2D ContactFilter2D;
 
-    static float speed => GameManager.instance?.card_speed ?? GameManager.DefaultCardSpeed;
+    static float speed => GameManager.Instance?.CardSpeed ?? GameManager.DefaultCardSpeed;
 
     protected override void Awake()
     {
         boxCollider2D = GetComponent<BoxCollider2D>();
-        bottom_connections = new List<Card>();
-        top_connections = new List<Card>();
+        BottomConnections = new List<Card>();
+        TopConnections = new List<Card>();
     }
 
     /// <summary>Always leaves the card showing its back: the covering pass or a draw turns it face up.</summary>
-    public void set_card_values(int value, bool _isFront)
+    public void SetCardValues(int value, bool isFront)
     {
-        isFront = _isFront;
-        type = CardRules.TypeOf(value);
-        number = CardRules.NumberOf(value);
-        raw_value = value;
+        IsFront = isFront;
+        Type = CardRules.TypeOf(value);
+        Number = CardRules.NumberOf(value);
+        RawValue = value;
         color_type = CardRules.ColorOf(value);
-        turn_off(false);
-        make_visible(true);
+        TurnOff(false);
+        MakeVisible(true);
     }
 
-    public void reset_values()
+    public void ResetValues()
     {
-        isCollected = false;
-        isAssigned = false;
-        isRemaining = false;
-        isDummy = false;
-        isAdded = false;
+        IsCollected = false;
+        IsAssigned = false;
+        IsRemaining = false;
+        IsDummy = false;
+        IsAdded = false;
     }
 
-    public void make_visible(bool visible)
+    public void MakeVisible(bool visible)
     {
-        spriteRenderer.enabled = visible;
-        left_right_text.enabled = visible;
-        center_text.enabled = visible;
+        SpriteRenderer.Enabled = visible;
+        LeftRightText.Enabled = visible;
+        CenterText.Enabled = visible;
     }
 
-    public void set_number_text()
+    public void SetNumberText()
     {
-        var text = CardRules.FaceText(number);
-        left_right_text.text = text;
-        center_text.text = text;
+        var text = CardRules.FaceText(Number);
+        LeftRightText.Text = text;
+        CenterText.Text = text;
     }
 
-    public void set_bg_sprite()
+    public void SetBgSprite()
     {
-        spriteRenderer.sprite = Deck.DeckOptions.Face(type);
-        var gradient = Deck.DeckOptions.RankInk(type, color_type);
-        left_right_text.fontSize = Deck.DeckOptions.cornerFontSize;
-        left_right_text.gradient = gradient;
-        center_text.gradient = gradient;
+        SpriteRenderer.Sprite = Deck.DeckOptions.Face(Type);
+        var gradient = Deck.DeckOptions.RankInk(Type, color_type);
+        LeftRightText.FontSize = Deck.DeckOptions.cornerFontSize;
+        LeftRightText.Gradient = gradient;
+        CenterText.Gradient = gradient;
     }
 
-    void draw_back()
+    void drawBack()
     {
-        spriteRenderer.sprite = ResourceValues.values.card_bg_sprite;
-        left_right_text.text = "";
-        center_text.text = "";
+        SpriteRenderer.Sprite = ResourceValues.Values.CardBgSprite;
+        LeftRightText.Text = "";
+        CenterText.Text = "";
     }
 
-    void draw_face()
+    void drawFace()
     {
-        isFront = true;
-        set_number_text();
-        set_bg_sprite();
+        IsFront = true;
+        SetNumberText();
+        SetBgSprite();
     }
 
-    public void turn_on(bool isAnim, bool random_waiter)
+    public void TurnOn(bool isAnim, bool randomWaiter)
     {
         var delay = 0f;
-        if (random_waiter && LevelCreator.instance is { } creator)
+        if (randomWaiter && LevelCreator.Instance is { } creator)
         {
-            delay = creator.card_opening_time_gap;
-            creator.card_opening_time_gap += 0.1f;
+            delay = creator.CardOpeningTimeGap;
+            creator.CardOpeningTimeGap += 0.1f;
         }
         if (!isAnim)
         {
-            draw_face();
+            drawFace();
             return;
         }
-        Platform.sound.Play(SoundCues.TakingCard);
+        Platform.Sound.Play(SoundCues.TakingCard);
         var rest = new Vector3(RestScale);
-        Tweens.Scale(transform, new Vector3(0, RestScale, RestScale), speed / 3).SetEase(Ease.Linear).SetDelay(delay)
+        Tweens.Scale(Transform, new Vector3(0, RestScale, RestScale), speed / 3).SetEase(Ease.Linear).SetDelay(delay)
             .OnComplete(() =>
             {
-                draw_face();
-                Tweens.Scale(transform, rest, speed / 3).SetEase(Ease.Linear).OnComplete(() =>
+                drawFace();
+                Tweens.Scale(Transform, rest, speed / 3).SetEase(Ease.Linear).OnComplete(() =>
                 {
-                    old_quaternion = transform.rotation;
-                    old_rotation = transform.eulerAngles;
-                    old_rotation_z = old_rotation.Z;
+                    oldQuaternion = Transform.Rotation;
+                    oldRotation = Transform.EulerAngles;
+                    oldRotationZ = oldRotation.Z;
                 });
             });
     }
 
-    public void turn_off(bool isAnim)
+    public void TurnOff(bool isAnim)
     {
         if (!isAnim)
         {
-            isFront = false;
-            draw_back();
+            IsFront = false;
+            drawBack();
             return;
         }
-        Platform.sound.Play(SoundCues.TakingCard);
-        var s = transform.localScale;
-        Tweens.Scale(transform, new Vector3(0, s.Y, s.Z), speed / 3).SetEase(Ease.Linear).OnComplete(() =>
+        Platform.Sound.Play(SoundCues.TakingCard);
+        var s = Transform.LocalScale;
+        Tweens.Scale(Transform, new Vector3(0, s.Y, s.Z), speed / 3).SetEase(Ease.Linear).OnComplete(() =>
         {
-            isFront = false;
-            draw_back();
-            Tweens.Scale(transform, s, speed / 3).SetEase(Ease.Linear);
+            IsFront = false;
+            drawBack();
+            Tweens.Scale(Transform, s, speed / 3).SetEase(Ease.Linear);
         });
     }
 
     /// <summary>For cards edited by hand in the level editor.</summary>
-    public void set_card()
+    public void SetCard()
     {
-        if (isFront) turn_on(false, false);
-        else turn_off(false);
+        if (IsFront) TurnOn(false, false);
+        else TurnOff(false);
     }
 
-    public void set_card_values_from_inspector()
+    public void SetCardValuesFromInspector()
     {
-        color_type = (ColorType)(type & 1);
-        set_card();
+        color_type = (ColorType)(Type & 1);
+        SetCard();
     }
 
     /// <summary>Table cards draw 1000 above their order; world depth follows the order so ties never flicker.</summary>
     public void SetSortingOrders()
     {
-        var order = isRemaining || isCollected ? sortingOrder : sortingOrder + TableOrderLift;
-        spriteRenderer.sortingOrder = order;
-        left_right_text.sortingOrder = order;
-        center_text.sortingOrder = order;
-        var p = transform.position;
-        transform.position = new Vector3(p.X, p.Y, -order);
+        var order = IsRemaining || IsCollected ? SortingOrder : SortingOrder + TableOrderLift;
+        SpriteRenderer.SortingOrder = order;
+        LeftRightText.SortingOrder = order;
+        CenterText.SortingOrder = order;
+        var p = Transform.Position;
+        Transform.Position = new Vector3(p.X, p.Y, -order);
     }
 
-    public bool check_value_fit(int value) => CardRules.Fits(number, value);
+    public bool CheckValueFit(int value) => CardRules.Fits(Number, value);
 
     /// <summary>The refusal wobble; it ends exactly at the rotation the last flip face up ended with.</summary>
-    public void shake()
+    public void Shake()
     {
-        Platform.sound.Play(SoundCues.Oopsie);
+        Platform.Sound.Play(SoundCues.Oopsie);
         const float degree = 15f;
         const float duration = 0.05f;
-        var t = transform;
-        Tweens.Rotate(t, new Vector3(0, 0, old_rotation_z + degree), duration).OnComplete(() =>
-            Tweens.Rotate(t, new Vector3(0, 0, old_rotation_z - degree), duration * 2).OnComplete(() =>
-                Tweens.Rotate(t, new Vector3(0, 0, old_rotation_z + degree), duration * 2).OnComplete(() =>
-                    Tweens.Rotate(t, old_rotation, duration).OnComplete(() => t.rotation = old_quaternion))));
+        var t = Transform;
+        Tweens.Rotate(t, new Vector3(0, 0, oldRotationZ + degree), duration).OnComplete(() =>
+            Tweens.Rotate(t, new Vector3(0, 0, oldRotationZ - degree), duration * 2).OnComplete(() =>
+                Tweens.Rotate(t, new Vector3(0, 0, oldRotationZ + degree), duration * 2).OnComplete(() =>
+                    Tweens.Rotate(t, oldRotation, duration).OnComplete(() => t.Rotation = oldQuaternion))));
     }
 
-    public void enable_box_collider()
+    public void EnableBoxCollider()
     {
-        if (boxCollider2D != null) boxCollider2D.enabled = true;
+        if (boxCollider2D != null) boxCollider2D.Enabled = true;
     }
 
-    public void disable_box_collider()
+    public void DisableBoxCollider()
     {
-        if (boxCollider2D != null) boxCollider2D.enabled = false;
+        if (boxCollider2D != null) boxCollider2D.Enabled = false;
     }
 
-    public bool colliderEnabled => boxCollider2D is { enabled: true };
+    public bool ColliderEnabled => boxCollider2D is { Enabled: true };
 
     /// <summary>A stock card left at a won level's end flies off for points.</summary>
-    public void go_to_remaining_card()
+    public void GoToRemainingCard()
     {
-        LevelCreator.instance?.get_away_the_card_at_the_end(this);
-        if (GameManager.instance is not { } manager) return;
-        manager.add_check_bar(ScoreRules.StockCardPoints, coinCollected);
-        manager.get_coins_animation(transform, 5);
+        LevelCreator.Instance?.GetAwayTheCardAtTheEnd(this);
+        if (GameManager.Instance is not { } manager) return;
+        manager.AddCheckBar(ScoreRules.StockCardPoints, CoinCollected);
+        manager.GetCoinsAnimation(Transform, 5);
     }
 }

@@ -5,13 +5,13 @@ namespace Varnholt.Game.Table;
 /// <summary>One move in the air, from its start until its landing reports to the table's owner.</summary>
 public sealed class Flight
 {
-    public readonly FlightKind kind;
+    public readonly FlightKind Kind;
     /// <summary>The animation whose end is the landing.</summary>
-    public readonly Tween tween;
+    public readonly Tween Tween;
 
     public Flight(FlightKind kind, Tween tween)
     {
-        this.kind = kind;
-        this.tween = tween;
+        this.Kind = kind;
+        this.Tween = tween;
     }
 }

@@ -15,15 +15,15 @@ public sealed partial class GameManager
     /// and the fresh one costs the level's bet, as leaving through the menu and entering again would
     /// (see <see cref="RestartRules"/>); nothing else is written.
     /// </summary>
-    public void LoadGameScene() => game.Request(TableRequest.Restart, () =>
+    public void LoadGameScene() => Game.Request(TableRequest.Restart, () =>
     {
-        if (!game.End(GameOutcome.Restarted)) return;
+        if (!Game.End(GameOutcome.Restarted)) return;
         LevelCreator.CountGivenUp();
         var coins = SettingsStore.GetInt(StoreKeys.Coins, DefaultCoins);
         SettingsStore.SetInt(StoreKeys.Coins, RestartRules.CoinsAfter(coins, SettingsStore.GetInt(StoreKeys.Bet, 0)));
         SceneManager.LoadScene(LevelCreator.GameSceneName);
     });
 
-    /// <summary>The game scene's watch-ad button; the reward comes back through <see cref="add_coins_rewarded"/>.</summary>
-    public void ShowRewardedAd() => AdsManager.instance?.ShowRewardedAd();
+    /// <summary>The game scene's watch-ad button; the reward comes back through <see cref="AddCoinsRewarded"/>.</summary>
+    public void ShowRewardedAd() => AdsManager.Instance?.ShowRewardedAd();
 }

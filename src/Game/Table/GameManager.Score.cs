@@ -17,63 +17,63 @@ public sealed partial class GameManager
     /// <summary>A table of <paramref name="cards"/> is dealt: each brings its points to the bar's total.</summary>
     public void DealScore(int cards)
     {
-        number_of_cards_on_table = cards;
-        total_point += cards * ScoreRules.DealPointsPerCard;
+        NumberOfCardsOnTable = cards;
+        TotalPoint += cards * ScoreRules.DealPointsPerCard;
     }
 
     /// <summary>The table opens: the total is doubled, so that playing every card fills the bar.</summary>
-    public void OpenScore() => total_point *= 2;
+    public void OpenScore() => TotalPoint *= 2;
 
     /// <summary>Awards points (and, unless the card's coins were collected already, half of them as coins).</summary>
-    public void add_check_bar(int value, bool coinCollected)
+    public void AddCheckBar(int value, bool coinCollected)
     {
         if (!coinCollected)
         {
             var half = ScoreRules.CoinsFor(value);
             SettingsStore.SetInt(StoreKeys.Coins, SettingsStore.GetInt(StoreKeys.Coins, DefaultCoins) + half);
-            new_coins += half;
+            NewCoins += half;
         }
-        earned_point += value;
-        var fill = total_point > 0 ? earned_point / total_point : 0f;
-        if (bar != null) Tweens.Fill(bar, fill, 0.3f);
-        light_stars(ScoreRules.StarsFor(fill));
-        coins_to_k();
+        EarnedPoint += value;
+        var fill = TotalPoint > 0 ? EarnedPoint / TotalPoint : 0f;
+        if (Bar != null) Tweens.Fill(Bar, fill, 0.3f);
+        lightStars(ScoreRules.StarsFor(fill));
+        CoinsToK();
     }
 
     /// <summary>Stars only ever light up; each threshold crossed blinks once.</summary>
-    void light_stars(int stars)
+    void lightStars(int stars)
     {
-        if (stars <= star_count) return;
-        Platform.sound.Play(SoundCues.StarBlink);
-        for (var i = 0; i < stars && i < stars_go.Count; i++) stars_go[i].SetActive(true);
-        star_count = stars;
+        if (stars <= StarCount) return;
+        Platform.Sound.Play(SoundCues.StarBlink);
+        for (var i = 0; i < stars && i < StarsGo.Count; i++) StarsGo[i].SetActive(true);
+        StarCount = stars;
     }
 
-    public void coins_to_k()
+    public void CoinsToK()
     {
-        coins = SettingsStore.GetInt(StoreKeys.Coins, DefaultCoins);
-        if (coin_text != null) coin_text.text = CoinText.WithIcon(coins);
+        Coins = SettingsStore.GetInt(StoreKeys.Coins, DefaultCoins);
+        if (CoinText != null) CoinText.Text = Table.CoinText.WithIcon(Coins);
     }
 
     /// <summary>Refreshes every booster button (a pack bought in the shop brings free uses).</summary>
-    public void quota_control()
+    public void QuotaControl()
     {
-        foreach (var quota in quotas) quota.control_value();
+        foreach (var quota in Quotas) quota.ControlValue();
     }
 
     /// <summary>Coins fly from a point (the scene origin without one) to the coin counter.</summary>
-    public void get_coins_animation(Transform? from, int count_num)
+    public void GetCoinsAnimation(Transform? from, int countNum)
     {
-        if (LevelCreator.instance is not { coinspopup_parent: { } parent } creator) return;
-        CoinFlyIn.Request(coin_pop_up_list, creator.coinspopup_template.Invoke, parent, from, count_num);
+        if (LevelCreator.Instance is not { CoinspopupParent: { } parent } creator) return;
+        CoinFlyIn.Request(CoinPopUpList, creator.CoinspopupTemplate.Invoke, parent, from, countNum);
     }
 
     /// <summary>A rewarded advertisement watched from the game scene pays here.</summary>
-    public void add_coins_rewarded()
+    public void AddCoinsRewarded()
     {
         SettingsStore.SetInt(StoreKeys.Coins, SettingsStore.GetInt(StoreKeys.Coins, DefaultCoins) + AdsManager.RewardCoins);
-        get_coins_animation(null, 30);
-        CoinPopUps.instance?.Create(Vector3.Zero, null, CoinFlyIn.Speed, 5);
-        coins_to_k();
+        GetCoinsAnimation(null, 30);
+        CoinPopUps.Instance?.Create(Vector3.Zero, null, CoinFlyIn.Speed, 5);
+        CoinsToK();
     }
 }

@@ -8,7 +8,7 @@ public sealed partial class GameManager : ISnapshotFields
 {
     public void AddSnapshotFields(IDictionary<string, string> into)
     {
-        into["current_number"] = current_number.ToString(CultureInfo.InvariantCulture);
-        into["state"] = state.ToString();
+        into["current_number"] = CurrentNumber.ToString(CultureInfo.InvariantCulture);
+        into["state"] = State.ToString();
     }
 }

@@ -14,69 +14,69 @@ public sealed partial class GameManager
     /// after a play takes that play back). Each use is charged to the undo booster when the scene has
     /// one; points, coins, stars and the streak count are never taken back.
     /// </summary>
-    public void undo() => game.Request(TableRequest.Undo, take_back);
+    public void Undo() => Game.Request(TableRequest.Undo, takeBack);
 
-    void take_back()
+    void takeBack()
     {
-        if (stack.Count == 0 || LevelCreator.instance is not { } creator) return;
-        if (quotas.Count > UndoQuotaIndex && !quotas[UndoQuotaIndex].use()) return;
-        Platform.analytics.SendDesignEvent(AnalyticsEvents.UndoUsed);
+        if (Stack.Count == 0 || LevelCreator.Instance is not { } creator) return;
+        if (Quotas.Count > UndoQuotaIndex && !Quotas[UndoQuotaIndex].Use()) return;
+        Platform.Analytics.SendDesignEvent(AnalyticsEvents.UndoUsed);
 
-        var record = game.TakeBack()!;
-        var card = record.card;
-        card.enable_box_collider();
-        card.make_visible(true);
-        card.sortingOrder = Card.FlyingOrder;
+        var record = Game.TakeBack()!;
+        var card = record.Card;
+        card.EnableBoxCollider();
+        card.MakeVisible(true);
+        card.SortingOrder = Card.FlyingOrder;
         card.SetSortingOrders();
-        var landing = record.sorting_order;
-        show_current_card_again();
+        var landing = record.SortingOrder;
+        showCurrentCardAgain();
 
         Flight? flight = null;
-        if (record.isRemaining)
+        if (record.IsRemaining)
         {
-            if (!card.isWild) card.turn_off(true);
+            if (!card.IsWild) card.TurnOff(true);
             // Back on top: the stock's row lays its children out in the order the stock draws them.
-            card.transform.SetParent(creator.remaining_cards_parent);
-            card.transform.SetSiblingIndex(0);
-            Tweens.BlendableMoveBy(creator.remaining_cards_parent, -creator.get_remaining_card_gap, card_speed / 3, local: true)
-                .OnComplete(() => land_undone(creator, card, landing));
-            card.tween = Tweens.MoveLocal(card.transform, record.position, card_speed).OnComplete(() =>
+            card.Transform.SetParent(creator.RemainingCardsParent);
+            card.Transform.SetSiblingIndex(0);
+            Tweens.BlendableMoveBy(creator.RemainingCardsParent, -creator.GetRemainingCardGap, CardSpeed / 3, local: true)
+                .OnComplete(() => landUndone(creator, card, landing));
+            card.Tween = Tweens.MoveLocal(card.Transform, record.Position, CardSpeed).OnComplete(() =>
             {
                 // Cards added to the stock since the draw have moved its row on; the row takes the card back in.
-                creator.set_remaining_cards_again();
-                game.Landed(flight!);
+                creator.SetRemainingCardsAgain();
+                Game.Landed(flight!);
             });
             card.SetSortingOrders();
         }
         else
         {
-            card.tween = Tweens.Move(card.transform, record.position, card_speed / 3).OnComplete(() =>
+            card.Tween = Tweens.Move(card.Transform, record.Position, CardSpeed / 3).OnComplete(() =>
             {
-                land_undone(creator, card, landing);
-                game.Landed(flight!);
+                landUndone(creator, card, landing);
+                Game.Landed(flight!);
             });
         }
-        flight = game.Fly(FlightKind.Back, card.tween);
-        strike_controller?.decrease_strike();
+        flight = Game.Fly(FlightKind.Back, card.Tween);
+        StrikeController?.DecreaseStrike();
     }
 
     /// <summary>The card the collector showed before the move taken back is shown face up again.</summary>
-    void show_current_card_again()
+    void showCurrentCardAgain()
     {
-        if (current_card_go?.GetComponent<Card>() is not { } previous) return;
-        previous.gameObject.SetActive(true);
-        previous.isFront = true;
-        if (!previous.isWild) previous.turn_on(false, false);
+        if (CurrentCardGo?.GetComponent<Card>() is not { } previous) return;
+        previous.GameObject.SetActive(true);
+        previous.IsFront = true;
+        if (!previous.IsWild) previous.TurnOn(false, false);
     }
 
-    void land_undone(LevelCreator creator, Card card, int landing)
+    void landUndone(LevelCreator creator, Card card, int landing)
     {
-        creator.create_connections(true);
-        card.sortingOrder = landing;
+        creator.CreateConnections(true);
+        card.SortingOrder = landing;
         card.SetSortingOrders();
         // Only the opening draw is left: it cannot be taken back.
-        if (stack.Count == 1) creator.close_undo();
-        creator.close_end_game();
-        creator.close_more_cards();
+        if (Stack.Count == 1) creator.CloseUndo();
+        creator.CloseEndGame();
+        creator.CloseMoreCards();
     }
 }

@@ -10,7 +10,7 @@ namespace Varnholt.Game.Table;
 
 /// <summary>
 /// The game scene's manager: the score bar with its stars, the coins, the sound toggles and undo. The
-/// game's state (the collector, the undo records, the streak, the phase) belongs to <see cref="game"/>;
+/// game's state (the collector, the undo records, the streak, the phase) belongs to <see cref="Game"/>;
 /// the members under their older names read it. Score and coins are in GameManager.Score.cs, undo in
 /// GameManager.Undo.cs.
 /// </summary>
@@ -18,51 +18,51 @@ public sealed partial class GameManager : Component, IMuteIcons, ICoinScene
 {
     public const float DefaultCardSpeed = 0.3f;
 
-    public static GameManager? instance;
+    public static GameManager? Instance;
 
     /// <summary>The state of this scene's game, shared with the table controller.</summary>
-    public readonly TableGame game = new();
+    public readonly TableGame Game = new();
 
     /// <summary>Rank 1..13 of the collector's current card, or -1 for a wild card that everything fits.</summary>
-    public int current_number
+    public int CurrentNumber
     {
-        get => game.CurrentNumber;
-        set => game.CurrentNumber = value;
+        get => Game.CurrentNumber;
+        set => Game.CurrentNumber = value;
     }
-    public int number_of_cards_on_table;
-    public Transform collector_transform = null!;
-    public GameObject? current_card_go => game.CurrentCard;
-    public int current_collector_sorting_order => game.CollectorOrder;
-    public GameState state => game.State;
-    public float card_speed = DefaultCardSpeed;
-    public Stack<CardStackInfo> stack => game.Moves;
-    public Stack<Card> current_card_stack => game.Covered;
-    public int strike_count => game.Streak;
-    public float earned_point;
-    public float total_point;
-    public Image? bar;
-    public int star_count;
-    public List<GameObject> stars_go = new();
-    public Label? coin_text;
-    public int coins;
-    public int new_coins;
-    public Transform? gold_transform;
+    public int NumberOfCardsOnTable;
+    public Transform CollectorTransform = null!;
+    public GameObject? CurrentCardGo => Game.CurrentCard;
+    public int CurrentCollectorSortingOrder => Game.CollectorOrder;
+    public GameState State => Game.State;
+    public float CardSpeed = DefaultCardSpeed;
+    public Stack<CardStackInfo> Stack => Game.Moves;
+    public Stack<Card> CurrentCardStack => Game.Covered;
+    public int StrikeCount => Game.Streak;
+    public float EarnedPoint;
+    public float TotalPoint;
+    public Image? Bar;
+    public int StarCount;
+    public List<GameObject> StarsGo = new();
+    public Label? CoinText;
+    public int Coins;
+    public int NewCoins;
+    public Transform? GoldTransform;
     /// <summary>The coin counter's point in the coin layer, where flying coins land.</summary>
-    public Vector3 gold_transform_position { get; set; }
+    public Vector3 GoldTransformPosition { get; set; }
     /// <summary>The scene's flying-coins effects, reused while free.</summary>
-    public List<CoinPopUps> coin_pop_up_list = new();
+    public List<CoinPopUps> CoinPopUpList = new();
     /// <summary>The in-game booster buttons in booster order; the third is undo.</summary>
-    public List<IBoosterQuota> quotas = new();
-    public Button? sound_button;
-    public Button? music_button;
-    public Image? sound_img;
-    public Image? music_img;
+    public List<IBoosterQuota> Quotas = new();
+    public Button? SoundButton;
+    public Button? MusicButton;
+    public Image? SoundImg;
+    public Image? MusicImg;
     /// <summary>The streak display, when the scene has one.</summary>
-    public IStrikeCounter? strike_controller;
+    public IStrikeCounter? StrikeController;
 
     protected override void Awake()
     {
-        instance ??= this;
+        Instance ??= this;
         CoinScenes.Publish(CoinSceneKind.Game, this);
         SoundToggles.ApplyStoredMutes();
         SoundToggles.ShowStoredMutes(this);
@@ -71,30 +71,30 @@ public sealed partial class GameManager : Component, IMuteIcons, ICoinScene
     protected override void Start()
     {
         foreach (var go in GameObject.FindGameObjectsWithTag("Button"))
-            go.GetComponent<Button>()?.onClick.AddListener(Platform.sound.PlayClick);
-        sound_button?.onClick.AddListener(SoundToggles.ToggleEffects);
-        music_button?.onClick.AddListener(SoundToggles.ToggleMusic);
-        coins_to_k();
-        gold_transform_position = CoinPopUps.PointOf(gold_transform);
+            go.GetComponent<Button>()?.OnClick.AddListener(Platform.Sound.PlayClick);
+        SoundButton?.OnClick.AddListener(SoundToggles.ToggleEffects);
+        MusicButton?.OnClick.AddListener(SoundToggles.ToggleMusic);
+        CoinsToK();
+        GoldTransformPosition = CoinPopUps.PointOf(GoldTransform);
     }
 
-    protected override void Update() => game.Tick();
+    protected override void Update() => Game.Tick();
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (Instance == this) Instance = null;
         CoinScenes.Withdraw(CoinSceneKind.Game, this);
     }
 
     /// <param name="isOn">the effects were muted before this toggle (they are being switched on)</param>
-    public void mute_sound(bool isOn)
+    public void MuteSound(bool isOn)
     {
-        if (sound_img != null) sound_img.color = sound_img.color.WithAlpha(SoundToggles.IconAlpha(isOn));
+        if (SoundImg != null) SoundImg.Color = SoundImg.Color.WithAlpha(SoundToggles.IconAlpha(isOn));
     }
 
     /// <param name="isOn">the music was muted before this toggle (it is being switched on)</param>
-    public void mute_music(bool isOn)
+    public void MuteMusic(bool isOn)
     {
-        if (music_img != null) music_img.color = music_img.color.WithAlpha(SoundToggles.IconAlpha(isOn));
+        if (MusicImg != null) MusicImg.Color = MusicImg.Color.WithAlpha(SoundToggles.IconAlpha(isOn));
     }
 }

@@ -13,35 +13,35 @@ public sealed class GridLayoutSettings : Component
     /// <summary>An animated row starts this far left of the collector.</summary>
     public const float CollectorLead = 3f;
 
-    public int initial_sorting_order;
-    public int sorting_adder = 1;
-    public bool same_sorting_order;
-    public List<Transform> cards = new();
-    public float rotation;
-    public float rotation_diff;
-    public int multiplier_X = 1;
-    public int multiplier_Y = 1;
-    public bool multiplier_position_x;
-    public bool multiplier_position_y;
-    public bool multiplier_rotation;
-    public int multiplier_angle = 1;
-    public Vector3 offset;
-    public bool reverse_sorting_order;
-    public bool exponential_x = true;
-    public bool exponential_y = true;
+    public int InitialSortingOrder;
+    public int SortingAdder = 1;
+    public bool SameSortingOrder;
+    public List<Transform> Cards = new();
+    public float Rotation;
+    public float RotationDiff;
+    public int MultiplierX = 1;
+    public int MultiplierY = 1;
+    public bool MultiplierPositionX;
+    public bool MultiplierPositionY;
+    public bool MultiplierRotation;
+    public int MultiplierAngle = 1;
+    public Vector3 Offset;
+    public bool ReverseSortingOrder;
+    public bool ExponentialX = true;
+    public bool ExponentialY = true;
     /// <summary>Orders rise towards the middle card and fall after it.</summary>
-    public bool isCenter;
+    public bool IsCenter;
 
-    public void get_card_transforms() => cards = new List<Transform>(transform.Children);
+    public void GetCardTransforms() => Cards = new List<Transform>(Transform.Children);
 
-    public void set_rotations()
+    public void SetRotations()
     {
-        get_card_transforms();
-        for (var i = 0; i < cards.Count; i++)
+        GetCardTransforms();
+        for (var i = 0; i < Cards.Count; i++)
         {
-            var angle = rotation_diff * i + rotation * multiplier_angle;
-            cards[i].eulerAngles = new Vector3(0, 0, angle);
-            if (multiplier_rotation) multiplier_angle = -multiplier_angle;
+            var angle = RotationDiff * i + Rotation * MultiplierAngle;
+            Cards[i].EulerAngles = new Vector3(0, 0, angle);
+            if (MultiplierRotation) MultiplierAngle = -MultiplierAngle;
         }
     }
 
@@ -51,62 +51,62 @@ public sealed class GridLayoutSettings : Component
     /// </summary>
     /// <param name="start">where the first child belongs, in this object's space; without it the row
     /// starts where its first child is now</param>
-    public void set_positions(bool isAnim, Vector3? start = null)
+    public void SetPositions(bool isAnim, Vector3? start = null)
     {
-        get_card_transforms();
-        if (cards.Count == 0) return;
-        var creator = LevelCreator.instance;
-        var gap = creator?.card_opening_time_gap ?? 0f;
-        var first = start ?? cards[0].localPosition;
+        GetCardTransforms();
+        if (Cards.Count == 0) return;
+        var creator = LevelCreator.Instance;
+        var gap = creator?.CardOpeningTimeGap ?? 0f;
+        var first = start ?? Cards[0].LocalPosition;
         var a = first.X;
         var b = first.Y;
-        if (isAnim && GameManager.instance is { } manager)
+        if (isAnim && GameManager.Instance is { } manager)
         {
-            var collector = manager.collector_transform.position;
+            var collector = manager.CollectorTransform.Position;
             a = collector.X - CollectorLead;
             b = collector.Y;
         }
-        var order = initial_sorting_order;
-        var half = cards.Count / 2;
-        for (var i = 0; i < cards.Count; i++)
+        var order = InitialSortingOrder;
+        var half = Cards.Count / 2;
+        for (var i = 0; i < Cards.Count; i++)
         {
-            var t = cards[i];
+            var t = Cards[i];
             if (isAnim)
             {
-                var fx = exponential_x ? i : 1;
-                var fy = exponential_y ? i : 1;
-                Tweens.Move(t, new Vector3(a + offset.X * multiplier_X * fx, b + offset.Y * multiplier_Y * fy, 0), gap);
+                var fx = ExponentialX ? i : 1;
+                var fy = ExponentialY ? i : 1;
+                Tweens.Move(t, new Vector3(a + Offset.X * MultiplierX * fx, b + Offset.Y * MultiplierY * fy, 0), gap);
                 gap += 0.05f;
             }
             else
             {
-                Tweens.MoveLocal(t, new Vector3(offset.X * multiplier_X * i + a * multiplier_X, offset.Y * multiplier_Y * i + b * multiplier_Y, 0), gap);
+                Tweens.MoveLocal(t, new Vector3(Offset.X * MultiplierX * i + a * MultiplierX, Offset.Y * MultiplierY * i + b * MultiplierY, 0), gap);
                 gap += 0.03f;
             }
-            order = apply_order(t.gameObject.GetComponent<Card>(), order, i, half);
-            if (multiplier_position_x) multiplier_X = -multiplier_X;
-            if (multiplier_position_y) multiplier_Y = -multiplier_Y;
+            order = applyOrder(t.GameObject.GetComponent<Card>(), order, i, half);
+            if (MultiplierPositionX) MultiplierX = -MultiplierX;
+            if (MultiplierPositionY) MultiplierY = -MultiplierY;
         }
-        if (creator != null) creator.card_opening_time_gap = 0;
+        if (creator != null) creator.CardOpeningTimeGap = 0;
     }
 
     /// <summary>Gives card i its drawing order and returns the running order for the next card.</summary>
-    int apply_order(Card? card, int order, int i, int half)
+    int applyOrder(Card? card, int order, int i, int half)
     {
-        if (same_sorting_order)
+        if (SameSortingOrder)
         {
-            if (card != null) set_order(card, order);
+            if (card != null) setOrder(card, order);
             return order;
         }
-        if (card != null) set_order(card, reverse_sorting_order ? cards.Count - order : order);
-        if (!isCenter) return order + sorting_adder;
-        if (i == half) return order - sorting_adder;
-        return i < half ? order + 2 * sorting_adder : order - 2 * sorting_adder;
+        if (card != null) setOrder(card, ReverseSortingOrder ? Cards.Count - order : order);
+        if (!IsCenter) return order + SortingAdder;
+        if (i == half) return order - SortingAdder;
+        return i < half ? order + 2 * SortingAdder : order - 2 * SortingAdder;
     }
 
-    static void set_order(Card card, int order)
+    static void setOrder(Card card, int order)
     {
-        card.sortingOrder = order;
+        card.SortingOrder = order;
         card.SetSortingOrders();
     }
 }

@@ -3,7 +3,7 @@ namespace Varnholt.Game.Table;
 /// <summary>The streak display and its rewards, told of every play, draw and undo.</summary>
 public interface IStrikeCounter
 {
-    void increase_strike();
-    void reset_strikes();
-    void decrease_strike();
+    void IncreaseStrike();
+    void ResetStrikes();
+    void DecreaseStrike();
 }

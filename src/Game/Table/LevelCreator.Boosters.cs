@@ -19,166 +19,166 @@ public sealed partial class LevelCreator
     public const int ExtraCardsQuota = 0;
     public const int WildCardQuota = 1;
 
-    public ObjectTemplate wild_card_template = null!;
+    public ObjectTemplate WildCardTemplate = null!;
     /// <summary>Where the extra-cards booster's cards start: at its button.</summary>
-    public Transform coming_from_transform = null!;
+    public Transform ComingFromTransform = null!;
     /// <summary>Parent under which a new wild card is made.</summary>
-    public Transform wildcard_transform = null!;
+    public Transform WildcardTransform = null!;
     /// <summary>Where a new wild card starts its flight: at the wild-card button.</summary>
-    public Transform wildcard_start_transform = null!;
+    public Transform WildcardStartTransform = null!;
 
-    static IRandomSource random => GameHost.Current.random;
+    static IRandomSource random => GameHost.Current.Random;
 
     /// <summary>
     /// Makes one card and flies it into the stock: on top, or at a random place before the last ordinary
     /// card. A fitting card takes the value that a random face-up table card can be played on.
     /// </summary>
-    public void get_card(ObjectTemplate template, Transform start_transform, bool isWild, bool isRandom, bool isCheating)
+    public void GetCard(ObjectTemplate template, Transform startTransform, bool isWild, bool isRandom, bool isCheating)
     {
-        if (GameManager.instance is not { } manager) return;
-        close_end_game();
-        close_more_cards();
+        if (GameManager.Instance is not { } manager) return;
+        CloseEndGame();
+        CloseMoreCards();
 
         Card card;
         if (isWild)
         {
-            var go = template(wildcard_transform);
-            go.transform.SetParent(null);
-            go.transform.position = start_transform.position;
+            var go = template(WildcardTransform);
+            go.Transform.SetParent(null);
+            go.Transform.Position = startTransform.Position;
             card = go.GetComponent<Card>()!;
         }
         else
         {
-            var go = create_card(isCheating ? fitting_value() : card_values[random.Range(0, card_values.Count)], start_transform.position);
+            var go = CreateCard(isCheating ? fittingValue() : CardValues[random.Range(0, CardValues.Count)], startTransform.Position);
             // A stock card is never taken for a table card.
-            go.tag = UntaggedTag;
+            go.Tag = UntaggedTag;
             card = go.GetComponent<Card>()!;
         }
-        var p = isRandom ? random.Range(0, ExtraCardRules.PlaceBound(cards_on_remaining.Count)) : 0;
-        game.AddToStock(card, p);
-        renumber_stock();
-        var target = isRandom ? slot_of(p) : cards_on_remaining[^1].transform.position;
+        var p = isRandom ? random.Range(0, ExtraCardRules.PlaceBound(CardsOnRemaining.Count)) : 0;
+        Game.AddToStock(card, p);
+        renumberStock();
+        var target = isRandom ? slotOf(p) : CardsOnRemaining[^1].Transform.Position;
         var sibling = isRandom ? p : 0;
-        fly_into_stock(card, Tweens.Move(card.transform, target, 2 * manager.card_speed).SetEase(Ease.Linear), sibling);
+        flyIntoStock(card, Tweens.Move(card.Transform, target, 2 * manager.CardSpeed).SetEase(Ease.Linear), sibling);
     }
 
     /// <summary>Where stock entry <paramref name="p"/> belongs in the world.</summary>
-    Vector3 slot_of(int p) => remaining_cards_parent.position + stock_row_start + remaining_cards_gridlayout.offset * p;
+    Vector3 slotOf(int p) => RemainingCardsParent.Position + stockRowStart + RemainingCardsGridlayout.Offset * p;
 
     /// <summary>A card one rank next to a random face-up table card, of its suit; a random deck value when none is face up.</summary>
-    int fitting_value()
+    int fittingValue()
     {
-        if (!cards_on_table.Any(c => c.isFront)) return card_values[random.Range(0, card_values.Count)];
-        var front = get_front_card_on_table();
+        if (!CardsOnTable.Any(c => c.IsFront)) return CardValues[random.Range(0, CardValues.Count)];
+        var front = GetFrontCardOnTable();
         var s = random.Range(0, 4);
         var d = random.Range(0, 2);
         return ExtraCardRules.FittingValue(front, s, d);
     }
 
-    IEnumerator getter_cards(int count, bool isWild, bool isCheating)
+    IEnumerator getterCards(int count, bool isWild, bool isCheating)
     {
-        var cheat_number = 0;
-        if (isCheating) cheat_number = random.Range(0, count);
-        var isRandomNeeded = cards_on_remaining.Count > 1;
+        var cheatNumber = 0;
+        if (isCheating) cheatNumber = random.Range(0, count);
+        var isRandomNeeded = CardsOnRemaining.Count > 1;
         if (isWild)
         {
             for (var i = 0; i < count; i++)
             {
-                get_wild_card();
+                getWildCard();
                 yield return new WaitSeconds(0.5);
             }
             yield break;
         }
         for (var c = count; c >= 1; c--)
         {
-            get_card(card_template, coming_from_transform, false, isRandomNeeded, isCheating && c == cheat_number + 1);
+            GetCard(CardTemplate, ComingFromTransform, false, isRandomNeeded, isCheating && c == cheatNumber + 1);
             yield return new WaitSeconds(0.001);
         }
     }
 
     /// <summary>The extra-cards booster: five cards, exactly one of them fitting.</summary>
-    public void get_4cards() => game.Request(TableRequest.ExtraCards, () =>
+    public void Get4cards() => Game.Request(TableRequest.ExtraCards, () =>
     {
-        if (GameManager.instance is not { } manager || !manager.quotas[ExtraCardsQuota].use()) return;
-        Platform.analytics.SendDesignEvent(AnalyticsEvents.Get5Cards);
-        StartRoutine(getter_cards(ExtraCardRules.BoosterBatch, false, true));
+        if (GameManager.Instance is not { } manager || !manager.Quotas[ExtraCardsQuota].Use()) return;
+        Platform.Analytics.SendDesignEvent(AnalyticsEvents.Get5Cards);
+        StartRoutine(getterCards(ExtraCardRules.BoosterBatch, false, true));
     });
 
     /// <summary>A wild card at a random place in the stock (the third power-up's three).</summary>
-    void get_wild_card()
+    void getWildCard()
     {
-        close_end_game();
-        close_more_cards();
-        if (GameManager.instance is not { } manager) return;
-        var card = make_wild_card();
-        var p = cards_on_remaining.Count > 1 ? random.Range(0, ExtraCardRules.PlaceBound(cards_on_remaining.Count)) : 0;
-        game.AddToStock(card, p);
-        renumber_stock();
-        var target = p > 0 ? cards_on_remaining[p - 1] : cards_on_remaining[1];
-        fly_into_stock(card, Tweens.Move(card.transform, target.transform.position, manager.card_speed), p);
+        CloseEndGame();
+        CloseMoreCards();
+        if (GameManager.Instance is not { } manager) return;
+        var card = makeWildCard();
+        var p = CardsOnRemaining.Count > 1 ? random.Range(0, ExtraCardRules.PlaceBound(CardsOnRemaining.Count)) : 0;
+        Game.AddToStock(card, p);
+        renumberStock();
+        var target = p > 0 ? CardsOnRemaining[p - 1] : CardsOnRemaining[1];
+        flyIntoStock(card, Tweens.Move(card.Transform, target.Transform.Position, manager.CardSpeed), p);
     }
 
     /// <summary>The wild-card booster: a wild card on top of the stock, drawn next.</summary>
-    public void get_wild_card_button() => game.Request(TableRequest.WildCard, () =>
+    public void GetWildCardButton() => Game.Request(TableRequest.WildCard, () =>
     {
-        if (GameManager.instance is not { } manager || !manager.quotas[WildCardQuota].use()) return;
-        Platform.analytics.SendDesignEvent(AnalyticsEvents.WildCard);
-        close_end_game();
-        close_more_cards();
-        var card = make_wild_card();
-        game.AddToStock(card, 0);
-        renumber_stock();
-        fly_into_stock(card, Tweens.Move(card.transform, cards_on_remaining[1].transform.position, 1.5f * manager.card_speed)
+        if (GameManager.Instance is not { } manager || !manager.Quotas[WildCardQuota].Use()) return;
+        Platform.Analytics.SendDesignEvent(AnalyticsEvents.WildCard);
+        CloseEndGame();
+        CloseMoreCards();
+        var card = makeWildCard();
+        Game.AddToStock(card, 0);
+        renumberStock();
+        flyIntoStock(card, Tweens.Move(card.Transform, CardsOnRemaining[1].Transform.Position, 1.5f * manager.CardSpeed)
             .SetEase(Ease.Linear), 0);
     });
 
-    public void add_3_wild_cards() => StartRoutine(getter_cards(3, true, false));
+    public void Add3WildCards() => StartRoutine(getterCards(3, true, false));
 
-    Card make_wild_card()
+    Card makeWildCard()
     {
-        var go = wild_card_template(wildcard_transform);
-        go.transform.position = wildcard_start_transform.position;
+        var go = WildCardTemplate(WildcardTransform);
+        go.Transform.Position = WildcardStartTransform.Position;
         return go.GetComponent<Card>()!;
     }
 
     /// <summary>Entry i of the stock is drawn over every entry after it.</summary>
-    void renumber_stock()
+    void renumberStock()
     {
-        var n = cards_on_remaining.Count;
+        var n = CardsOnRemaining.Count;
         for (var i = 0; i < n; i++)
         {
-            cards_on_remaining[i].sortingOrder = n - i;
-            cards_on_remaining[i].SetSortingOrders();
+            CardsOnRemaining[i].SortingOrder = n - i;
+            CardsOnRemaining[i].SetSortingOrders();
         }
     }
 
     /// <summary>The card flies to its place; once it lands it joins the stock's children where it is in the list.</summary>
-    void fly_into_stock(Card card, Tween move, int sibling)
+    void flyIntoStock(Card card, Tween move, int sibling)
     {
         Flight? flight = null;
-        card.tween = move.OnComplete(() =>
+        card.Tween = move.OnComplete(() =>
         {
-            card.transform.SetParent(remaining_cards_parent);
-            card.transform.SetSiblingIndex(sibling);
-            set_remaining_cards_again();
-            game.Landed(flight!);
+            card.Transform.SetParent(RemainingCardsParent);
+            card.Transform.SetSiblingIndex(sibling);
+            SetRemainingCardsAgain();
+            Game.Landed(flight!);
         });
-        flight = game.Fly(FlightKind.IntoStock, card.tween);
+        flight = Game.Fly(FlightKind.IntoStock, card.Tween);
     }
 
     /// <summary>The stock fans out again, with the new card in it, from the next frame on.</summary>
-    public void set_remaining_cards_again()
+    public void SetRemainingCardsAgain()
     {
-        card_opening_time_gap = 0;
-        StartRoutine(lay_out_stock_again());
+        CardOpeningTimeGap = 0;
+        StartRoutine(layOutStockAgain());
     }
 
-    IEnumerator lay_out_stock_again()
+    IEnumerator layOutStockAgain()
     {
         yield return null;
-        card_opening_time_gap = 0;
-        remaining_cards_gridlayout.get_card_transforms();
-        remaining_cards_gridlayout.set_positions(false, stock_row_start);
-        remaining_cards_gridlayout.set_rotations();
+        CardOpeningTimeGap = 0;
+        RemainingCardsGridlayout.GetCardTransforms();
+        RemainingCardsGridlayout.SetPositions(false, stockRowStart);
+        RemainingCardsGridlayout.SetRotations();
     }
 }

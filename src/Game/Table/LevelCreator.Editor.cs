@@ -14,13 +14,13 @@ public sealed partial class LevelCreator
     public const int LastSavedOrder = 29;
 
     /// <summary>Set in the editor scene: its table is laid out for editing and never dealt for a game.</summary>
-    public bool is_constructor;
+    public bool IsConstructor;
 
     /// <summary>What the save writes as the layout's stock (-1 lets the table decide).</summary>
-    public int saved_stock
+    public int SavedStock
     {
-        get => new_remaining_count;
-        set => new_remaining_count = value;
+        get => newRemainingCount;
+        set => newRemainingCount = value;
     }
 
     /// <summary>
@@ -29,36 +29,36 @@ public sealed partial class LevelCreator
     /// </summary>
     public void SaveLevel()
     {
-        var fixedCards = table_cards_in_scene().FindAll(card => card.isAssigned);
+        var fixedCards = tableCardsInScene().FindAll(card => card.IsAssigned);
         InitCardValues();
-        foreach (var card in fixedCards) card.isAssigned = true;
-        create_connections(true);
+        foreach (var card in fixedCards) card.IsAssigned = true;
+        CreateConnections(true);
         if (GCSet.LcSet is not { } layout)
         {
             Debug.LogError($"there is no layout {GameConstructSet.CurrentLevel} to save into");
             return;
         }
         layout.RemoveCardData();
-        layout.cardData ??= new List<CardData>();
-        foreach (var card in cards) card.isAdded = false;
+        layout.CardData ??= new List<CardData>();
+        foreach (var card in Cards) card.IsAdded = false;
         for (var k = FirstSavedOrder; k <= LastSavedOrder; k++)
-            for (var j = 0; j < cards.Count; j++)
-                if (!cards[j].isAdded && cards[j].sortingOrder == k) add_slot(layout, j);
-        for (var j = 0; j < cards.Count; j++)
-            if (!cards[j].isAdded) add_slot(layout, j);
-        layout.remaining_card = new_remaining_count;
+            for (var j = 0; j < Cards.Count; j++)
+                if (!Cards[j].IsAdded && Cards[j].SortingOrder == k) addSlot(layout, j);
+        for (var j = 0; j < Cards.Count; j++)
+            if (!Cards[j].IsAdded) addSlot(layout, j);
+        layout.RemainingCard = newRemainingCount;
         layout.Save();
     }
 
-    void add_slot(LevelConstructSet layout, int j)
+    void addSlot(LevelConstructSet layout, int j)
     {
-        var card = cards[j];
-        var t = cards_go[j].transform;
-        layout.AddCardData(t.position, t.rotation, card.sortingOrder, card.isFront, card.isAssigned, card.raw_value);
-        card.isAdded = true;
+        var card = Cards[j];
+        var t = CardsGo[j].Transform;
+        layout.AddCardData(t.Position, t.Rotation, card.SortingOrder, card.IsFront, card.IsAssigned, card.RawValue);
+        card.IsAdded = true;
     }
 
-    static List<Card> table_cards_in_scene()
+    static List<Card> tableCardsInScene()
     {
         var found = new List<Card>();
         foreach (var go in GameObject.FindGameObjectsWithTag(CardTag))
@@ -67,46 +67,46 @@ public sealed partial class LevelCreator
     }
 
     /// <summary>Replaces the table by one card per slot, each at once in its place.</summary>
-    public void lay_out(IReadOnlyList<CardData> slots)
+    public void LayOut(IReadOnlyList<CardData> slots)
     {
-        destroy_cards();
-        create_cards(slots.Count);
-        for (var i = 0; i < slots.Count; i++) place_card(cards[i], slots[i]);
+        DestroyCards();
+        CreateCards(slots.Count);
+        for (var i = 0; i < slots.Count; i++) PlaceCard(Cards[i], slots[i]);
     }
 
     /// <summary>A new table card on the slot, last in the table's order.</summary>
-    public Card add_card(CardData slot)
+    public Card AddCard(CardData slot)
     {
-        var go = create_card(slot.isAssigned ? slot.value : card_values[0], slot.position);
+        var go = CreateCard(slot.IsAssigned ? slot.Value : CardValues[0], slot.Position);
         var card = go.GetComponent<Card>()!;
-        place_card(card, slot);
-        cards.Add(card);
-        cards_go.Add(go);
-        game.DealToTable(card);
+        PlaceCard(card, slot);
+        Cards.Add(card);
+        CardsGo.Add(go);
+        Game.DealToTable(card);
         return card;
     }
 
     /// <summary>Takes a card off the table for good; it leaves every search and overlap query at once.</summary>
-    public void remove_card(Card card)
+    public void RemoveCard(Card card)
     {
-        cards.Remove(card);
-        cards_go.Remove(card.gameObject);
-        game.LiftFromTable(card);
-        GameObject.Destroy(card.gameObject);
+        Cards.Remove(card);
+        CardsGo.Remove(card.GameObject);
+        Game.LiftFromTable(card);
+        GameObject.Destroy(card.GameObject);
     }
 
     /// <summary>
     /// The covering pass at once, for a table being edited: every card is first turned down without a
     /// flip, so the pass only turns the uncovered ones up, without animation or sound.
     /// </summary>
-    public void check_connections_now()
+    public void CheckConnectionsNow()
     {
-        foreach (var card in cards) card.turn_off(false);
-        foreach (var card in cards.ToArray()) card.CheckOverlaps(true, false);
+        foreach (var card in Cards) card.TurnOff(false);
+        foreach (var card in Cards.ToArray()) card.CheckOverlaps(true, false);
     }
 
     /// <summary>The table's cards as slots, in the table's order (what an undo step keeps).</summary>
-    public List<CardData> table_slots() =>
-        cards.ConvertAll(card => new CardData(card.transform.position, card.transform.rotation, card.sortingOrder, card.isFront,
-            card.isAssigned, card.raw_value));
+    public List<CardData> TableSlots() =>
+        Cards.ConvertAll(card => new CardData(card.Transform.Position, card.Transform.Rotation, card.SortingOrder, card.IsFront,
+            card.IsAssigned, card.RawValue));
 }

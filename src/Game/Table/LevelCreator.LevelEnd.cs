@@ -26,131 +26,131 @@ public sealed partial class LevelCreator
     /// The level end returns to the menu. Until a menu scene is registered with the host, it starts the
     /// next game straight away instead, so the table can be played level after level on its own.
     /// </summary>
-    static string scene_after_level_end =>
-        GameHost.Current.scenes.Has(MenuSceneName) ? MenuSceneName : GameSceneName;
+    static string sceneAfterLevelEnd =>
+        GameHost.Current.Scenes.Has(MenuSceneName) ? MenuSceneName : GameSceneName;
 
     /// <summary>
     /// Ends the game: won when the table is empty, lost otherwise. Only the first call of a game acts;
     /// from then on the table takes no request, and what is left of play leaves the screen.
     /// </summary>
-    public void open_winlost_panel()
+    public void OpenWinlostPanel()
     {
-        if (!game.End(game.TableEmpty ? GameOutcome.Won : GameOutcome.Lost)) return;
-        clear_for_level_end();
-        StartRoutine(open_winlost_panel_routine());
+        if (!Game.End(Game.TableEmpty ? GameOutcome.Won : GameOutcome.Lost)) return;
+        clearForLevelEnd();
+        StartRoutine(openWinlostPanelRoutine());
     }
 
     /// <summary>The offers, undo, the hints and any open pop-up go, so the level-end panel stands alone.</summary>
-    void clear_for_level_end()
+    void clearForLevelEnd()
     {
-        close_undo();
-        close_more_cards();
-        end_game_go?.SetActive(false);
-        tap_card_go?.SetActive(false);
-        cut_card_go?.SetActive(false);
-        if (pause_open) close_pause_panel();
-        if (shop_open) close_shop_panel();
+        CloseUndo();
+        CloseMoreCards();
+        EndGameGo?.SetActive(false);
+        TapCardGo?.SetActive(false);
+        CutCardGo?.SetActive(false);
+        if (pauseOpen) ClosePausePanel();
+        if (shopOpen) CloseShopPanel();
     }
 
-    IEnumerator open_winlost_panel_routine()
+    IEnumerator openWinlostPanelRoutine()
     {
-        if (GameManager.instance is not { } manager) yield break;
-        var won = game.Outcome == GameOutcome.Won;
+        if (GameManager.Instance is not { } manager) yield break;
+        var won = Game.Outcome == GameOutcome.Won;
         if (won)
         {
-            Platform.sound.Play(SoundCues.Win);
-            level_complete_go?.SetActive(true);
+            Platform.Sound.Play(SoundCues.Win);
+            LevelCompleteGo?.SetActive(true);
             yield return new WaitSeconds(1);
             // Cards still flying into the stock (a streak reward of the last play) are sent off too.
-            yield return new WaitUntil(() => game.NothingInFlight);
-            for (var i = 0; i < cards_on_remaining.Count - 1; i++)
+            yield return new WaitUntil(() => Game.NothingInFlight);
+            for (var i = 0; i < CardsOnRemaining.Count - 1; i++)
             {
-                cards_on_remaining[i].go_to_remaining_card();
+                CardsOnRemaining[i].GoToRemainingCard();
                 yield return new WaitSeconds(0.1);
             }
-            level_complete_go?.SetActive(true);
+            LevelCompleteGo?.SetActive(true);
             yield return new WaitSeconds(1.5);
         }
-        level_complete_go?.SetActive(false);
-        credits_text.text = Decimal(manager.new_coins);
+        LevelCompleteGo?.SetActive(false);
+        CreditsText.Text = Decimal(manager.NewCoins);
 
         var e = SettingsStore.GetInt(StoreKeys.MaxLevel, 1);
         if (SettingsStore.GetInt(StoreKeys.Classic, 0) == 1) e = 0;
-        if (!won) record_loss(manager, e);
-        else record_win(manager, e);
-        record_statistics(manager, won);
-        Add(StoreKeys.TotalStar, manager.star_count);
+        if (!won) recordLoss(manager, e);
+        else recordWin(manager, e);
+        recordStatistics(manager, won);
+        add(StoreKeys.TotalStar, manager.StarCount);
 
-        for (var i = 0; i < manager.star_count && i < stars_transforms.Count; i++)
+        for (var i = 0; i < manager.StarCount && i < StarsTransforms.Count; i++)
         {
             var cue = SoundCues.Star(i + 1);
-            Tweens.Timer(0.4f + 0.8f * i, gameObject).OnComplete(() => Platform.sound.Play(cue));
-            Tweens.Scale(stars_transforms[i], 1f, 0.3f).SetEase(Ease.OutBack).SetDelay(0.4f + 0.5f * i);
+            Tweens.Timer(0.4f + 0.8f * i, GameObject).OnComplete(() => Platform.Sound.Play(cue));
+            Tweens.Scale(StarsTransforms[i], 1f, 0.3f).SetEase(Ease.OutBack).SetDelay(0.4f + 0.5f * i);
         }
-        panel_on(0);
+        PanelOn(0);
 
         var level = AnalyticsEvents.LevelName(e);
         if (won)
         {
-            Platform.analytics.SendProgressionEvent(ProgressionStatus.Complete, level);
-            winlost_text.text = LocalizationManager.GetLocalizedText(TextKeys.Congrat, 1);
-            action_text.text = LocalizationManager.GetLocalizedText(TextKeys.NextLevel, 1);
-            confetti_go?.SetActive(true);
+            Platform.Analytics.SendProgressionEvent(ProgressionStatus.Complete, level);
+            WinlostText.Text = LocalizationManager.GetLocalizedText(TextKeys.Congrat, 1);
+            ActionText.Text = LocalizationManager.GetLocalizedText(TextKeys.NextLevel, 1);
+            ConfettiGo?.SetActive(true);
         }
         else
         {
-            Platform.analytics.SendProgressionEvent(ProgressionStatus.Fail, level);
-            winlost_text.text = LocalizationManager.GetLocalizedText(TextKeys.TryAgainCanDoIt, 1);
-            action_text.text = LocalizationManager.GetLocalizedText(TextKeys.Retry, 1);
+            Platform.Analytics.SendProgressionEvent(ProgressionStatus.Fail, level);
+            WinlostText.Text = LocalizationManager.GetLocalizedText(TextKeys.TryAgainCanDoIt, 1);
+            ActionText.Text = LocalizationManager.GetLocalizedText(TextKeys.Retry, 1);
             SettingsStore.SetInt(StoreKeys.OpenEnterPanel, 1);
         }
-        winlost_panel.SetActive(true);
-        Tweens.Scale(winlost_panel.transform, 1f, 0.5f).SetEase(Ease.OutBack);
+        WinlostPanel.SetActive(true);
+        Tweens.Scale(WinlostPanel.Transform, 1f, 0.5f).SetEase(Ease.OutBack);
     }
 
-    void record_loss(GameManager manager, int e)
+    void recordLoss(GameManager manager, int e)
     {
-        Add(StoreKeys.TotalNumberOfFails, 1);
-        Add(StoreKeys.NumberOfFails, 1);
+        add(StoreKeys.TotalNumberOfFails, 1);
+        add(StoreKeys.NumberOfFails, 1);
         SettingsStore.SetInt(StoreKeys.NumberOfWinStreak, 0);
-        show_offer(LevelEndRules.Offer(e, false, SettingsStore.GetInt(StoreKeys.Rate, 0)));
-        game.RecordOutcome();
-        total_coin_text.text = Decimal(manager.new_coins);
+        showOffer(LevelEndRules.Offer(e, false, SettingsStore.GetInt(StoreKeys.Rate, 0)));
+        Game.RecordOutcome();
+        TotalCoinText.Text = Decimal(manager.NewCoins);
     }
 
-    void record_win(GameManager manager, int e)
+    void recordWin(GameManager manager, int e)
     {
         SettingsStore.SetInt(StoreKeys.NumberOfFails, 0);
-        Add(StoreKeys.NumberOfWinStreak, 1);
+        add(StoreKeys.NumberOfWinStreak, 1);
         var reward = LevelEndRules.Reward(e);
-        Platform.sound.Play(SoundCues.WinApplause);
-        game.RecordOutcome();
+        Platform.Sound.Play(SoundCues.WinApplause);
+        Game.RecordOutcome();
         if (SettingsStore.GetInt(StoreKeys.Classic, 0) == 0)
         {
-            if (SettingsStore.GetInt(StoreKeys.MaxLevel, 1) != GCSet.LevelCount) Add(StoreKeys.MaxLevel, 1, 1);
+            if (SettingsStore.GetInt(StoreKeys.MaxLevel, 1) != GCSet.LevelCount) add(StoreKeys.MaxLevel, 1, 1);
             else
             {
-                Platform.analytics.SendProgressionEvent(ProgressionStatus.Complete, AnalyticsEvents.Championship);
+                Platform.Analytics.SendProgressionEvent(ProgressionStatus.Complete, AnalyticsEvents.Championship);
                 GameConstructSet.CurrentLevel = GCSet.LevelCount - 1;
             }
         }
-        Add(StoreKeys.Coins, reward, GameManager.DefaultCoins);
-        level_earn_text.text = Decimal(reward);
-        total_coin_text.text = Decimal(reward + manager.new_coins);
-        Platform.sound.Play(SoundCues.CoinFill);
-        CoinPopUps.instance?.Create(CoinPopUps.PointOf(transform), null, CoinFlyIn.Speed, 65);
-        show_offer(LevelEndRules.Offer(e, true, SettingsStore.GetInt(StoreKeys.Rate, 0)));
+        add(StoreKeys.Coins, reward, GameManager.DefaultCoins);
+        LevelEarnText.Text = Decimal(reward);
+        TotalCoinText.Text = Decimal(reward + manager.NewCoins);
+        Platform.Sound.Play(SoundCues.CoinFill);
+        CoinPopUps.Instance?.Create(CoinPopUps.PointOf(Transform), null, CoinFlyIn.Speed, 65);
+        showOffer(LevelEndRules.Offer(e, true, SettingsStore.GetInt(StoreKeys.Rate, 0)));
     }
 
-    static void show_offer(LevelEndOffer offer)
+    static void showOffer(LevelEndOffer offer)
     {
         switch (offer)
         {
-            case LevelEndOffer.Interstitial when AdsManager.instance is { } ads:
+            case LevelEndOffer.Interstitial when AdsManager.Instance is { } ads:
                 ads.ShowInterstitial();
                 break;
-            case LevelEndOffer.RatePrompt when Rate.instance is { } rate:
-                rate.open_rate();
+            case LevelEndOffer.RatePrompt when Rate.Instance is { } rate:
+                rate.OpenRate();
                 break;
             case LevelEndOffer.None:
                 break;
@@ -160,15 +160,15 @@ public sealed partial class LevelCreator
         }
     }
 
-    /// <summary>Bound to the level-end panel's buttons, each with its own <paramref name="open_popup"/>.</summary>
-    public void close_winlost_panel(int open_popup)
+    /// <summary>Bound to the level-end panel's buttons, each with its own <paramref name="openPopup"/>.</summary>
+    public void CloseWinlostPanel(int openPopup)
     {
         if (GameConstructSet.CurrentLevel == 0) SettingsStore.SetInt(StoreKeys.Classic, 1);
-        SettingsStore.SetInt(StoreKeys.OpenEnterPanel, open_popup);
-        SceneManager.LoadScene(scene_after_level_end);
+        SettingsStore.SetInt(StoreKeys.OpenEnterPanel, openPopup);
+        SceneManager.LoadScene(sceneAfterLevelEnd);
     }
 
-    static void Add(string key, int amount, int defaultValue = 0) =>
+    static void add(string key, int amount, int defaultValue = 0) =>
         SettingsStore.SetInt(key, SettingsStore.GetInt(key, defaultValue) + amount);
 
     static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -11,65 +11,65 @@ public sealed partial class LevelCreator
     const float PanelAlpha = 0.7f;
 
     /// <summary>Stops a running animation where it is, so the next one of the same overlay starts from there.</summary>
-    static void TweenControl(Tween t)
+    static void tweenControl(Tween t)
     {
-        if (t.isActive) t.Kill();
+        if (t.IsActive) t.Kill();
     }
 
-    public void panel_on(float delay)
+    public void PanelOn(float delay)
     {
-        Tweens.Timer(0.1f, gameObject).OnComplete(() => Platform.sound.Play(SoundCues.Whoop));
-        if (panel == null) return;
-        TweenControl(panel_tween);
-        panel.gameObject.SetActive(true);
-        panel.color = panel.color.WithAlpha(0);
-        panel_tween = Tweens.Fade(panel, PanelAlpha, 0.5f).SetDelay(delay);
-        panel.raycastTarget = true;
+        Tweens.Timer(0.1f, GameObject).OnComplete(() => Platform.Sound.Play(SoundCues.Whoop));
+        if (Panel == null) return;
+        tweenControl(panelTween);
+        Panel.GameObject.SetActive(true);
+        Panel.Color = Panel.Color.WithAlpha(0);
+        panelTween = Tweens.Fade(Panel, PanelAlpha, 0.5f).SetDelay(delay);
+        Panel.RaycastTarget = true;
     }
 
-    public void panel_off()
+    public void PanelOff()
     {
-        Tweens.Timer(0.25f, gameObject).OnComplete(() => Platform.sound.Play(SoundCues.Whoop));
-        if (panel == null) return;
-        var dim = panel;
-        dim.raycastTarget = false;
-        TweenControl(panel_tween);
-        panel_tween = Tweens.Fade(dim, 0, 0.5f).OnComplete(() => dim.gameObject.SetActive(false));
+        Tweens.Timer(0.25f, GameObject).OnComplete(() => Platform.Sound.Play(SoundCues.Whoop));
+        if (Panel == null) return;
+        var dim = Panel;
+        dim.RaycastTarget = false;
+        tweenControl(panelTween);
+        panelTween = Tweens.Fade(dim, 0, 0.5f).OnComplete(() => dim.GameObject.SetActive(false));
     }
 
-    public void open_undo() => undo_go?.SetActive(true);
+    public void OpenUndo() => UndoGo?.SetActive(true);
 
-    public void close_undo() => undo_go?.SetActive(false);
+    public void CloseUndo() => UndoGo?.SetActive(false);
 
-    public void open_more_cards()
+    public void OpenMoreCards()
     {
-        if (more_cards_go == null) return;
-        TweenControl(morecard_tween);
-        more_cards_go.SetActive(true);
-        morecard_tween = Tweens.Scale(more_cards_go.transform, 1f, 0.5f);
+        if (MoreCardsGo == null) return;
+        tweenControl(morecardTween);
+        MoreCardsGo.SetActive(true);
+        morecardTween = Tweens.Scale(MoreCardsGo.Transform, 1f, 0.5f);
     }
 
-    public void close_more_cards()
+    public void CloseMoreCards()
     {
-        if (more_cards_go == null) return;
-        var offer = more_cards_go;
-        TweenControl(morecard_tween);
+        if (MoreCardsGo == null) return;
+        var offer = MoreCardsGo;
+        tweenControl(morecardTween);
         offer.SetActive(false);
-        morecard_tween = Tweens.Scale(offer.transform, 0f, 0.5f).OnComplete(() => offer.SetActive(false));
+        morecardTween = Tweens.Scale(offer.Transform, 0f, 0.5f).OnComplete(() => offer.SetActive(false));
     }
 
     /// <summary>The end-game button slides in to the undo button's height.</summary>
-    public void open_end_game()
+    public void OpenEndGame()
     {
-        if (end_game_go == null || undo_go == null) return;
-        end_game_go.SetActive(true);
-        Tweens.MoveY(end_game_go.transform, undo_go.transform.position.Y, 0.5f);
+        if (EndGameGo == null || UndoGo == null) return;
+        EndGameGo.SetActive(true);
+        Tweens.MoveY(EndGameGo.Transform, UndoGo.Transform.Position.Y, 0.5f);
     }
 
     /// <summary>It stays shown, moved out of the way below the screen.</summary>
-    public void close_end_game()
+    public void CloseEndGame()
     {
-        if (end_game_go == null || undo_go == null) return;
-        Tweens.MoveY(end_game_go.transform, undo_go.transform.position.Y * 2, 0.5f);
+        if (EndGameGo == null || UndoGo == null) return;
+        Tweens.MoveY(EndGameGo.Transform, UndoGo.Transform.Position.Y * 2, 0.5f);
     }
 }

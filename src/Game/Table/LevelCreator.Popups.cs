@@ -20,117 +20,117 @@ public sealed partial class LevelCreator : IShopScene
     /// <summary>The shop's list glides back to its top over this long once the panel has popped in.</summary>
     const float ShopScrollBackSeconds = 1.1f;
 
-    public GameObject? pause_panel;
-    public ObjectTemplate? shop_template;
+    public GameObject? PausePanel;
+    public ObjectTemplate? ShopTemplate;
     /// <summary>The shop panel, made on first use and kept.</summary>
-    public GameObject? shop_panel;
-    public Scrollbar? shop_scrollbar;
-    public Transform popups_transform = null!;
-    readonly float popup_speed = 0.5f;
-    Tween pause_tween;
-    Tween shop_tween;
+    public GameObject? ShopPanel;
+    public Scrollbar? ShopScrollbar;
+    public Transform PopupsTransform = null!;
+    readonly float popupSpeed = 0.5f;
+    Tween pauseTween;
+    Tween shopTween;
     /// <summary>The list's glide back to its top; a later open or a close stops it, so it never fights the player's scrolling.</summary>
-    Tween shop_scroll_tween;
-    bool pause_open;
-    bool shop_open;
+    Tween shopScrollTween;
+    bool pauseOpen;
+    bool shopOpen;
 
     /// <summary>Back: the shop closes if it is open, else the pause panel, else the pause panel opens; at the level end it does nothing.</summary>
-    void back_key()
+    void backKey()
     {
-        if (!Input.backPressed) return;
-        game.Request(TableRequest.Pause, () =>
+        if (!Input.BackPressed) return;
+        Game.Request(TableRequest.Pause, () =>
         {
-            if (shop_panel != null && shop_open) close_shop_panel();
-            else if (pause_open) close_pause_panel();
-            else open_pause_panel();
+            if (ShopPanel != null && shopOpen) CloseShopPanel();
+            else if (pauseOpen) ClosePausePanel();
+            else OpenPausePanel();
         });
     }
 
-    public void open_pause_panel()
+    public void OpenPausePanel()
     {
-        if (pause_panel == null) return;
-        game.Request(TableRequest.Pause, () =>
+        if (PausePanel == null) return;
+        Game.Request(TableRequest.Pause, () =>
         {
-            pause_open = true;
-            pop_in(pause_panel, ref pause_tween);
+            pauseOpen = true;
+            popIn(PausePanel, ref pauseTween);
         });
     }
 
-    public void close_pause_panel()
+    public void ClosePausePanel()
     {
-        if (pause_panel == null) return;
-        pause_open = false;
-        pop_out(pause_panel, ref pause_tween);
+        if (PausePanel == null) return;
+        pauseOpen = false;
+        popOut(PausePanel, ref pauseTween);
     }
 
     /// <summary>The pause panel's hint: the panel goes, and the hint shows once the table can be seen again.</summary>
     public void HintFromPause()
     {
-        close_pause_panel();
-        Tweens.Timer(popup_speed, gameObject).OnComplete(ShowHint);
+        ClosePausePanel();
+        Tweens.Timer(popupSpeed, GameObject).OnComplete(ShowHint);
     }
 
-    public void create_shop()
+    public void CreateShop()
     {
-        if (shop_panel != null || shop_template == null) return;
-        shop_panel = shop_template(popups_transform);
-        shop_scrollbar = shop_panel.GetComponent<Shop>()?.shop_scrollbar;
+        if (ShopPanel != null || ShopTemplate == null) return;
+        ShopPanel = ShopTemplate(PopupsTransform);
+        ShopScrollbar = ShopPanel.GetComponent<Shop>()?.ShopScrollbar;
     }
 
-    public void open_shop_panel() => game.Request(TableRequest.Shop, pop_in_shop);
+    public void OpenShopPanel() => Game.Request(TableRequest.Shop, popInShop);
 
-    void pop_in_shop()
+    void popInShop()
     {
-        create_shop();
-        if (shop_panel == null) return;
-        shop_open = true;
-        TweenControl(shop_scroll_tween);
-        pop_in(shop_panel, ref shop_tween);
-        var bar = shop_scrollbar;
+        CreateShop();
+        if (ShopPanel == null) return;
+        shopOpen = true;
+        tweenControl(shopScrollTween);
+        popIn(ShopPanel, ref shopTween);
+        var bar = ShopScrollbar;
         if (bar != null)
-            shop_tween.OnComplete(() => shop_scroll_tween = Tweens.Float(bar, () => bar.value, v => bar.value = v, 0f, ShopScrollBackSeconds));
+            shopTween.OnComplete(() => shopScrollTween = Tweens.Float(bar, () => bar.Value, v => bar.Value = v, 0f, ShopScrollBackSeconds));
     }
 
-    public void close_shop_panel()
+    public void CloseShopPanel()
     {
-        if (shop_panel == null) return;
-        shop_open = false;
-        TweenControl(shop_scroll_tween);
-        pop_out(shop_panel, ref shop_tween);
+        if (ShopPanel == null) return;
+        shopOpen = false;
+        tweenControl(shopScrollTween);
+        popOut(ShopPanel, ref shopTween);
     }
 
     /// <summary>
     /// The back-to-menu button: the menu opens without the level's entry panel. A game left before its
     /// level end is given up, and counted so once.
     /// </summary>
-    public void menu() => game.Request(TableRequest.Menu, () =>
+    public void Menu() => Game.Request(TableRequest.Menu, () =>
     {
-        if (game.End(GameOutcome.GivenUp)) CountGivenUp();
+        if (Game.End(GameOutcome.GivenUp)) CountGivenUp();
         SettingsStore.SetInt(StoreKeys.OpenEnterPanel, 0);
-        SceneManager.LoadScene(scene_after_level_end);
+        SceneManager.LoadScene(sceneAfterLevelEnd);
     });
 
-    void pop_in(GameObject popup, ref Tween tween)
+    void popIn(GameObject popup, ref Tween tween)
     {
-        panel_on(0);
-        TweenControl(tween);
+        PanelOn(0);
+        tweenControl(tween);
         popup.SetActive(true);
-        tween = Tweens.Scale(popup.transform, 1f, popup_speed).SetEase(Ease.OutBack);
+        tween = Tweens.Scale(popup.Transform, 1f, popupSpeed).SetEase(Ease.OutBack);
     }
 
-    void pop_out(GameObject popup, ref Tween tween)
+    void popOut(GameObject popup, ref Tween tween)
     {
-        panel_off();
-        TweenControl(tween);
-        tween = Tweens.Scale(popup.transform, 0f, popup_speed).SetEase(Ease.InBack).OnComplete(() => popup.SetActive(false));
+        PanelOff();
+        tweenControl(tween);
+        tween = Tweens.Scale(popup.Transform, 0f, popupSpeed).SetEase(Ease.InBack).OnComplete(() => popup.SetActive(false));
     }
 
-    void IShopScene.show_pack_coins(StoreItem pack) => GameManager.instance?.get_coins_animation(null, PackFlyInCoins);
+    void IShopScene.ShowPackCoins(StoreItem pack) => GameManager.Instance?.GetCoinsAnimation(null, PackFlyInCoins);
 
-    void IShopScene.refresh_after_grant()
+    void IShopScene.RefreshAfterGrant()
     {
-        if (GameManager.instance is not { } manager) return;
-        manager.coins_to_k();
-        manager.quota_control();
+        if (GameManager.Instance is not { } manager) return;
+        manager.CoinsToK();
+        manager.QuotaControl();
     }
 }

@@ -29,79 +29,79 @@ public sealed partial class LevelCreator
     readonly List<Tween> wobble = new();
 
     /// <summary>Starts the power-ups that are on, two seconds apart; returns how long play must wait for them.</summary>
-    internal float check_powerUps()
+    internal float CheckPowerUps()
     {
         var t = 0f;
-        if (is_on(2))
+        if (isOn(2))
         {
-            StartRoutine(pu_2_routine(t));
+            StartRoutine(pu2Routine(t));
             t += PowerUpStagger;
         }
-        if (is_on(1))
+        if (isOn(1))
         {
-            StartRoutine(pu_1_routine(t));
+            StartRoutine(pu1Routine(t));
             t += PowerUpStagger;
         }
-        if (is_on(0))
+        if (isOn(0))
         {
-            StartRoutine(pu_0_routine(t));
+            StartRoutine(pu0Routine(t));
             t += PowerUpStagger;
         }
         return t;
     }
 
-    static bool is_on(int powerUp) => SettingsStore.GetInt(StoreKeys.Powerup(powerUp), 0) == 1;
+    static bool isOn(int powerUp) => SettingsStore.GetInt(StoreKeys.Powerup(powerUp), 0) == 1;
 
     /// <summary>The power-up acts once: its switch goes off and one of those owned is spent.</summary>
-    static void use_up(int powerUp)
+    static void useUp(int powerUp)
     {
-        Platform.analytics.SendDesignEvent(AnalyticsEvents.PowerupUsed(powerUp));
+        Platform.Analytics.SendDesignEvent(AnalyticsEvents.PowerupUsed(powerUp));
         SettingsStore.SetInt(StoreKeys.Powerup(powerUp), 0);
         var owned = StoreKeys.PowerupCount(powerUp);
         SettingsStore.SetInt(owned, SettingsStore.GetInt(owned, 1) - 1);
     }
 
     /// <summary>A power-up whose turn comes after the level has ended (the clear emptied the table) is kept for the next.</summary>
-    bool level_ended => game.Phase == TablePhase.Ended;
+    bool levelEnded => Game.Phase == TablePhase.Ended;
 
-    IEnumerator pu_2_routine(float adder)
+    IEnumerator pu2Routine(float adder)
     {
         yield return new WaitSeconds(adder + PowerUpLead);
-        if (level_ended) yield break;
-        use_up(2);
-        add_3_wild_cards();
+        if (levelEnded) yield break;
+        useUp(2);
+        Add3WildCards();
     }
 
-    IEnumerator pu_1_routine(float adder)
+    IEnumerator pu1Routine(float adder)
     {
         yield return new WaitSeconds(adder + PowerUpLead);
-        if (level_ended) yield break;
-        use_up(1);
-        remove_front_cards();
+        if (levelEnded) yield break;
+        useUp(1);
+        RemoveFrontCards();
     }
 
-    IEnumerator pu_0_routine(float adder)
+    IEnumerator pu0Routine(float adder)
     {
         // The first power-up in line acts at once, in the same frame as the table opens.
         if (adder > 0) yield return new WaitSeconds(adder);
-        if (level_ended) yield break;
-        shuffle();
-        cut_card_go?.SetActive(true);
-        use_up(0);
-        remove_3_cards();
+        if (levelEnded) yield break;
+        Shuffle();
+        CutCardGo?.SetActive(true);
+        useUp(0);
+        remove3Cards();
     }
 
-    void remove_3_cards() => game.ArmCut(CutCards);
+    void remove3Cards() => Game.ArmCut(CutCards);
 
     /// <summary>The wobble: every table card shrinks a little and rocks without end; values and places stay.</summary>
-    public void shuffle()
+    public void Shuffle()
     {
-        foreach (var card in cards_on_table)
+        foreach (var card in CardsOnTable)
         {
             var r = random.Range(0f, 0.3f);
-            var t = card.transform;
-            card._rotation = t.eulerAngles;
-            Tweens.Kill(card.gameObject);
+            var t = card.Transform;
+            card.Rotation = t.EulerAngles;
+            Tweens.Kill(card.GameObject);
             Tweens.Scale(t, WobbleScale, 0.4f);
             Tweens.Rotate(t, new Vector3(0, 0, -10), 0.4f).SetDelay(r);
             wobble.Add(Tweens.PunchRotation(t, new Vector3(0, 0, 10), 0.4f, 5, 1).SetEase(Ease.Linear).SetDelay(r).SetLoops(-1));
@@ -110,18 +110,18 @@ public sealed partial class LevelCreator
     }
 
     /// <summary>The cut is used up: half a second later the cards left settle back to how they lay.</summary>
-    public void disable_shuffle() => StartRoutine(settle_after_shuffle());
+    public void DisableShuffle() => StartRoutine(settleAfterShuffle());
 
-    IEnumerator settle_after_shuffle()
+    IEnumerator settleAfterShuffle()
     {
         yield return new WaitSeconds(0.5);
         // Only the wobble stops: a card played or taken back meanwhile is on its way, and stopping it would leave it in the air.
         foreach (var rocking in wobble) rocking.Kill();
         wobble.Clear();
-        foreach (var card in cards_on_table)
+        foreach (var card in CardsOnTable)
         {
-            var t = card.transform;
-            if (!card.isCollected && !card.tween.isActive) Tweens.Rotate(t, card._rotation, 0.1f);
+            var t = card.Transform;
+            if (!card.IsCollected && !card.Tween.IsActive) Tweens.Rotate(t, card.Rotation, 0.1f);
             Tweens.Scale(t, Card.RestScale, 0.4f);
         }
     }

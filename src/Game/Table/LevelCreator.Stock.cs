@@ -16,10 +16,10 @@ public sealed partial class LevelCreator
     /// <summary>Where stock cards appear before they fly into their row: below the table.</summary>
     static readonly Vector3 stockOrigin = new(0, -10, 0);
 
-    static bool animating => Tweens.runningCount > 0;
+    static bool animating => Tweens.RunningCount > 0;
 
     /// <summary>Where the stock's top card lay when the stock was built, in the stock's own space.</summary>
-    Vector3 stock_start;
+    Vector3 stockStart;
 
     /// <summary>
     /// Where the stock's top card belongs in the stock's own space now: every draw slides the stock a step
@@ -27,72 +27,72 @@ public sealed partial class LevelCreator
     /// row out from here, not from wherever its first card happens to be, keeps a card still in the air
     /// (an undo bringing it back, a booster card landing beside one still flying) from moving the row.
     /// </summary>
-    Vector3 stock_row_start => stock_start + remaining_cards_gridlayout.offset * game.Moves.Count(m => m.isRemaining);
+    Vector3 stockRowStart => stockStart + RemainingCardsGridlayout.Offset * Game.Moves.Count(m => m.IsRemaining);
 
     /// <summary>Builds the stock for a table of <paramref name="count"/> cards, deals the final values and opens the game.</summary>
-    public void create_remaining_cards(int count)
+    public void CreateRemainingCards(int count)
     {
         if (GCSet.LcSet is not { } layout) return;
-        var n = StockRules.StockSize(GameConstructSet.CurrentLevel, layout, card_values.Count, count,
+        var n = StockRules.StockSize(GameConstructSet.CurrentLevel, layout, CardValues.Count, count,
             SettingsStore.GetInt(StoreKeys.NumberOfFails, 0), SettingsStore.GetInt(StoreKeys.MaxLevel, 0),
             SettingsStore.GetInt(StoreKeys.TotalNumberOfFails, 0));
 
-        game.ClearStock();
+        Game.ClearStock();
         for (var i = 0; i < n; i++)
         {
-            var value = i < card_values.Count ? card_values[i] : card_values[GameHost.Current.random.Range(0, card_values.Count)];
-            var go = create_card(value, stockOrigin);
-            go.tag = UntaggedTag;
-            cards_go.Add(go);
-            go.transform.SetParent(remaining_cards_parent);
+            var value = i < CardValues.Count ? CardValues[i] : CardValues[GameHost.Current.Random.Range(0, CardValues.Count)];
+            var go = CreateCard(value, stockOrigin);
+            go.Tag = UntaggedTag;
+            CardsGo.Add(go);
+            go.Transform.SetParent(RemainingCardsParent);
             var card = go.GetComponent<Card>()!;
-            cards.Add(card);
-            game.AddToStock(card, game.Stock.Count);
-            card.make_visible(true);
+            Cards.Add(card);
+            Game.AddToStock(card, Game.Stock.Count);
+            card.MakeVisible(true);
         }
 
         // The end marker keeps the stock list from ever running empty; it is never shown, tapped or drawn.
-        var marker = create_card(card_values[0], Vector3.Zero);
+        var marker = CreateCard(CardValues[0], Vector3.Zero);
         var markerCard = marker.GetComponent<Card>()!;
-        markerCard.disable_box_collider();
-        game.EndStock(markerCard);
-        marker.transform.SetParent(remaining_cards_parent);
-        marker.tag = UntaggedTag;
-        markerCard.isDummy = true;
-        markerCard.make_visible(false);
+        markerCard.DisableBoxCollider();
+        Game.EndStock(markerCard);
+        marker.Transform.SetParent(RemainingCardsParent);
+        marker.Tag = UntaggedTag;
+        markerCard.IsDummy = true;
+        markerCard.MakeVisible(false);
 
-        remaining_cards_gridlayout.get_card_transforms();
-        remaining_cards_gridlayout.set_positions(true);
-        if (GameManager.instance is { } manager)
-            stock_start = manager.collector_transform.position - new Vector3(GridLayoutSettings.CollectorLead, 0, 0) - remaining_cards_parent.position;
-        remaining_cards_gridlayout.set_rotations();
-        set_card_values_again();
-        remaining_card_gap = -remaining_cards_gridlayout.offset;
-        Tweens.Timer(card_opening_time_gap, gameObject);
-        StartRoutine(wait_to_open());
+        RemainingCardsGridlayout.GetCardTransforms();
+        RemainingCardsGridlayout.SetPositions(true);
+        if (GameManager.Instance is { } manager)
+            stockStart = manager.CollectorTransform.Position - new Vector3(GridLayoutSettings.CollectorLead, 0, 0) - RemainingCardsParent.Position;
+        RemainingCardsGridlayout.SetRotations();
+        SetCardValuesAgain();
+        remainingCardGap = -RemainingCardsGridlayout.Offset;
+        Tweens.Timer(CardOpeningTimeGap, GameObject);
+        StartRoutine(waitToOpen());
     }
 
-    IEnumerator wait_to_open()
+    IEnumerator waitToOpen()
     {
         yield return new WaitUntil(() => !animating);
         var layout = GCSet.LcSet;
-        if (layout != null && layout.current_number != -1 && cards_on_remaining.Count > 1)
-            cards_on_remaining[0].set_card_values(layout.current_number, false);
-        get_remaining_card(true);
-        GameManager.instance?.OpenScore();
+        if (layout != null && layout.CurrentNumber != -1 && CardsOnRemaining.Count > 1)
+            CardsOnRemaining[0].SetCardValues(layout.CurrentNumber, false);
+        GetRemainingCard(true);
+        GameManager.Instance?.OpenScore();
     }
 
     /// <summary>Draws the next stock card to the collector (whichever stock card was tapped).</summary>
-    public void get_remaining_card(bool automatic)
+    public void GetRemainingCard(bool automatic)
     {
-        if (cards_on_remaining.Count < 2 || GameManager.instance is not { } manager) return;
-        var speed = manager.card_speed;
-        Platform.sound.Play(SoundCues.TakingCard);
-        var card = cards_on_remaining[0];
-        var t = card.transform;
+        if (CardsOnRemaining.Count < 2 || GameManager.Instance is not { } manager) return;
+        var speed = manager.CardSpeed;
+        Platform.Sound.Play(SoundCues.TakingCard);
+        var card = CardsOnRemaining[0];
+        var t = card.Transform;
 
         Tweens.Scale(t, 1.1f, speed / 3);
-        var oldY = t.position.Y;
+        var oldY = t.Position.Y;
         Tweens.MoveY(t, oldY + 4.5f, speed / 3).SetDelay(speed * 0.25f);
         Tweens.Rotate(t, new Vector3(20, 40, 10), speed / 3).OnComplete(() =>
         {
@@ -101,32 +101,32 @@ public sealed partial class LevelCreator
             Tweens.MoveY(t, oldY, speed / 3);
         });
 
-        card.disable_box_collider();
-        var (previous, landing) = game.Draw(card, t.localPosition);
-        card.sortingOrder = Card.FlyingOrder;
+        card.DisableBoxCollider();
+        var (previous, landing) = Game.Draw(card, t.LocalPosition);
+        card.SortingOrder = Card.FlyingOrder;
         card.SetSortingOrders();
 
-        t.SetParent(collector_set_parent);
-        if (!card.isWild) card.turn_on(true, false);
-        Tweens.BlendableMoveBy(remaining_cards_parent, remaining_card_gap, 0.5f, local: true);
+        t.SetParent(CollectorSetParent);
+        if (!card.IsWild) card.TurnOn(true, false);
+        Tweens.BlendableMoveBy(RemainingCardsParent, remainingCardGap, 0.5f, local: true);
 
         var level = GameConstructSet.CurrentLevel;
         var offersOpen = level == 0 || level > 1;
         Flight? flight = null;
-        card.tween = Tweens.Move(t, manager.collector_transform.position, speed).OnComplete(() =>
+        card.Tween = Tweens.Move(t, manager.CollectorTransform.Position, speed).OnComplete(() =>
         {
-            card.sortingOrder = landing;
+            card.SortingOrder = landing;
             card.SetSortingOrders();
             previous?.SetActive(false);
-            if (automatic) StartRoutine(wait_for_connections());
-            else if (game.Phase != TablePhase.Ended)
+            if (automatic) StartRoutine(waitForConnections());
+            else if (Game.Phase != TablePhase.Ended)
             {
-                if (offersOpen) open_undo();
-                if (game.Stock.Count == 1) stock_ran_out(offersOpen);
+                if (offersOpen) OpenUndo();
+                if (Game.Stock.Count == 1) stockRanOut(offersOpen);
             }
-            game.Landed(flight!);
+            Game.Landed(flight!);
         });
-        flight = game.Fly(FlightKind.ToCollector, card.tween);
+        flight = Game.Fly(FlightKind.ToCollector, card.Tween);
     }
 
     /// <summary>
@@ -134,22 +134,22 @@ public sealed partial class LevelCreator
     /// level has no offer, but it can always be ended, so a table with nothing left to play is never a
     /// dead end; the tap hint stops pointing at the empty stock.
     /// </summary>
-    void stock_ran_out(bool offersOpen)
+    void stockRanOut(bool offersOpen)
     {
-        tap_card_go?.SetActive(false);
-        if (offersOpen) open_more_cards();
-        open_end_game();
+        TapCardGo?.SetActive(false);
+        if (offersOpen) OpenMoreCards();
+        OpenEndGame();
     }
 
     /// <summary>The opening: the covering pass, a pause to look, then the power-ups in turn; play opens after them all.</summary>
-    IEnumerator wait_for_connections()
+    IEnumerator waitForConnections()
     {
-        yield return WaitEndOfFrame.instance;
-        create_connections(false);
+        yield return WaitEndOfFrame.Instance;
+        CreateConnections(false);
         yield return new WaitSeconds(0.8);
         yield return new WaitUntil(() => !animating);
-        game.BeginPowerUps();
-        yield return new WaitSeconds(check_powerUps());
-        game.OpenPlay();
+        Game.BeginPowerUps();
+        yield return new WaitSeconds(CheckPowerUps());
+        Game.OpenPlay();
     }
 }

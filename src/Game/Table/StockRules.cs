@@ -18,9 +18,9 @@ public static class StockRules
         int numberOfFails, int maxLevel, int totalFails)
     {
         int stock;
-        if (currentLevel > 500 && layout.remaining_card == -1) stock = (layout.cardData?.Count ?? 0) - 10;
-        else if (layout.remaining_card < 0) stock = valuesLeft - tableCount;
-        else stock = layout.remaining_card;
+        if (currentLevel > 500 && layout.RemainingCard == -1) stock = (layout.CardData?.Count ?? 0) - 10;
+        else if (layout.RemainingCard < 0) stock = valuesLeft - tableCount;
+        else stock = layout.RemainingCard;
 
         // A player stuck on a level gets a longer stock.
         if (numberOfFails >= 3) stock += 2 * numberOfFails;

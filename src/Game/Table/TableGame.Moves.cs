@@ -53,7 +53,7 @@ public sealed partial class TableGame
 
     public void AddToStock(Card card, int place)
     {
-        card.isRemaining = true;
+        card.IsRemaining = true;
         stock.Insert(place, card);
     }
 
@@ -63,13 +63,13 @@ public sealed partial class TableGame
     /// <summary>The stock's top card goes to the collector. Returns the card it covers and its landing order.</summary>
     public (GameObject? covered, int landing) Draw(Card card, Vector3 stockPosition)
     {
-        Moves.Push(new CardStackInfo(card, card.sortingOrder, stockPosition, card.isRemaining));
-        card.isCollected = true;
-        card.isRemaining = false;
+        Moves.Push(new CardStackInfo(card, card.SortingOrder, stockPosition, card.IsRemaining));
+        card.IsCollected = true;
+        card.IsRemaining = false;
         stock.Remove(card);
-        CurrentNumber = card.isWild ? CardRules.Wild : card.number;
+        CurrentNumber = card.IsWild ? CardRules.Wild : card.Number;
         Streak = 0;
-        return (Cover(card.gameObject), ++CollectorOrder);
+        return (cover(card.GameObject), ++CollectorOrder);
     }
 
     /// <summary>A table card goes to the collector; it stays in <see cref="Table"/> until <see cref="LandPlay"/>.</summary>
@@ -77,10 +77,10 @@ public sealed partial class TableGame
     {
         Streak += 1;
         LongestRun = Math.Max(LongestRun, Streak);
-        Moves.Push(new CardStackInfo(card, card.sortingOrder, tablePosition, card.isRemaining));
-        card.isCollected = true;
-        CurrentNumber = card.number;
-        return (Cover(card.gameObject), ++CollectorOrder);
+        Moves.Push(new CardStackInfo(card, card.SortingOrder, tablePosition, card.IsRemaining));
+        card.IsCollected = true;
+        CurrentNumber = card.Number;
+        return (cover(card.GameObject), ++CollectorOrder);
     }
 
     /// <summary>The played card is on the collector; true when it was the table's last.</summary>
@@ -96,17 +96,17 @@ public sealed partial class TableGame
     {
         if (Moves.Count == 0) return null;
         var record = Moves.Pop();
-        var card = record.card;
-        card.isCollected = false;
+        var card = record.Card;
+        card.IsCollected = false;
         if (Covered.Count > 0)
         {
             var previous = Covered.Pop();
-            CurrentNumber = previous.isWild ? CardRules.Wild : previous.number;
-            CurrentCard = previous.gameObject;
-            previous.isDummy = false;
+            CurrentNumber = previous.IsWild ? CardRules.Wild : previous.Number;
+            CurrentCard = previous.GameObject;
+            previous.IsDummy = false;
         }
         CollectorOrder -= 1;
-        if (record.isRemaining) AddToStock(card, 0);
+        if (record.IsRemaining) AddToStock(card, 0);
         else table.Add(card);
         return record;
     }
@@ -129,12 +129,12 @@ public sealed partial class TableGame
     }
 
     /// <summary>The collector's current card is covered by <paramref name="newCurrent"/> and becomes a marker on the pile below.</summary>
-    GameObject? Cover(GameObject newCurrent)
+    GameObject? cover(GameObject newCurrent)
     {
         var old = CurrentCard;
         if (old?.GetComponent<Card>() is { } covered)
         {
-            covered.isDummy = true;
+            covered.IsDummy = true;
             Covered.Push(covered);
         }
         CurrentCard = newCurrent;

@@ -44,8 +44,8 @@ public sealed partial class TableGame
         get
         {
             if (stage != TablePhase.Playing) return stage;
-            if (Flying(FlightKind.Back)) return TablePhase.Returning;
-            if (Flying(FlightKind.IntoStock)) return TablePhase.Arriving;
+            if (flying(FlightKind.Back)) return TablePhase.Returning;
+            if (flying(FlightKind.IntoStock)) return TablePhase.Arriving;
             return flights.Count > 0 ? TablePhase.Flying : TablePhase.Playing;
         }
     }
@@ -53,10 +53,10 @@ public sealed partial class TableGame
     public bool NothingInFlight => flights.Count == 0;
 
     // Read several times a frame: a loop, where a lambda capturing the kind would allocate at every read.
-    bool Flying(FlightKind kind)
+    bool flying(FlightKind kind)
     {
         foreach (var flight in flights)
-            if (flight.kind == kind) return true;
+            if (flight.Kind == kind) return true;
         return false;
     }
 
@@ -89,7 +89,7 @@ public sealed partial class TableGame
     {
         if (stage != TablePhase.PowerUps) return;
         stage = TablePhase.Playing;
-        RunQueued();
+        runQueued();
     }
 
     /// <summary>The level ends with <paramref name="outcome"/>; false if it had ended already, and then nothing changes.</summary>
@@ -116,19 +116,19 @@ public sealed partial class TableGame
     public void Landed(Flight flight)
     {
         if (!flights.Remove(flight)) return;
-        RunQueued();
+        runQueued();
     }
 
     /// <summary>Once a frame: a move whose animation was stopped before it landed would hold the table shut for good.</summary>
     public void Tick()
     {
-        var lost = flights.RemoveAll(f => !f.tween.isActive);
+        var lost = flights.RemoveAll(f => !f.Tween.IsActive);
         if (lost == 0) return;
         Debug.LogError($"{lost} move(s) stopped in the air without landing");
-        RunQueued();
+        runQueued();
     }
 
-    void RunQueued()
+    void runQueued()
     {
         while (queued.Count > 0 && Phase == TablePhase.Playing)
         {

@@ -11,27 +11,27 @@ namespace Varnholt.Game.Table;
 /// </summary>
 public sealed class TapHint : Component
 {
-    public float amplitude = 0.35f;
-    public float period = 1.1f;
-    public int bobsInARow = 2;
-    public float restSeconds = 10f;
+    public float Amplitude = 0.35f;
+    public float Period = 1.1f;
+    public int BobsInARow = 2;
+    public float RestSeconds = 10f;
     Vector3 rest;
     double shownAt;
 
     protected override void Start()
     {
-        rest = transform.localPosition;
+        rest = Transform.LocalPosition;
         shownAt = Time.time;
     }
 
-    protected override void Update() => transform.localPosition = rest + new Vector3(0, OffsetAt(Time.time - shownAt), 0);
+    protected override void Update() => Transform.LocalPosition = rest + new Vector3(0, OffsetAt(Time.time - shownAt), 0);
 
     /// <summary>How far above its resting place the hand is, the given seconds after it showed.</summary>
     public float OffsetAt(double seconds)
     {
-        var bobbing = bobsInARow * period;
-        var t = (float)(seconds % (bobbing + restSeconds));
+        var bobbing = BobsInARow * Period;
+        var t = (float)(seconds % (bobbing + RestSeconds));
         // Whole bobs end where they began, so the hand comes to rest without a jump.
-        return t < bobbing ? amplitude * MathF.Sin(t * 2 * MathF.PI / period) : 0;
+        return t < bobbing ? Amplitude * MathF.Sin(t * 2 * MathF.PI / Period) : 0;
     }
 }

@@ -6,7 +6,7 @@ namespace Varnholt.Game.Table;
 /// <summary>The card art: the colours of the rank texts and the picture of the back (the faces follow the deck option, see DeckOptions).</summary>
 public sealed class Values : BaseScriptable
 {
-    public ColorGradient red_vertexGradient;
-    public ColorGradient black_vertexGradient;
-    public string card_bg_sprite = "";
+    public ColorGradient RedVertexGradient;
+    public ColorGradient BlackVertexGradient;
+    public string CardBgSprite = "";
 }

@@ -31,7 +31,7 @@ public class DeckOptionArtTests
     public void The_four_colour_symbols_share_the_inks_the_ranks_are_drawn_with()
     {
         var deck = DeckColors.FourColour;
-        Assert.Equal(DeckOptions.diamondsInk, deck.Of(Suit.Diamonds));
-        Assert.Equal(DeckOptions.clubsInk, deck.Of(Suit.Clubs));
+        Assert.Equal(DeckOptions.DiamondsInk, deck.Of(Suit.Diamonds));
+        Assert.Equal(DeckOptions.ClubsInk, deck.Of(Suit.Clubs));
     }
 }

@@ -44,19 +44,19 @@ public class GameArtTests
     [Fact]
     public void The_two_colour_deck_inks_its_symbols_like_its_ranks()
     {
-        var values = ResourceValues.values;
+        var values = ResourceValues.Values;
         var deck = DeckColors.TwoColour;
-        Assert.Equal(values.red_vertexGradient, deck.Of(Suit.Hearts));
-        Assert.Equal(values.red_vertexGradient, deck.Of(Suit.Diamonds));
-        Assert.Equal(values.black_vertexGradient, deck.Of(Suit.Spades));
-        Assert.Equal(values.black_vertexGradient, deck.Of(Suit.Clubs));
+        Assert.Equal(values.RedVertexGradient, deck.Of(Suit.Hearts));
+        Assert.Equal(values.RedVertexGradient, deck.Of(Suit.Diamonds));
+        Assert.Equal(values.BlackVertexGradient, deck.Of(Suit.Spades));
+        Assert.Equal(values.BlackVertexGradient, deck.Of(Suit.Clubs));
     }
 
     [Fact]
     public void The_four_colour_deck_gives_every_suit_its_own_ink()
     {
         var deck = DeckColors.FourColour;
-        var inks = Enum.GetValues<Suit>().Select(s => deck.Of(s).topLeft).ToArray();
+        var inks = Enum.GetValues<Suit>().Select(s => deck.Of(s).TopLeft).ToArray();
         Assert.Equal(4, inks.Distinct().Count());
     }
 }

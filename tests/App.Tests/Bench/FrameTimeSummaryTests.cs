@@ -19,11 +19,11 @@ public class FrameTimeSummaryTests
     {
         var frames = Enumerable.Repeat(2.0, 99).Append(50.0).ToArray();
         var s = FrameTimeSummary.From(frames);
-        Assert.Equal((100, 2.0, 2.0), (s.frames, s.medianMs, s.p95Ms));
-        Assert.Equal(2.0 + 48 * 0.01, s.p99Ms, 9);
-        Assert.Equal(1000 / 2.48, s.framesPerSecond, 6);
+        Assert.Equal((100, 2.0, 2.0), (s.Frames, s.MedianMs, s.P95Ms));
+        Assert.Equal(2.0 + 48 * 0.01, s.P99Ms, 9);
+        Assert.Equal(1000 / 2.48, s.FramesPerSecond, 6);
     }
 
     [Fact]
-    public void NoFramesGiveZeros() => Assert.Equal(0, FrameTimeSummary.From([]).framesPerSecond);
+    public void NoFramesGiveZeros() => Assert.Equal(0, FrameTimeSummary.From([]).FramesPerSecond);
 }

@@ -7,83 +7,83 @@ public class CommandLineTests
     [Fact]
     public void NoArgumentsGiveTheDefaults()
     {
-        var o = Ok();
-        Assert.Null(o.dataDir);
-        Assert.Null(o.seed);
-        Assert.Equal((1280, 720), (o.width, o.height));
-        Assert.False(o.fullscreen || o.windowSizeGiven || o.smoke || o.help);
-        Assert.Null(o.benchSeconds);
-        Assert.Null(o.dumpSoundsDir);
-        Assert.Equal(0, o.adFailRate);
-        Assert.False(o.previewEffects || o.editor);
-        Assert.Null(o.levelsFile);
+        var o = ok();
+        Assert.Null(o.DataDir);
+        Assert.Null(o.Seed);
+        Assert.Equal((1280, 720), (o.Width, o.Height));
+        Assert.False(o.Fullscreen || o.WindowSizeGiven || o.Smoke || o.Help);
+        Assert.Null(o.BenchSeconds);
+        Assert.Null(o.DumpSoundsDir);
+        Assert.Equal(0, o.AdFailRate);
+        Assert.False(o.PreviewEffects || o.Editor);
+        Assert.Null(o.LevelsFile);
     }
 
     [Fact]
     public void EveryOptionLandsInItsField()
     {
-        var o = Ok("--data-dir", "/tmp/v d", "--lang", "pt-BR", "--seed", "-42", "--window", "1024x768",
+        var o = ok("--data-dir", "/tmp/v d", "--lang", "pt-BR", "--seed", "-42", "--window", "1024x768",
             "--fullscreen", "--snapshot", "snap.json", "--smoke", "--dump-sounds", "/tmp/sounds", "--levels", "/tmp/v d/edited-levels.json",
             "--export-icons", "/tmp/icons");
-        Assert.Equal("/tmp/v d", o.dataDir);
-        Assert.Equal("pt-BR", o.lang);
-        Assert.Equal(-42, o.seed);
-        Assert.Equal((1024, 768, true), (o.width, o.height, o.windowSizeGiven));
-        Assert.True(o.fullscreen);
-        Assert.Equal("snap.json", o.snapshotFile);
-        Assert.True(o.smoke);
-        Assert.Equal("/tmp/sounds", o.dumpSoundsDir);
-        Assert.Equal("/tmp/icons", o.exportIconsDir);
-        Assert.Equal("/tmp/v d/edited-levels.json", o.levelsFile);
+        Assert.Equal("/tmp/v d", o.DataDir);
+        Assert.Equal("pt-BR", o.Lang);
+        Assert.Equal(-42, o.Seed);
+        Assert.Equal((1024, 768, true), (o.Width, o.Height, o.WindowSizeGiven));
+        Assert.True(o.Fullscreen);
+        Assert.Equal("snap.json", o.SnapshotFile);
+        Assert.True(o.Smoke);
+        Assert.Equal("/tmp/sounds", o.DumpSoundsDir);
+        Assert.Equal("/tmp/icons", o.ExportIconsDir);
+        Assert.Equal("/tmp/v d/edited-levels.json", o.LevelsFile);
     }
 
     [Theory]
     [InlineData("10", 10.0)]
     [InlineData("2.5", 2.5)]
-    public void BenchTakesSecondsWithAPoint(string value, double seconds) => Assert.Equal(seconds, Ok("--bench", value).benchSeconds);
+    public void BenchTakesSecondsWithAPoint(string value, double seconds) => Assert.Equal(seconds, ok("--bench", value).BenchSeconds);
 
     [Fact]
     public void BenchStartupTimesOneStartInsteadOfScenes()
     {
-        var o = Ok("--bench", "startup");
-        Assert.True(o.benchStartup);
-        Assert.Null(o.benchSeconds);
+        var o = ok("--bench", "startup");
+        Assert.True(o.BenchStartup);
+        Assert.Null(o.BenchSeconds);
     }
 
     [Theory]
     [InlineData("menu", new[] { "menu" })]
     [InlineData("wheel, play,stress", new[] { "wheel", "play", "stress" })]
     public void BenchScenesAreAListOfKnownScenes(string value, string[] scenes) =>
-        Assert.Equal(scenes, Ok("--bench", "2", "--bench-scenes", value).benchScenes);
+        Assert.Equal(scenes, ok("--bench", "2", "--bench-scenes", value).BenchScenes);
 
     [Theory]
     [InlineData("0", 0.0)]
     [InlineData("0.25", 0.25)]
     [InlineData("1", 1.0)]
-    public void AdFailRateTakesAShareFromZeroToOne(string value, double rate) => Assert.Equal(rate, Ok("--ad-fail-rate", value).adFailRate);
+    public void AdFailRateTakesAShareFromZeroToOne(string value, double rate) => Assert.Equal(rate, ok("--ad-fail-rate", value).AdFailRate);
 
     [Fact]
     public void EditorIsAFlagThatTakesALevelSet()
     {
-        var o = Ok("--editor", "--levels", "mine.json");
-        Assert.True(o.editor);
-        Assert.Equal("mine.json", o.levelsFile);
+        var o = ok("--editor", "--levels", "mine.json");
+        Assert.True(o.Editor);
+        Assert.Equal("mine.json", o.LevelsFile);
     }
 
     [Fact]
-    public void PreviewEffectsIsAFlag() => Assert.True(Ok("--preview-effects").previewEffects);
+    public void PreviewEffectsIsAFlag() => Assert.True(ok("--preview-effects").PreviewEffects);
 
     [Fact]
-    public void TheLastOfARepeatedOptionWins() => Assert.Equal(7, Ok("--seed", "3", "--seed", "7").seed);
+    public void TheLastOfARepeatedOptionWins() => Assert.Equal(7, ok("--seed", "3", "--seed", "7").Seed);
 
     [Fact]
-    public void HelpIsAFlag() => Assert.True(Ok("--help").help);
+    public void HelpIsAFlag() => Assert.True(ok("--help").Help);
 
     [Fact]
     public void VerboseIsAFlagAndOffByDefault()
     {
-        Assert.True(Ok("--verbose").verbose);
-        Assert.False(Ok().verbose);
+        Assert.True(ok("--verbose").Verbose);
+        Assert.False(ok().Verbose);
     }
 
     [Theory]
@@ -122,24 +122,24 @@ public class CommandLineTests
     public void BadCommandLinesAreRefusedWithAReason(string error, params string[] args)
     {
         var result = CommandLine.Parse(args);
-        Assert.False(result.ok);
-        Assert.Null(result.options);
-        Assert.Equal(error, result.error);
+        Assert.False(result.Ok);
+        Assert.Null(result.Options);
+        Assert.Equal(error, result.Error);
     }
 
     [Fact]
     public void UsageListsEveryOption()
     {
         var usage = CommandLine.Usage();
-        foreach (var o in CommandLine.options) Assert.Contains(o.name, usage);
+        foreach (var o in CommandLine.Options) Assert.Contains(o.Name, usage);
         Assert.Contains("--window WxH", usage);
         Assert.Contains("at least 960x540", usage);
     }
 
-    static AppOptions Ok(params string[] args)
+    static AppOptions ok(params string[] args)
     {
         var result = CommandLine.Parse(args);
-        Assert.True(result.ok, result.error);
-        return result.options!;
+        Assert.True(result.Ok, result.Error);
+        return result.Options!;
     }
 }

@@ -12,14 +12,14 @@ public sealed class InstanceLockTests : IDisposable
         var folder = Path.Combine(dir.FullName, "Varnholt");
         using (var first = InstanceLock.Take(folder))
         {
-            Assert.False(first.heldElsewhere);
-            Assert.Null(first.problem);
+            Assert.False(first.HeldElsewhere);
+            Assert.Null(first.Problem);
             using var second = InstanceLock.Take(folder);
-            Assert.True(second.heldElsewhere);
+            Assert.True(second.HeldElsewhere);
         }
         // The lock file stays behind; it is the lock on it that counts.
         using var again = InstanceLock.Take(folder);
-        Assert.False(again.heldElsewhere);
+        Assert.False(again.HeldElsewhere);
     }
 
     [Fact]
@@ -28,7 +28,7 @@ public sealed class InstanceLockTests : IDisposable
         var file = Path.Combine(dir.FullName, "a-file");
         File.WriteAllText(file, "");
         using var taken = InstanceLock.Take(Path.Combine(file, "Varnholt"));
-        Assert.False(taken.heldElsewhere);
-        Assert.NotNull(taken.problem);
+        Assert.False(taken.HeldElsewhere);
+        Assert.NotNull(taken.Problem);
     }
 }

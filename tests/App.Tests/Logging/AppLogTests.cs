@@ -67,7 +67,7 @@ public class AppLogTests : IDisposable
     {
         using var log = new AppLog(TextWriter.Null);
         log.Write(line);
-        Assert.Equal(problem, log.problemLines.Count == 1);
+        Assert.Equal(problem, log.ProblemLines.Count == 1);
     }
 
     [Fact]

@@ -17,9 +17,9 @@ public sealed class DesktopNotificationsTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    DesktopNotifications Open(DateTime now) => new(new NotificationScheduleFile(folder, log), now, log);
+    DesktopNotifications open(DateTime now) => new(new NotificationScheduleFile(folder, log), now, log);
 
-    static LocalNotification At(DateTime when, string title = "Your daily reward is ready") =>
+    static LocalNotification at(DateTime when, string title = "Your daily reward is ready") =>
         new(title, "Come And Claim Your Prize!", when, "daily.channel", "small_icon", "large_icon");
 
     static readonly NotificationChannel daily = new("daily.channel", "Daily Reward Reminder", "Daily Reward Reminder", 3, false, false, false, false, 0);
@@ -27,44 +27,44 @@ public sealed class DesktopNotificationsTests : IDisposable
     [Fact]
     public void The_schedule_outlives_the_run_and_what_came_due_while_the_game_was_closed_is_dropped()
     {
-        var first = Open(start);
+        var first = open(start);
         first.RegisterChannel(daily);
-        var soon = first.Schedule(At(start.AddHours(1), "soon"));
-        var later = first.Schedule(At(start.AddDays(2), "later"));
+        var soon = first.Schedule(at(start.AddHours(1), "soon"));
+        var later = first.Schedule(at(start.AddDays(2), "later"));
         Assert.NotEqual(soon, later);
 
-        var next = Open(start.AddDays(1));
-        var left = Assert.Single(next.scheduled);
-        Assert.Equal(later, left.id);
-        Assert.Equal(At(start.AddDays(2), "later"), left.notification);
-        Assert.Equal([daily], next.channels);
+        var next = open(start.AddDays(1));
+        var left = Assert.Single(next.Scheduled);
+        Assert.Equal(later, left.Id);
+        Assert.Equal(at(start.AddDays(2), "later"), left.Notification);
+        Assert.Equal([daily], next.Channels);
         Assert.Contains(lines, l => l.Contains("came due while the game was closed"));
-        Assert.True(next.Schedule(At(start.AddDays(3))) > later);
+        Assert.True(next.Schedule(at(start.AddDays(3))) > later);
     }
 
     [Fact]
     public void Cancelling_empties_the_schedule_for_the_next_run_too()
     {
-        var run = Open(start);
-        run.Schedule(At(start.AddDays(1)));
+        var run = open(start);
+        run.Schedule(at(start.AddDays(1)));
         run.CancelAllScheduled();
-        Assert.Empty(Open(start).scheduled);
+        Assert.Empty(open(start).Scheduled);
     }
 
     [Fact]
     public void Due_notifications_are_taken_out_once_in_order_of_their_times()
     {
-        var run = Open(start);
-        run.Schedule(At(start.AddMinutes(10), "second"));
-        run.Schedule(At(start.AddMinutes(5), "first"));
-        run.Schedule(At(start.AddHours(1), "third"));
+        var run = open(start);
+        run.Schedule(at(start.AddMinutes(10), "second"));
+        run.Schedule(at(start.AddMinutes(5), "first"));
+        run.Schedule(at(start.AddHours(1), "third"));
         Assert.False(run.AnyDue(start.AddMinutes(4)));
         Assert.Empty(run.TakeDue(start.AddMinutes(4)));
         Assert.True(run.AnyDue(start.AddMinutes(5)));
-        Assert.Equal(["first", "second"], run.TakeDue(start.AddMinutes(10)).Select(n => n.title));
+        Assert.Equal(["first", "second"], run.TakeDue(start.AddMinutes(10)).Select(n => n.Title));
         Assert.False(run.AnyDue(start.AddMinutes(30)));
         Assert.Empty(run.TakeDue(start.AddMinutes(30)));
-        Assert.Equal("third", Assert.Single(Open(start).scheduled).notification.title);
+        Assert.Equal("third", Assert.Single(open(start).Scheduled).Notification.Title);
     }
 
     [Theory]
@@ -74,12 +74,12 @@ public sealed class DesktopNotificationsTests : IDisposable
     public void An_unreadable_schedule_is_set_aside_and_the_game_starts_with_none(string content)
     {
         File.WriteAllText(Path.Combine(folder, NotificationScheduleFile.FileName), content);
-        var run = Open(start);
-        Assert.Empty(run.scheduled);
+        var run = open(start);
+        Assert.Empty(run.Scheduled);
         Assert.Equal(content, File.ReadAllText(Path.Combine(folder, NotificationScheduleFile.SetAsideName)));
         Assert.Contains(lines, l => l.StartsWith("warning: the notification schedule"));
-        run.Schedule(At(start.AddDays(1)));
-        Assert.Single(Open(start).scheduled);
+        run.Schedule(at(start.AddDays(1)));
+        Assert.Single(open(start).Scheduled);
     }
 
     [Fact]
@@ -88,9 +88,9 @@ public sealed class DesktopNotificationsTests : IDisposable
         var blocked = Path.Combine(folder, "blocked");
         File.WriteAllText(blocked, "a file where the folder should be");
         var run = new DesktopNotifications(new NotificationScheduleFile(blocked, log), start, log);
-        run.Schedule(At(start.AddMinutes(1)));
-        run.Schedule(At(start.AddMinutes(2)));
-        Assert.Equal(2, run.scheduled.Count);
+        run.Schedule(at(start.AddMinutes(1)));
+        run.Schedule(at(start.AddMinutes(2)));
+        Assert.Equal(2, run.Scheduled.Count);
         Assert.Single(lines, l => l.Contains("could not be written"));
     }
 
@@ -109,7 +109,7 @@ public sealed class DesktopNotificationsTests : IDisposable
         var notifier = new DesktopNotifier(log, Path.Combine(folder, "no-such-program"));
         notifier.Show("a", "b");
         notifier.Show("c", "d");
-        Assert.False(notifier.available);
+        Assert.False(notifier.Available);
         Assert.Single(lines, l => l.Contains("could not be started"));
     }
 
@@ -117,25 +117,25 @@ public sealed class DesktopNotificationsTests : IDisposable
     public void A_reminder_that_comes_due_while_the_game_runs_slides_in_as_a_toast_and_goes_again()
     {
         var headless = new HeadlessHost(start: start);
-        var run = Open(start);
+        var run = open(start);
         var toasts = NotificationToasts.Create(run, notifier: null);
-        run.Schedule(At(start.AddSeconds(2), "first"));
-        run.Schedule(At(start.AddSeconds(3), "second"));
+        run.Schedule(at(start.AddSeconds(2), "first"));
+        run.Schedule(at(start.AddSeconds(3), "second"));
         headless.Step(2);
-        Assert.Null(toasts.current);
+        Assert.Null(toasts.Current);
 
-        Assert.True(headless.RunUntil(() => toasts.current != null, 3));
-        Assert.Equal("first", toasts.current!.title);
-        Assert.True((headless.clock.Now - start).TotalSeconds >= 2);
-        var card = toasts.transform.Find("Toast")!.gameObject;
-        Assert.True(card.activeInHierarchy);
-        Assert.Equal("second", Assert.Single(run.scheduled).notification.title);
+        Assert.True(headless.RunUntil(() => toasts.Current != null, 3));
+        Assert.Equal("first", toasts.Current!.Title);
+        Assert.True((headless.Clock.Now - start).TotalSeconds >= 2);
+        var card = toasts.Transform.Find("Toast")!.GameObject;
+        Assert.True(card.ActiveInHierarchy);
+        Assert.Equal("second", Assert.Single(run.Scheduled).Notification.Title);
 
         headless.RunFor(NotificationToasts.StaySeconds + 2 * NotificationToasts.SlideSeconds + 0.1);
-        Assert.Equal("second", toasts.current?.title);
+        Assert.Equal("second", toasts.Current?.Title);
         run.CancelAllDisplayed();
-        Assert.Null(toasts.current);
+        Assert.Null(toasts.Current);
         headless.Step();
-        Assert.False(card.activeInHierarchy);
+        Assert.False(card.ActiveInHierarchy);
     }
 }

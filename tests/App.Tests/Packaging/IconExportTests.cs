@@ -9,7 +9,7 @@ public class IconExportTests
     public void The_icon_comes_at_the_sizes_desktops_ask_for_each_drawn_in_its_own_pixels()
     {
         Assert.Equal([16, 24, 32, 48, 64, 128, 256], IconArt.Sizes);
-        Assert.All(IconArt.Sizes, size => Assert.Equal((size, size), ((int)IconArt.Recipe(size).width, (int)IconArt.Recipe(size).height)));
+        Assert.All(IconArt.Sizes, size => Assert.Equal((size, size), ((int)IconArt.Recipe(size).Width, (int)IconArt.Recipe(size).Height)));
         // The packages also want 512 pixels: the largest menu icon and the macOS one.
         Assert.Equal(IconArt.Sizes.Append(512), IconExport.Sizes);
     }

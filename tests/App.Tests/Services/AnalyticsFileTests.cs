@@ -13,18 +13,18 @@ public sealed class AnalyticsFileTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    AnalyticsFile Client(long maxBytes = AnalyticsFile.DefaultMaxBytes) => new(folder, clock, new Log(log.Add), maxBytes);
+    AnalyticsFile client(long maxBytes = AnalyticsFile.DefaultMaxBytes) => new(folder, clock, new Log(log.Add), maxBytes);
 
     static List<JsonElement> Lines(string path) =>
         File.ReadAllLines(path).Select(l => JsonDocument.Parse(l).RootElement.Clone()).ToList();
 
-    static Dictionary<string, string> Fields(JsonElement line) =>
+    static Dictionary<string, string> fields(JsonElement line) =>
         line.EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetString()!);
 
     [Fact]
     public void EachEventIsOneJsonLineWithOnlyItsOwnFields()
     {
-        var client = Client();
+        var client = this.client();
         client.Initialize();
         client.Initialize();
         client.SendProgressionEvent(ProgressionStatus.Start, "12");
@@ -32,7 +32,7 @@ public sealed class AnalyticsFileTests : IDisposable
         client.SendProgressionEvent(ProgressionStatus.Fail, "Championship");
         client.SendAdEvent(AdEventAction.RewardReceived, AdEventType.RewardedVideo, "appodeal", "appodeal");
 
-        var lines = Lines(client.path).Select(Fields).ToList();
+        var lines = Lines(client.Path).Select(fields).ToList();
         var time = new DateTimeOffset(clock.Now).ToString("yyyy-MM-dd'T'HH:mm:ss.fffzzz");
         Assert.StartsWith("2026-03-14T15:09:26.535", time);
         Assert.Equal(5, lines.Count);
@@ -55,25 +55,25 @@ public sealed class AnalyticsFileTests : IDisposable
     [Fact]
     public void ANewRunAppendsToWhatTheLastOneWrote()
     {
-        Client().SendDesignEvent("ROTATE");
+        client().SendDesignEvent("ROTATE");
         clock.Advance(TimeSpan.FromDays(1));
-        var second = Client();
+        var second = client();
         second.SendDesignEvent("WildCard");
 
-        var names = Lines(second.path).Select(l => l.GetProperty("name").GetString());
+        var names = Lines(second.Path).Select(l => l.GetProperty("name").GetString());
         Assert.Equal(["ROTATE", "WildCard"], names);
     }
 
     [Fact]
     public void ALineTornByACrashDoesNotSwallowTheNextOne()
     {
-        var client = Client();
-        File.WriteAllText(client.path, "{\"time\":\"2026-03-14T15:09:26.535+00:00\",\"kind\":\"design\",\"na");
+        var client = this.client();
+        File.WriteAllText(client.Path, "{\"time\":\"2026-03-14T15:09:26.535+00:00\",\"kind\":\"design\",\"na");
 
         client.SendDesignEvent("Undo_Used");
         client.SendDesignEvent("Get5Cards");
 
-        var lines = File.ReadAllLines(client.path);
+        var lines = File.ReadAllLines(client.Path);
         Assert.Equal(3, lines.Length);
         Assert.Equal(["Undo_Used", "Get5Cards"], lines[1..].Select(l => JsonDocument.Parse(l).RootElement.GetProperty("name").GetString()));
     }
@@ -82,15 +82,15 @@ public sealed class AnalyticsFileTests : IDisposable
     public void AFullFileBecomesTheOlderOneAndTheTwoStayBounded()
     {
         const long limit = 1000;
-        var client = Client(limit);
+        var client = this.client(limit);
         for (var i = 0; i < 100; i++) client.SendDesignEvent($"PU_{i % 3}_Used:{i}");
 
-        Assert.True(File.Exists(client.olderPath));
-        Assert.InRange(new FileInfo(client.path).Length, 1, limit);
-        Assert.InRange(new FileInfo(client.olderPath).Length, 1, limit);
+        Assert.True(File.Exists(client.OlderPath));
+        Assert.InRange(new FileInfo(client.Path).Length, 1, limit);
+        Assert.InRange(new FileInfo(client.OlderPath).Length, 1, limit);
         // Nothing is lost between the two files: the older one ends where the current one begins.
-        var older = Lines(client.olderPath).Select(l => l.GetProperty("name").GetString()).ToList();
-        var current = Lines(client.path).Select(l => l.GetProperty("name").GetString()).ToList();
+        var older = Lines(client.OlderPath).Select(l => l.GetProperty("name").GetString()).ToList();
+        var current = Lines(client.Path).Select(l => l.GetProperty("name").GetString()).ToList();
         Assert.Equal("PU_0_Used:99", current[^1]);
         var all = older.Concat(current).ToList();
         Assert.Equal(Enumerable.Range(100 - all.Count, all.Count).Select(i => $"PU_{i % 3}_Used:{i}"), all);

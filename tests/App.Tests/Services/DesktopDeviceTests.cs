@@ -8,8 +8,8 @@ public class DesktopDeviceTests
     [Fact]
     public void TheLanguageOverrideWinsOverTheSession()
     {
-        Assert.Equal("tr", new DesktopDevice("tr", _ => { }).systemLanguage);
-        Assert.Equal(CultureInfo.CurrentUICulture.TwoLetterISOLanguageName, new DesktopDevice(null, _ => { }).systemLanguage);
+        Assert.Equal("tr", new DesktopDevice("tr", _ => { }).SystemLanguage);
+        Assert.Equal(CultureInfo.CurrentUICulture.TwoLetterISOLanguageName, new DesktopDevice(null, _ => { }).SystemLanguage);
     }
 
     [Theory]

@@ -12,55 +12,55 @@ public class SceneSnapshotTests
 {
     sealed class Score : Component, ISnapshotFields
     {
-        public int points = 120;
-        public void AddSnapshotFields(IDictionary<string, string> into) => into["points"] = points.ToString();
+        public int Points = 120;
+        public void AddSnapshotFields(IDictionary<string, string> into) => into["points"] = Points.ToString();
     }
 
-    static HeadlessHost Scene(int width, int height)
+    static HeadlessHost scene(int width, int height)
     {
         var headless = new HeadlessHost(width: width, height: height);
-        headless.host.scenes.Register(new Varnholt.Engine.Scenes.SceneDefinition("Table", () =>
+        headless.Host.Scenes.Register(new Varnholt.Engine.Scenes.SceneDefinition("Table", () =>
         {
-            new GameObject("Main Camera").AddComponent<Camera>(c => c.orthographicSize = 5);
-            var card = new GameObject("Card") { tag = "Card" };
-            card.transform.position = new Vector3(2, 1, 0);
+            new GameObject("Main Camera").AddComponent<Camera>(c => c.OrthographicSize = 5);
+            var card = new GameObject("Card") { Tag = "Card" };
+            card.Transform.Position = new Vector3(2, 1, 0);
             card.AddComponent<SpriteRenderer>(s =>
             {
-                s.size = new Vector2(1, 1.5f);
-                s.sortingOrder = 1003;
+                s.Size = new Vector2(1, 1.5f);
+                s.SortingOrder = 1003;
             });
             card.AddComponent<Score>();
             new GameObject("Marker");
             var hidden = new GameObject("Hidden");
             hidden.SetActive(false);
-            new GameObject("Child", hidden.transform);
+            new GameObject("Child", hidden.Transform);
 
             var canvas = new GameObject("Canvas");
             canvas.AddComponent<Canvas>();
-            var corner = new GameObject("Corner", canvas.transform);
+            var corner = new GameObject("Corner", canvas.Transform);
             corner.AddComponent<UiRect>(r =>
             {
                 r.Anchor(1, 1);
-                r.sizeDelta = new Vector2(200, 80);
+                r.SizeDelta = new Vector2(200, 80);
             });
-            corner.transform.localPosition = new Vector3(-20, -20, 0);
+            corner.Transform.LocalPosition = new Vector3(-20, -20, 0);
             corner.AddComponent<Image>();
             corner.AddComponent<Button>();
-            var text = new GameObject("Text", corner.transform);
+            var text = new GameObject("Text", corner.Transform);
             text.AddComponent<UiRect>(r => r.Stretch());
-            text.AddComponent<Label>(l => l.text = "<sprite=0> 1,250 çğış");
-            var locked = new GameObject("Locked", canvas.transform);
+            text.AddComponent<Label>(l => l.Text = "<sprite=0> 1,250 çğış");
+            var locked = new GameObject("Locked", canvas.Transform);
             locked.AddComponent<Image>();
-            locked.AddComponent<Button>(b => b.interactable = false);
+            locked.AddComponent<Button>(b => b.Interactable = false);
             var stock = new GameObject("Stock");
-            stock.transform.position = new Vector3(-3, 0, 0);
+            stock.Transform.Position = new Vector3(-3, 0, 0);
             stock.AddComponent<BoxCollider2D>(b =>
             {
-                b.size = new Vector2(1, 2);
-                b.offset = new Vector2(0.5f, 0);
+                b.Size = new Vector2(1, 2);
+                b.Offset = new Vector2(0.5f, 0);
             });
         }));
-        headless.host.scenes.Load("Table");
+        headless.Host.Scenes.Load("Table");
         headless.Step();
         return headless;
     }
@@ -70,64 +70,64 @@ public class SceneSnapshotTests
     [InlineData(1024, 768, 906.7, 10.7, 106.7, 42.7)]
     public void AUiWidgetAnchoredToACornerStaysInThatCorner(int width, int height, double x, double y, double w, double h)
     {
-        var snap = SceneSnapshot.Capture(Scene(width, height).host);
-        Assert.Equal(new SnapshotSize(width, height), snap.window);
-        Assert.Equal(new SnapshotRect(x, y, w, h), snap.Find("Canvas/Corner")!.rect);
+        var snap = SceneSnapshot.Capture(scene(width, height).Host);
+        Assert.Equal(new SnapshotSize(width, height), snap.Window);
+        Assert.Equal(new SnapshotRect(x, y, w, h), snap.Find("Canvas/Corner")!.Rect);
         // A stretched child covers its parent exactly.
-        Assert.Equal(snap.Find("Canvas/Corner")!.rect, snap.Find("Canvas/Corner/Text")!.rect);
+        Assert.Equal(snap.Find("Canvas/Corner")!.Rect, snap.Find("Canvas/Corner/Text")!.Rect);
     }
 
     [Fact]
     public void WorldSpritesAreMappedThroughTheCamera()
     {
-        var headless = Scene(1280, 720);
-        var card = SceneSnapshot.Capture(headless.host).Find("Card")!;
+        var headless = scene(1280, 720);
+        var card = SceneSnapshot.Capture(headless.Host).Find("Card")!;
         // 72 pixels per unit at an orthographic size of 5 in a 720-pixel-high window.
-        Assert.Equal(new SnapshotRect(748, 234, 72, 108), card.rect);
-        Assert.Equal(("world", 1003, "Card"), (card.layer, card.order, card.tag));
+        Assert.Equal(new SnapshotRect(748, 234, 72, 108), card.Rect);
+        Assert.Equal(("world", 1003, "Card"), (card.Layer, card.Order, card.Tag));
 
-        GameObject.Find("Card")!.transform.eulerAngles = new Vector3(0, 0, 90);
-        Assert.Equal(new SnapshotRect(730, 252, 108, 72), SceneSnapshot.Capture(headless.host).Find("Card")!.rect);
+        GameObject.Find("Card")!.Transform.EulerAngles = new Vector3(0, 0, 90);
+        Assert.Equal(new SnapshotRect(730, 252, 108, 72), SceneSnapshot.Capture(headless.Host).Find("Card")!.Rect);
     }
 
     [Fact]
     public void TheSnapshotListsActiveObjectsWithTheirTextOrderAndFields()
     {
-        var snap = SceneSnapshot.Capture(Scene(1280, 720).host);
-        Assert.Equal("Table", snap.scene);
+        var snap = SceneSnapshot.Capture(scene(1280, 720).Host);
+        Assert.Equal("Table", snap.Scene);
         Assert.Equal(["Main Camera", "Card", "Marker", "Canvas", "Canvas/Corner", "Canvas/Corner/Text", "Canvas/Locked", "Stock"],
-            snap.objects.Select(o => o.path));
-        Assert.Equal("<sprite=0> 1,250 çğış", snap.Find("Canvas/Corner/Text")!.label);
-        Assert.Equal([0, 1, 2, 3], new[] { "Canvas", "Canvas/Corner", "Canvas/Corner/Text", "Canvas/Locked" }.Select(p => snap.Find(p)!.order));
-        Assert.Equal((true, false), (snap.Find("Canvas/Corner")!.interactable, snap.Find("Canvas/Locked")!.interactable));
-        Assert.Equal(new Dictionary<string, string> { ["points"] = "120" }, snap.Find("Card")!.fields);
+            snap.Objects.Select(o => o.Path));
+        Assert.Equal("<sprite=0> 1,250 çğış", snap.Find("Canvas/Corner/Text")!.Label);
+        Assert.Equal([0, 1, 2, 3], new[] { "Canvas", "Canvas/Corner", "Canvas/Corner/Text", "Canvas/Locked" }.Select(p => snap.Find(p)!.Order));
+        Assert.Equal((true, false), (snap.Find("Canvas/Corner")!.Interactable, snap.Find("Canvas/Locked")!.Interactable));
+        Assert.Equal(new Dictionary<string, string> { ["points"] = "120" }, snap.Find("Card")!.Fields);
         // An object with nothing to draw is placed by its position and has no layer.
         var marker = snap.Find("Marker")!;
-        Assert.Equal((null, null, new SnapshotPoint(640, 360)), (marker.layer, marker.rect, marker.point));
-        Assert.Null(marker.interactable);
+        Assert.Equal((null, null, new SnapshotPoint(640, 360)), (marker.Layer, marker.Rect, marker.Point));
+        Assert.Null(marker.Interactable);
     }
 
     [Fact]
     public void ADisabledButtonReadsAsNotInteractable()
     {
-        var headless = Scene(1280, 720);
-        GameObject.Find("Corner")!.GetComponent<Button>()!.enabled = false;
-        Assert.False(SceneSnapshot.Capture(headless.host).Find("Canvas/Corner")!.interactable);
+        var headless = scene(1280, 720);
+        GameObject.Find("Corner")!.GetComponent<Button>()!.Enabled = false;
+        Assert.False(SceneSnapshot.Capture(headless.Host).Find("Canvas/Corner")!.Interactable);
     }
 
     [Fact]
     public void AColliderWithoutASpriteIsPlacedByItsBoxAndOffset()
     {
-        var stock = SceneSnapshot.Capture(Scene(1280, 720).host).Find("Stock")!;
+        var stock = SceneSnapshot.Capture(scene(1280, 720).Host).Find("Stock")!;
         // Centre at x = -2.5 units: 640 - 2.5 * 72 = 460; 72 by 144 pixels.
-        Assert.Equal(new SnapshotRect(424, 288, 72, 144), stock.rect);
-        Assert.Equal(("world", null), (stock.layer, stock.order));
+        Assert.Equal(new SnapshotRect(424, 288, 72, 144), stock.Rect);
+        Assert.Equal(("world", null), (stock.Layer, stock.Order));
     }
 
     [Fact]
     public void TheJsonReadsBackAndKeepsTextReadable()
     {
-        var snap = SceneSnapshot.Capture(Scene(1280, 720).host);
+        var snap = SceneSnapshot.Capture(scene(1280, 720).Host);
         var text = snap.ToJson();
         Assert.Contains("\"label\": \"<sprite=0> 1,250 çğış\"", text);
         Assert.Contains("\"interactable\": false", text);

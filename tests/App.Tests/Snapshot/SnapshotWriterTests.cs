@@ -16,53 +16,53 @@ public class SnapshotWriterTests : IDisposable
 
     public SnapshotWriterTests()
     {
-        headless.host.scenes.Register(new SceneDefinition("A", () =>
+        headless.Host.Scenes.Register(new SceneDefinition("A", () =>
         {
             new GameObject("Camera").AddComponent<Camera>();
             new GameObject("Piece");
         }));
-        headless.host.scenes.Register(new SceneDefinition("B", () => new GameObject("Other")));
+        headless.Host.Scenes.Register(new SceneDefinition("B", () => new GameObject("Other")));
     }
 
     public void Dispose() => dir.Delete(recursive: true);
 
-    SnapshotWriter Follow(string path)
+    SnapshotWriter follow(string path)
     {
-        var writer = new SnapshotWriter(headless.host, path, follow: true, warnings.Add);
-        headless.host.endOfFrame += writer.EndOfFrame;
+        var writer = new SnapshotWriter(headless.Host, path, follow: true, warnings.Add);
+        headless.Host.EndOfFrame += writer.EndOfFrame;
         return writer;
     }
 
-    SceneSnapshot Read(SnapshotWriter w) => SceneSnapshot.FromJson(File.ReadAllText(w.path))!;
+    SceneSnapshot read(SnapshotWriter w) => SceneSnapshot.FromJson(File.ReadAllText(w.Path))!;
 
     [Fact]
     public void ASceneChangeIsWrittenInTheFrameItHappens()
     {
-        var writer = Follow(Path.Combine(dir.FullName, "scene.json"));
-        headless.host.scenes.Load("A");
+        var writer = follow(Path.Combine(dir.FullName, "scene.json"));
+        headless.Host.Scenes.Load("A");
         headless.Step();
-        Assert.Equal(("A", 1L), (Read(writer).scene, Read(writer).frame));
-        headless.host.scenes.Load("B");
+        Assert.Equal(("A", 1L), (read(writer).Scene, read(writer).Frame));
+        headless.Host.Scenes.Load("B");
         headless.Step();
-        Assert.Equal(("B", 2L), (Read(writer).scene, Read(writer).frame));
+        Assert.Equal(("B", 2L), (read(writer).Scene, read(writer).Frame));
     }
 
     [Fact]
     public void MovesAreWrittenAtMostTenTimesASecondAndAStillSceneNotAgain()
     {
-        var writer = Follow(Path.Combine(dir.FullName, "scene.json"));
-        headless.host.scenes.Load("A");
+        var writer = follow(Path.Combine(dir.FullName, "scene.json"));
+        headless.Host.Scenes.Load("A");
         headless.Step();
         headless.Step(30);
-        Assert.Equal(1L, Read(writer).frame);
+        Assert.Equal(1L, read(writer).Frame);
 
         var piece = GameObject.Find("Piece")!;
         var frames = new HashSet<long>();
         for (var i = 0; i < 60; i++)
         {
-            piece.transform.position += new Vector3(0.5f, 0, 0);
+            piece.Transform.Position += new Vector3(0.5f, 0, 0);
             headless.Step();
-            frames.Add(Read(writer).frame);
+            frames.Add(read(writer).Frame);
         }
         Assert.InRange(frames.Count, 9, 11);
     }
@@ -72,8 +72,8 @@ public class SnapshotWriterTests : IDisposable
     {
         var blocker = Path.Combine(dir.FullName, "file");
         File.WriteAllText(blocker, "");
-        var writer = Follow(Path.Combine(blocker, "scene.json"));
-        headless.host.scenes.Load("A");
+        var writer = follow(Path.Combine(blocker, "scene.json"));
+        headless.Host.Scenes.Load("A");
         headless.Step();
         Assert.False(writer.WriteNow());
         Assert.Single(warnings);

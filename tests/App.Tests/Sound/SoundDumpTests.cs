@@ -17,7 +17,7 @@ public sealed class SoundDumpTests : IDisposable
 
         Assert.Equal(0, SoundDump.Run(target, output, TextWriter.Null));
 
-        var expected = SoundCues.all.Append(EffectRecipes.ClickName).Concat(SoundLibrary.musicRecipes.Keys).Select(n => n + ".wav");
+        var expected = SoundCues.All.Append(EffectRecipes.ClickName).Concat(SoundLibrary.MusicRecipes.Keys).Select(n => n + ".wav");
         var written = Directory.GetFiles(target).Select(Path.GetFileName);
         Assert.Equal(expected.Order(), written.Order());
         Assert.Equal(written.Count(), output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);

@@ -8,11 +8,11 @@ namespace Varnholt.App.Tests.Sound;
 [Collection("host")]
 public sealed class SoundsMadeAsideTests
 {
-    static SoundBank Bank()
+    static SoundBank bank()
     {
-        static PcmClip Clip(string name) => new(name, 44100, new float[64]);
-        return new SoundBank(new Dictionary<string, PcmClip> { ["pop"] = Clip("pop") }, Clip("click"),
-            new Dictionary<string, PcmClip> { ["calm"] = Clip("calm") }, new Dictionary<string, string>());
+        static PcmClip clip(string name) => new(name, 44100, new float[64]);
+        return new SoundBank(new Dictionary<string, PcmClip> { ["pop"] = clip("pop") }, clip("click"),
+            new Dictionary<string, PcmClip> { ["calm"] = clip("calm") }, new Dictionary<string, string>());
     }
 
     [Theory]
@@ -26,8 +26,8 @@ public sealed class SoundsMadeAsideTests
         var sound = new SoundsMadeAside(() =>
         {
             release.Wait();
-            return Bank();
-        }, () => true, h.host);
+            return bank();
+        }, () => true, h.Host);
         if (music) sound.ToggleMusic();
         if (effects) sound.ToggleEffects();
         sound.Play("pop");
@@ -35,29 +35,29 @@ public sealed class SoundsMadeAsideTests
         h.Step();
         release.Set();
         // The worker hands over at the end of a frame; a toggle after that goes to the real manager.
-        for (var i = 0; i < 1000 && !sound.made; i++)
+        for (var i = 0; i < 1000 && !sound.Made; i++)
         {
             Thread.Sleep(2);
             h.Step();
         }
-        Assert.True(sound.made);
-        Assert.Equal((music, effects), (sound.musicMuted, sound.effectsMuted));
+        Assert.True(sound.Made);
+        Assert.Equal((music, effects), (sound.MusicMuted, sound.EffectsMuted));
         sound.ToggleMusic();
-        Assert.Equal(!music, sound.musicMuted);
+        Assert.Equal(!music, sound.MusicMuted);
     }
 
     [Fact]
     public void SoundsThatCannotBeMadeLeaveTheGameSilentWithALogLine()
     {
         var h = new HeadlessHost();
-        var sound = new SoundsMadeAside(() => throw new InvalidOperationException("no synthesiser"), () => true, h.host);
-        for (var i = 0; i < 1000 && !h.logLines.Any(l => l.Contains("no synthesiser")); i++)
+        var sound = new SoundsMadeAside(() => throw new InvalidOperationException("no synthesiser"), () => true, h.Host);
+        for (var i = 0; i < 1000 && !h.LogLines.Any(l => l.Contains("no synthesiser")); i++)
         {
             Thread.Sleep(2);
             h.Step();
         }
-        Assert.Contains(h.logLines, l => l.Contains("the sounds could not be made") && l.Contains("no synthesiser"));
-        Assert.False(sound.made);
+        Assert.Contains(h.LogLines, l => l.Contains("the sounds could not be made") && l.Contains("no synthesiser"));
+        Assert.False(sound.Made);
         sound.Play("pop");
         sound.PlayMusic("calm");
     }
@@ -70,22 +70,22 @@ public sealed class SoundsMadeAsideTests
         var sound = new SoundsMadeAside(() =>
         {
             Interlocked.Increment(ref made);
-            return Bank();
-        }, () => device, h.host);
+            return bank();
+        }, () => device, h.Host);
         sound.ToggleMusic();
         sound.PlayMusic("calm");
         for (var i = 0; i < 20; i++) h.Step();
         Thread.Sleep(20);
         Assert.Equal(0, Volatile.Read(ref made));
-        Assert.True(sound.musicMuted);
+        Assert.True(sound.MusicMuted);
         device = true;
-        for (var i = 0; i < 1000 && !sound.made; i++)
+        for (var i = 0; i < 1000 && !sound.Made; i++)
         {
             Thread.Sleep(2);
             h.Step();
         }
-        Assert.True(sound.made);
+        Assert.True(sound.Made);
         Assert.Equal(1, made);
-        Assert.True(sound.musicMuted);
+        Assert.True(sound.MusicMuted);
     }
 }

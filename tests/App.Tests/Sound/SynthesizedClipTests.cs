@@ -9,85 +9,85 @@ public class SynthesizedClipTests
 {
     static readonly SoundBank bank = SoundLibrary.Build();
 
-    public static TheoryData<string> Effects() => new(SoundCues.all.Append(EffectRecipes.ClickName));
-    public static TheoryData<string> Music() => new(SoundLibrary.musicRecipes.Keys);
+    public static TheoryData<string> Effects() => new(SoundCues.All.Append(EffectRecipes.ClickName));
+    public static TheoryData<string> Music() => new(SoundLibrary.MusicRecipes.Keys);
 
-    static PcmClip Clip(string name) =>
-        name == EffectRecipes.ClickName ? bank.click : bank.effects.TryGetValue(name, out var e) ? e : bank.music[name];
+    static PcmClip clip(string name) =>
+        name == EffectRecipes.ClickName ? bank.Click : bank.Effects.TryGetValue(name, out var e) ? e : bank.Music[name];
 
     [Fact]
     public void EveryCueTheGamePlaysHasAClipAndNoClipIsForACueNobodyPlays()
     {
-        Assert.Equal(SoundCues.all.Order(), bank.effects.Keys.Order());
-        Assert.All(bank.effects, p => Assert.Equal(p.Key, p.Value.name));
-        Assert.Distinct(SoundCues.all);
+        Assert.Equal(SoundCues.All.Order(), bank.Effects.Keys.Order());
+        Assert.All(bank.Effects, p => Assert.Equal(p.Key, p.Value.Name));
+        Assert.Distinct(SoundCues.All);
     }
 
     [Fact]
     public void EveryMusicASceneAsksForExists()
     {
-        Assert.All(bank.sceneMusic.Values, name => Assert.Contains(name, bank.music.Keys));
-        Assert.NotEqual(bank.sceneMusic["Menu"], bank.sceneMusic["GameScene"]);
+        Assert.All(bank.SceneMusic.Values, name => Assert.Contains(name, bank.Music.Keys));
+        Assert.NotEqual(bank.SceneMusic["Menu"], bank.SceneMusic["GameScene"]);
     }
 
     [Theory]
     [MemberData(nameof(Effects))]
     public void AnEffectIsShortAudibleAndBelowFullScale(string name)
     {
-        var clip = Clip(name);
-        Assert.InRange(clip.seconds, 0.02, 3.0);
-        CheckLevels(clip, minPeakDb: -15);
-        CheckEdges(clip);
+        var clip = SynthesizedClipTests.clip(name);
+        Assert.InRange(clip.Seconds, 0.02, 3.0);
+        checkLevels(clip, minPeakDb: -15);
+        checkEdges(clip);
     }
 
     [Theory]
     [MemberData(nameof(Music))]
     public void AMusicLoopIsLongAndMeetsItselfOnSilence(string name)
     {
-        var clip = Clip(name);
-        Assert.InRange(clip.seconds, 10, 30);
-        CheckLevels(clip, minPeakDb: -3);
-        CheckEdges(clip);
+        var clip = SynthesizedClipTests.clip(name);
+        Assert.InRange(clip.Seconds, 10, 30);
+        checkLevels(clip, minPeakDb: -3);
+        checkEdges(clip);
     }
 
     [Fact]
     public void TheClipsAreTheSameOnEveryRun()
     {
-        foreach (var (name, recipe) in SoundLibrary.effectRecipes.Concat(SoundLibrary.musicRecipes))
-            Assert.True(recipe().samples.AsSpan().SequenceEqual(Clip(name).samples), $"{name} renders differently the second time");
+        foreach (var (name, recipe) in SoundLibrary.EffectRecipes.Concat(SoundLibrary.MusicRecipes))
+            Assert.True(recipe().Samples.AsSpan().SequenceEqual(clip(name).Samples), $"{name} renders differently the second time");
     }
 
     [Fact]
     public void TheCuesSoundDifferentFromEachOther()
     {
         // Same length and near-identical samples would mean two names share one sound.
-        var clips = bank.effects.Values.ToList();
+        var clips = bank.Effects.Values.ToList();
         foreach (var a in clips)
-            foreach (var b in clips.Where(b => string.CompareOrdinal(a.name, b.name) < 0 && b.samples.Length == a.samples.Length))
-                Assert.False(a.samples.AsSpan().SequenceEqual(b.samples), $"{a.name} and {b.name} are the same clip");
+            foreach (var b in clips.Where(b => string.CompareOrdinal(a.Name, b.Name) < 0 && b.Samples.Length == a.Samples.Length))
+                Assert.False(a.Samples.AsSpan().SequenceEqual(b.Samples), $"{a.Name} and {b.Name} are the same clip");
     }
 
-    static void CheckLevels(PcmClip clip, double minPeakDb)
+    static void checkLevels(PcmClip clip, double minPeakDb)
     {
-        Assert.Equal(Track.SampleRate, clip.sampleRate);
-        Assert.All(clip.samples, s => Assert.True(float.IsFinite(s)));
-        var peak = clip.samples.Max(Math.Abs);
+        Assert.Equal(Track.SampleRate, clip.SampleRate);
+        Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s)));
+        var peak = clip.Samples.Max(Math.Abs);
         Assert.InRange(ClipFinish.Db(peak), minPeakDb, ClipFinish.MaxPeakDb + 0.01);
-        Assert.True(ClipFinish.Db(Rms(clip.samples)) > -40, $"{clip.name} is nearly silent");
+        Assert.True(ClipFinish.Db(rms(clip.Samples)) > -40, $"{clip.Name} is nearly silent");
     }
 
-    static void CheckEdges(PcmClip clip)
+    static void checkEdges(PcmClip clip)
     {
-        Assert.Equal(0f, clip.samples[0]);
-        Assert.Equal(0f, clip.samples[^1]);
+        Assert.Equal(0f, clip.Samples[0]);
+        Assert.Equal(0f, clip.Samples[^1]);
         // The first and last millisecond stay a small fraction of the clip's peak: no step, so no click.
-        var peak = clip.samples.Max(Math.Abs);
-        var ms = Frames(0.001);
-        Assert.True(clip.samples[..ms].Max(Math.Abs) < 0.25 * peak, $"{clip.name} starts with a step");
-        Assert.True(clip.samples[^ms..].Max(Math.Abs) < 0.25 * peak, $"{clip.name} ends with a step");
+        var peak = clip.Samples.Max(Math.Abs);
+        var ms = frames(0.001);
+        Assert.True(clip.Samples[..ms].Max(Math.Abs) < 0.25 * peak, $"{clip.Name} starts with a step");
+        Assert.True(clip.Samples[^ms..].Max(Math.Abs) < 0.25 * peak, $"{clip.Name} ends with a step");
     }
 
-    static int Frames(double seconds) => Track.Frames(seconds);
+    static int frames(double seconds) => Track.Frames(seconds);
 
-    static double Rms(float[] samples) => Math.Sqrt(samples.Sum(s => (double)s * s) / samples.Length);
+    static double rms(float[] samples) => Math.Sqrt(samples.Sum(s => (double)s * s) / samples.Length);
 }

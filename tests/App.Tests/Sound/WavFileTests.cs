@@ -22,7 +22,7 @@ public class WavFileTests
         var clip = new PcmClip("test", 22050, [0f, 0.25f, -0.5f, 0.891f, 0f]);
         var (rate, samples) = WavReader.Read(WavFile.Encode(clip));
         Assert.Equal(22050, rate);
-        Assert.Equal(clip.samples.Select(WavFile.ToPcm16), samples);
+        Assert.Equal(clip.Samples.Select(WavFile.ToPcm16), samples);
     }
 
     [Fact]

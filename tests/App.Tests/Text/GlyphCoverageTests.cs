@@ -16,7 +16,7 @@ public sealed class GlyphCoverageTests
         var path = Path.Combine(AppContext.BaseDirectory, "content", "Localization", code, "game.json");
         using var doc = JsonDocument.Parse(File.ReadAllText(path));
         var casing = LanguageCodes.CasingFor(code).TextInfo;
-        var glyphs = GlyphSet.codepoints.ToHashSet();
+        var glyphs = GlyphSet.Codepoints.ToHashSet();
         var missing = new SortedSet<string>();
         foreach (var item in doc.RootElement.GetProperty("items").EnumerateArray())
         {

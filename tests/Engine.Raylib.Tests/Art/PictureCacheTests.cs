@@ -8,13 +8,13 @@ public sealed class PictureCacheTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("pictures-").FullName;
 
-    static byte[] Pixels(int w, int h) => Enumerable.Range(0, w * h * 4).Select(i => (byte)(i * 7)).ToArray();
+    static byte[] pixels(int w, int h) => Enumerable.Range(0, w * h * 4).Select(i => (byte)(i * 7)).ToArray();
 
     [Fact]
     public void A_picture_comes_back_byte_for_byte_at_its_size_only()
     {
         var path = Path.Combine(folder, "p.pic");
-        var pixels = Pixels(5, 3);
+        var pixels = PictureCacheTests.pixels(5, 3);
         PictureFile.Write(path, 5, 3, pixels);
         Assert.Equal(pixels, PictureFile.Read(path, 5, 3));
         Assert.Null(PictureFile.Read(path, 3, 5));
@@ -28,7 +28,7 @@ public sealed class PictureCacheTests : IDisposable
     public void A_damaged_file_reads_as_no_picture(string damage)
     {
         var path = Path.Combine(folder, "p.pic");
-        PictureFile.Write(path, 4, 4, Pixels(4, 4));
+        PictureFile.Write(path, 4, 4, pixels(4, 4));
         var bytes = File.ReadAllBytes(path);
         if (damage == "cut") bytes = bytes[..^9];
         else bytes[0] ^= 0xFF;
@@ -78,7 +78,7 @@ public sealed class PictureCacheTests : IDisposable
         // A folder in the picture's place makes the last step, the rename, fail.
         var path = Path.Combine(folder, "p.pic");
         Directory.CreateDirectory(path);
-        Assert.ThrowsAny<IOException>(() => PictureFile.Write(path, 2, 2, Pixels(2, 2)));
+        Assert.ThrowsAny<IOException>(() => PictureFile.Write(path, 2, 2, pixels(2, 2)));
         Assert.False(File.Exists(path + ".tmp"));
 
         Assert.True(PictureCache.Open(folder, new Log(_ => { })));

@@ -14,71 +14,71 @@ public sealed class RaylibSoundManagerTests : IDisposable
 
     public RaylibSoundManagerTests()
     {
-        static PcmClip Clip(string name) => new(name, 44100, new float[64]);
+        static PcmClip clip(string name) => new(name, 44100, new float[64]);
         var bank = new SoundBank(
-            new Dictionary<string, PcmClip> { ["pop"] = Clip("pop") },
-            Clip("click"),
-            new Dictionary<string, PcmClip> { ["calm"] = Clip("calm"), ["brisk"] = Clip("brisk") },
+            new Dictionary<string, PcmClip> { ["pop"] = clip("pop") },
+            clip("click"),
+            new Dictionary<string, PcmClip> { ["calm"] = clip("calm"), ["brisk"] = clip("brisk") },
             new Dictionary<string, string> { ["Menu"] = "calm", ["GameScene"] = "brisk" });
-        sound = new RaylibSoundManager(bank, h.host);
+        sound = new RaylibSoundManager(bank, h.Host);
         foreach (var name in new[] { "Loading", "Menu", "GameScene", "GameConstructor" })
-            h.host.scenes.Register(new SceneDefinition(name, () => { }));
+            h.Host.Scenes.Register(new SceneDefinition(name, () => { }));
     }
 
     public void Dispose() => sound.Dispose();
 
-    void Enter(string scene)
+    void enter(string scene)
     {
-        h.host.scenes.Load(scene);
+        h.Host.Scenes.Load(scene);
         h.Step();
     }
 
     [Fact]
     public void WithoutADeviceEverythingIsSilentAndNothingFails()
     {
-        Assert.False(sound.onDevice);
+        Assert.False(sound.OnDevice);
         sound.Play("pop");
         sound.PlayClick();
         sound.PlayMusic("calm");
         h.Step();
-        Assert.Equal("calm", sound.music);
-        Assert.DoesNotContain(h.logLines, l => l.StartsWith("warning:") || l.StartsWith("error:"));
+        Assert.Equal("calm", sound.Music);
+        Assert.DoesNotContain(h.LogLines, l => l.StartsWith("warning:") || l.StartsWith("error:"));
     }
 
     [Fact]
     public void TheMutesFlipIndependently()
     {
         sound.ToggleMusic();
-        Assert.Equal((true, false), (sound.musicMuted, sound.effectsMuted));
+        Assert.Equal((true, false), (sound.MusicMuted, sound.EffectsMuted));
         sound.ToggleEffects();
         sound.ToggleMusic();
-        Assert.Equal((false, true), (sound.musicMuted, sound.effectsMuted));
+        Assert.Equal((false, true), (sound.MusicMuted, sound.EffectsMuted));
     }
 
     [Fact]
     public void EachSceneStartsItsOwnMusicAndTheOthersKeepWhatPlays()
     {
-        Enter("Loading");
-        Assert.Null(sound.music);
-        Enter("Menu");
-        Assert.Equal("calm", sound.music);
-        Enter("GameScene");
-        Assert.Equal("brisk", sound.music);
-        Enter("GameConstructor");
-        Assert.Equal("brisk", sound.music);
+        enter("Loading");
+        Assert.Null(sound.Music);
+        enter("Menu");
+        Assert.Equal("calm", sound.Music);
+        enter("GameScene");
+        Assert.Equal("brisk", sound.Music);
+        enter("GameConstructor");
+        Assert.Equal("brisk", sound.Music);
     }
 
     [Fact]
     public void MutedMusicIsStillTheScenesMusic_ItComesBackWithTheUnmute()
     {
         sound.ToggleMusic();
-        Enter("Menu");
-        Assert.Equal("calm", sound.music);
+        enter("Menu");
+        Assert.Equal("calm", sound.Music);
         sound.ToggleMusic();
-        Assert.False(sound.musicMuted);
-        Assert.Equal("calm", sound.music);
+        Assert.False(sound.MusicMuted);
+        Assert.Equal("calm", sound.Music);
         sound.StopMusic();
-        Assert.Null(sound.music);
+        Assert.Null(sound.Music);
     }
 
     [Fact]
@@ -89,16 +89,16 @@ public sealed class RaylibSoundManagerTests : IDisposable
         sound.Play("fanfare");
         sound.PlayMusic("opera");
 
-        Assert.Equal("calm", sound.music);
+        Assert.Equal("calm", sound.Music);
         Assert.Equal(["warning: no sound clip for the cue 'fanfare'", "warning: no music named 'opera'"],
-            h.logLines.Where(l => l.StartsWith("warning:")));
+            h.LogLines.Where(l => l.StartsWith("warning:")));
     }
 
     [Fact]
     public void ADisposedManagerNoLongerFollowsScenes()
     {
         sound.Dispose();
-        Enter("Menu");
-        Assert.Null(sound.music);
+        enter("Menu");
+        Assert.Null(sound.Music);
     }
 }

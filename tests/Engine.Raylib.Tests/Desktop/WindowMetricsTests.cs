@@ -17,15 +17,15 @@ public class WindowMetricsTests
         int fbW, int fbH, int windowW, int windowH, float pointer, int leastW, int leastH)
     {
         var m = new WindowMetrics(new Size(logicalW, logicalH), new Size(renderW, renderH), new Vector2(scale), points);
-        Assert.True(new Size(fbW, fbH) == m.framebuffer, why);
-        Assert.True(new Size(windowW, windowH) == m.windowSize, why);
-        Assert.True(new Vector2(pointer) == m.pointerScale, why);
+        Assert.True(new Size(fbW, fbH) == m.Framebuffer, why);
+        Assert.True(new Size(windowW, windowH) == m.WindowSize, why);
+        Assert.True(new Vector2(pointer) == m.PointerScale, why);
         Assert.True(new Size(leastW, leastH) == m.ToWindowUnits(new Size(960, 540)), why);
     }
 
     [Fact]
     public void A_window_reporting_no_size_yet_keeps_the_pointer_unscaled()
     {
-        Assert.Equal(Vector2.One, new WindowMetrics(new Size(0, 0), new Size(0, 0), new Vector2(2), true).pointerScale);
+        Assert.Equal(Vector2.One, new WindowMetrics(new Size(0, 0), new Size(0, 0), new Vector2(2), true).PointerScale);
     }
 }

@@ -6,9 +6,9 @@ namespace Varnholt.Engine.Raylib.Tests.Drawing;
 
 public class FrameDamageTests
 {
-    static DrawList Frame(params Quad[] quads) => TestFrames.Frame(0, quads);
+    static DrawList frame(params Quad[] quads) => TestFrames.Frame(0, quads);
 
-    static DamageMap Damage(DrawList shown, DrawList next, params uint[] changedTextures)
+    static DamageMap damage(DrawList shown, DrawList next, params uint[] changedTextures)
     {
         var map = new DamageMap();
         map.Reset(Width, Height);
@@ -16,24 +16,24 @@ public class FrameDamageTests
         return map;
     }
 
-    static bool Covered(DamageMap map, int x, int y) => map.Rectangles().Any(r => x >= r.x0 && x < r.x1 && y >= r.y0 && y < r.y1);
+    static bool covered(DamageMap map, int x, int y) => map.Rectangles().Any(r => x >= r.X0 && x < r.X1 && y >= r.Y0 && y < r.Y1);
 
     [Fact]
     public void An_identical_frame_marks_nothing()
     {
         var background = Box(0, 0, Width, Height);
         var card = Box(40, 40, 50, 70, texture: 2);
-        Assert.Equal(0, Damage(Frame(background, card), Frame(background, card)).markedTiles);
+        Assert.Equal(0, damage(frame(background, card), frame(background, card)).MarkedTiles);
     }
 
     [Fact]
     public void A_moved_quad_marks_where_it_was_and_where_it_is_and_nothing_between()
     {
         var background = Box(0, 0, Width, Height);
-        var map = Damage(Frame(background, Box(10, 10, 20, 20, 2)), Frame(background, Box(250, 150, 20, 20, 2)));
-        Assert.True(Covered(map, 15, 15));
-        Assert.True(Covered(map, 260, 160));
-        Assert.False(Covered(map, 150, 100));
+        var map = damage(frame(background, Box(10, 10, 20, 20, 2)), frame(background, Box(250, 150, 20, 20, 2)));
+        Assert.True(covered(map, 15, 15));
+        Assert.True(covered(map, 260, 160));
+        Assert.False(covered(map, 150, 100));
         Assert.Equal(2, map.Rectangles().Count);
     }
 
@@ -43,9 +43,9 @@ public class FrameDamageTests
         var background = Box(0, 0, Width, Height);
         var card = Box(40, 40, 50, 70, texture: 2);
         var coin = Box(200, 20, 16, 16, 3);
-        var map = Damage(Frame(background, card, coin), Frame(background, card, coin), 2);
-        Assert.True(Covered(map, 60, 60));
-        Assert.False(Covered(map, 208, 28));
+        var map = damage(frame(background, card, coin), frame(background, card, coin), 2);
+        Assert.True(covered(map, 60, 60));
+        Assert.False(covered(map, 208, 28));
     }
 
     [Fact]
@@ -53,8 +53,8 @@ public class FrameDamageTests
     {
         var background = Box(0, 0, Width, Height);
         var coin = Box(200, 20, 16, 16, 3);
-        Assert.True(Covered(Damage(Frame(background), Frame(background, coin)), 208, 28));
-        Assert.True(Covered(Damage(Frame(background, coin), Frame(background)), 208, 28));
+        Assert.True(covered(damage(frame(background), frame(background, coin)), 208, 28));
+        Assert.True(covered(damage(frame(background, coin), frame(background)), 208, 28));
     }
 
     [Fact]
@@ -63,10 +63,10 @@ public class FrameDamageTests
         var background = Box(0, 0, Width, Height);
         var a = Box(10, 10, 20, 20, 2);
         var b = Box(250, 150, 20, 20, 3);
-        var map = Damage(Frame(background, a, b), Frame(background, Box(100, 100, 10, 10, 4), a, b));
-        Assert.True(Covered(map, 15, 15));
-        Assert.True(Covered(map, 260, 160));
-        Assert.True(Covered(map, 105, 105));
+        var map = damage(frame(background, a, b), frame(background, Box(100, 100, 10, 10, 4), a, b));
+        Assert.True(covered(map, 15, 15));
+        Assert.True(covered(map, 260, 160));
+        Assert.True(covered(map, 105, 105));
     }
 
     [Fact]
@@ -74,11 +74,11 @@ public class FrameDamageTests
     {
         var background = Box(0, 0, Width, Height);
         var faded = Box(64, 64, 32, 32, 2);
-        faded.c0 = 0x80808080;
-        var map = Damage(Frame(background, Box(64, 64, 32, 32, 2)), Frame(background, faded));
+        faded.C0 = 0x80808080;
+        var map = damage(frame(background, Box(64, 64, 32, 32, 2)), frame(background, faded));
         // The quad ends exactly on a tile edge; the pixel its filtering may touch beyond lies in the next tile.
-        Assert.True(Covered(map, 96, 96));
-        Assert.True(Covered(map, 63, 63));
+        Assert.True(covered(map, 96, 96));
+        Assert.True(covered(map, 63, 63));
     }
 
     [Fact]
@@ -87,18 +87,18 @@ public class FrameDamageTests
         // A square turned 45 degrees: a diamond around (160, 100) reaching 90 pixels each way.
         var diamond = new Quad
         {
-            texture = 2,
-            p0 = new Vector2(160, 10), p1 = new Vector2(70, 100), p2 = new Vector2(160, 190), p3 = new Vector2(250, 100),
+            Texture = 2,
+            P0 = new Vector2(160, 10), P1 = new Vector2(70, 100), P2 = new Vector2(160, 190), P3 = new Vector2(250, 100),
         };
         var map = new DamageMap();
         map.Reset(Width, Height);
         map.Mark(diamond);
-        foreach (var (x, y) in new[] { (160, 100), (160, 12), (72, 100), (248, 100), (160, 188) }) Assert.True(Covered(map, x, y));
-        foreach (var (x, y) in new[] { (75, 15), (245, 15), (75, 185), (245, 185) }) Assert.False(Covered(map, x, y));
+        foreach (var (x, y) in new[] { (160, 100), (160, 12), (72, 100), (248, 100), (160, 188) }) Assert.True(covered(map, x, y));
+        foreach (var (x, y) in new[] { (75, 15), (245, 15), (75, 185), (245, 185) }) Assert.False(covered(map, x, y));
         var box = new DamageMap();
         box.Reset(Width, Height);
         box.Mark(PixelBox.Around(diamond));
-        Assert.True(map.markedTiles < box.markedTiles * 0.8);
+        Assert.True(map.MarkedTiles < box.MarkedTiles * 0.8);
     }
 
     [Theory]
@@ -125,9 +125,9 @@ public class FrameDamageTests
         map.Reset(Width, Height);
         map.Mark(new PixelBox(-500, -500, -10, -10));
         map.Mark(new PixelBox(Width + 10, 0, Width + 90, 50));
-        Assert.Equal(0, map.markedTiles);
+        Assert.Equal(0, map.MarkedTiles);
         var broken = Box(float.NaN, 0, 10, 10);
         map.Mark(PixelBox.Around(broken));
-        Assert.Equal(1.0, map.coverage);
+        Assert.Equal(1.0, map.Coverage);
     }
 }

@@ -10,11 +10,11 @@ public class ImageMeshTests
     static readonly Vector2 max = new(50, 20);
 
     /// <summary>Total area by the shoelace formula (a triangle's when a quad's last corners coincide).</summary>
-    static float Area(ReadOnlySpan<LocalQuad> quads)
+    static float area(ReadOnlySpan<LocalQuad> quads)
     {
-        static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+        static float cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
         var sum = 0f;
-        foreach (var q in quads) sum += MathF.Abs(Cross(q.p0, q.p1) + Cross(q.p1, q.p2) + Cross(q.p2, q.p3) + Cross(q.p3, q.p0)) / 2;
+        foreach (var q in quads) sum += MathF.Abs(cross(q.P0, q.P1) + cross(q.P1, q.P2) + cross(q.P2, q.P3) + cross(q.P3, q.P0)) / 2;
         return sum;
     }
 
@@ -22,28 +22,28 @@ public class ImageMeshTests
     public void Sliced_corners_keep_the_border_and_the_middle_stretches()
     {
         var quads = new LocalQuad[ImageMesh.MaxQuads];
-        var n = ImageMesh.Sliced(min, max, 10, new Vector2(40, 40), UvRect.full, quads);
+        var n = ImageMesh.Sliced(min, max, 10, new Vector2(40, 40), UvRect.Full, quads);
         Assert.Equal(9, n);
         var topLeft = quads[0];
-        Assert.Equal(new Vector2(-50, 20), topLeft.p0);
-        Assert.Equal(new Vector2(-40, 10), topLeft.p2);
-        Assert.Equal(Vector2.Zero, topLeft.uv0);
-        Assert.Equal(new Vector2(0.25f, 0.25f), topLeft.uv2);
+        Assert.Equal(new Vector2(-50, 20), topLeft.P0);
+        Assert.Equal(new Vector2(-40, 10), topLeft.P2);
+        Assert.Equal(Vector2.Zero, topLeft.Uv0);
+        Assert.Equal(new Vector2(0.25f, 0.25f), topLeft.Uv2);
         var centre = quads[4];
-        Assert.Equal(new Vector2(-40, 10), centre.p0);
-        Assert.Equal(new Vector2(40, -10), centre.p2);
-        Assert.Equal(new Vector2(0.75f, 0.75f), centre.uv2);
-        Assert.Equal(100 * 40, Area(quads.AsSpan(0, n)), 2);
+        Assert.Equal(new Vector2(-40, 10), centre.P0);
+        Assert.Equal(new Vector2(40, -10), centre.P2);
+        Assert.Equal(new Vector2(0.75f, 0.75f), centre.Uv2);
+        Assert.Equal(100 * 40, area(quads.AsSpan(0, n)), 2);
     }
 
     [Fact]
     public void Sliced_rectangles_smaller_than_two_borders_squeeze_the_corners()
     {
         var quads = new LocalQuad[ImageMesh.MaxQuads];
-        var n = ImageMesh.Sliced(new Vector2(-8, -8), new Vector2(8, 8), 10, new Vector2(40, 40), UvRect.full, quads);
+        var n = ImageMesh.Sliced(new Vector2(-8, -8), new Vector2(8, 8), 10, new Vector2(40, 40), UvRect.Full, quads);
         Assert.Equal(4, n);
-        Assert.Equal(16 * 16, Area(quads.AsSpan(0, n)), 2);
-        Assert.Equal(new Vector2(0.25f, 0.25f), quads[0].uv2);
+        Assert.Equal(16 * 16, area(quads.AsSpan(0, n)), 2);
+        Assert.Equal(new Vector2(0.25f, 0.25f), quads[0].Uv2);
     }
 
     [Theory]
@@ -57,8 +57,8 @@ public class ImageMeshTests
     public void Filled_covers_the_fill_amount_of_the_rectangle(FillMethod method, float amount)
     {
         var quads = new LocalQuad[ImageMesh.MaxQuads];
-        var n = ImageMesh.Filled(min, max, method, amount, UvRect.full, quads);
-        Assert.Equal(100 * 40 * amount, Area(quads.AsSpan(0, n)), 1);
+        var n = ImageMesh.Filled(min, max, method, amount, UvRect.Full, quads);
+        Assert.Equal(100 * 40 * amount, area(quads.AsSpan(0, n)), 1);
     }
 
     [Theory]
@@ -66,25 +66,25 @@ public class ImageMeshTests
     [InlineData(FillMethod.Vertical)]
     [InlineData(FillMethod.Radial360)]
     public void Nothing_is_drawn_at_zero_fill(FillMethod method) =>
-        Assert.Equal(0, ImageMesh.Filled(min, max, method, 0, UvRect.full, new LocalQuad[ImageMesh.MaxQuads]));
+        Assert.Equal(0, ImageMesh.Filled(min, max, method, 0, UvRect.Full, new LocalQuad[ImageMesh.MaxQuads]));
 
     [Fact]
     public void Horizontal_fill_shows_the_left_part_of_the_picture()
     {
         var quads = new LocalQuad[1];
-        ImageMesh.Filled(min, max, FillMethod.Horizontal, 0.25f, UvRect.full, quads);
-        Assert.Equal(new Vector2(-25, -20), quads[0].p2);
-        Assert.Equal(new Vector2(0.25f, 1), quads[0].uv2);
+        ImageMesh.Filled(min, max, FillMethod.Horizontal, 0.25f, UvRect.Full, quads);
+        Assert.Equal(new Vector2(-25, -20), quads[0].P2);
+        Assert.Equal(new Vector2(0.25f, 1), quads[0].Uv2);
     }
 
     [Fact]
     public void Radial_fill_starts_at_the_top_and_runs_clockwise()
     {
         var quads = new LocalQuad[ImageMesh.MaxQuads];
-        var n = ImageMesh.Filled(min, max, FillMethod.Radial360, 0.1f, UvRect.full, quads);
+        var n = ImageMesh.Filled(min, max, FillMethod.Radial360, 0.1f, UvRect.Full, quads);
         Assert.Equal(1, n);
-        Assert.Equal(new Vector2(0, 20), quads[0].p1);
-        Assert.True(quads[0].p2.X > 0 && quads[0].p2.Y == 20);
+        Assert.Equal(new Vector2(0, 20), quads[0].P1);
+        Assert.True(quads[0].P2.X > 0 && quads[0].P2.Y == 20);
     }
 
     [Theory]
@@ -102,8 +102,8 @@ public class ImageMeshTests
     public void A_mirrored_picture_swaps_its_texture_left_and_right()
     {
         var quads = new LocalQuad[1];
-        ImageMesh.Simple(min, max, UvRect.mirrored, quads);
-        Assert.Equal(new Vector2(1, 0), quads[0].uv0);
-        Assert.Equal(new Vector2(-50, 20), quads[0].p0);
+        ImageMesh.Simple(min, max, UvRect.Mirrored, quads);
+        Assert.Equal(new Vector2(1, 0), quads[0].Uv0);
+        Assert.Equal(new Vector2(-50, 20), quads[0].P0);
     }
 }

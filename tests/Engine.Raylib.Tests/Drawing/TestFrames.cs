@@ -10,9 +10,9 @@ static class TestFrames
 
     public static Quad Box(float x, float y, float w, float h, uint texture = 1) => new()
     {
-        texture = texture,
-        p0 = new Vector2(x, y), p1 = new Vector2(x, y + h), p2 = new Vector2(x + w, y + h), p3 = new Vector2(x + w, y),
-        c0 = uint.MaxValue, c1 = uint.MaxValue, c2 = uint.MaxValue, c3 = uint.MaxValue,
+        Texture = texture,
+        P0 = new Vector2(x, y), P1 = new Vector2(x, y + h), P2 = new Vector2(x + w, y + h), P3 = new Vector2(x + w, y),
+        C0 = uint.MaxValue, C1 = uint.MaxValue, C2 = uint.MaxValue, C3 = uint.MaxValue,
     };
 
     public static DrawList Frame(uint clear, params Quad[] quads)

@@ -17,11 +17,11 @@ public class ButtonQueueTests
         var frame = new InputFrame();
         queue.MoveInto(frame);
         Assert.Equal([new(true, new(0, 0)), new(false, new(1, 0)), new(true, new(4, 0)), new(false, new(6, 0))],
-            frame.buttons);
+            frame.Buttons);
 
         frame.Clear();
         queue.MoveInto(frame);
-        Assert.Empty(frame.buttons);
+        Assert.Empty(frame.Buttons);
     }
 
     [Fact]

@@ -8,7 +8,7 @@ public sealed class FontLocatorTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, true);
 
-    string Touch(string relative)
+    string touch(string relative)
     {
         var path = Path.Combine(folder, relative);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -19,13 +19,13 @@ public sealed class FontLocatorTests : IDisposable
     [Fact]
     public void Folders_give_the_most_preferred_family_with_its_bold_face()
     {
-        Touch("liberation/LiberationSans-Regular.ttf");
-        Touch("liberation/LiberationSans-Bold.ttf");
-        var regular = Touch("dejavu/DejaVuSans.ttf");
-        var bold = Touch("dejavu/DejaVuSans-Bold.ttf");
+        touch("liberation/LiberationSans-Regular.ttf");
+        touch("liberation/LiberationSans-Bold.ttf");
+        var regular = touch("dejavu/DejaVuSans.ttf");
+        var bold = touch("dejavu/DejaVuSans-Bold.ttf");
         var found = FontLocator.FromFolders([folder]);
-        Assert.Equal(regular, found.regular);
-        Assert.Equal(bold, found.bold);
+        Assert.Equal(regular, found.Regular);
+        Assert.Equal(bold, found.Bold);
     }
 
     [Theory]
@@ -35,8 +35,8 @@ public sealed class FontLocatorTests : IDisposable
     {
         var files = new[] { "/fonts/" + regularName, "/fonts/" + boldName };
         var found = FontLocator.PickFamily(files);
-        Assert.Equal(files[0], found.regular);
-        Assert.Equal(files[1], found.bold);
+        Assert.Equal(files[0], found.Regular);
+        Assert.Equal(files[1], found.Bold);
     }
 
     [Fact]
@@ -44,33 +44,33 @@ public sealed class FontLocatorTests : IDisposable
     {
         var files = new[] { "/x/NotoSans-Regular.ttf", "/x/LiberationSans-Bold.ttf" };
         var found = FontLocator.PickFamily(files);
-        Assert.Equal("/x/NotoSans-Regular.ttf", found.regular);
-        Assert.Null(found.bold);
+        Assert.Equal("/x/NotoSans-Regular.ttf", found.Regular);
+        Assert.Null(found.Bold);
     }
 
     [Fact]
     public void Unknown_fonts_or_empty_folders_leave_the_built_in_font()
     {
-        Touch("Comic.ttf");
-        Assert.Null(FontLocator.FromFolders([folder, Path.Combine(folder, "missing")]).regular);
+        touch("Comic.ttf");
+        Assert.Null(FontLocator.FromFolders([folder, Path.Combine(folder, "missing")]).Regular);
     }
 
     [Fact]
     public void Fontconfig_answers_are_checked()
     {
-        var regular = Touch("a/Sans.ttf");
-        var bold = Touch("a/Sans-Bold.otf");
-        var type1 = Touch("a/Sans.pfb");
+        var regular = touch("a/Sans.ttf");
+        var bold = touch("a/Sans-Bold.otf");
+        var type1 = touch("a/Sans.pfb");
 
         var both = FontLocator.FromFontconfig(p => p.Contains("Bold") ? bold : regular);
-        Assert.Equal((regular, bold), (both.regular, both.bold));
+        Assert.Equal((regular, bold), (both.Regular, both.Bold));
 
         var sameFile = FontLocator.FromFontconfig(_ => regular);
-        Assert.Equal((regular, (string?)null), (sameFile.regular, sameFile.bold));
+        Assert.Equal((regular, (string?)null), (sameFile.Regular, sameFile.Bold));
 
-        Assert.Null(FontLocator.FromFontconfig(_ => type1).regular);
-        Assert.Null(FontLocator.FromFontconfig(_ => Path.Combine(folder, "gone.ttf")).regular);
-        Assert.Null(FontLocator.FromFontconfig(_ => null).regular);
+        Assert.Null(FontLocator.FromFontconfig(_ => type1).Regular);
+        Assert.Null(FontLocator.FromFontconfig(_ => Path.Combine(folder, "gone.ttf")).Regular);
+        Assert.Null(FontLocator.FromFontconfig(_ => null).Regular);
     }
 
     [Theory]
@@ -90,8 +90,8 @@ public sealed class FontLocatorTests : IDisposable
     public void The_glyph_set_covers_every_letter_of_the_eight_languages()
     {
         const string letters = "ğĞıİşŞçÇöÖüÜñÑáéíóúÁÉÍÓÚãõÃÕâêôÂÊÔàèìòùÀÈÌÒÙßäëïÄËÏœŒ¡¿€";
-        var set = GlyphSet.codepoints.ToHashSet();
+        var set = GlyphSet.Codepoints.ToHashSet();
         Assert.All(letters, c => Assert.Contains(c, set));
-        Assert.Equal(set.Count, GlyphSet.codepoints.Length);
+        Assert.Equal(set.Count, GlyphSet.Codepoints.Length);
     }
 }

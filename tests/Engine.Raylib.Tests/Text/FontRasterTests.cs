@@ -4,9 +4,9 @@ namespace Varnholt.Engine.Raylib.Tests.Text;
 
 public sealed unsafe class FontRasterTests
 {
-    static byte[] SystemFont()
+    static byte[] systemFont()
     {
-        var path = FontLocator.Find().regular;
+        var path = FontLocator.Find().Regular;
         Assert.NotNull(path);
         return File.ReadAllBytes(path);
     }
@@ -17,19 +17,19 @@ public sealed unsafe class FontRasterTests
     [InlineData(128)]
     public void An_atlas_ends_just_below_its_lowest_glyph_and_keeps_every_glyph(int size)
     {
-        var raster = FontRaster.Rasterize(SystemFont(), size)!.Value;
+        var raster = FontRaster.Rasterize(systemFont(), size)!.Value;
         try
         {
             var lowest = 0f;
-            for (var i = 0; i < raster.count; i++)
+            for (var i = 0; i < raster.Count; i++)
             {
-                var r = raster.recs[i];
-                Assert.InRange(r.X, 0, raster.image.Width - r.Width);
-                Assert.InRange(r.Y, 0, raster.image.Height - r.Height);
+                var r = raster.Recs[i];
+                Assert.InRange(r.X, 0, raster.Image.Width - r.Width);
+                Assert.InRange(r.Y, 0, raster.Image.Height - r.Height);
                 lowest = MathF.Max(lowest, r.Y + r.Height);
             }
-            Assert.InRange(raster.image.Height, lowest, lowest + raster.padding + 1);
-            Assert.Equal(GlyphSet.codepoints.Length, raster.count);
+            Assert.InRange(raster.Image.Height, lowest, lowest + raster.padding + 1);
+            Assert.Equal(GlyphSet.Codepoints.Length, raster.Count);
         }
         finally
         {
@@ -40,11 +40,11 @@ public sealed unsafe class FontRasterTests
     [Fact]
     public void Only_the_asked_characters_are_rasterised()
     {
-        var raster = FontRaster.Rasterize(SystemFont(), 96, ['?', 'ğ'])!.Value;
+        var raster = FontRaster.Rasterize(systemFont(), 96, ['?', 'ğ'])!.Value;
         try
         {
-            Assert.Equal(2, raster.count);
-            Assert.Equal(['?', 'ğ'], [raster.glyphs[0].Value, raster.glyphs[1].Value]);
+            Assert.Equal(2, raster.Count);
+            Assert.Equal(['?', 'ğ'], [raster.Glyphs[0].Value, raster.Glyphs[1].Value]);
         }
         finally
         {
@@ -57,12 +57,12 @@ public sealed unsafe class FontRasterTests
     {
         var glyphs = new List<LaidGlyph>
         {
-            new() { codepoint = 'Ş', sprite = -1 },
-            new() { codepoint = ' ', sprite = -1 },
-            new() { codepoint = 'Ş', sprite = -1 },
-            new() { codepoint = 0x4E2D, sprite = -1 },
-            new() { codepoint = 0, sprite = 0 },
-            new() { codepoint = '7', sprite = -1 },
+            new() { Codepoint = 'Ş', Sprite = -1 },
+            new() { Codepoint = ' ', Sprite = -1 },
+            new() { Codepoint = 'Ş', Sprite = -1 },
+            new() { Codepoint = 0x4E2D, Sprite = -1 },
+            new() { Codepoint = 0, Sprite = 0 },
+            new() { Codepoint = '7', Sprite = -1 },
         };
         Assert.Equal(new[] { '7', '?', 'Ş' }.Select(c => (int)c), PictureAtlases.Characters(glyphs).Order());
     }

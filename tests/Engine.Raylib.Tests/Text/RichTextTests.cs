@@ -5,7 +5,7 @@ namespace Varnholt.Engine.Raylib.Tests.Text;
 
 public class RichTextTests
 {
-    static List<RichSpan> Parse(string text, bool markup = true)
+    static List<RichSpan> parse(string text, bool markup = true)
     {
         var spans = new List<RichSpan>();
         RichText.Parse(text, markup, spans);
@@ -13,12 +13,12 @@ public class RichTextTests
     }
 
     /// <summary>The visible text of the spans, with '|' between spans, '#' for sprites and '/' for breaks.</summary>
-    static string Shape(string text, List<RichSpan> spans) =>
-        string.Join("|", spans.Select(s => s.kind switch
+    static string shape(string text, List<RichSpan> spans) =>
+        string.Join("|", spans.Select(s => s.Kind switch
         {
-            RichSpanKind.Sprite => "#" + s.sprite,
+            RichSpanKind.Sprite => "#" + s.Sprite,
             RichSpanKind.LineBreak => "/",
-            _ => text.Substring(s.start, s.length),
+            _ => text.Substring(s.Start, s.Length),
         }));
 
     [Theory]
@@ -35,27 +35,27 @@ public class RichTextTests
     [InlineData("open <b", "open <b")]
     [InlineData("", "")]
     public void Splits_text_into_spans_and_keeps_unknown_markup_as_text(string text, string shape) =>
-        Assert.Equal(shape, Shape(text, Parse(text)));
+        Assert.Equal(shape, RichTextTests.shape(text, parse(text)));
 
     [Fact]
     public void Without_markup_every_character_is_text()
     {
         const string text = "<b>not bold</b>";
-        var spans = Parse(text, markup: false);
-        Assert.Equal(text, Shape(text, spans));
-        Assert.False(spans[0].style.bold);
+        var spans = parse(text, markup: false);
+        Assert.Equal(text, shape(text, spans));
+        Assert.False(spans[0].Style.Bold);
     }
 
     [Fact]
     public void Styles_nest_and_closing_tags_restore_the_outer_style()
     {
         const string text = "<color=#FF0000>red <color=#00FF0080>green</color> red</color> plain";
-        var spans = Parse(text);
-        Assert.Equal("red |green| red| plain", Shape(text, spans));
-        Assert.Equal(new Color(1, 0, 0), spans[0].style.color);
-        Assert.Equal(Color.FromBytes(0, 255, 0, 128), spans[1].style.color);
-        Assert.Equal(new Color(1, 0, 0), spans[2].style.color);
-        Assert.False(spans[3].style.hasColor);
+        var spans = parse(text);
+        Assert.Equal("red |green| red| plain", shape(text, spans));
+        Assert.Equal(new Color(1, 0, 0), spans[0].Style.Color);
+        Assert.Equal(Color.FromBytes(0, 255, 0, 128), spans[1].Style.Color);
+        Assert.Equal(new Color(1, 0, 0), spans[2].Style.Color);
+        Assert.False(spans[3].Style.HasColor);
     }
 
     [Theory]
@@ -64,20 +64,20 @@ public class RichTextTests
     [InlineData("<size=200%>x", 10, 20)]
     [InlineData("x", 36, 36)]
     public void Size_tags_are_absolute_or_relative_to_the_label(string text, float labelSize, float expected) =>
-        Assert.Equal(expected, Parse(text).Last().style.Resolve(labelSize), 3);
+        Assert.Equal(expected, parse(text).Last().Style.Resolve(labelSize), 3);
 
     [Fact]
     public void Bold_counts_nesting_and_an_extra_closing_tag_does_no_harm()
     {
         const string text = "<b><b>a</b>b</b>c</b>d";
-        var spans = Parse(text);
-        Assert.Equal(new[] { true, true, false, false }, spans.Select(s => s.style.bold));
+        var spans = parse(text);
+        Assert.Equal(new[] { true, true, false, false }, spans.Select(s => s.Style.Bold));
     }
 
     [Fact]
     public void Short_hex_colours_expand()
     {
-        var spans = Parse("<color=#F80>x");
-        Assert.Equal(new Color(1, 0x88 / 255f, 0), spans[0].style.color);
+        var spans = parse("<color=#F80>x");
+        Assert.Equal(new Color(1, 0x88 / 255f, 0), spans[0].Style.Color);
     }
 }

@@ -9,12 +9,12 @@ public class TextLayoutTests
     sealed class Monospace : ITextMetrics
     {
         public float Advance(int codepoint, bool bold) => 0.5f;
-        public float ascent => 0.8f;
+        public float Ascent => 0.8f;
     }
 
     static readonly Monospace metrics = new();
 
-    static (TextBlock block, TextLayout layout) Lay(string text, TextSettings settings)
+    static (TextBlock block, TextLayout layout) lay(string text, TextSettings settings)
     {
         var spans = new List<RichSpan>();
         RichText.Parse(text, true, spans);
@@ -22,9 +22,9 @@ public class TextLayoutTests
         return (layout.Run(text, spans, settings, metrics), layout);
     }
 
-    static string[] Lines(string text, TextLayout layout) =>
-        layout.lines.Select(l => new string(layout.glyphs.Skip(l.first).Take(l.end - l.first)
-            .Select(g => g.sprite >= 0 ? '#' : (char)g.codepoint).ToArray()).Trim()).ToArray();
+    static string[] lines(string text, TextLayout layout) =>
+        layout.Lines.Select(l => new string(layout.Glyphs.Skip(l.First).Take(l.End - l.First)
+            .Select(g => g.Sprite >= 0 ? '#' : (char)g.Codepoint).ToArray()).Trim()).ToArray();
 
     [Theory]
     [InlineData("aaa bbb ccc", 40f, new[] { "aaa bbb", "ccc" })]
@@ -37,8 +37,8 @@ public class TextLayoutTests
     public void Wraps_at_spaces_and_breaks_words_wider_than_the_box(string text, float width, string[] lines)
     {
         // Font size 10: a character is 5 units wide.
-        var (_, layout) = Lay(text, new TextSettings(width, 100, 10));
-        Assert.Equal(lines, Lines(text, layout));
+        var (_, layout) = lay(text, new TextSettings(width, 100, 10));
+        Assert.Equal(lines, TextLayoutTests.lines(text, layout));
     }
 
     [Theory]
@@ -49,10 +49,10 @@ public class TextLayoutTests
     public void Words_stay_whole_while_the_text_can_shrink_to_half_its_size(string text, float scale, bool broken, string[] lines)
     {
         // Font size 20: a character is 10 units wide at full size, in a box 80 wide.
-        var (block, layout) = Lay(text, new TextSettings(80, 100, 20, minFontSize: 4));
-        Assert.Equal(scale, block.scale, 2);
-        Assert.Equal(broken, block.brokeWord);
-        Assert.Equal(lines, Lines(text, layout));
+        var (block, layout) = lay(text, new TextSettings(80, 100, 20, MinFontSize: 4));
+        Assert.Equal(scale, block.Scale, 2);
+        Assert.Equal(broken, block.BrokeWord);
+        Assert.Equal(lines, TextLayoutTests.lines(text, layout));
     }
 
     [Theory]
@@ -61,64 +61,64 @@ public class TextLayoutTests
     [InlineData(TextAlign.Right, 70f)]
     public void Aligns_each_line_in_the_box(TextAlign alignment, float firstX)
     {
-        var (block, layout) = Lay("abcdef", new TextSettings(100, 50, 10, alignment));
-        Assert.Equal(30f, block.width, 3);
-        Assert.Equal(firstX, layout.glyphs[0].x, 3);
+        var (block, layout) = lay("abcdef", new TextSettings(100, 50, 10, alignment));
+        Assert.Equal(30f, block.Width, 3);
+        Assert.Equal(firstX, layout.Glyphs[0].X, 3);
     }
 
     [Fact]
     public void Trailing_spaces_do_not_count_towards_the_line_width()
     {
-        var (block, _) = Lay("ab   ", new TextSettings(100, 50, 10));
-        Assert.Equal(10f, block.width, 3);
+        var (block, _) = lay("ab   ", new TextSettings(100, 50, 10));
+        Assert.Equal(10f, block.Width, 3);
     }
 
     [Fact]
     public void The_block_is_centred_vertically_and_lines_share_a_baseline()
     {
         // Two lines of size 10 at 1.15 spacing: 11.5 + 10 = 21.5 tall, in a 50 box the top is at 14.25.
-        var (block, layout) = Lay("a\nb", new TextSettings(100, 50, 10));
-        Assert.Equal(21.5f, block.height, 3);
-        Assert.Equal(14.25f, layout.glyphs[0].top, 3);
-        Assert.Equal(14.25f + 11.5f, layout.glyphs[^1].top, 3);
+        var (block, layout) = lay("a\nb", new TextSettings(100, 50, 10));
+        Assert.Equal(21.5f, block.Height, 3);
+        Assert.Equal(14.25f, layout.Glyphs[0].Top, 3);
+        Assert.Equal(14.25f + 11.5f, layout.Glyphs[^1].Top, 3);
     }
 
     [Fact]
     public void Mixed_sizes_align_on_the_baseline_of_the_tallest()
     {
-        var (_, layout) = Lay("a<size=20>B", new TextSettings(100, 20, 10));
-        var small = layout.glyphs[0];
-        var big = layout.glyphs[1];
-        Assert.Equal(small.top + small.size * 0.8f, big.top + big.size * 0.8f, 3);
+        var (_, layout) = lay("a<size=20>B", new TextSettings(100, 20, 10));
+        var small = layout.Glyphs[0];
+        var big = layout.Glyphs[1];
+        Assert.Equal(small.Top + small.Size * 0.8f, big.Top + big.Size * 0.8f, 3);
     }
 
     [Fact]
     public void Auto_size_shrinks_until_the_text_fits()
     {
-        var settings = new TextSettings(60, 12, 40, autoSize: true, minFontSize: 4);
-        var (block, layout) = Lay("long text here", settings);
-        Assert.True(block.fits);
-        Assert.True(block.scale < 1);
-        Assert.True(block.height <= 12.001f);
-        Assert.All(layout.lines, l => Assert.True(l.width <= 60.001f));
+        var settings = new TextSettings(60, 12, 40, AutoSize: true, MinFontSize: 4);
+        var (block, layout) = lay("long text here", settings);
+        Assert.True(block.Fits);
+        Assert.True(block.Scale < 1);
+        Assert.True(block.Height <= 12.001f);
+        Assert.All(layout.Lines, l => Assert.True(l.Width <= 60.001f));
         // Not needlessly small: a bit larger would no longer fit.
-        var (larger, _) = Lay("long text here", settings with { fontSize = 40 * block.scale * 1.05f, autoSize = false });
-        Assert.False(larger.fits);
+        var (larger, _) = lay("long text here", settings with { FontSize = 40 * block.Scale * 1.05f, AutoSize = false });
+        Assert.False(larger.Fits);
     }
 
     [Fact]
     public void Auto_size_stops_at_the_minimum_size()
     {
-        var (block, layout) = Lay("far too much text for this box", new TextSettings(10, 2, 40, autoSize: true, minFontSize: 8));
-        Assert.False(block.fits);
-        Assert.Equal(8f, layout.glyphs[0].size, 3);
+        var (block, layout) = lay("far too much text for this box", new TextSettings(10, 2, 40, AutoSize: true, MinFontSize: 8));
+        Assert.False(block.Fits);
+        Assert.Equal(8f, layout.Glyphs[0].Size, 3);
     }
 
     [Fact]
     public void Text_that_fits_keeps_its_size_with_auto_size_on()
     {
-        var (block, layout) = Lay("ok", new TextSettings(100, 100, 20, autoSize: true));
-        Assert.Equal(1f, block.scale);
-        Assert.Equal(20f, layout.glyphs[0].size);
+        var (block, layout) = lay("ok", new TextSettings(100, 100, 20, AutoSize: true));
+        Assert.Equal(1f, block.Scale);
+        Assert.Equal(20f, layout.Glyphs[0].Size);
     }
 }

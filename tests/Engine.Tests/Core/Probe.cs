@@ -5,24 +5,24 @@ namespace Varnholt.Engine.Tests.Core;
 /// <summary>A component that writes its life-cycle hooks into a shared journal.</summary>
 sealed class Probe : Component
 {
-    public List<string>? journal;
-    public Action<Probe>? onUpdate;
+    public List<string>? Journal;
+    public Action<Probe>? OnUpdate;
     public Action<Probe>? onDisable;
 
-    void Note(string what) => journal?.Add($"{name}.{what}");
+    void note(string what) => Journal?.Add($"{Name}.{what}");
 
-    protected internal override void Awake() => Note("Awake");
-    protected internal override void Start() => Note("Start");
+    protected internal override void Awake() => note("Awake");
+    protected internal override void Start() => note("Start");
     protected internal override void Update()
     {
-        Note("Update");
-        onUpdate?.Invoke(this);
+        note("Update");
+        OnUpdate?.Invoke(this);
     }
-    protected internal override void OnEnable() => Note("OnEnable");
+    protected internal override void OnEnable() => note("OnEnable");
     protected internal override void OnDisable()
     {
-        Note("OnDisable");
+        note("OnDisable");
         onDisable?.Invoke(this);
     }
-    protected internal override void OnDestroy() => Note("OnDestroy");
+    protected internal override void OnDestroy() => note("OnDestroy");
 }

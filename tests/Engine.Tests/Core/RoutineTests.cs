@@ -11,24 +11,24 @@ public class RoutineTests
     readonly HeadlessHost h = new();
     readonly List<string> journal = new();
 
-    Probe Make(string name) => new GameObject(name).AddComponent<Probe>(p => p.journal = journal);
+    Probe make(string name) => new GameObject(name).AddComponent<Probe>(p => p.Journal = journal);
 
     [Fact]
     public void Routines_run_to_their_first_yield_at_once_and_resume_after_updates_in_start_order()
     {
-        var p = Make("p");
+        var p = make("p");
         h.Step();
         journal.Clear();
-        IEnumerator Body(string n)
+        IEnumerator body(string n)
         {
             journal.Add(n + "0");
             yield return null;
             journal.Add(n + "1");
-            yield return WaitEndOfFrame.instance;
+            yield return WaitEndOfFrame.Instance;
             journal.Add(n + "2");
         }
-        p.StartRoutine(Body("a"));
-        p.StartRoutine(Body("b"));
+        p.StartRoutine(body("a"));
+        p.StartRoutine(body("b"));
         h.Step();
         Assert.Equal(new[] { "a0", "b0", "p.Update", "a1", "b1", "a2", "b2" }, journal);
     }
@@ -36,18 +36,18 @@ public class RoutineTests
     [Fact]
     public void Wait_seconds_ends_on_the_first_frame_at_or_after_the_time_without_drift()
     {
-        var p = Make("p");
+        var p = make("p");
         var ticks = new List<long>();
-        IEnumerator Body()
+        IEnumerator body()
         {
             while (true)
             {
                 yield return new WaitSeconds(0.25);
-                ticks.Add(Time.frameCount);
+                ticks.Add(Time.FrameCount);
             }
         }
-        h.frameTime = 0.01;
-        p.StartRoutine(Body());
+        h.FrameTime = 0.01;
+        p.StartRoutine(body());
         h.Step(10_000);
         // 100 seconds of 0.01 s frames at 0.25 s a wait: exactly 400 ticks, one every 25 frames.
         Assert.Equal(400, ticks.Count);
@@ -57,11 +57,11 @@ public class RoutineTests
     [Fact]
     public void A_wait_yielded_again_waits_again_and_a_routine_waiting_on_it_allocates_nothing()
     {
-        var p = Make("p");
-        p.journal = null;
+        var p = make("p");
+        p.Journal = null;
         var ticks = 0;
         var wait = new WaitSeconds(0.25);
-        IEnumerator Body()
+        IEnumerator body()
         {
             while (true)
             {
@@ -69,8 +69,8 @@ public class RoutineTests
                 ticks++;
             }
         }
-        h.frameTime = 0.01;
-        p.StartRoutine(Body());
+        h.FrameTime = 0.01;
+        p.StartRoutine(body());
         h.Step(1000);
         Assert.Equal(40, ticks);
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -82,17 +82,17 @@ public class RoutineTests
     [Fact]
     public void An_overshoot_carries_into_the_next_wait()
     {
-        var p = Make("p");
+        var p = make("p");
         var at = new List<long>();
-        IEnumerator Body()
+        IEnumerator body()
         {
             yield return new WaitSeconds(0.25);
-            at.Add(Time.frameCount);
+            at.Add(Time.FrameCount);
             yield return new WaitSeconds(0.25);
-            at.Add(Time.frameCount);
+            at.Add(Time.FrameCount);
         }
-        h.frameTime = 0.1;
-        p.StartRoutine(Body());
+        h.FrameTime = 0.1;
+        p.StartRoutine(body());
         h.Step(6);
         // The first wait ends in frame 3 (0.3 s); the second counts from 0.25 s and ends at 0.5 s (frame 5), not 0.55 s.
         Assert.Equal(new long[] { 3, 5 }, at);
@@ -101,25 +101,25 @@ public class RoutineTests
     [Fact]
     public void Wait_until_and_nested_routines_resume_in_order()
     {
-        var p = Make("p");
+        var p = make("p");
         var gate = false;
-        IEnumerator Inner()
+        IEnumerator inner()
         {
             journal.Add("inner start");
             yield return new WaitUntil(() => gate);
             journal.Add("inner end");
         }
-        IEnumerator Outer()
+        IEnumerator outer()
         {
-            yield return Inner();
+            yield return inner();
             journal.Add("outer after inner");
-            var other = p.StartRoutine(Inner());
+            var other = p.StartRoutine(inner());
             yield return other;
             journal.Add("outer after handle");
         }
         h.Step();
         journal.Clear();
-        p.StartRoutine(Outer());
+        p.StartRoutine(outer());
         h.Step(3);
         Assert.Equal(new[] { "inner start", "p.Update", "p.Update", "p.Update" }, journal);
         gate = true;
@@ -136,9 +136,9 @@ public class RoutineTests
     [InlineData("stop")]
     public void A_routine_ends_with_its_owner(string how)
     {
-        var p = Make("p");
+        var p = make("p");
         var count = 0;
-        IEnumerator Body()
+        IEnumerator body()
         {
             while (true)
             {
@@ -146,36 +146,36 @@ public class RoutineTests
                 yield return null;
             }
         }
-        var r = p.StartRoutine(Body());
+        var r = p.StartRoutine(body());
         h.Step(2);
         switch (how)
         {
-            case "destroy": GameObject.Destroy(p.gameObject); break;
-            case "deactivate": p.gameObject.SetActive(false); break;
-            case "disable": p.enabled = false; break;
+            case "destroy": GameObject.Destroy(p.GameObject); break;
+            case "deactivate": p.GameObject.SetActive(false); break;
+            case "disable": p.Enabled = false; break;
             default: p.StopRoutine(r); break;
         }
         h.Step();
         var frozen = count;
-        if (how != "destroy") p.gameObject.SetActive(true);
-        p.enabled = true;
+        if (how != "destroy") p.GameObject.SetActive(true);
+        p.Enabled = true;
         h.Step(3);
         Assert.Equal(frozen, count);
-        Assert.False(r.isRunning);
+        Assert.False(r.IsRunning);
     }
 
     [Fact]
     public void A_failing_routine_is_logged_and_stops()
     {
-        var p = Make("p");
-        IEnumerator Body()
+        var p = make("p");
+        IEnumerator body()
         {
             yield return null;
             throw new InvalidOperationException("bad step");
         }
-        var r = p.StartRoutine(Body());
+        var r = p.StartRoutine(body());
         h.Step(2);
-        Assert.False(r.isRunning);
-        Assert.Contains(h.logLines, l => l.Contains("bad step"));
+        Assert.False(r.IsRunning);
+        Assert.Contains(h.LogLines, l => l.Contains("bad step"));
     }
 }

@@ -14,14 +14,14 @@ public class KeyTests
     readonly HeadlessHost h = new();
     readonly List<string> seen = new();
 
-    public KeyTests() => new GameObject("watcher").AddComponent<KeyWatcher>(w => w.seen = seen);
+    public KeyTests() => new GameObject("watcher").AddComponent<KeyWatcher>(w => w.Seen = seen);
 
-    TextInput Field()
+    TextInput field()
     {
-        var field = UiKit.Panel("field", UiKit.Canvas(), 0, 0, 400, 80).gameObject.AddComponent<TextInput>();
-        h.Tap(field.gameObject);
+        var field = UiKit.Panel("field", UiKit.Canvas(), 0, 0, 400, 80).GameObject.AddComponent<TextInput>();
+        h.Tap(field.GameObject);
         h.Step(2);
-        Assert.True(GameInput.textInputFocused);
+        Assert.True(GameInput.TextInputFocused);
         return field;
     }
 
@@ -31,11 +31,11 @@ public class KeyTests
     [InlineData(true, true, true)]
     public void Ctrl_q_asks_the_run_to_end_with_code_0_also_while_a_field_is_edited(bool ctrl, bool editing, bool quits)
     {
-        if (editing) Field();
-        h.scriptedInput.Key(Key.Q, ctrl: ctrl);
+        if (editing) field();
+        h.ScriptedInput.Key(Key.Q, ctrl: ctrl);
         h.Step(2);
-        Assert.Equal(quits, h.host.quitRequested);
-        Assert.Equal(0, h.host.exitCode);
+        Assert.Equal(quits, h.Host.QuitRequested);
+        Assert.Equal(0, h.Host.ExitCode);
     }
 
     [Fact]
@@ -50,8 +50,8 @@ public class KeyTests
     public void Letter_keys_do_not_reach_shortcuts_while_a_text_input_is_focused_but_escape_does_and_ends_editing()
     {
         var ended = new List<string>();
-        var field = Field();
-        field.onEndEdit.AddListener(ended.Add);
+        var field = this.field();
+        field.OnEndEdit.AddListener(ended.Add);
         seen.Clear();
 
         h.PressKey(Key.U);
@@ -61,33 +61,33 @@ public class KeyTests
         h.Step(4);
 
         Assert.Equal(new[] { "4:F1", "5:back", "5:Escape", "6:U" }, seen);
-        Assert.False(field.focused);
+        Assert.False(field.Focused);
         Assert.Equal(new[] { "" }, ended);
     }
 
     [Fact]
     public void Enter_ends_editing_without_also_reaching_a_shortcut()
     {
-        Field();
+        field();
         seen.Clear();
         h.PressKey(Key.Enter);
         h.PressKey(Key.Enter);
         h.Step(2);
-        Assert.False(GameInput.textInputFocused);
+        Assert.False(GameInput.TextInputFocused);
         Assert.Equal(new[] { "4:Enter" }, seen);
     }
 
     /// <summary>Writes down, each frame, the back key and the keys game code would see.</summary>
     sealed class KeyWatcher : Component
     {
-        public List<string> seen = null!;
+        public List<string> Seen = null!;
 
         protected internal override void Update()
         {
-            var frame = Time.frameCount;
-            if (GameInput.backPressed) seen.Add($"{frame}:back");
+            var frame = Time.FrameCount;
+            if (GameInput.BackPressed) Seen.Add($"{frame}:back");
             foreach (var key in new[] { Key.Escape, Key.Enter, Key.U, Key.F1 })
-                if (GameInput.GetKeyDown(key)) seen.Add($"{frame}:{key}");
+                if (GameInput.GetKeyDown(key)) Seen.Add($"{frame}:{key}");
         }
     }
 }

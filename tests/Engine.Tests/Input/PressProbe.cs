@@ -6,6 +6,6 @@ namespace Varnholt.Engine.Tests.Input;
 /// <summary>Counts the presses that reach its object.</summary>
 sealed class PressProbe : Component, IPointerDownHandler
 {
-    public int presses;
-    public void OnPointerDown() => presses++;
+    public int Presses;
+    public void OnPointerDown() => Presses++;
 }

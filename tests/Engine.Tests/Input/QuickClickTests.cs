@@ -23,26 +23,26 @@ public class QuickClickTests
     {
         new GameObject("camera").AddComponent<Camera>();
         var cardGo = new GameObject("card");
-        cardGo.transform.position = new Vector3(-3, 0, 0);
-        cardGo.AddComponent<SpriteRenderer>(s => s.size = new Vector2(1, 1.4f));
+        cardGo.Transform.Position = new Vector3(-3, 0, 0);
+        cardGo.AddComponent<SpriteRenderer>(s => s.Size = new Vector2(1, 1.4f));
         cardGo.AddComponent<BoxCollider2D>();
         card = cardGo.AddComponent<PressProbe>();
         var canvas = UiKit.Canvas();
-        UiKit.Button("A", canvas, 300, 0).onClick.AddListener(() => clicks.Add("A"));
-        UiKit.Button("B", canvas, 600, 0).onClick.AddListener(() => clicks.Add("B"));
+        UiKit.Button("A", canvas, 300, 0).OnClick.AddListener(() => clicks.Add("A"));
+        UiKit.Button("B", canvas, 600, 0).OnClick.AddListener(() => clicks.Add("B"));
         // D opens a dimming over everything, as a menu button opening its panel does.
-        UiKit.Button("D", canvas, 300, -300).onClick.AddListener(() =>
+        UiKit.Button("D", canvas, 300, -300).OnClick.AddListener(() =>
         {
             clicks.Add("D");
-            dim!.gameObject.SetActive(true);
+            dim!.GameObject.SetActive(true);
         });
         dim = UiKit.Panel("dim", canvas);
         dim.GetComponent<UiRect>()!.Stretch();
-        dim.gameObject.SetActive(false);
+        dim.GameObject.SetActive(false);
         places = new()
         {
             ['A'] = UiKit.Pixel(300, 0), ['B'] = UiKit.Pixel(600, 0), ['D'] = UiKit.Pixel(300, -300),
-            ['C'] = Camera.main!.WorldToScreenPoint(cardGo.transform.position),
+            ['C'] = Camera.Main!.WorldToScreenPoint(cardGo.Transform.Position),
         };
     }
 
@@ -55,7 +55,7 @@ public class QuickClickTests
         {
             if (given) return;
             given = true;
-            foreach (var b in script) frame.buttons.Add(b);
+            foreach (var b in script) frame.Buttons.Add(b);
         }
     }
 
@@ -72,18 +72,18 @@ public class QuickClickTests
     [InlineData("pD rD pA rA pC rC", "D", 0)]
     public void Every_press_and_release_in_one_frame_is_routed_in_order_where_it_happened(string script, string expected, int cardPresses)
     {
-        h.host.input.source = new OneFrame(script.Split(' ').Select(s => new PointerButton(s[0] == 'p', places[s[1]])));
+        h.Host.Input.Source = new OneFrame(script.Split(' ').Select(s => new PointerButton(s[0] == 'p', places[s[1]])));
         h.Step(2);
         Assert.Equal(expected, string.Join(' ', clicks));
-        Assert.Equal(cardPresses, card.presses);
+        Assert.Equal(cardPresses, card.Presses);
     }
 
     [Fact]
     public void A_scripted_double_click_in_one_frame_is_two_clicks_and_leaves_the_button_up()
     {
-        h.scriptedInput.Clicks(places['A'], 2);
+        h.ScriptedInput.Clicks(places['A'], 2);
         h.Step();
         Assert.Equal("A A", string.Join(' ', clicks));
-        Assert.False(h.host.input.frame.pointerHeld);
+        Assert.False(h.Host.Input.Frame.PointerHeld);
     }
 }

@@ -10,41 +10,41 @@ public class ScriptedInputTests
     {
         var script = new ScriptedInput();
         var frame = new InputFrame();
-        void Click(Vector2 at)
+        void click(Vector2 at)
         {
             script.Move(at);
             script.Press(at);
             script.Release(at);
         }
-        void Play()
+        void play()
         {
-            while (script.pending > 0)
+            while (script.Pending > 0)
             {
                 frame.Clear();
                 script.Sample(frame);
             }
         }
-        Click(new Vector2(10, 20));
+        click(new Vector2(10, 20));
         frame.Clear();
         script.Sample(frame);
-        Assert.True(frame.pointerMoved);
-        Assert.False(frame.pointerPressed);
+        Assert.True(frame.PointerMoved);
+        Assert.False(frame.PointerPressed);
         frame.Clear();
         script.Sample(frame);
-        Assert.True(frame.pointerPressed && frame.pointerHeld);
+        Assert.True(frame.PointerPressed && frame.PointerHeld);
         frame.Clear();
         script.Sample(frame);
-        Assert.True(frame.pointerReleased);
-        Assert.False(frame.pointerHeld);
-        Assert.Equal(new Vector2(10, 20), frame.pointer);
+        Assert.True(frame.PointerReleased);
+        Assert.False(frame.PointerHeld);
+        Assert.Equal(new Vector2(10, 20), frame.Pointer);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 100; i++)
         {
-            Click(new Vector2(i, i));
-            Play();
+            click(new Vector2(i, i));
+            play();
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(new Vector2(99, 99), frame.pointer);
+        Assert.Equal(new Vector2(99, 99), frame.Pointer);
     }
 }

@@ -15,22 +15,22 @@ public class TapRoutingTests
 
     public TapRoutingTests() => new GameObject("camera").AddComponent<Camera>();
 
-    static PressProbe Card(string name, float x, int sortingOrder, float z = 0)
+    static PressProbe card(string name, float x, int sortingOrder, float z = 0)
     {
         var go = new GameObject(name);
-        go.transform.position = new Vector3(x, 0, z);
+        go.Transform.Position = new Vector3(x, 0, z);
         go.AddComponent<SpriteRenderer>(s =>
         {
-            s.size = new Vector2(1, 1.4f);
-            s.sortingOrder = sortingOrder;
+            s.Size = new Vector2(1, 1.4f);
+            s.SortingOrder = sortingOrder;
         });
         go.AddComponent<BoxCollider2D>();
         return go.AddComponent<PressProbe>();
     }
 
-    void TapWorld(float x, float y)
+    void tapWorld(float x, float y)
     {
-        h.Tap(Camera.main!.WorldToScreenPoint(new Vector3(x, y, 0)));
+        h.Tap(Camera.Main!.WorldToScreenPoint(new Vector3(x, y, 0)));
         h.Step(2);
     }
 
@@ -42,73 +42,73 @@ public class TapRoutingTests
     [InlineData(4, 4, 4, 0, 0, 0, 2)]     // all equal: the card made last is on top
     public void A_press_reaches_only_the_card_drawn_on_top(int o0, int o1, int o2, float z0, float z1, float z2, int top)
     {
-        var cards = new[] { Card("c0", 0, o0, z0), Card("c1", 0.2f, o1, z1), Card("c2", 0.4f, o2, z2) };
-        TapWorld(0.2f, 0);
-        Assert.Equal(Enumerable.Range(0, 3).Select(i => i == top ? 1 : 0), cards.Select(c => c.presses));
+        var cards = new[] { card("c0", 0, o0, z0), card("c1", 0.2f, o1, z1), card("c2", 0.4f, o2, z2) };
+        tapWorld(0.2f, 0);
+        Assert.Equal(Enumerable.Range(0, 3).Select(i => i == top ? 1 : 0), cards.Select(c => c.Presses));
     }
 
     [Fact]
     public void A_card_with_its_collider_off_lets_the_press_through_to_the_one_beneath()
     {
-        var under = Card("under", 0, 1);
-        var over = Card("over", 0, 2);
-        over.GetComponent<BoxCollider2D>()!.enabled = false;
-        TapWorld(0, 0);
-        Assert.Equal((1, 0), (under.presses, over.presses));
+        var under = card("under", 0, 1);
+        var over = card("over", 0, 2);
+        over.GetComponent<BoxCollider2D>()!.Enabled = false;
+        tapWorld(0, 0);
+        Assert.Equal((1, 0), (under.Presses, over.Presses));
     }
 
     [Fact]
     public void Cards_react_on_press_not_on_release()
     {
-        var card = Card("card", 0, 1);
-        var at = Camera.main!.WorldToScreenPoint(Vector3.Zero);
-        h.scriptedInput.Press(at);
+        var card = TapRoutingTests.card("card", 0, 1);
+        var at = Camera.Main!.WorldToScreenPoint(Vector3.Zero);
+        h.ScriptedInput.Press(at);
         h.Step();
-        Assert.Equal(1, card.presses);
-        h.scriptedInput.Release(at);
+        Assert.Equal(1, card.Presses);
+        h.ScriptedInput.Release(at);
         h.Step();
-        Assert.Equal(1, card.presses);
+        Assert.Equal(1, card.Presses);
     }
 
     [Fact]
     public void A_button_over_a_card_takes_the_tap_and_the_card_sees_nothing()
     {
-        var card = Card("card", 0, 10);
+        var card = TapRoutingTests.card("card", 0, 10);
         var clicks = 0;
         var button = UiKit.Button("button", UiKit.Canvas());
-        button.onClick.AddListener(() => clicks++);
-        h.Tap(button.gameObject);
+        button.OnClick.AddListener(() => clicks++);
+        h.Tap(button.GameObject);
         h.Step(2);
-        Assert.Equal((1, 0), (clicks, card.presses));
+        Assert.Equal((1, 0), (clicks, card.Presses));
     }
 
     [Fact]
     public void An_image_that_is_not_a_raycast_target_lets_the_tap_through()
     {
-        var card = Card("card", 0, 1);
+        var card = TapRoutingTests.card("card", 0, 1);
         var label = UiKit.Panel("decoration", UiKit.Canvas(), 0, 0, 400, 400);
-        label.raycastTarget = false;
-        TapWorld(0, 0);
-        Assert.Equal(1, card.presses);
+        label.RaycastTarget = false;
+        tapWorld(0, 0);
+        Assert.Equal(1, card.Presses);
     }
 
     [Fact]
     public void A_dimming_image_blocks_the_buttons_under_it_and_the_world()
     {
-        var card = Card("card", 0, 1);
+        var card = TapRoutingTests.card("card", 0, 1);
         var canvas = UiKit.Canvas();
         var clicks = 0;
-        UiKit.Button("menu button", canvas).onClick.AddListener(() => clicks++);
+        UiKit.Button("menu button", canvas).OnClick.AddListener(() => clicks++);
         var dim = UiKit.Panel("dim", canvas);
-        dim.color = new Color(0, 0, 0, 0.7f);
+        dim.Color = new Color(0, 0, 0, 0.7f);
         dim.GetComponent<UiRect>()!.Stretch();
 
         h.Tap(UiKit.Pixel(0, 0));
         h.Tap(UiKit.Pixel(800, 400));
         h.Step(4);
-        Assert.Equal((0, 0), (clicks, card.presses));
+        Assert.Equal((0, 0), (clicks, card.Presses));
 
-        dim.raycastTarget = false;
+        dim.RaycastTarget = false;
         h.Tap(UiKit.Pixel(0, 0));
         h.Step(2);
         Assert.Equal(1, clicks);
@@ -120,10 +120,10 @@ public class TapRoutingTests
         var low = UiKit.Canvas(sortingOrder: 5);
         var high = UiKit.Canvas(sortingOrder: 10);
         var hits = new List<string>();
-        UiKit.Button("high", high).onClick.AddListener(() => hits.Add("high"));
-        UiKit.Button("first", low).onClick.AddListener(() => hits.Add("first"));
+        UiKit.Button("high", high).OnClick.AddListener(() => hits.Add("high"));
+        UiKit.Button("first", low).OnClick.AddListener(() => hits.Add("first"));
         var second = UiKit.Button("second", low, 150);
-        second.onClick.AddListener(() => hits.Add("second"));
+        second.OnClick.AddListener(() => hits.Add("second"));
 
         h.Tap(UiKit.Pixel(0, 0));     // all three cover it: the higher canvas wins although made first
         h.Tap(UiKit.Pixel(120, 0));   // first and second cover it: the later sibling wins
@@ -137,7 +137,7 @@ public class TapRoutingTests
     {
         var clicks = 0;
         var button = UiKit.Button("button", UiKit.Canvas(), 0, 0, 300, 100);
-        button.onClick.AddListener(() => clicks++);
+        button.OnClick.AddListener(() => clicks++);
         UiKit.Panel("icon", button, 100, 0, 50, 50);
         h.Tap(UiKit.Pixel(100, 0));
         h.Step(2);
@@ -150,13 +150,13 @@ public class TapRoutingTests
     [InlineData(1f, 1)]
     public void A_panel_scaled_to_nothing_catches_no_tap(float scale, int clicks)
     {
-        var card = Card("card", 0, 1);
+        var card = TapRoutingTests.card("card", 0, 1);
         var panel = UiKit.Panel("panel", UiKit.Canvas(), 0, 0, 600, 400);
         var clicked = 0;
-        UiKit.Button("ok", panel, 0, 0, 200000, 100000).onClick.AddListener(() => clicked++);
-        panel.transform.localScale = new Vector3(scale, scale, scale);
-        TapWorld(0, 0);
-        Assert.Equal((clicks, 1 - clicks), (clicked, card.presses));
+        UiKit.Button("ok", panel, 0, 0, 200000, 100000).OnClick.AddListener(() => clicked++);
+        panel.Transform.LocalScale = new Vector3(scale, scale, scale);
+        tapWorld(0, 0);
+        Assert.Equal((clicks, 1 - clicks), (clicked, card.Presses));
     }
 
     [Theory]
@@ -168,8 +168,8 @@ public class TapRoutingTests
         var canvas = UiKit.Canvas();
         var clicks = 0;
         var button = UiKit.Button("diamond", canvas, 0, 0, 200, 200);
-        button.transform.localEulerAngles = new Vector3(0, 0, 45);
-        button.onClick.AddListener(() => clicks++);
+        button.Transform.LocalEulerAngles = new Vector3(0, 0, 45);
+        button.OnClick.AddListener(() => clicks++);
         h.Tap(UiKit.Pixel(x, y));
         h.Step(2);
         Assert.Equal(hit ? 1 : 0, clicks);
@@ -179,10 +179,10 @@ public class TapRoutingTests
     public void Tapping_an_object_lands_on_its_centre_through_a_turned_and_scaled_parent()
     {
         var parent = UiKit.Panel("parent", UiKit.Canvas(), 300, -200, 400, 400);
-        parent.transform.localEulerAngles = new Vector3(0, 0, 90);
-        parent.transform.localScale = new Vector3(0.5f, 0.5f, 1);
+        parent.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
+        parent.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
         var child = UiKit.Panel("child", parent, 200, 0, 40, 40);
-        var p = HeadlessHost.ScreenPointOf(child.gameObject);
+        var p = HeadlessHost.ScreenPointOf(child.GameObject);
         Assert.Equal(UiKit.Pixel(300, -100).X, p.X, 2);
         Assert.Equal(UiKit.Pixel(300, -100).Y, p.Y, 2);
     }
@@ -190,34 +190,34 @@ public class TapRoutingTests
     [Fact]
     public void Hover_names_the_top_card_under_the_pointer_and_nothing_while_ui_covers_it()
     {
-        Card("under", 0, 1);
-        var over = Card("over", 0.3f, 2);
-        var camera = Camera.main!;
+        card("under", 0, 1);
+        var over = card("over", 0.3f, 2);
+        var camera = Camera.Main!;
         h.MovePointer(camera.WorldToScreenPoint(new Vector3(0.2f, 0, 0)));
         h.Step();
-        Assert.Same(over.GetComponent<BoxCollider2D>(), h.host.input.hovered);
+        Assert.Same(over.GetComponent<BoxCollider2D>(), h.Host.Input.Hovered);
 
         UiKit.Panel("dim", UiKit.Canvas()).GetComponent<UiRect>()!.Stretch();
         h.Step();
-        Assert.Null(h.host.input.hovered);
-        Assert.NotNull(h.host.input.uiUnderPointer);
+        Assert.Null(h.Host.Input.Hovered);
+        Assert.NotNull(h.Host.Input.UiUnderPointer);
     }
 
     [Fact]
     public void Routing_a_frame_allocates_nothing()
     {
-        for (var i = 0; i < 10; i++) Card("card" + i, i * 0.2f, i);
+        for (var i = 0; i < 10; i++) card("card" + i, i * 0.2f, i);
         var canvas = UiKit.Canvas();
         UiKit.Button("button", canvas, 600, 300);
         UiKit.Panel("panel", canvas, -600, 300);
-        var input = h.host.input;
-        input.source = new MovingPointer();
+        var input = h.Host.Input;
+        input.Source = new MovingPointer();
         for (var i = 0; i < 3; i++) input.Deliver();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 10; i++) input.Deliver();
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
-        Assert.NotNull(input.hovered);
+        Assert.NotNull(input.Hovered);
     }
 
     /// <summary>Sweeps the pointer across the cards every frame, with a press now and then.</summary>
@@ -228,10 +228,10 @@ public class TapRoutingTests
         public void Sample(Varnholt.Engine.Input.InputFrame f)
         {
             frame++;
-            f.pointer = new Vector2(640 + frame % 5 * 10, 360);
-            f.pointerMoved = true;
-            if (frame % 3 == 0) f.Press(f.pointer);
-            if (frame % 3 == 1) f.Release(f.pointer);
+            f.Pointer = new Vector2(640 + frame % 5 * 10, 360);
+            f.PointerMoved = true;
+            if (frame % 3 == 0) f.Press(f.Pointer);
+            if (frame % 3 == 1) f.Release(f.Pointer);
         }
     }
 }

@@ -14,9 +14,9 @@ public class DataFolderTests
     [InlineData(DesktopPlatform.MacOS, "XDG_DATA_HOME", "/data/ada", "/home/ada/Library/Application Support/Varnholt")]
     public void The_folder_follows_the_conventions_of_each_system(DesktopPlatform platform, string? variable, string? value, string expected)
     {
-        string? Environment(string name) => name == variable ? value : null;
+        string? environment(string name) => name == variable ? value : null;
         Assert.Equal(expected.Replace('/', Path.DirectorySeparatorChar),
-            DataFolder.Resolve(null, platform, Environment, "/home/ada").Replace('/', Path.DirectorySeparatorChar));
+            DataFolder.Resolve(null, platform, environment, "/home/ada").Replace('/', Path.DirectorySeparatorChar));
     }
 
     [Fact]

@@ -28,13 +28,13 @@ public class SettingsCrashTests(ITestOutputHelper output)
         {
             var temp = new FileInfo(folder.File("settings.json.tmp"));
             var tempBefore = temp.Exists ? temp.LastWriteTimeUtc : default;
-            var reported = RunAndKill(folder.path, random);
+            var reported = runAndKill(folder.Path, random);
             if (reported == 0) killsBeforeTheFirstFrame++;
             temp.Refresh();
             if (temp.Exists && temp.LastWriteTimeUtc != tempBefore) killsDuringASave++;
 
             var log = new List<string>();
-            var store = new SettingsFile(folder.path, new Log(log.Add));
+            var store = new SettingsFile(folder.Path, new Log(log.Add));
             Assert.DoesNotContain(log, l => l.StartsWith("warning:"));
             var frame = store.GetInt(Probe.FrameKey);
             Assert.InRange(frame, Math.Max(saved, reported), Math.Max(saved, reported) + 1);
@@ -48,7 +48,7 @@ public class SettingsCrashTests(ITestOutputHelper output)
     }
 
     /// <summary>The number of the last frame the probe reported saved in this run (0 for none).</summary>
-    static int RunAndKill(string dataFolder, Random random)
+    static int runAndKill(string dataFolder, Random random)
     {
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {

@@ -16,9 +16,9 @@ public class SettingsLimitsTests : StoreFolderTests
     [InlineData(int.MinValue, 0)]
     public void A_stored_value_reads_within_its_limits(int stored, int read)
     {
-        File.WriteAllText(folder.File("settings.json"), $$"""{ "ints": { "coins": {{stored}} }, "texts": {} }""");
+        File.WriteAllText(Folder.File("settings.json"), $$"""{ "ints": { "coins": {{stored}} }, "texts": {} }""");
         var h = Start();
-        h.host.settings.Limit("coins", 0, 999_999_999);
+        h.Host.Settings.Limit("coins", 0, 999_999_999);
         Assert.Equal(read, SettingsStore.GetInt("coins", 5000));
         // A grant on top of the limit keeps the limit.
         SettingsStore.SetInt("coins", SettingsStore.GetInt("coins", 5000) + 10_000);
@@ -30,7 +30,7 @@ public class SettingsLimitsTests : StoreFolderTests
     public void A_default_and_keys_without_limits_are_read_as_they_are()
     {
         var h = new HeadlessHost();
-        h.host.settings.Limit("max_level", 1, 999_999);
+        h.Host.Settings.Limit("max_level", 1, 999_999);
         Assert.Equal(-3, SettingsStore.GetInt("max_level", -3));
         SettingsStore.SetInt("other", int.MinValue);
         Assert.Equal(int.MinValue, SettingsStore.GetInt("other", 0));

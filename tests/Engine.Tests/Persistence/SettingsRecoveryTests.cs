@@ -8,8 +8,8 @@ namespace Varnholt.Engine.Tests.Persistence;
 [Collection("host")]
 public class SettingsRecoveryTests : StoreFolderTests
 {
-    string main => folder.File("settings.json");
-    string backup => folder.File("settings.json.bak");
+    string main => Folder.File("settings.json");
+    string backup => Folder.File("settings.json.bak");
 
     static readonly (string kind, byte[] content)[] brokenContents =
     [
@@ -38,7 +38,7 @@ public class SettingsRecoveryTests : StoreFolderTests
     }
 
     /// <summary>Two saves in a row, so the backup holds 1 coin and the file 2.</summary>
-    void SaveTwice()
+    void saveTwice()
     {
         var h = Start();
         SettingsStore.SetInt("coins", 1);
@@ -47,7 +47,7 @@ public class SettingsRecoveryTests : StoreFolderTests
         h.Step();
     }
 
-    void AssertSavesCleanlyAgain(int coins)
+    void assertSavesCleanlyAgain(int coins)
     {
         var h = Start();
         SettingsStore.SetInt("coins", coins);
@@ -61,20 +61,20 @@ public class SettingsRecoveryTests : StoreFolderTests
     [MemberData(nameof(BrokenFiles))]
     public void A_broken_file_is_kept_aside_and_the_save_before_or_the_defaults_take_its_place(string kind, byte[] content, bool withBackup)
     {
-        if (withBackup) SaveTwice();
+        if (withBackup) saveTwice();
         File.WriteAllBytes(main, content);
         var h = Start();
         Assert.Equal(withBackup ? 1 : 5000, SettingsStore.GetInt("coins", 5000));
         Assert.True(Warnings(h).Any(l => l.Contains("unusable")), $"a file that is {kind} is reported");
         Assert.Equal(withBackup, Warnings(h).Any(l => l.Contains("restored from the backup")));
-        Assert.Equal(content, File.ReadAllBytes(folder.File("settings.json.corrupt")));
-        AssertSavesCleanlyAgain(7);
+        Assert.Equal(content, File.ReadAllBytes(Folder.File("settings.json.corrupt")));
+        assertSavesCleanlyAgain(7);
     }
 
     [Fact]
     public void A_missing_file_with_a_backup_recovers_the_backup()
     {
-        SaveTwice();
+        saveTwice();
         File.Delete(main);
         var h = Start();
         Assert.Equal(1, SettingsStore.GetInt("coins", 5000));
@@ -84,17 +84,17 @@ public class SettingsRecoveryTests : StoreFolderTests
     [Fact]
     public void A_broken_file_and_a_broken_backup_give_defaults_and_both_are_reported()
     {
-        SaveTwice();
+        saveTwice();
         File.WriteAllText(main, "{\"ints\":");
         File.WriteAllText(backup, "");
         var h = Start();
         Assert.Equal(5000, SettingsStore.GetInt("coins", 5000));
         Assert.Equal(2, Warnings(h).Count(l => l.Contains("unusable")));
-        Assert.True(h.host.settings.startedOver);
+        Assert.True(h.Host.Settings.StartedOver);
         // Both are kept aside, so the saves of the fresh profile write over neither.
         Assert.Equal("{\"ints\":", File.ReadAllText(main + ".corrupt"));
         Assert.Equal("", File.ReadAllText(backup + ".corrupt"));
-        AssertSavesCleanlyAgain(9);
+        assertSavesCleanlyAgain(9);
     }
 
     [Theory]
@@ -103,16 +103,16 @@ public class SettingsRecoveryTests : StoreFolderTests
     [InlineData("a broken file alone", true)]
     public void Only_saved_settings_that_cannot_be_read_at_all_make_a_fresh_profile(string kind, bool startedOver)
     {
-        if (kind == "a good backup") SaveTwice();
+        if (kind == "a good backup") saveTwice();
         if (kind != "no file") File.WriteAllText(main, "{}");
         var h = Start();
-        Assert.Equal(startedOver, h.host.settings.startedOver);
+        Assert.Equal(startedOver, h.Host.Settings.StartedOver);
     }
 
     [Fact]
     public void A_file_with_no_sections_does_not_cost_the_good_backup()
     {
-        SaveTwice();
+        saveTwice();
         File.WriteAllText(main, "{}");
         var h = Start();
         Assert.Equal(1, SettingsStore.GetInt("coins", 5000));
@@ -152,24 +152,24 @@ public class SettingsRecoveryTests : StoreFolderTests
     [MemberData(nameof(RefusingFolders))]
     public void A_folder_that_refuses_the_file_never_stops_the_game(string kind)
     {
-        var target = folder.path;
+        var target = Folder.Path;
         if (kind == "the data folder's parent is a file")
         {
-            File.WriteAllText(folder.File("plain"), "");
-            target = Path.Combine(folder.File("plain"), "Varnholt");
+            File.WriteAllText(Folder.File("plain"), "");
+            target = Path.Combine(Folder.File("plain"), "Varnholt");
         }
         else Directory.CreateDirectory(main);
 
         var h = new HeadlessHost(dataFolder: target);
         var refused = new List<string>();
-        h.host.settings.saveRefused += refused.Add;
+        h.Host.Settings.SaveRefused += refused.Add;
         for (var i = 1; i <= 3; i++)
         {
             SettingsStore.SetInt("coins", i);
             h.Step();
             Assert.Equal(i, SettingsStore.GetInt("coins", 5000));
         }
-        h.host.settings.Flush();
+        h.Host.Settings.Flush();
         Assert.Single(Warnings(h), l => l.Contains("cannot be saved"));
         // Told once, with the folder, for the player to be shown.
         Assert.Equal([target], refused);
@@ -180,8 +180,8 @@ public class SettingsRecoveryTests : StoreFolderTests
     public void A_read_only_folder_still_loads_and_keeps_new_writes_in_memory()
     {
         if (OperatingSystem.IsWindows()) return;
-        SaveTwice();
-        File.SetUnixFileMode(folder.path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        saveTwice();
+        File.SetUnixFileMode(Folder.Path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
         var h = Start();
         Assert.Equal(2, SettingsStore.GetInt("coins", 5000));
         for (var i = 3; i <= 5; i++)
@@ -191,11 +191,11 @@ public class SettingsRecoveryTests : StoreFolderTests
             Assert.Equal(i, SettingsStore.GetInt("coins", 5000));
         }
         // Root writes through the mode; then the saves succeed and there is nothing to report.
-        var refused = !CanCreateFileIn(folder.path);
+        var refused = !canCreateFileIn(Folder.Path);
         Assert.Equal(refused ? 1 : 0, Warnings(h).Count(l => l.Contains("cannot be saved")));
     }
 
-    static bool CanCreateFileIn(string path)
+    static bool canCreateFileIn(string path)
     {
         var probe = Path.Combine(path, "probe");
         try

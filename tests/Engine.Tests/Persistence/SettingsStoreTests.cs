@@ -64,16 +64,16 @@ public class SettingsStoreTests : StoreFolderTests
     public void A_write_reaches_the_disk_when_its_frame_ends_and_not_before()
     {
         var h = Start();
-        var path = h.host.settings.path!;
+        var path = h.Host.Settings.Path!;
         SettingsStore.SetInt("coins", 1);
         Assert.False(File.Exists(path));
         h.Step();
-        Assert.Equal(1, OnDisk().GetInt("coins"));
+        Assert.Equal(1, onDisk().GetInt("coins"));
 
         SettingsStore.SetInt("coins", 2);
-        Assert.Equal(1, OnDisk().GetInt("coins"));
+        Assert.Equal(1, onDisk().GetInt("coins"));
         h.Step();
-        Assert.Equal(2, OnDisk().GetInt("coins"));
+        Assert.Equal(2, onDisk().GetInt("coins"));
     }
 
     [Fact]
@@ -82,10 +82,10 @@ public class SettingsStoreTests : StoreFolderTests
         var h = Start();
         SettingsStore.SetInt("coins", 1);
         h.Step();
-        File.Delete(h.host.settings.path!);
+        File.Delete(h.Host.Settings.Path!);
         SettingsStore.SetInt("coins", 1);
         h.Step(3);
-        Assert.False(File.Exists(h.host.settings.path));
+        Assert.False(File.Exists(h.Host.Settings.Path));
     }
 
     [Fact]
@@ -93,9 +93,9 @@ public class SettingsStoreTests : StoreFolderTests
     {
         var h = Start();
         SettingsStore.SetString("hourly_date", "soon");
-        h.host.settings.Flush();
-        Assert.Equal("soon", OnDisk().GetString("hourly_date", ""));
+        h.Host.Settings.Flush();
+        Assert.Equal("soon", onDisk().GetString("hourly_date", ""));
     }
 
-    SettingsFile OnDisk() => new(folder.path, new Log(_ => { }));
+    SettingsFile onDisk() => new(Folder.Path, new Log(_ => { }));
 }

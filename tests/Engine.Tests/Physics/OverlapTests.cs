@@ -12,15 +12,15 @@ public class OverlapTests
     readonly HeadlessHost h = new();
     readonly List<BoxCollider2D> found = new();
 
-    static BoxCollider2D Box(string name, float x, float y, float w = 1, float hgt = 1, float degrees = 0, Transform? parent = null)
+    static BoxCollider2D box(string name, float x, float y, float w = 1, float hgt = 1, float degrees = 0, Transform? parent = null)
     {
         var go = new GameObject(name, parent);
-        go.transform.localPosition = new Vector3(x, y, 0);
-        go.transform.localEulerAngles = new Vector3(0, 0, degrees);
-        return go.AddComponent<BoxCollider2D>(c => c.size = new Vector2(w, hgt));
+        go.Transform.LocalPosition = new Vector3(x, y, 0);
+        go.Transform.LocalEulerAngles = new Vector3(0, 0, degrees);
+        return go.AddComponent<BoxCollider2D>(c => c.Size = new Vector2(w, hgt));
     }
 
-    bool Overlap(BoxCollider2D a, BoxCollider2D b) =>
+    bool overlap(BoxCollider2D a, BoxCollider2D b) =>
         Physics2D.OverlapCollider(a, new ContactFilter2D(), found) > 0 && found.Contains(b);
 
     [Theory]
@@ -40,10 +40,10 @@ public class OverlapTests
     [InlineData("squashed flat inside", 0f, 0f, 0f, 1f, 0f, false)]
     public void Boxes_overlap_only_with_positive_area(string why, float x, float y, float w, float hgt, float degrees, bool expected)
     {
-        var a = Box("a", 0, 0);
-        var b = Box("b", x, y, w, hgt, degrees);
-        Assert.True(expected == Overlap(a, b), why);
-        Assert.True(expected == Overlap(b, a), why + " (other way round)");
+        var a = box("a", 0, 0);
+        var b = box("b", x, y, w, hgt, degrees);
+        Assert.True(expected == overlap(a, b), why);
+        Assert.True(expected == overlap(b, a), why + " (other way round)");
     }
 
     [Theory]
@@ -56,12 +56,12 @@ public class OverlapTests
     {
         // Rounding in the turned positions leaves a hair of overlap or gap; either way it is a touch.
         var (sin, cos) = Math.SinCos(degrees * Math.PI / 180);
-        var a = Box("a", 0.3f, -0.7f, 1, 1.4f, degrees);
-        var beside = Box("beside", (float)(0.3 + cos), (float)(-0.7 + sin), 1, 1.4f, degrees);
-        var above = Box("above", (float)(0.3 - 1.4 * sin), (float)(-0.7 + 1.4 * cos), 1, 1.4f, degrees);
-        Assert.False(Overlap(a, beside));
-        Assert.False(Overlap(a, above));
-        Assert.False(Overlap(beside, above));
+        var a = box("a", 0.3f, -0.7f, 1, 1.4f, degrees);
+        var beside = box("beside", (float)(0.3 + cos), (float)(-0.7 + sin), 1, 1.4f, degrees);
+        var above = box("above", (float)(0.3 - 1.4 * sin), (float)(-0.7 + 1.4 * cos), 1, 1.4f, degrees);
+        Assert.False(overlap(a, beside));
+        Assert.False(overlap(a, above));
+        Assert.False(overlap(beside, above));
     }
 
     [Theory]
@@ -70,38 +70,38 @@ public class OverlapTests
     public void A_scaled_and_turned_parent_scales_and_turns_the_box(float otherX, bool expected)
     {
         // Parent scale 2 turned 90: the child's unit box at local (0, -1) sits at world (2, 0) spanning x 1..3.
-        var parent = new GameObject("parent").transform;
-        parent.localScale = new Vector3(2, 2, 1);
-        parent.localEulerAngles = new Vector3(0, 0, 90);
-        var child = Box("child", 0, -1, 1, 1, 0, parent);
-        var other = Box("other", otherX, 0, 1, 1);
+        var parent = new GameObject("parent").Transform;
+        parent.LocalScale = new Vector3(2, 2, 1);
+        parent.LocalEulerAngles = new Vector3(0, 0, 90);
+        var child = box("child", 0, -1, 1, 1, 0, parent);
+        var other = box("other", otherX, 0, 1, 1);
         // other spans otherX +- 0.5: at 3.4 it reaches into 1..3, at 3.6 it is clear of it.
-        Assert.Equal(expected, Overlap(child, other));
+        Assert.Equal(expected, overlap(child, other));
     }
 
     [Fact]
     public void The_offset_moves_the_box_in_local_units()
     {
-        var parent = new GameObject("parent").transform;
-        parent.localScale = new Vector3(2, 2, 1);
-        var a = Box("a", 0, 0, 1, 1, 0, parent);
-        a.offset = new Vector2(1, 0);
-        Assert.Equal(new Vector2(2, 0), a.worldBox.center);
-        Assert.True(Overlap(a, Box("b", 2.5f, 0)));
+        var parent = new GameObject("parent").Transform;
+        parent.LocalScale = new Vector3(2, 2, 1);
+        var a = box("a", 0, 0, 1, 1, 0, parent);
+        a.Offset = new Vector2(1, 0);
+        Assert.Equal(new Vector2(2, 0), a.WorldBox.Center);
+        Assert.True(overlap(a, box("b", 2.5f, 0)));
     }
 
     [Fact]
     public void The_query_leaves_out_itself_disabled_inactive_and_destroyed_colliders_and_keeps_creation_order()
     {
-        var me = Box("me", 0, 0, 2, 2);
-        var late = Box("late", 0.5f, 0);
-        var disabled = Box("disabled", 0.2f, 0);
-        disabled.enabled = false;
-        var hidden = Box("hidden", -0.2f, 0);
-        hidden.gameObject.SetActive(false);
-        var doomed = Box("doomed", 0, 0.2f);
-        GameObject.Destroy(doomed.gameObject);
-        var early = Box("early", -0.5f, 0);
+        var me = box("me", 0, 0, 2, 2);
+        var late = box("late", 0.5f, 0);
+        var disabled = box("disabled", 0.2f, 0);
+        disabled.Enabled = false;
+        var hidden = box("hidden", -0.2f, 0);
+        hidden.GameObject.SetActive(false);
+        var doomed = box("doomed", 0, 0.2f);
+        GameObject.Destroy(doomed.GameObject);
+        var early = box("early", -0.5f, 0);
         found.Add(me);
 
         var n = Physics2D.OverlapCollider(me, new ContactFilter2D(), found);
@@ -113,32 +113,32 @@ public class OverlapTests
     [Fact]
     public void A_disabled_collider_finds_nothing()
     {
-        var me = Box("me", 0, 0);
-        Box("other", 0.2f, 0);
-        me.enabled = false;
+        var me = box("me", 0, 0);
+        box("other", 0.2f, 0);
+        me.Enabled = false;
         Assert.Equal(0, Physics2D.OverlapCollider(me, new ContactFilter2D(), found));
     }
 
     [Fact]
     public void The_filter_admits_by_tag_trigger_and_depth()
     {
-        var me = Box("me", 0, 0, 2, 2);
-        var card = Box("card", 0.1f, 0);
-        card.gameObject.tag = "Card";
-        card.transform.position = new Vector3(0.1f, 0, -1005);
-        var stockCard = Box("stock card", 0.2f, 0);
-        stockCard.gameObject.tag = "Card";
-        stockCard.transform.position = new Vector3(0.2f, 0, -5);
-        var trigger = Box("trigger", -0.1f, 0);
-        trigger.gameObject.tag = "Card";
-        trigger.transform.position = new Vector3(-0.1f, 0, -1006);
-        trigger.isTrigger = true;
-        Box("untagged", 0, 0.1f);
+        var me = box("me", 0, 0, 2, 2);
+        var card = box("card", 0.1f, 0);
+        card.GameObject.Tag = "Card";
+        card.Transform.Position = new Vector3(0.1f, 0, -1005);
+        var stockCard = box("stock card", 0.2f, 0);
+        stockCard.GameObject.Tag = "Card";
+        stockCard.Transform.Position = new Vector3(0.2f, 0, -5);
+        var trigger = box("trigger", -0.1f, 0);
+        trigger.GameObject.Tag = "Card";
+        trigger.Transform.Position = new Vector3(-0.1f, 0, -1006);
+        trigger.IsTrigger = true;
+        box("untagged", 0, 0.1f);
 
-        Physics2D.OverlapCollider(me, new ContactFilter2D { tag = "Card" }, found);
+        Physics2D.OverlapCollider(me, new ContactFilter2D { Tag = "Card" }, found);
         Assert.Equal(new[] { card, stockCard }, found);
 
-        Physics2D.OverlapCollider(me, new ContactFilter2D { tag = "Card", useTriggers = true, useDepth = true, minDepth = -3000, maxDepth = -1000 }, found);
+        Physics2D.OverlapCollider(me, new ContactFilter2D { Tag = "Card", UseTriggers = true, UseDepth = true, MinDepth = -3000, MaxDepth = -1000 }, found);
         Assert.Equal(new[] { card, trigger }, found);
     }
 
@@ -146,10 +146,10 @@ public class OverlapTests
     public void A_collider_on_a_sprite_starts_with_the_sprite_size_and_the_point_query_sees_its_turned_box()
     {
         var go = new GameObject("card");
-        go.AddComponent<SpriteRenderer>(s => s.size = new Vector2(1, 1.4f));
-        go.transform.localEulerAngles = new Vector3(0, 0, 90);
+        go.AddComponent<SpriteRenderer>(s => s.Size = new Vector2(1, 1.4f));
+        go.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
         var c = go.AddComponent<BoxCollider2D>();
-        Assert.Equal(new Vector2(1, 1.4f), c.size);
+        Assert.Equal(new Vector2(1, 1.4f), c.Size);
 
         Assert.Equal(1, Physics2D.OverlapPoint(new Vector2(0.65f, 0), found));
         Assert.Equal(0, Physics2D.OverlapPoint(new Vector2(0, 0.65f), found));
@@ -158,9 +158,9 @@ public class OverlapTests
     [Fact]
     public void Queries_allocate_nothing()
     {
-        var me = Box("me", 0, 0, 2, 2);
-        for (var i = 0; i < 20; i++) Box("b" + i, i * 0.3f, 0);
-        var filter = new ContactFilter2D { tag = "Untagged" };
+        var me = box("me", 0, 0, 2, 2);
+        for (var i = 0; i < 20; i++) box("b" + i, i * 0.3f, 0);
+        var filter = new ContactFilter2D { Tag = "Untagged" };
         Physics2D.OverlapCollider(me, filter, found);
         Physics2D.OverlapPoint(Vector2.Zero, found);
 

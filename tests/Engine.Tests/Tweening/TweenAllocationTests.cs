@@ -13,9 +13,9 @@ public class TweenAllocationTests
     [Fact]
     public void Ticking_tweens_of_every_kind_allocates_nothing_once_warm()
     {
-        var h = new HeadlessHost { frameTime = 1.0 / 60.0 };
+        var h = new HeadlessHost { FrameTime = 1.0 / 60.0 };
         var go = new GameObject("card");
-        var t = go.transform;
+        var t = go.Transform;
         var sprite = go.AddComponent<SpriteRenderer>();
         var image = new GameObject("bar").AddComponent<Image>();
         float value = 0;
@@ -27,24 +27,24 @@ public class TweenAllocationTests
         Tweens.ShakeScale(t, 0.2f, 0.4f).SetLoops(-1);
         Tweens.Fill(image, 1f, 0.3f).SetLoops(-1);
         Tweens.Fade(sprite, 0f, 0.6f).SetLoops(-1, LoopType.Yoyo);
-        Tweens.Color(image, Color.red, 0.6f).SetLoops(-1);
+        Tweens.Color(image, Color.Red, 0.6f).SetLoops(-1);
         Tweens.Float(() => value, v => value = v, 1f, 0.25f).SetLoops(-1);
-        var runner = h.host.tweens;
+        var runner = h.Host.Tweens;
         // Timers that end and are replaced exercise the pool.
-        void Churn()
+        void churn()
         {
-            if (runner.runningCount < 12) Tweens.Timer(0.05f, go);
+            if (runner.RunningCount < 12) Tweens.Timer(0.05f, go);
         }
         for (var i = 0; i < 120; i++)
         {
-            Churn();
-            runner.Tick(h.frameTime);
+            churn();
+            runner.Tick(h.FrameTime);
         }
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 600; i++)
         {
-            Churn();
-            runner.Tick(h.frameTime);
+            churn();
+            runner.Tick(h.FrameTime);
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }

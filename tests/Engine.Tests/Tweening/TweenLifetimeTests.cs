@@ -9,11 +9,11 @@ namespace Varnholt.Engine.Tests.Tweening;
 [Collection("host")]
 public class TweenLifetimeTests
 {
-    readonly HeadlessHost h = new() { frameTime = 0.1 };
+    readonly HeadlessHost h = new() { FrameTime = 0.1 };
     readonly GameObject go = new("card");
     readonly List<string> journal = new();
 
-    Tween Timer(string name, float duration, GameObject? target = null) =>
+    Tween timer(string name, float duration, GameObject? target = null) =>
         Tweens.Timer(duration, target ?? go).OnComplete(() => journal.Add(name));
 
     [Theory]
@@ -29,8 +29,8 @@ public class TweenLifetimeTests
     {
         Tweens.Timer(duration, go).SetDelay(delay);
         h.RunFor(seconds);
-        Assert.Equal(expected, Tweens.runningCount);
-        Assert.Equal(expected, h.host.tweens.runningCount);
+        Assert.Equal(expected, Tweens.RunningCount);
+        Assert.Equal(expected, h.Host.Tweens.RunningCount);
     }
 
     [Fact]
@@ -38,24 +38,24 @@ public class TweenLifetimeTests
     {
         var insideActive = true;
         Tween t = default;
-        t = Tweens.Timer(0.2f, go).OnComplete(() => insideActive = t.isActive);
-        Assert.True(t.isActive);
+        t = Tweens.Timer(0.2f, go).OnComplete(() => insideActive = t.IsActive);
+        Assert.True(t.IsActive);
         h.Step(2);
         Assert.False(insideActive);
-        Assert.False(t.isActive);
-        Assert.False(default(Tween).isActive);
+        Assert.False(t.IsActive);
+        Assert.False(default(Tween).IsActive);
     }
 
     [Fact]
     public void A_handle_to_a_recycled_tween_stays_dead_and_cannot_touch_the_new_one()
     {
-        var old = Timer("old", 0.1f);
+        var old = timer("old", 0.1f);
         h.Step(2);
-        var fresh = Timer("fresh", 1f);
+        var fresh = timer("fresh", 1f);
         old.Kill();
         old.SetLoops(-1).SetDelay(5f).OnComplete(() => journal.Add("hijacked"));
-        Assert.False(old.isActive);
-        Assert.True(fresh.isActive);
+        Assert.False(old.IsActive);
+        Assert.True(fresh.IsActive);
         h.RunFor(1);
         Assert.Equal(new[] { "old", "fresh" }, journal);
     }
@@ -68,8 +68,8 @@ public class TweenLifetimeTests
         // Made after the victim, so it comes later in the frame: the kill lands after the victim moved.
         var killer = Tweens.Timer(0.3f, go).OnComplete(() => victim.Kill());
         h.Step(3);
-        Assert.False(victim.isActive);
-        Assert.False(killer.isActive);
+        Assert.False(victim.IsActive);
+        Assert.False(killer.IsActive);
         Assert.Equal(0.3f, value, 4);
         h.Step(5);
         Assert.Equal(0.3f, value, 4);
@@ -84,7 +84,7 @@ public class TweenLifetimeTests
         victim = Tweens.Float(() => value, v => value = v, 1f, 1f, go).SetEase(Ease.Linear);
         h.Step(3);
         Assert.Equal(0f, value);
-        Assert.Equal(0, Tweens.runningCount);
+        Assert.Equal(0, Tweens.RunningCount);
     }
 
     [Fact]
@@ -96,11 +96,11 @@ public class TweenLifetimeTests
         Tweens.Timer(0.1f, go).OnComplete(() =>
         {
             next = Tweens.Float(() => value, v => value = v, 1f, 1f, go).SetEase(Ease.Linear);
-            countInside = Tweens.runningCount;
+            countInside = Tweens.RunningCount;
         });
         h.Step();
         Assert.Equal(1, countInside);
-        Assert.True(next.isActive);
+        Assert.True(next.IsActive);
         Assert.Equal(0f, value);
         h.Step();
         Assert.Equal(0.1f, value, 4);
@@ -109,13 +109,13 @@ public class TweenLifetimeTests
     [Fact]
     public void A_completion_action_may_kill_its_own_target_and_start_a_chain()
     {
-        Timer("first", 0.1f).OnComplete(() =>
+        timer("first", 0.1f).OnComplete(() =>
         {
             journal.Add("first");
             Tweens.Kill(go);
-            Timer("second", 0.1f).OnComplete(() => journal.Add("second"));
+            timer("second", 0.1f).OnComplete(() => journal.Add("second"));
         });
-        Timer("killed", 0.5f);
+        timer("killed", 0.5f);
         h.RunFor(1);
         Assert.Equal(new[] { "first", "second" }, journal);
     }
@@ -123,15 +123,15 @@ public class TweenLifetimeTests
     [Fact]
     public void Destroying_the_target_kills_its_tweens_without_completing_them()
     {
-        var child = new GameObject("child", go.transform);
+        var child = new GameObject("child", go.Transform);
         var other = new GameObject("other");
-        Timer("own", 0.5f);
-        Timer("child's", 0.5f, child);
-        Timer("other's", 0.5f, other);
+        timer("own", 0.5f);
+        timer("child's", 0.5f, child);
+        timer("other's", 0.5f, other);
         h.Step(2);
         GameObject.Destroy(go);
         h.Step();
-        Assert.Equal(1, Tweens.runningCount);
+        Assert.Equal(1, Tweens.RunningCount);
         h.RunFor(1);
         Assert.Equal(new[] { "other's" }, journal);
     }
@@ -141,9 +141,9 @@ public class TweenLifetimeTests
     {
         GameObject.Destroy(go);
         h.Step();
-        var t = Timer("late", 0.1f);
+        var t = timer("late", 0.1f);
         h.RunFor(1);
-        Assert.False(t.isActive);
+        Assert.False(t.IsActive);
         Assert.Empty(journal);
     }
 
@@ -151,10 +151,10 @@ public class TweenLifetimeTests
     public void An_inactive_target_keeps_its_tweens_playing()
     {
         go.SetActive(false);
-        Tweens.Move(go.transform, new Vector3(5, 0, 0), 0.5f).OnComplete(() => journal.Add("moved"));
+        Tweens.Move(go.Transform, new Vector3(5, 0, 0), 0.5f).OnComplete(() => journal.Add("moved"));
         h.RunFor(1);
         Assert.Equal(new[] { "moved" }, journal);
-        Assert.Equal(5f, go.transform.position.X);
+        Assert.Equal(5f, go.Transform.Position.X);
     }
 
     [Theory]
@@ -164,17 +164,17 @@ public class TweenLifetimeTests
         bool complete, float expectedX, string[] completed)
     {
         var other = new GameObject("other");
-        Tweens.MoveX(go.transform, 2f, 1f).SetEase(Ease.Linear).OnComplete(() => journal.Add("a"));
-        Timer("b", 3f).SetDelay(1f);
-        Timer("untouched", 0.1f, other);
+        Tweens.MoveX(go.Transform, 2f, 1f).SetEase(Ease.Linear).OnComplete(() => journal.Add("a"));
+        timer("b", 3f).SetDelay(1f);
+        timer("untouched", 0.1f, other);
         h.Step(5);
         var killed = Tweens.Kill(go, complete);
         Assert.Equal(2, killed);
-        Assert.Equal(expectedX, go.transform.position.X, 4);
+        Assert.Equal(expectedX, go.Transform.Position.X, 4);
         Assert.Equal(new[] { "untouched" }.Concat(completed), journal);
-        Assert.Equal(0, Tweens.runningCount);
+        Assert.Equal(0, Tweens.RunningCount);
         h.RunFor(4);
-        Assert.Equal(expectedX, go.transform.position.X, 4);
+        Assert.Equal(expectedX, go.Transform.Position.X, 4);
         Assert.Equal(completed.Length + 1, journal.Count);
     }
 
@@ -196,13 +196,13 @@ public class TweenLifetimeTests
     {
         var keeper = new GameObject("keeper");
         GameObject.DontDestroyOnLoad(keeper);
-        h.host.scenes.Register(new SceneDefinition("Next",
+        h.Host.Scenes.Register(new SceneDefinition("Next",
             () => Tweens.Timer(0.2f).OnComplete(() => journal.Add("new scene's"))));
         Tweens.Timer(0.5f).OnComplete(() => journal.Add("scene-less"));
-        Timer("keeper's", 0.5f, keeper);
-        h.host.scenes.Load("Next");
+        timer("keeper's", 0.5f, keeper);
+        h.Host.Scenes.Load("Next");
         h.Step();
-        Assert.Equal(2, Tweens.runningCount);
+        Assert.Equal(2, Tweens.RunningCount);
         h.RunFor(1);
         Assert.Equal(new[] { "new scene's", "keeper's" }, journal);
     }
@@ -211,19 +211,19 @@ public class TweenLifetimeTests
     public void A_failing_completion_action_is_logged_and_the_other_tweens_play_on()
     {
         Tweens.Timer(0.1f, go).OnComplete(() => throw new InvalidOperationException("boom"));
-        Timer("after", 0.2f);
+        timer("after", 0.2f);
         h.RunFor(0.5);
         Assert.Equal(new[] { "after" }, journal);
-        Assert.Contains(h.logLines, l => l.StartsWith("error:") && l.Contains("boom"));
+        Assert.Contains(h.LogLines, l => l.StartsWith("error:") && l.Contains("boom"));
     }
 
     [Fact]
     public void Tweens_of_the_same_property_run_in_creation_order_so_the_later_one_wins()
     {
-        Tweens.MoveX(go.transform, 10f, 1f).SetEase(Ease.Linear);
-        Tweens.MoveX(go.transform, -10f, 1f).SetEase(Ease.Linear);
+        Tweens.MoveX(go.Transform, 10f, 1f).SetEase(Ease.Linear);
+        Tweens.MoveX(go.Transform, -10f, 1f).SetEase(Ease.Linear);
         h.Step(5);
         // The second read its start (1) after the first had moved in the first frame.
-        Assert.Equal(1f + (-10f - 1f) * 0.5f, go.transform.position.X, 4);
+        Assert.Equal(1f + (-10f - 1f) * 0.5f, go.Transform.Position.X, 4);
     }
 }

@@ -24,7 +24,7 @@ public class TweenTimingTests
     public void Time_left_over_when_the_delay_ends_carries_into_the_same_frame(
         double frame, float delay, float duration, int frames, float expected)
     {
-        h.frameTime = frame;
+        h.FrameTime = frame;
         Value(duration).SetDelay(delay);
         h.Step(frames);
         Assert.Equal(expected, value, 4);
@@ -39,7 +39,7 @@ public class TweenTimingTests
     public void Time_left_over_at_the_end_of_a_loop_carries_into_the_next(
         double frame, float duration, LoopType type, int frames, float expected)
     {
-        h.frameTime = frame;
+        h.FrameTime = frame;
         Value(duration).SetLoops(-1, type);
         h.Step(frames);
         Assert.Equal(expected, value, 3);
@@ -48,27 +48,27 @@ public class TweenTimingTests
     [Fact]
     public void Start_values_are_read_when_the_delay_ends_not_when_the_tween_is_made()
     {
-        h.frameTime = 0.1;
-        go.transform.position = Vector3.Zero;
-        Tweens.MoveX(go.transform, 10f, 1f).SetDelay(0.5f).SetEase(Ease.Linear);
+        h.FrameTime = 0.1;
+        go.Transform.Position = Vector3.Zero;
+        Tweens.MoveX(go.Transform, 10f, 1f).SetDelay(0.5f).SetEase(Ease.Linear);
         h.Step(3);
-        Assert.Equal(0f, go.transform.position.X);
-        go.transform.position = new Vector3(4, 0, 0);
+        Assert.Equal(0f, go.Transform.Position.X);
+        go.Transform.Position = new Vector3(4, 0, 0);
         h.Step(7);
-        Assert.Equal(7f, go.transform.position.X, 4);
+        Assert.Equal(7f, go.Transform.Position.X, 4);
     }
 
     [Fact]
     public void A_counted_loop_completes_once_at_the_end_of_its_last_loop()
     {
-        h.frameTime = 0.1;
+        h.FrameTime = 0.1;
         var completions = 0;
         var t = Value(0.5f).SetLoops(3).OnComplete(() => completions++);
         h.Step(14);
-        Assert.True(t.isActive);
+        Assert.True(t.IsActive);
         Assert.Equal(0.8f, value, 4);
         h.Step();
-        Assert.False(t.isActive);
+        Assert.False(t.IsActive);
         Assert.Equal(1f, value);
         h.Step(10);
         Assert.Equal(1, completions);
@@ -77,19 +77,19 @@ public class TweenTimingTests
     [Fact]
     public void An_endless_loop_never_completes()
     {
-        h.frameTime = 0.1;
+        h.FrameTime = 0.1;
         var completed = false;
         var t = Value(0.2f).SetLoops(-1).OnComplete(() => completed = true);
         h.RunFor(60);
-        Assert.True(t.isActive);
+        Assert.True(t.IsActive);
         Assert.False(completed);
-        Assert.Equal(1, Tweens.runningCount);
+        Assert.Equal(1, Tweens.RunningCount);
     }
 
     [Fact]
     public void Without_a_chosen_curve_a_tween_follows_OutQuad()
     {
-        h.frameTime = 0.1;
+        h.FrameTime = 0.1;
         Tweens.Float(() => value, v => value = v, 1f, 1f);
         h.Step(5);
         Assert.Equal(0.75f, value, 4);
@@ -108,10 +108,10 @@ public class TweenTimingTests
     [Fact]
     public void A_tween_made_before_the_tween_step_advances_in_that_same_frame()
     {
-        h.frameTime = 0.1;
-        go.AddComponent<Core.Probe>().onUpdate = _ =>
+        h.FrameTime = 0.1;
+        go.AddComponent<Core.Probe>().OnUpdate = _ =>
         {
-            if (Time.frameCount == 1) Value(1f);
+            if (Time.FrameCount == 1) Value(1f);
         };
         h.Step();
         Assert.Equal(0.1f, value, 4);

@@ -10,24 +10,24 @@ namespace Varnholt.Engine.Tests.Tweening;
 [Collection("host")]
 public class ValueTweenTests
 {
-    readonly HeadlessHost h = new() { frameTime = 0.1 };
+    readonly HeadlessHost h = new() { FrameTime = 0.1 };
     readonly GameObject panel = new("panel");
 
-    static readonly Color Tint = new(0.2f, 0.4f, 0.6f, 0f);
+    static readonly Color tint = new(0.2f, 0.4f, 0.6f, 0f);
 
-    (Func<Color> read, Action<Color> write, Func<float, float, Tween> fade, Func<Color, float, Tween> colour) Painted(string kind)
+    (Func<Color> read, Action<Color> write, Func<float, float, Tween> fade, Func<Color, float, Tween> colour) painted(string kind)
     {
         switch (kind)
         {
             case "sprite":
                 var s = panel.AddComponent<SpriteRenderer>();
-                return (() => s.color, c => s.color = c, (a, d) => Tweens.Fade(s, a, d), (c, d) => Tweens.Color(s, c, d));
+                return (() => s.Color, c => s.Color = c, (a, d) => Tweens.Fade(s, a, d), (c, d) => Tweens.Color(s, c, d));
             case "label":
                 var l = panel.AddComponent<Label>();
-                return (() => l.color, c => l.color = c, (a, d) => Tweens.Fade(l, a, d), (c, d) => Tweens.Color(l, c, d));
+                return (() => l.Color, c => l.Color = c, (a, d) => Tweens.Fade(l, a, d), (c, d) => Tweens.Color(l, c, d));
             default:
                 var i = panel.AddComponent<Image>();
-                return (() => i.color, c => i.color = c, (a, d) => Tweens.Fade(i, a, d), (c, d) => Tweens.Color(i, c, d));
+                return (() => i.Color, c => i.Color = c, (a, d) => Tweens.Fade(i, a, d), (c, d) => Tweens.Color(i, c, d));
         }
     }
 
@@ -37,14 +37,14 @@ public class ValueTweenTests
     [InlineData("image")]
     public void A_fade_moves_only_the_alpha_and_leaves_the_colour_to_others(string kind)
     {
-        var (read, write, fade, _) = Painted(kind);
-        write(Tint);
+        var (read, write, fade, _) = painted(kind);
+        write(tint);
         fade(0.7f, 0.5f).SetEase(Ease.Linear);
         h.Step(2);
-        Assert.Equal(0.28f, read().a, 4);
-        write(Color.red.WithAlpha(read().a));
+        Assert.Equal(0.28f, read().A, 4);
+        write(Color.Red.WithAlpha(read().A));
         h.RunFor(1);
-        Assert.Equal(Color.red.WithAlpha(0.7f), read());
+        Assert.Equal(Color.Red.WithAlpha(0.7f), read());
     }
 
     [Theory]
@@ -53,15 +53,15 @@ public class ValueTweenTests
     [InlineData("image")]
     public void A_colour_tween_moves_every_channel(string kind)
     {
-        var (read, write, _, colour) = Painted(kind);
-        write(Color.black);
+        var (read, write, _, colour) = painted(kind);
+        write(Color.Black);
         colour(new Color(1f, 0.5f, 0f, 0.5f), 1f).SetEase(Ease.Linear);
         h.Step(5);
         var mid = read();
-        Assert.Equal(0.5f, mid.r, 4);
-        Assert.Equal(0.25f, mid.g, 4);
-        Assert.Equal(0f, mid.b, 4);
-        Assert.Equal(0.75f, mid.a, 4);
+        Assert.Equal(0.5f, mid.R, 4);
+        Assert.Equal(0.25f, mid.G, 4);
+        Assert.Equal(0f, mid.B, 4);
+        Assert.Equal(0.75f, mid.A, 4);
         h.Step(5);
         Assert.Equal(new Color(1f, 0.5f, 0f, 0.5f), read());
     }
@@ -72,10 +72,10 @@ public class ValueTweenTests
     public void A_fill_goes_where_it_is_told_even_past_full(float from, float to)
     {
         var bar = panel.AddComponent<Image>();
-        bar.fillAmount = from;
+        bar.FillAmount = from;
         Tweens.Fill(bar, to, 0.2f);
         h.Step(2);
-        Assert.Equal(to, bar.fillAmount);
+        Assert.Equal(to, bar.FillAmount);
     }
 
     [Fact]
@@ -90,7 +90,7 @@ public class ValueTweenTests
         Assert.Equal(0.5f * (1f - 0.2f / 1.1f), scroll, 4);
         GameObject.Destroy(panel);
         h.Step();
-        Assert.False(t.isActive);
+        Assert.False(t.IsActive);
     }
 
     [Fact]
@@ -98,7 +98,7 @@ public class ValueTweenTests
     {
         var t = Tweens.Float(() => 0f, _ => throw new InvalidOperationException("bad setter"), 1f, 1f, panel);
         h.Step();
-        Assert.False(t.isActive);
-        Assert.Contains(h.logLines, l => l.StartsWith("error:") && l.Contains("bad setter"));
+        Assert.False(t.IsActive);
+        Assert.Contains(h.LogLines, l => l.StartsWith("error:") && l.Contains("bad setter"));
     }
 }

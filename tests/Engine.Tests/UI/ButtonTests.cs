@@ -12,10 +12,10 @@ public class ButtonTests
     readonly Canvas canvas = UiKit.Canvas();
     readonly List<string> clicks = new();
 
-    Button Make(string name, float x)
+    Button make(string name, float x)
     {
         var b = UiKit.Button(name, canvas, x);
-        b.onClick.AddListener(() => clicks.Add(name));
+        b.OnClick.AddListener(() => clicks.Add(name));
         return b;
     }
 
@@ -34,11 +34,11 @@ public class ButtonTests
     [MemberData(nameof(Gestures))]
     public void A_click_needs_the_release_over_the_button_that_was_pressed(string why, Vector2[] path, string[] expected)
     {
-        Make("A", -300);
-        Make("B", 300);
-        h.scriptedInput.Press(path[0]);
-        for (var i = 1; i < path.Length - 1; i++) h.scriptedInput.Move(path[i]);
-        h.scriptedInput.Release(path[^1]);
+        make("A", -300);
+        make("B", 300);
+        h.ScriptedInput.Press(path[0]);
+        for (var i = 1; i < path.Length - 1; i++) h.ScriptedInput.Move(path[i]);
+        h.ScriptedInput.Release(path[^1]);
         h.Step(path.Length);
         Assert.True(expected.SequenceEqual(clicks), why);
     }
@@ -50,18 +50,18 @@ public class ButtonTests
     [InlineData("disabled while held", false)]
     public void A_button_that_cannot_be_used_at_release_does_not_click(string why, bool before)
     {
-        var a = Make("A", -300);
+        var a = make("A", -300);
         Action block = why switch
         {
-            "hidden while held" => () => a.gameObject.SetActive(false),
-            "disabled while held" => () => a.enabled = false,
-            _ => () => a.interactable = false,
+            "hidden while held" => () => a.GameObject.SetActive(false),
+            "disabled while held" => () => a.Enabled = false,
+            _ => () => a.Interactable = false,
         };
         if (before) block();
-        h.scriptedInput.Press(onA);
+        h.ScriptedInput.Press(onA);
         h.Step();
         if (!before) block();
-        h.scriptedInput.Release(onA);
+        h.ScriptedInput.Release(onA);
         h.Step();
         Assert.Empty(clicks);
     }
@@ -69,36 +69,36 @@ public class ButtonTests
     [Fact]
     public void The_tint_follows_the_state_and_multiplies_the_image_colour()
     {
-        var a = Make("A", -300);
+        var a = make("A", -300);
         var image = new Color(1, 0.5f, 1, 1);
         Assert.Equal(image, a.Tint(image));
 
-        h.scriptedInput.Press(onA);
+        h.ScriptedInput.Press(onA);
         h.Step();
-        Assert.True(a.isPressed);
+        Assert.True(a.IsPressed);
         Assert.Equal(new Color(0.78f, 0.39f, 0.78f, 1), a.Tint(image));
 
-        h.scriptedInput.Move(onNothing);
+        h.ScriptedInput.Move(onNothing);
         h.Step();
-        Assert.False(a.isPressed);
+        Assert.False(a.IsPressed);
         Assert.Equal(image, a.Tint(image));
 
-        a.interactable = false;
+        a.Interactable = false;
         Assert.Equal(new Color(0.78f, 0.39f, 0.78f, 0.5f), a.Tint(image));
-        a.transition = ButtonTransition.None;
+        a.Transition = ButtonTransition.None;
         Assert.Equal(image, a.Tint(image));
     }
 
     [Fact]
     public void A_listener_that_throws_is_logged_and_the_others_still_run()
     {
-        var a = Make("A", -300);
-        a.onClick.RemoveAllListeners();
-        a.onClick.AddListener(() => throw new InvalidOperationException("broken"));
-        a.onClick.AddListener(() => clicks.Add("second"));
-        h.Tap(a.gameObject);
+        var a = make("A", -300);
+        a.OnClick.RemoveAllListeners();
+        a.OnClick.AddListener(() => throw new InvalidOperationException("broken"));
+        a.OnClick.AddListener(() => clicks.Add("second"));
+        h.Tap(a.GameObject);
         h.Step(2);
         Assert.Equal(new[] { "second" }, clicks);
-        Assert.Contains(h.logLines, l => l.StartsWith("error:") && l.Contains("broken"));
+        Assert.Contains(h.LogLines, l => l.StartsWith("error:") && l.Contains("broken"));
     }
 }

@@ -24,40 +24,40 @@ public class FocusTests
     public FocusTests()
     {
         foreach (var (name, x, y) in new[] { ("A", -400f, 300f), ("B", 0f, 310f), ("C", 400f, 300f), ("D", -400f, 0f), ("E", 300f, 0f), ("F", 0f, -300f) })
-            buttons[name] = Make(canvas, name, x, y);
+            buttons[name] = make(canvas, name, x, y);
     }
 
-    Button Make(Component parent, string name, float x, float y)
+    Button make(Component parent, string name, float x, float y)
     {
         var b = UiKit.Button(name, parent, x, y);
-        b.onClick.AddListener(() => clicks.Add(name));
+        b.OnClick.AddListener(() => clicks.Add(name));
         return b;
     }
 
-    string? Focused => UiFocus.current?.name;
+    string? focused => UiFocus.Current?.Name;
 
-    string Press(Key key, bool shift = false)
+    string press(Key key, bool shift = false)
     {
-        h.scriptedInput.Key(key, shift: shift);
+        h.ScriptedInput.Key(key, shift: shift);
         h.Step();
-        return Focused ?? "none";
+        return focused ?? "none";
     }
 
-    string Walk(params Key[] keys) => string.Join(" ", keys.Select(k => Press(k)));
+    string walk(params Key[] keys) => string.Join(" ", keys.Select(k => press(k)));
 
     [Fact]
     public void Tab_goes_through_the_buttons_in_reading_order_and_wraps_and_shift_tab_goes_back()
     {
-        Assert.Null(Focused);
-        Assert.Equal("A B C D E F A", Walk(Key.Tab, Key.Tab, Key.Tab, Key.Tab, Key.Tab, Key.Tab, Key.Tab));
-        Assert.Equal("F", Press(Key.Tab, shift: true));
-        Assert.Equal("E", Press(Key.Tab, shift: true));
+        Assert.Null(focused);
+        Assert.Equal("A B C D E F A", walk(Key.Tab, Key.Tab, Key.Tab, Key.Tab, Key.Tab, Key.Tab, Key.Tab));
+        Assert.Equal("F", press(Key.Tab, shift: true));
+        Assert.Equal("E", press(Key.Tab, shift: true));
     }
 
     [Fact]
     public void Shift_tab_with_nothing_focused_starts_at_the_last_button()
     {
-        Assert.Equal("F", Press(Key.Tab, shift: true));
+        Assert.Equal("F", press(Key.Tab, shift: true));
     }
 
     [Theory]
@@ -72,14 +72,14 @@ public class FocusTests
     [InlineData("C", Key.Down, "E")]
     public void An_arrow_key_moves_to_the_nearest_button_that_way(string from, Key arrow, string expected)
     {
-        FocusOn(from);
-        Assert.Equal(expected, Press(arrow));
+        focusOn(from);
+        Assert.Equal(expected, press(arrow));
     }
 
     [Fact]
     public void An_arrow_key_with_nothing_focused_focuses_the_first_button()
     {
-        Assert.Equal("A", Press(Key.Down));
+        Assert.Equal("A", press(Key.Down));
     }
 
     [Theory]
@@ -87,19 +87,19 @@ public class FocusTests
     [InlineData(Key.Space)]
     public void Enter_or_space_clicks_the_focused_button_once_and_is_no_shortcut_that_frame(Key key)
     {
-        var seen = Watch(key);
-        FocusOn("E");
-        h.scriptedInput.Key(key);
+        var seen = watch(key);
+        focusOn("E");
+        h.ScriptedInput.Key(key);
         h.Step(3);
         Assert.Equal(new[] { "E" }, clicks);
         Assert.Empty(seen);
-        Assert.Equal("E", Focused);
+        Assert.Equal("E", focused);
     }
 
     [Fact]
     public void Enter_with_nothing_focused_clicks_nothing_and_stays_a_shortcut()
     {
-        var seen = Watch(Key.Enter);
+        var seen = watch(Key.Enter);
         h.PressKey(Key.Enter);
         h.Step(2);
         Assert.Empty(clicks);
@@ -112,32 +112,32 @@ public class FocusTests
     [InlineData(Key.Up, false, "E")]
     public void The_first_tab_or_arrow_lands_on_the_default_button_and_moves_on_from_there(Key key, bool shift, string first)
     {
-        buttons["E"].isDefault = true;
-        Assert.Equal(first, Press(key, shift));
-        Assert.Equal("F", Press(Key.Tab));
+        buttons["E"].IsDefault = true;
+        Assert.Equal(first, press(key, shift));
+        Assert.Equal("F", press(Key.Tab));
     }
 
     [Fact]
     public void Enter_with_nothing_focused_clicks_the_default_button_that_a_click_would_reach()
     {
-        var seen = Watch(Key.Enter);
-        buttons["D"].isDefault = true;
+        var seen = watch(Key.Enter);
+        buttons["D"].IsDefault = true;
         var top = UiKit.Canvas(sortingOrder: 1);
         var dim = UiKit.Panel("dim", top);
         dim.GetComponent<UiRect>()!.Stretch();
-        Make(dim, "No", -150, 0);
-        Make(dim, "Yes", 150, 0).isDefault = true;
+        make(dim, "No", -150, 0);
+        make(dim, "Yes", 150, 0).IsDefault = true;
 
         h.PressKey(Key.Enter);
         h.Step(2);
-        dim.gameObject.SetActive(false);
+        dim.GameObject.SetActive(false);
         h.PressKey(Key.Enter);
         h.Step(2);
-        FocusOn("A");
+        focusOn("A");
         h.PressKey(Key.Enter);
         h.Step(2);
-        buttons["D"].interactable = false;
-        h.Tap(buttons["F"].gameObject);
+        buttons["D"].Interactable = false;
+        h.Tap(buttons["F"].GameObject);
         h.Step(2);
         h.PressKey(Key.Enter);
         h.Step(2);
@@ -154,104 +154,104 @@ public class FocusTests
         var top = UiKit.Canvas(sortingOrder: 1);
         var dim = UiKit.Panel("dim", top);
         dim.GetComponent<UiRect>()!.Stretch();
-        Make(dim, "Yes", -150, 0);
-        Make(dim, "No", 150, 0);
-        FocusOn("No");
+        make(dim, "Yes", -150, 0);
+        make(dim, "No", 150, 0);
+        focusOn("No");
 
-        Assert.Equal("Yes No Yes", Walk(Key.Tab, Key.Tab, Key.Tab));
-        Assert.Equal("No", Press(Key.Right));
-        Assert.Equal("No", Press(Key.Up));
+        Assert.Equal("Yes No Yes", walk(Key.Tab, Key.Tab, Key.Tab));
+        Assert.Equal("No", press(Key.Right));
+        Assert.Equal("No", press(Key.Up));
 
-        dim.gameObject.SetActive(false);
+        dim.GameObject.SetActive(false);
         h.Step();
-        Assert.Null(Focused);
-        Assert.Equal("A", Press(Key.Tab));
+        Assert.Null(focused);
+        Assert.Equal("A", press(Key.Tab));
     }
 
     [Fact]
     public void A_later_sibling_over_a_button_hides_it_from_the_focus()
     {
         UiKit.Panel("cover", canvas, 0, 310, 260, 140);
-        Assert.Equal("A C D", Walk(Key.Tab, Key.Tab, Key.Tab));
+        Assert.Equal("A C D", walk(Key.Tab, Key.Tab, Key.Tab));
     }
 
     [Fact]
     public void Buttons_that_cannot_be_clicked_are_skipped_and_a_focused_one_that_stops_being_usable_loses_the_focus()
     {
-        buttons["B"].interactable = false;
-        buttons["D"].gameObject.SetActive(false);
-        Assert.Equal("A C E", Walk(Key.Tab, Key.Tab, Key.Tab));
-        buttons["E"].enabled = false;
+        buttons["B"].Interactable = false;
+        buttons["D"].GameObject.SetActive(false);
+        Assert.Equal("A C E", walk(Key.Tab, Key.Tab, Key.Tab));
+        buttons["E"].Enabled = false;
         h.Step();
-        Assert.Null(Focused);
+        Assert.Null(focused);
     }
 
     [Fact]
     public void A_pointer_press_hides_the_focus()
     {
-        FocusOn("C");
-        h.Tap(buttons["A"].gameObject);
+        focusOn("C");
+        h.Tap(buttons["A"].GameObject);
         h.Step(2);
-        Assert.Null(Focused);
+        Assert.Null(focused);
         Assert.Equal(new[] { "A" }, clicks);
     }
 
     [Fact]
     public void While_a_text_input_is_edited_the_keys_are_left_to_it()
     {
-        var field = UiKit.Panel("field", canvas, 0, -450, 400, 80).gameObject.AddComponent<TextInput>();
-        FocusOn("E");
-        h.Tap(field.gameObject);
+        var field = UiKit.Panel("field", canvas, 0, -450, 400, 80).GameObject.AddComponent<TextInput>();
+        focusOn("E");
+        h.Tap(field.GameObject);
         h.Step(2);
-        Assert.True(GameInput.textInputFocused);
+        Assert.True(GameInput.TextInputFocused);
 
-        Assert.Equal("none", Press(Key.Tab));
-        h.scriptedInput.Key(Key.Space);
+        Assert.Equal("none", press(Key.Tab));
+        h.ScriptedInput.Key(Key.Space);
         h.Type(" ");
         h.Step(2);
         Assert.Empty(clicks);
-        Assert.Equal(" ", field.text);
+        Assert.Equal(" ", field.Text);
     }
 
     [Fact]
     public void A_scene_can_keep_the_arrow_keys_for_itself_until_the_scene_changes()
     {
-        var seen = Watch(Key.Right);
-        h.host.scenes.Register(new SceneDefinition("Next", () => Make(UiKit.Canvas(), "G", 0, 0)));
-        FocusOn("D");
-        UiFocus.arrowsEnabled = false;
+        var seen = watch(Key.Right);
+        h.Host.Scenes.Register(new SceneDefinition("Next", () => make(UiKit.Canvas(), "G", 0, 0)));
+        focusOn("D");
+        UiFocus.ArrowsEnabled = false;
 
-        Assert.Equal("D", Press(Key.Right));
+        Assert.Equal("D", press(Key.Right));
         Assert.Single(seen);
-        Assert.Equal("E", Press(Key.Tab));
+        Assert.Equal("E", press(Key.Tab));
 
-        h.host.scenes.Load("Next");
+        h.Host.Scenes.Load("Next");
         h.Step();
-        Assert.True(UiFocus.arrowsEnabled);
-        Assert.Equal("G", Press(Key.Right));
+        Assert.True(UiFocus.ArrowsEnabled);
+        Assert.Equal("G", press(Key.Right));
     }
 
-    void FocusOn(string name)
+    void focusOn(string name)
     {
-        for (var i = 0; i < 8 && Focused != name; i++) Press(Key.Tab);
-        Assert.Equal(name, Focused);
+        for (var i = 0; i < 8 && focused != name; i++) press(Key.Tab);
+        Assert.Equal(name, focused);
     }
 
-    List<Key> Watch(Key key)
+    List<Key> watch(Key key)
     {
         var seen = new List<Key>();
-        new GameObject("watcher").AddComponent<KeyWatcher>(w => (w.key, w.seen) = (key, seen));
+        new GameObject("watcher").AddComponent<KeyWatcher>(w => (w.Key, w.Seen) = (key, seen));
         return seen;
     }
 
     sealed class KeyWatcher : Component
     {
-        public Key key;
-        public List<Key> seen = null!;
+        public Key Key;
+        public List<Key> Seen = null!;
 
         protected internal override void Update()
         {
-            if (GameInput.GetKeyDown(key)) seen.Add(key);
+            if (GameInput.GetKeyDown(Key)) Seen.Add(Key);
         }
     }
 }

@@ -24,31 +24,31 @@ public class ScrollbarTests
     {
         panel = UiKit.Panel("shop", canvas, 0, 0, 800, 600);
         view = UiKit.Panel("view", panel, -50, 0, 600, 400).GetComponent<UiRect>()!;
-        content = new GameObject("content", view.transform).AddComponent<UiRect>(r =>
+        content = new GameObject("content", view.Transform).AddComponent<UiRect>(r =>
         {
-            r.anchorMin = r.anchorMax = r.pivot = new Vector2(0.5f, 1);
-            r.sizeDelta = new Vector2(600, 1000);
+            r.AnchorMin = r.AnchorMax = r.Pivot = new Vector2(0.5f, 1);
+            r.SizeDelta = new Vector2(600, 1000);
         });
         var track = UiKit.Panel("bar", panel, 350, 0, 40, 400);
         var handle = UiKit.Panel("handle", track).GetComponent<UiRect>()!;
-        bar = track.gameObject.AddComponent<Scrollbar>(s => s.handle = handle);
-        bar.onValueChanged.AddListener(changes.Add);
+        bar = track.GameObject.AddComponent<Scrollbar>(s => s.Handle = handle);
+        bar.OnValueChanged.AddListener(changes.Add);
     }
 
-    void UseList()
+    void useList()
     {
-        bar.scrollView = view;
-        bar.content = content;
+        bar.ScrollView = view;
+        bar.Content = content;
     }
 
     [Fact]
     public void The_value_is_clamped_and_only_changes_are_reported()
     {
-        bar.value = 1.5f;
-        bar.value = 1f;
-        bar.value = -2f;
-        bar.value = float.NaN;
-        bar.value = 0.25f;
+        bar.Value = 1.5f;
+        bar.Value = 1f;
+        bar.Value = -2f;
+        bar.Value = float.NaN;
+        bar.Value = 0.25f;
         Assert.Equal(new[] { 1f, 0f, 0.25f }, changes);
     }
 
@@ -60,14 +60,14 @@ public class ScrollbarTests
     [InlineData(ScrollbarDirection.TopToBottom, 1f, 0f)]
     public void The_handle_is_laid_out_from_value_and_size(ScrollbarDirection direction, float value, float bottom)
     {
-        bar.direction = direction;
-        bar.size = 0.25f;
-        bar.value = value;
-        bar.value = 1 - value;
-        bar.value = value;
-        var handle = bar.handle!;
-        Assert.Equal(new Vector2(0, bottom), handle.anchorMin);
-        Assert.Equal(new Vector2(1, bottom + 0.25f), handle.anchorMax);
+        bar.Direction = direction;
+        bar.Size = 0.25f;
+        bar.Value = value;
+        bar.Value = 1 - value;
+        bar.Value = value;
+        var handle = bar.Handle!;
+        Assert.Equal(new Vector2(0, bottom), handle.AnchorMin);
+        Assert.Equal(new Vector2(1, bottom + 0.25f), handle.AnchorMax);
     }
 
     [Theory]
@@ -76,36 +76,36 @@ public class ScrollbarTests
     [InlineData(0f, 900f, 1f)]      // past the end
     public void Dragging_the_handle_moves_the_value(float holdAbove, float moveUp, float expected)
     {
-        bar.size = 0.25f;   // handle 100 high on the 400 track: 300 of travel, centre at y -150
+        bar.Size = 0.25f;   // handle 100 high on the 400 track: 300 of travel, centre at y -150
         var start = UiKit.Pixel(350, -150 + holdAbove);
-        h.scriptedInput.Press(start);
-        h.scriptedInput.Move(start - new Vector2(0, moveUp * 2f / 3f));
+        h.ScriptedInput.Press(start);
+        h.ScriptedInput.Move(start - new Vector2(0, moveUp * 2f / 3f));
         h.Step(2);
-        Assert.Equal(expected, bar.value, 3);
-        h.scriptedInput.Release(Vector2.Zero);
-        h.scriptedInput.Move(UiKit.Pixel(350, -150));
+        Assert.Equal(expected, bar.Value, 3);
+        h.ScriptedInput.Release(Vector2.Zero);
+        h.ScriptedInput.Move(UiKit.Pixel(350, -150));
         h.Step(2);
-        Assert.Equal(expected, bar.value, 3);   // after the release the pointer no longer drags
+        Assert.Equal(expected, bar.Value, 3);   // after the release the pointer no longer drags
     }
 
     [Fact]
     public void Pressing_the_track_jumps_the_handle_there()
     {
-        bar.size = 0.25f;
+        bar.Size = 0.25f;
         h.Tap(UiKit.Pixel(350, 0));
         h.Step(2);
-        Assert.Equal(0.5f, bar.value, 3);
+        Assert.Equal(0.5f, bar.Value, 3);
     }
 
     [Fact]
     public void The_list_follows_the_value_and_sizes_the_handle()
     {
-        UseList();
+        useList();
         h.Step();
-        Assert.Equal(0.4f, bar.size, 3);
-        Assert.Equal(600f, content.transform.localPosition.Y, 2);   // value 0: scrolled to the bottom of the list
-        bar.value = 1;
-        Assert.Equal(0f, content.transform.localPosition.Y, 2);
+        Assert.Equal(0.4f, bar.Size, 3);
+        Assert.Equal(600f, content.Transform.LocalPosition.Y, 2);   // value 0: scrolled to the bottom of the list
+        bar.Value = 1;
+        Assert.Equal(0f, content.Transform.LocalPosition.Y, 2);
     }
 
     [Theory]
@@ -116,19 +116,19 @@ public class ScrollbarTests
     [InlineData(600f, 0f, 1f, 0f)]       // off the panel
     public void The_wheel_scrolls_over_the_view(float x, float y, float notches, float expected)
     {
-        UseList();
-        h.scriptedInput.Wheel(UiKit.Pixel(x, y), notches);
+        useList();
+        h.ScriptedInput.Wheel(UiKit.Pixel(x, y), notches);
         h.Step();
-        Assert.Equal(expected, bar.value, 3);
+        Assert.Equal(expected, bar.Value, 3);
     }
 
     [Fact]
     public void The_wheel_does_not_scroll_a_view_covered_by_another_panel()
     {
-        UseList();
+        useList();
         UiKit.Panel("popup", canvas, 0, 0, 1000, 1000);
-        h.scriptedInput.Wheel(UiKit.Pixel(-100, 0), 1);
+        h.ScriptedInput.Wheel(UiKit.Pixel(-100, 0), 1);
         h.Step();
-        Assert.Equal(0f, bar.value);
+        Assert.Equal(0f, bar.Value);
     }
 }

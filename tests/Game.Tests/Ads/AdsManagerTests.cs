@@ -16,27 +16,27 @@ public class AdsManagerTests
 {
     readonly HeadlessHost h = new();
     readonly AdsManager ads;
-    RecordingAdNetwork network => h.ads;
+    RecordingAdNetwork network => h.Ads;
 
     public AdsManagerTests()
     {
-        AdsManager.instance = null;
+        AdsManager.Instance = null;
         ads = new GameObject("AdsManager").AddComponent<AdsManager>();
         h.Step();
         network.FinishInitializing();
     }
 
-    RecordingAdvertisement LatestInterstitial => network.interstitials[^1];
-    RecordingAdvertisement Slot1 => (RecordingAdvertisement)ads.rewardedAd!;
-    RecordingAdvertisement Slot2 => (RecordingAdvertisement)ads.rewardedAd_2!;
+    RecordingAdvertisement latestInterstitial => network.Interstitials[^1];
+    RecordingAdvertisement slot1 => (RecordingAdvertisement)ads.RewardedAd!;
+    RecordingAdvertisement slot2 => (RecordingAdvertisement)ads.RewardedAd2!;
 
     [Fact]
     public void Once_the_network_is_ready_both_rewarded_slots_and_the_interstitial_load_for_their_units()
     {
-        Assert.Equal(1, network.initializeCount);
-        Assert.Equal([network.rewardedAds[0], network.rewardedAds[1]], [Slot1, Slot2]);
-        Assert.All(network.rewardedAds, ad => Assert.Equal((AdUnits.Rewarded, 1), (ad.adUnitId, ad.loadCount)));
-        Assert.Equal((AdUnits.Interstitial, 1), (Assert.Single(network.interstitials).adUnitId, LatestInterstitial.loadCount));
+        Assert.Equal(1, network.InitializeCount);
+        Assert.Equal([network.RewardedAds[0], network.RewardedAds[1]], [slot1, slot2]);
+        Assert.All(network.RewardedAds, ad => Assert.Equal((AdUnits.Rewarded, 1), (ad.AdUnitId, ad.LoadCount)));
+        Assert.Equal((AdUnits.Interstitial, 1), (Assert.Single(network.Interstitials).AdUnitId, latestInterstitial.LoadCount));
         Assert.Matches("^[a-z0-9-]+/[0-9]+$", AdUnits.Interstitial);
         Assert.Matches("^[a-z0-9-]+/[0-9]+$", AdUnits.Rewarded);
     }
@@ -44,79 +44,79 @@ public class AdsManagerTests
     [Fact]
     public void Three_interstitial_load_failures_in_a_row_are_retried_then_the_next_show_loads_again_and_shows_nothing()
     {
-        for (var i = 0; i < 4; i++) LatestInterstitial.FailLoading("no fill");
-        Assert.Equal(4, network.interstitials.Count);
-        Assert.Equal(3, ads.inter_try_count);
-        Assert.Contains("HandleFailedToReceiveAd event received with message: no fill", h.logLines);
+        for (var i = 0; i < 4; i++) latestInterstitial.FailLoading("no fill");
+        Assert.Equal(4, network.Interstitials.Count);
+        Assert.Equal(3, ads.InterTryCount);
+        Assert.Contains("HandleFailedToReceiveAd event received with message: no fill", h.LogLines);
 
         ads.ShowInterstitial();
-        Assert.Equal(5, network.interstitials.Count);
-        Assert.All(network.interstitials, ad => Assert.Equal(0, ad.showCount));
+        Assert.Equal(5, network.Interstitials.Count);
+        Assert.All(network.Interstitials, ad => Assert.Equal(0, ad.ShowCount));
     }
 
     [Fact]
     public void A_successful_load_gives_the_interstitial_its_three_retries_back()
     {
-        LatestInterstitial.FailLoading("no fill");
-        LatestInterstitial.FailLoading("no fill");
-        LatestInterstitial.FinishLoading();
-        Assert.Equal(0, ads.inter_try_count);
+        latestInterstitial.FailLoading("no fill");
+        latestInterstitial.FailLoading("no fill");
+        latestInterstitial.FinishLoading();
+        Assert.Equal(0, ads.InterTryCount);
 
-        for (var i = 0; i < 4; i++) LatestInterstitial.FailLoading("no fill");
-        Assert.Equal(3 + 3, network.interstitials.Count);
+        for (var i = 0; i < 4; i++) latestInterstitial.FailLoading("no fill");
+        Assert.Equal(3 + 3, network.Interstitials.Count);
     }
 
     [Fact]
     public void A_loaded_interstitial_is_shown_and_replaced_when_it_closes()
     {
-        LatestInterstitial.FinishLoading();
-        var shown = LatestInterstitial;
+        latestInterstitial.FinishLoading();
+        var shown = latestInterstitial;
         ads.ShowInterstitial();
-        Assert.Equal(1, shown.showCount);
+        Assert.Equal(1, shown.ShowCount);
         shown.Close();
-        Assert.Equal(2, network.interstitials.Count);
-        Assert.Equal(1, LatestInterstitial.loadCount);
+        Assert.Equal(2, network.Interstitials.Count);
+        Assert.Equal(1, latestInterstitial.LoadCount);
     }
 
     [Fact]
     public void Rewarded_load_failures_share_three_retries_and_each_retry_reloads_every_slot_not_loaded()
     {
         // Both slots are still loading, so each retry replaces both.
-        for (var i = 0; i < 4; i++) Slot1.FailLoading("timeout");
-        Assert.Equal(2 + 3 * 2, network.rewardedAds.Count);
-        Assert.Equal(3, ads.rewarded_try_count);
+        for (var i = 0; i < 4; i++) slot1.FailLoading("timeout");
+        Assert.Equal(2 + 3 * 2, network.RewardedAds.Count);
+        Assert.Equal(3, ads.RewardedTryCount);
 
-        Slot2.FinishLoading();
-        Assert.Equal(0, ads.rewarded_try_count);
-        Slot1.FailLoading("timeout");
-        Assert.Equal(9, network.rewardedAds.Count);
-        Assert.Same(network.rewardedAds[7], Slot2);
+        slot2.FinishLoading();
+        Assert.Equal(0, ads.RewardedTryCount);
+        slot1.FailLoading("timeout");
+        Assert.Equal(9, network.RewardedAds.Count);
+        Assert.Same(network.RewardedAds[7], slot2);
     }
 
     [Fact]
     public void With_both_slots_loaded_two_presses_show_the_first_slot_then_the_second()
     {
-        var (first, second) = (Slot1, Slot2);
+        var (first, second) = (slot1, slot2);
         first.FinishLoading();
         second.FinishLoading();
 
         ads.ShowRewardedAd();
         first.Open();
-        Assert.NotSame(first, Slot1);
-        Assert.Same(second, Slot2);
+        Assert.NotSame(first, slot1);
+        Assert.Same(second, slot2);
         ads.ShowRewardedAd();
 
-        Assert.Equal((1, 1), (first.showCount, second.showCount));
-        Assert.Equal(0, Slot1.showCount);
+        Assert.Equal((1, 1), (first.ShowCount, second.ShowCount));
+        Assert.Equal(0, slot1.ShowCount);
     }
 
     [Fact]
     public void A_press_with_nothing_loaded_only_starts_loading()
     {
-        var before = network.rewardedAds.ToList();
+        var before = network.RewardedAds.ToList();
         ads.ShowRewardedAd();
-        Assert.All(before, ad => Assert.Equal(0, ad.showCount));
-        Assert.Equal(4, network.rewardedAds.Count);
+        Assert.All(before, ad => Assert.Equal(0, ad.ShowCount));
+        Assert.Equal(4, network.RewardedAds.Count);
     }
 
     [Theory]
@@ -126,9 +126,9 @@ public class AdsManagerTests
     {
         var probe = CoinSceneProbe.Publish(live);
         var other = CoinSceneProbe.Publish(live == CoinSceneKind.Game ? CoinSceneKind.Menu : CoinSceneKind.Game);
-        GameObject.Destroy(other.gameObject);
+        GameObject.Destroy(other.GameObject);
         h.Step();
-        var ad = Slot1;
+        var ad = slot1;
         ad.FinishLoading();
 
         ads.ShowRewardedAd();
@@ -136,23 +136,23 @@ public class AdsManagerTests
         ad.Reward(new AdReward("coins", 5));
         ad.Close();
 
-        Assert.Equal((1, 0), (probe.rewardedCount, other.rewardedCount));
+        Assert.Equal((1, 0), (probe.RewardedCount, other.RewardedCount));
         Assert.Equal(5000 + AdsManager.RewardCoins, SettingsStore.GetInt(StoreKeys.Coins, 5000));
-        Assert.Equal(["ad RewardReceived RewardedVideo appodeal appodeal"], h.analytics.events);
-        Assert.Equal(1, probe.eventsBeforeReward);
-        Assert.Contains("HandleRewardedAdRewarded event received for 5 coins", h.logLines);
+        Assert.Equal(["ad RewardReceived RewardedVideo appodeal appodeal"], h.Analytics.Events);
+        Assert.Equal(1, probe.EventsBeforeReward);
+        Assert.Contains("HandleRewardedAdRewarded event received for 5 coins", h.LogLines);
     }
 
     [Fact]
     public void A_reward_earned_between_scenes_pays_no_one_and_still_reloads()
     {
-        var ad = Slot1;
+        var ad = slot1;
         ad.FinishLoading();
         ads.ShowRewardedAd();
-        var count = network.rewardedAds.Count;
+        var count = network.RewardedAds.Count;
         ad.Reward(new AdReward("coins", 1));
         Assert.Equal(5000, SettingsStore.GetInt(StoreKeys.Coins, 5000));
-        Assert.True(network.rewardedAds.Count > count);
+        Assert.True(network.RewardedAds.Count > count);
     }
 
     public static TheoryData<string, string> HandlerMessages => new()
@@ -174,33 +174,33 @@ public class AdsManagerTests
     {
         Action raise = happening switch
         {
-            "interstitial loaded" => LatestInterstitial.FinishLoading,
-            "interstitial failed" => () => LatestInterstitial.FailLoading("no fill"),
-            "interstitial closed" => LatestInterstitial.Close,
-            "rewarded loaded" => Slot1.FinishLoading,
-            "rewarded failed" => () => Slot1.FailLoading("no fill"),
-            "rewarded opening" => Slot1.Open,
-            "rewarded failed to show" => () => Slot1.FailShowing("busy"),
-            "rewarded closed" => Slot1.Close,
-            _ => () => Slot1.Reward(new AdReward("gems", 2.5)),
+            "interstitial loaded" => latestInterstitial.FinishLoading,
+            "interstitial failed" => () => latestInterstitial.FailLoading("no fill"),
+            "interstitial closed" => latestInterstitial.Close,
+            "rewarded loaded" => slot1.FinishLoading,
+            "rewarded failed" => () => slot1.FailLoading("no fill"),
+            "rewarded opening" => slot1.Open,
+            "rewarded failed to show" => () => slot1.FailShowing("busy"),
+            "rewarded closed" => slot1.Close,
+            _ => () => slot1.Reward(new AdReward("gems", 2.5)),
         };
         raise();
-        Assert.Contains(message, h.logLines);
+        Assert.Contains(message, h.LogLines);
     }
 
     [Fact]
     public void The_controller_outlives_scene_changes_and_a_later_one_removes_itself()
     {
-        h.host.scenes.Register(new SceneDefinition("A", () => new GameObject("AdsManager").AddComponent<AdsManager>()));
-        h.host.scenes.Register(new SceneDefinition("B", () => { }));
+        h.Host.Scenes.Register(new SceneDefinition("A", () => new GameObject("AdsManager").AddComponent<AdsManager>()));
+        h.Host.Scenes.Register(new SceneDefinition("B", () => { }));
         SceneManager.LoadScene("A");
         h.Step(2);
         SceneManager.LoadScene("B");
         h.Step(2);
 
-        Assert.Same(ads, AdsManager.instance);
-        Assert.True(ads.gameObject.alive);
-        Assert.Equal(1, network.initializeCount);
-        Assert.Single(h.host.world.All<AdsManager>());
+        Assert.Same(ads, AdsManager.Instance);
+        Assert.True(ads.GameObject.Alive);
+        Assert.Equal(1, network.InitializeCount);
+        Assert.Single(h.Host.World.All<AdsManager>());
     }
 }

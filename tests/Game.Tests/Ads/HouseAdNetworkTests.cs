@@ -22,25 +22,25 @@ public class HouseAdNetworkTests
     public HouseAdNetworkTests()
     {
         network = new HouseAdNetwork(0, new SeededRandom(3));
-        Platform.ads = network;
-        AdsManager.instance = null;
+        Platform.Ads = network;
+        AdsManager.Instance = null;
         LocalizationManager.LoadLocalizedText(LanguageCodes.English);
     }
 
-    AdsManager StartAds()
+    AdsManager startAds()
     {
         var ads = new GameObject("AdsManager").AddComponent<AdsManager>();
-        Assert.True(h.RunUntil(() => ads.rewardedAd is { isLoaded: true } && ads.rewardedAd_2 is { isLoaded: true } && ads.interstitial is { isLoaded: true }, 5));
+        Assert.True(h.RunUntil(() => ads.RewardedAd is { IsLoaded: true } && ads.RewardedAd2 is { IsLoaded: true } && ads.Interstitial is { IsLoaded: true }, 5));
         return ads;
     }
 
-    GameObject Overlay => GameObject.Find(HouseAdStage.ObjectName)!.transform.Find("HouseAd")!.gameObject;
-    GameObject CloseButton => Overlay.transform.Find("Card/Close")!.gameObject;
-    string Status => Overlay.transform.Find("Card/Status")!.gameObject.GetComponent<Engine.Rendering.Label>()!.text;
+    GameObject overlay => GameObject.Find(HouseAdStage.ObjectName)!.Transform.Find("HouseAd")!.GameObject;
+    GameObject closeButton => overlay.Transform.Find("Card/Close")!.GameObject;
+    string status => overlay.Transform.Find("Card/Status")!.GameObject.GetComponent<Engine.Rendering.Label>()!.Text;
 
-    void TapClose()
+    void tapClose()
     {
-        h.Tap(CloseButton);
+        h.Tap(closeButton);
         h.Step(3);
     }
 
@@ -58,13 +58,13 @@ public class HouseAdNetworkTests
     {
         var ad = network.CreateRewarded(AdUnits.Rewarded);
         var loads = 0;
-        ad.loaded += () => loads++;
+        ad.Loaded += () => loads++;
         ad.Load();
         ad.Load();
-        h.RunFor(network.loadSeconds - 0.1);
-        Assert.False(ad.isLoaded);
+        h.RunFor(network.LoadSeconds - 0.1);
+        Assert.False(ad.IsLoaded);
         h.RunFor(0.2);
-        Assert.True(ad.isLoaded);
+        Assert.True(ad.IsLoaded);
         Assert.Equal(1, loads);
     }
 
@@ -73,92 +73,92 @@ public class HouseAdNetworkTests
     [InlineData(0.0, "rewarded", "no ad unit 'rewarded': expected a publisher, a slash and a unit number")]
     public void A_load_that_finds_nothing_says_why(double failRate, string unit, string message)
     {
-        Platform.ads = new HouseAdNetwork(failRate, new SeededRandom(3));
-        var ad = Platform.ads.CreateInterstitial(unit);
+        Platform.Ads = new HouseAdNetwork(failRate, new SeededRandom(3));
+        var ad = Platform.Ads.CreateInterstitial(unit);
         var messages = new List<string>();
-        ad.failedToLoad += messages.Add;
+        ad.FailedToLoad += messages.Add;
         ad.Load();
         h.RunFor(2);
         Assert.Equal([message], messages);
-        Assert.False(ad.isLoaded);
+        Assert.False(ad.IsLoaded);
     }
 
     [Fact]
     public void With_every_load_failing_the_controller_stops_after_its_retries()
     {
-        Platform.ads = new HouseAdNetwork(1, new SeededRandom(3));
+        Platform.Ads = new HouseAdNetwork(1, new SeededRandom(3));
         var ads = new GameObject("AdsManager").AddComponent<AdsManager>();
         h.RunFor(10);
-        Assert.Equal((3, 3), (ads.inter_try_count, ads.rewarded_try_count));
-        Assert.Equal(4, h.logLines.Count(l => l.StartsWith("HandleFailedToReceiveAd", StringComparison.Ordinal)));
-        Assert.False(ads.rewardedAd!.isLoaded);
+        Assert.Equal((3, 3), (ads.InterTryCount, ads.RewardedTryCount));
+        Assert.Equal(4, h.LogLines.Count(l => l.StartsWith("HandleFailedToReceiveAd", StringComparison.Ordinal)));
+        Assert.False(ads.RewardedAd!.IsLoaded);
     }
 
     [Fact]
     public void A_rewarded_advertisement_closed_early_pays_nothing()
     {
-        var ads = StartAds();
+        var ads = startAds();
         var menu = CoinSceneProbe.Publish(CoinSceneKind.Menu);
         ads.ShowRewardedAd();
         h.Step();
-        Assert.True(Overlay.activeSelf);
-        h.RunFor(network.rewardedSeconds / 2);
-        Assert.StartsWith(LocalizationManager.GetLocalizedText(TextKeys.AdRewardIn, 0) + " ", Status);
+        Assert.True(overlay.ActiveSelf);
+        h.RunFor(network.RewardedSeconds / 2);
+        Assert.StartsWith(LocalizationManager.GetLocalizedText(TextKeys.AdRewardIn, 0) + " ", status);
 
-        TapClose();
+        tapClose();
 
-        Assert.False(Overlay.activeSelf);
-        Assert.Equal(0, menu.rewardedCount);
-        Assert.Empty(h.analytics.events);
-        Assert.Contains("HandleRewardedAdClosed event received", h.logLines);
+        Assert.False(overlay.ActiveSelf);
+        Assert.Equal(0, menu.RewardedCount);
+        Assert.Empty(h.Analytics.Events);
+        Assert.Contains("HandleRewardedAdClosed event received", h.LogLines);
         Assert.Equal(5000, SettingsStore.GetInt(StoreKeys.Coins, 5000));
     }
 
     [Fact]
     public void A_rewarded_advertisement_watched_to_its_end_pays_once_when_closed()
     {
-        var ads = StartAds();
+        var ads = startAds();
         var game = CoinSceneProbe.Publish(CoinSceneKind.Game);
         ads.ShowRewardedAd();
-        h.RunFor(network.rewardedSeconds + 0.1);
-        Assert.Equal(LocalizationManager.GetLocalizedText(TextKeys.AdRewardEarned, 0), Status);
-        Assert.Equal(0, game.rewardedCount);
+        h.RunFor(network.RewardedSeconds + 0.1);
+        Assert.Equal(LocalizationManager.GetLocalizedText(TextKeys.AdRewardEarned, 0), status);
+        Assert.Equal(0, game.RewardedCount);
 
-        TapClose();
-        TapClose();
+        tapClose();
+        tapClose();
 
-        Assert.Equal(1, game.rewardedCount);
+        Assert.Equal(1, game.RewardedCount);
         Assert.Equal(5000 + AdsManager.RewardCoins, SettingsStore.GetInt(StoreKeys.Coins, 5000));
-        Assert.Single(h.analytics.events);
+        Assert.Single(h.Analytics.Events);
     }
 
     [Fact]
     public void An_interstitial_closes_only_once_its_countdown_is_over()
     {
-        var ads = StartAds();
-        var shown = ads.interstitial;
+        var ads = startAds();
+        var shown = ads.Interstitial;
         ads.ShowInterstitial();
         h.RunFor(1);
-        Assert.False(CloseButton.GetComponent<Button>()!.interactable);
-        TapClose();
-        Assert.True(Overlay.activeSelf);
+        Assert.False(closeButton.GetComponent<Button>()!.Interactable);
+        tapClose();
+        Assert.True(overlay.ActiveSelf);
 
-        h.RunFor(network.interstitialSeconds);
-        TapClose();
+        h.RunFor(network.InterstitialSeconds);
+        tapClose();
 
-        Assert.False(Overlay.activeSelf);
-        Assert.Contains("HandleAdClosed event received", h.logLines);
-        Assert.NotSame(shown, ads.interstitial);
+        Assert.False(overlay.ActiveSelf);
+        Assert.Contains("HandleAdClosed event received", h.LogLines);
+        Assert.NotSame(shown, ads.Interstitial);
     }
 
     [Fact]
     public void A_second_advertisement_cannot_show_over_the_first()
     {
-        var ads = StartAds();
+        var ads = startAds();
         ads.ShowInterstitial();
         h.Step();
         ads.ShowRewardedAd();
-        Assert.Contains("HandleRewardedAdFailedToShow event received with message: another advertisement is on screen", h.logLines);
-        Assert.Same(ads.interstitial, network.showing);
+        Assert.Contains("HandleRewardedAdFailedToShow event received with message: another advertisement is on screen", h.LogLines);
+        Assert.Same(ads.Interstitial, network.Showing);
     }
 }

@@ -15,45 +15,45 @@ static class BoosterTable
     /// <param name="keyboard">with the keyboard's play too, as the game has it</param>
     public static TableFixture Playing(GameConstructSet levels, int maxLevel = 2, Action? store = null, bool keyboard = false)
     {
-        ForgetEarlierScenes();
+        forgetEarlierScenes();
         return TableFixture.Playing(levels, maxLevel, store, keyboard ? boostersAndKeys : boosters);
     }
 
     /// <summary>The scene loaded and started, before the table has opened.</summary>
     public static TableFixture Loading(GameConstructSet levels, int maxLevel = 2, Action? store = null)
     {
-        ForgetEarlierScenes();
+        forgetEarlierScenes();
         return new TableFixture(levels, maxLevel, store, boosters);
     }
 
     // An earlier test's host is dropped without its scene ending, so its controllers still hold the statics.
-    static void ForgetEarlierScenes()
+    static void forgetEarlierScenes()
     {
-        StrikeController.instance = null;
-        Services.Shop.Shop.instance = null;
+        StrikeController.Instance = null;
+        Services.Shop.Shop.Instance = null;
     }
 
-    public static StrikeController Streak => StrikeController.instance!;
+    public static StrikeController Streak => StrikeController.Instance!;
 
-    public static QuotaController Quota(this TableFixture f, int index) => (QuotaController)f.manager.quotas[index];
+    public static QuotaController Quota(this TableFixture f, int index) => (QuotaController)f.Manager.Quotas[index];
 
     /// <summary>Draws until only the stock's end marker is left.</summary>
     public static void DrainStock(this TableFixture f, int leave = 0)
     {
-        while (f.creator.cards_on_remaining.Count > leave + 1)
+        while (f.Creator.CardsOnRemaining.Count > leave + 1)
         {
-            f.creator.get_remaining_card(false);
+            f.Creator.GetRemainingCard(false);
             f.Settle();
         }
     }
 
-    public static Card EndMarker(this TableFixture f) => f.creator.cards_on_remaining[^1];
+    public static Card EndMarker(this TableFixture f) => f.Creator.CardsOnRemaining[^1];
 
     /// <summary>Steps until the card's flight has ended; returns the seconds it took.</summary>
     public static double FlightSeconds(this TableFixture f, Card card)
     {
-        var start = f.headless.host.time;
-        Assert.True(f.headless.RunUntil(() => !card.tween.isActive, 5), "the card never landed");
-        return f.headless.host.time - start;
+        var start = f.Headless.Host.Time;
+        Assert.True(f.Headless.RunUntil(() => !card.Tween.IsActive, 5), "the card never landed");
+        return f.Headless.Host.Time - start;
     }
 }

@@ -14,9 +14,9 @@ public class PowerUpTests
     const double Frame = 1.0 / 60;
 
     /// <summary>Over an opening Ace: an 8 lying on a 9, and a separate 6 and 5.</summary>
-    static LevelConstructSet Layout() => Of(20, 101, Slot(-4, 0, 0, 409), Slot(-4, 1, 1, 108), Slot(4, 0, 2, 106), Slot(8, 0, 3, 105));
+    static LevelConstructSet layout() => Of(20, 101, Slot(-4, 0, 0, 409), Slot(-4, 1, 1, 108), Slot(4, 0, 2, 106), Slot(8, 0, 3, 105));
 
-    static void SwitchOn(params int[] powerUps)
+    static void switchOn(params int[] powerUps)
     {
         foreach (var p in powerUps) SettingsStore.SetInt(StoreKeys.Powerup(p), 1);
     }
@@ -30,17 +30,17 @@ public class PowerUpTests
     public void Power_ups_act_two_seconds_apart_and_hold_play_back_until_the_last_has_had_its_turn(
         int[] on, float wait, double at0, double at1, double at2)
     {
-        var f = BoosterTable.Playing(Repeat(3, Layout));
-        SwitchOn(on);
-        var start = f.headless.host.time;
-        Assert.Equal(wait, f.creator.check_powerUps());
+        var f = BoosterTable.Playing(Repeat(3, layout));
+        switchOn(on);
+        var start = f.Headless.Host.Time;
+        Assert.Equal(wait, f.Creator.CheckPowerUps());
 
         var acted = new Dictionary<string, double>();
-        f.headless.RunUntil(() =>
+        f.Headless.RunUntil(() =>
         {
-            foreach (var e in f.events)
-                if (e.StartsWith("design PU_", StringComparison.Ordinal)) acted.TryAdd(e, f.headless.host.time - start);
-            return f.headless.host.time - start > 6.5;
+            foreach (var e in f.Events)
+                if (e.StartsWith("design PU_", StringComparison.Ordinal)) acted.TryAdd(e, f.Headless.Host.Time - start);
+            return f.Headless.Host.Time - start > 6.5;
         }, 7);
         double[] expected = [at0, at1, at2];
         for (var p = 0; p < 3; p++)
@@ -60,98 +60,98 @@ public class PowerUpTests
     [Fact]
     public void With_only_the_cut_on_the_table_wobbles_as_it_opens_and_play_opens_two_seconds_later()
     {
-        var f = BoosterTable.Loading(Repeat(3, Layout), store: () =>
+        var f = BoosterTable.Loading(Repeat(3, layout), store: () =>
         {
-            SwitchOn(0);
+            switchOn(0);
             SettingsStore.SetInt(StoreKeys.PowerupCount(0), 3);
         });
         double? acted = null;
-        Assert.True(f.headless.RunUntil(() =>
+        Assert.True(f.Headless.RunUntil(() =>
         {
-            if (acted == null && f.events.Contains("design PU_0_Used")) acted = f.headless.host.time;
-            return f.manager.state == GameState.PLAYING;
+            if (acted == null && f.Events.Contains("design PU_0_Used")) acted = f.Headless.Host.Time;
+            return f.Manager.State == GameState.PLAYING;
         }));
-        Assert.Equal(2.0, f.headless.host.time - acted!.Value, Frame);
+        Assert.Equal(2.0, f.Headless.Host.Time - acted!.Value, Frame);
         Assert.Equal(2, f.Store(StoreKeys.PowerupCount(0)));
-        Assert.Equal(3, f.creator.removable_card_counter);
-        Assert.True(f.creator.cut_card_go!.activeSelf);
-        Assert.All(f.creator.cards_on_table, c => Assert.Equal(0.85f, c.transform.localScale.X, 3));
-        Assert.True(Tweens.runningCount > 0);
+        Assert.Equal(3, f.Creator.RemovableCardCounter);
+        Assert.True(f.Creator.CutCardGo!.ActiveSelf);
+        Assert.All(f.Creator.CardsOnTable, c => Assert.Equal(0.85f, c.Transform.LocalScale.X, 3));
+        Assert.True(Tweens.RunningCount > 0);
     }
 
     [Fact]
     public void A_cut_takes_any_table_card_earns_its_points_and_leaves_no_undo_record_and_no_streak_step()
     {
-        var f = BoosterTable.Playing(Repeat(3, Layout));
-        SwitchOn(0);
-        f.creator.check_powerUps();
+        var f = BoosterTable.Playing(Repeat(3, layout));
+        switchOn(0);
+        f.Creator.CheckPowerUps();
         var (nine, eight) = (f.TableCard(409), f.TableCard(108));
-        Assert.False(nine.isFront);
-        var stack = f.manager.stack.Count;
+        Assert.False(nine.IsFront);
+        var stack = f.Manager.Stack.Count;
         var coins = f.Store(StoreKeys.Coins, 5000);
 
         nine.OnPointerDown();
-        f.headless.RunFor(0.5);
+        f.Headless.RunFor(0.5);
         Assert.True(f.TableCardGone(409));
-        Assert.Equal(10, f.manager.earned_point);
+        Assert.Equal(10, f.Manager.EarnedPoint);
         Assert.Equal(coins + 5, f.Store(StoreKeys.Coins));
-        Assert.Equal(stack, f.manager.stack.Count);
-        Assert.Equal(0, f.manager.strike_count);
-        Assert.Equal(0, BoosterTable.Streak.strike_count);
-        Assert.Equal(2, f.creator.removable_card_counter);
+        Assert.Equal(stack, f.Manager.Stack.Count);
+        Assert.Equal(0, f.Manager.StrikeCount);
+        Assert.Equal(0, BoosterTable.Streak.StrikeCount);
+        Assert.Equal(2, f.Creator.RemovableCardCounter);
 
         f.TableCard(106).OnPointerDown();
         f.TableCard(105).OnPointerDown();
-        Assert.Equal(0, f.creator.removable_card_counter);
-        Assert.False(f.creator.cut_card_go!.activeSelf);
-        Assert.Equal(30, f.manager.earned_point);
+        Assert.Equal(0, f.Creator.RemovableCardCounter);
+        Assert.False(f.Creator.CutCardGo!.ActiveSelf);
+        Assert.Equal(30, f.Manager.EarnedPoint);
 
         // Half a second later the cards left settle back to how they lay.
         f.Settle();
-        Assert.Equal(Card.RestScale, eight.transform.localScale.X, 3);
-        Assert.Equal(eight._rotation.Z, eight.transform.eulerAngles.Z, 1);
+        Assert.Equal(Card.RestScale, eight.Transform.LocalScale.X, 3);
+        Assert.Equal(eight.Rotation.Z, eight.Transform.EulerAngles.Z, 1);
         f.AssertNoErrors();
     }
 
     [Fact]
     public void A_cut_card_flying_off_takes_no_further_tap()
     {
-        var f = BoosterTable.Playing(Repeat(3, Layout));
-        SwitchOn(0);
-        f.creator.check_powerUps();
+        var f = BoosterTable.Playing(Repeat(3, layout));
+        switchOn(0);
+        f.Creator.CheckPowerUps();
         var six = f.TableCard(106);
-        f.headless.Tap(six.gameObject);
-        f.headless.Step(3);
-        Assert.Equal(2, f.creator.removable_card_counter);
-        f.headless.Tap(six.gameObject);
-        f.headless.Step(3);
-        Assert.Equal(2, f.creator.removable_card_counter);
-        Assert.Single(f.manager.stack);
-        Assert.Contains(six, f.manager.game.SentOff);
+        f.Headless.Tap(six.GameObject);
+        f.Headless.Step(3);
+        Assert.Equal(2, f.Creator.RemovableCardCounter);
+        f.Headless.Tap(six.GameObject);
+        f.Headless.Step(3);
+        Assert.Equal(2, f.Creator.RemovableCardCounter);
+        Assert.Single(f.Manager.Stack);
+        Assert.Contains(six, f.Manager.Game.SentOff);
     }
 
     [Fact]
     public void The_clear_takes_every_face_up_card_and_a_table_left_empty_is_won()
     {
         var f = BoosterTable.Playing(Repeat(3, () => Row(20, 101, 105, 206, 307)));
-        SwitchOn(1);
-        f.creator.check_powerUps();
-        Assert.True(f.headless.RunUntil(() => f.manager.state == GameState.WIN, 10));
-        Assert.Empty(f.creator.cards_on_table);
+        switchOn(1);
+        f.Creator.CheckPowerUps();
+        Assert.True(f.Headless.RunUntil(() => f.Manager.State == GameState.WIN, 10));
+        Assert.Empty(f.Creator.CardsOnTable);
     }
 
     [Fact]
     public void The_triple_wild_puts_three_wild_cards_into_the_stock_never_after_its_last_card()
     {
-        var f = BoosterTable.Playing(Repeat(3, Layout));
-        var stock = f.creator.cards_on_remaining.Count;
-        SwitchOn(2);
-        f.creator.check_powerUps();
-        f.headless.RunFor(3);
+        var f = BoosterTable.Playing(Repeat(3, layout));
+        var stock = f.Creator.CardsOnRemaining.Count;
+        switchOn(2);
+        f.Creator.CheckPowerUps();
+        f.Headless.RunFor(3);
         f.Settle();
-        Assert.Equal(stock + 3, f.creator.cards_on_remaining.Count);
-        Assert.Equal(3, f.creator.cards_on_remaining.Count(c => c.isWild));
-        Assert.False(f.creator.cards_on_remaining[^2].isWild);
-        Assert.Equal(GameState.PLAYING, f.manager.state);
+        Assert.Equal(stock + 3, f.Creator.CardsOnRemaining.Count);
+        Assert.Equal(3, f.Creator.CardsOnRemaining.Count(c => c.IsWild));
+        Assert.False(f.Creator.CardsOnRemaining[^2].IsWild);
+        Assert.Equal(GameState.PLAYING, f.Manager.State);
     }
 }

@@ -14,50 +14,50 @@ namespace Varnholt.Game.Tests.Editor;
 /// </summary>
 sealed class EditorFixture : IDisposable
 {
-    public readonly HeadlessHost headless = new(seed: 11);
-    public readonly GameConstructSet levels;
-    public readonly string folder = Path.Combine(Path.GetTempPath(), "editor-tests-" + Guid.NewGuid().ToString("N"));
-    public readonly LevelSetSaver saver;
+    public readonly HeadlessHost Headless = new(seed: 11);
+    public readonly GameConstructSet Levels;
+    public readonly string Folder = Path.Combine(Path.GetTempPath(), "editor-tests-" + Guid.NewGuid().ToString("N"));
+    public readonly LevelSetSaver Saver;
 
     public EditorFixture(GameConstructSet levels, int layout = 0, Action? store = null, string? shippedFile = null)
     {
-        this.levels = levels;
+        this.Levels = levels;
         // An earlier test's host is dropped without its scene ever ending, so its controllers still hold the statics.
-        LevelCreator.instance = null;
-        GameManager.instance = null;
+        LevelCreator.Instance = null;
+        GameManager.Instance = null;
         GameBoard.Instance = null;
-        LayoutEditor.instance = null;
+        LayoutEditor.Instance = null;
         GameConstructSet.CurrentLevel = layout;
         store?.Invoke();
-        saver = new LevelSetSaver(Path.Combine(folder, GameConstructorScene.SaveFileName), shippedFile);
-        GameConstructorScene.Register(headless.host, levels, null, saver);
-        headless.host.scenes.Load(GameConstructorScene.Name);
-        headless.Step(2);
+        Saver = new LevelSetSaver(Path.Combine(Folder, GameConstructorScene.SaveFileName), shippedFile);
+        GameConstructorScene.Register(Headless.Host, levels, null, Saver);
+        Headless.Host.Scenes.Load(GameConstructorScene.Name);
+        Headless.Step(2);
     }
 
-    public LevelCreator creator => LevelCreator.instance!;
-    public LayoutEditor editor => LayoutEditor.instance!;
-    public List<Card> cards => creator.cards;
+    public LevelCreator Creator => LevelCreator.Instance!;
+    public LayoutEditor Editor => LayoutEditor.Instance!;
+    public List<Card> Cards => Creator.Cards;
 
     public void AssertNoErrors() =>
-        Assert.True(headless.host.log.errorCount == 0, string.Join("\n", headless.logLines.Where(l => l.StartsWith("error"))));
+        Assert.True(Headless.Host.Log.ErrorCount == 0, string.Join("\n", Headless.LogLines.Where(l => l.StartsWith("error"))));
 
     /// <summary>Plays what was scripted, then a frame more for the editor to show the result.</summary>
     public void Play()
     {
-        headless.RunUntil(() => headless.scriptedInput.pending == 0, 5);
-        headless.Step(2);
+        Headless.RunUntil(() => Headless.ScriptedInput.Pending == 0, 5);
+        Headless.Step(2);
     }
 
     public void Click(string name)
     {
-        headless.Tap(Engine.Core.GameObject.Find(name) ?? throw new InvalidOperationException($"no {name} in the editor"));
+        Headless.Tap(Engine.Core.GameObject.Find(name) ?? throw new InvalidOperationException($"no {name} in the editor"));
         Play();
     }
 
     public void Key(Engine.Input.Key key, bool ctrl = false, bool shift = false)
     {
-        headless.scriptedInput.Key(key, ctrl, shift);
+        Headless.ScriptedInput.Key(key, ctrl, shift);
         Play();
     }
 
@@ -65,28 +65,28 @@ sealed class EditorFixture : IDisposable
     public void Type(string field, string text)
     {
         var input = Engine.Core.GameObject.Find(field)!;
-        headless.Tap(input);
-        for (var i = input.GetComponent<Engine.UI.TextInput>()!.text.Length; i > 0; i--) headless.PressKey(Engine.Input.Key.Backspace);
-        headless.Type(text);
-        headless.PressKey(Engine.Input.Key.Enter);
+        Headless.Tap(input);
+        for (var i = input.GetComponent<Engine.UI.TextInput>()!.Text.Length; i > 0; i--) Headless.PressKey(Engine.Input.Key.Backspace);
+        Headless.Type(text);
+        Headless.PressKey(Engine.Input.Key.Enter);
         Play();
     }
 
-    public Vector2 ScreenOf(Card card) => HeadlessHost.ScreenPointOf(card.gameObject);
+    public Vector2 ScreenOf(Card card) => HeadlessHost.ScreenPointOf(card.GameObject);
 
     public void Pick(Card card)
     {
-        headless.Tap(ScreenOf(card));
+        Headless.Tap(ScreenOf(card));
         Play();
     }
 
     public void Drag(Card card, Vector2 by)
     {
         var from = ScreenOf(card);
-        headless.scriptedInput.Press(from);
-        headless.scriptedInput.Move(from + by / 2);
-        headless.scriptedInput.Move(from + by);
-        headless.scriptedInput.Release(from + by);
+        Headless.ScriptedInput.Press(from);
+        Headless.ScriptedInput.Move(from + by / 2);
+        Headless.ScriptedInput.Move(from + by);
+        Headless.ScriptedInput.Release(from + by);
         Play();
     }
 
@@ -94,6 +94,6 @@ sealed class EditorFixture : IDisposable
 
     public void Dispose()
     {
-        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        if (Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
     }
 }

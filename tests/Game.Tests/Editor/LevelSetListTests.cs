@@ -9,10 +9,10 @@ public class LevelSetListTests
 {
     readonly HeadlessHost headless = new();
 
-    static GameConstructSet Named(int count) =>
-        new() { levelSets = Enumerable.Range(0, count).Select(i => (LevelConstructSet?)new LevelConstructSet { name = "L" + i }).ToList() };
+    static GameConstructSet named(int count) =>
+        new() { LevelSets = Enumerable.Range(0, count).Select(i => (LevelConstructSet?)new LevelConstructSet { Name = "L" + i }).ToList() };
 
-    static string Names(GameConstructSet set) => string.Join(" ", set.levelSets!.Select(l => l?.name ?? "-"));
+    static string names(GameConstructSet set) => string.Join(" ", set.LevelSets!.Select(l => l?.Name ?? "-"));
 
     [Theory]
     [InlineData(3, 0, "L0 L1 L2 x", new[] { "insert level after: 0" })]
@@ -22,10 +22,10 @@ public class LevelSetListTests
     public void Insert_after_puts_the_layout_behind_its_index_except_after_layout_0_which_goes_to_the_end(
         int count, int index, string names, string[] lines)
     {
-        var set = Named(count);
-        set.InsertAfterLevel(index, new LevelConstructSet { name = "x" });
-        Assert.Equal(names, Names(set));
-        Assert.Equal(lines, headless.logLines);
+        var set = named(count);
+        set.InsertAfterLevel(index, new LevelConstructSet { Name = "x" });
+        Assert.Equal(names, LevelSetListTests.names(set));
+        Assert.Equal(lines, headless.LogLines);
     }
 
     [Theory]
@@ -34,32 +34,32 @@ public class LevelSetListTests
     [InlineData(3, "L0 L1 L2 x")]
     public void Insert_before_gives_the_layout_the_index_and_moves_the_later_ones_up(int index, string names)
     {
-        var set = Named(3);
-        set.InsertBeforeLevel(index, new LevelConstructSet { name = "x" });
-        Assert.Equal(names, Names(set));
-        Assert.Empty(headless.logLines);
+        var set = named(3);
+        set.InsertBeforeLevel(index, new LevelConstructSet { Name = "x" });
+        Assert.Equal(names, LevelSetListTests.names(set));
+        Assert.Empty(headless.LogLines);
     }
 
     [Fact]
     public void Remove_moves_the_later_layouts_down_and_an_index_outside_the_list_is_refused()
     {
-        var set = Named(4);
+        var set = named(4);
         set.RemoveLevel(1);
-        Assert.Equal("L0 L2 L3", Names(set));
+        Assert.Equal("L0 L2 L3", names(set));
         Assert.Throws<ArgumentOutOfRangeException>(() => set.RemoveLevel(3));
         Assert.Throws<ArgumentOutOfRangeException>(() => set.InsertBeforeLevel(5, new LevelConstructSet()));
-        Assert.Equal("L0 L2 L3", Names(set));
+        Assert.Equal("L0 L2 L3", names(set));
     }
 
     [Fact]
     public void Clean_drops_missing_entries_in_order_and_logs_the_count()
     {
-        var set = Named(3);
-        set.levelSets!.Insert(1, null);
-        set.levelSets.Add(null);
+        var set = named(3);
+        set.LevelSets!.Insert(1, null);
+        set.LevelSets.Add(null);
         set.Clean();
-        Assert.Equal("L0 L1 L2", Names(set));
-        Assert.Equal(["levels count 3"], headless.logLines);
+        Assert.Equal("L0 L1 L2", names(set));
+        Assert.Equal(["levels count 3"], headless.LogLines);
     }
 
     [Fact]
@@ -69,21 +69,21 @@ public class LevelSetListTests
         Assert.Equal(0, set.LevelCount);
         Assert.Null(set.LcSet);
         set.Clean();
-        Assert.Empty(set.levelSets!);
-        Assert.Equal(["levels count 0"], headless.logLines);
+        Assert.Empty(set.LevelSets!);
+        Assert.Equal(["levels count 0"], headless.LogLines);
     }
 
     [Fact]
     public void Add_appends_and_a_new_layout_has_neither_stock_nor_opening_card_nor_slots()
     {
-        var set = Named(2);
-        var layout = new LevelConstructSet { name = "x" };
+        var set = named(2);
+        var layout = new LevelConstructSet { Name = "x" };
         set.AddLevel(layout);
-        Assert.Equal("L0 L1 x", Names(set));
-        Assert.Equal((-1, -1), (layout.remaining_card, layout.current_number));
+        Assert.Equal("L0 L1 x", names(set));
+        Assert.Equal((-1, -1), (layout.RemainingCard, layout.CurrentNumber));
         layout.RemoveCardData();
-        Assert.Null(layout.cardData);
+        Assert.Null(layout.CardData);
         layout.AddCardData(System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity, 3, false, true, 101);
-        Assert.Single(layout.cardData!);
+        Assert.Single(layout.CardData!);
     }
 }

@@ -9,16 +9,16 @@ public sealed class LevelSetSaverTests : IDisposable
     readonly string folder = Path.Combine(Path.GetTempPath(), "saver-tests-" + Guid.NewGuid().ToString("N"));
     string file => Path.Combine(folder, "edited-levels.json");
 
-    static GameConstructSet Playable => Set(Row(-1, -1, 0, 0), Row(24, -1, 0, 113, 0));
+    static GameConstructSet playable => Set(Row(-1, -1, 0, 0), Row(24, -1, 0, 113, 0));
 
     [Fact]
     public void A_good_set_replaces_the_file_whole_and_loads_as_it_was_saved()
     {
         var saver = new LevelSetSaver(file, null);
         Assert.Null(saver.Write(Set(Row(-1, -1, 0))));
-        Assert.Null(saver.Write(Playable));
+        Assert.Null(saver.Write(playable));
         var loaded = LevelSetFile.Load(file);
-        Assert.Equal(LevelSetFile.Serialize(Playable), LevelSetFile.Serialize(loaded));
+        Assert.Equal(LevelSetFile.Serialize(playable), LevelSetFile.Serialize(loaded));
         Assert.Equal([file], Directory.GetFiles(folder));
     }
 
@@ -26,9 +26,9 @@ public sealed class LevelSetSaverTests : IDisposable
     public void A_set_the_game_could_not_play_is_not_written_and_the_old_file_stays()
     {
         var saver = new LevelSetSaver(file, null);
-        saver.Write(Playable);
+        saver.Write(playable);
         var before = File.ReadAllText(file);
-        var fault = saver.Write(Set(Row(-1, -1, 0), new LevelConstructSet { cardData = new() }));
+        var fault = saver.Write(Set(Row(-1, -1, 0), new LevelConstructSet { CardData = new() }));
         Assert.Contains("layout 1: has no card slots", fault);
         Assert.Equal(before, File.ReadAllText(file));
     }
@@ -38,7 +38,7 @@ public sealed class LevelSetSaverTests : IDisposable
     {
         var saver = new LevelSetSaver(file, null);
         var huge = Set(Row(-1, -1, 0));
-        huge.levelSets![0]!.remaining_card = 1_000_000;
+        huge.LevelSets![0]!.RemainingCard = 1_000_000;
         Assert.Contains("layout 0: remaining_card 1000000 is not from -1 to 104", saver.Write(huge));
         Assert.False(File.Exists(file));
     }
@@ -46,7 +46,7 @@ public sealed class LevelSetSaverTests : IDisposable
     [Fact]
     public void The_shipped_set_is_never_written_over()
     {
-        var fault = new LevelSetSaver(file, Path.Combine(folder, ".", "edited-levels.json")).Write(Playable);
+        var fault = new LevelSetSaver(file, Path.Combine(folder, ".", "edited-levels.json")).Write(playable);
         Assert.Contains("shipped with the game", fault);
         Assert.False(File.Exists(file));
     }
@@ -56,7 +56,7 @@ public sealed class LevelSetSaverTests : IDisposable
     {
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "taken"), "");
-        var fault = new LevelSetSaver(Path.Combine(folder, "taken", "levels.json"), null).Write(Playable);
+        var fault = new LevelSetSaver(Path.Combine(folder, "taken", "levels.json"), null).Write(playable);
         Assert.Contains("cannot be written", fault);
     }
 

@@ -14,32 +14,32 @@ namespace Varnholt.Game.Tests.Effects;
 /// </summary>
 sealed class CoinSceneProbe : Component, ICoinScene
 {
-    public CoinSceneKind kind;
-    public Vector3 counter;
-    public int rewardedCount;
+    public CoinSceneKind Kind;
+    public Vector3 Counter;
+    public int RewardedCount;
     /// <summary>Analytics events already sent when the reward came.</summary>
-    public int eventsBeforeReward = -1;
-    public readonly List<(Transform? from, int count)> flyIns = new();
+    public int EventsBeforeReward = -1;
+    public readonly List<(Transform? from, int count)> FlyIns = new();
 
-    public Vector3 gold_transform_position => counter;
+    public Vector3 GoldTransformPosition => Counter;
 
     public static CoinSceneProbe Publish(CoinSceneKind kind, Vector3 counter = default)
     {
         var probe = new GameObject(kind + "Scene").AddComponent<CoinSceneProbe>();
-        probe.kind = kind;
-        probe.counter = counter;
+        probe.Kind = kind;
+        probe.Counter = counter;
         CoinScenes.Publish(kind, probe);
         return probe;
     }
 
-    protected override void OnDestroy() => CoinScenes.Withdraw(kind, this);
+    protected override void OnDestroy() => CoinScenes.Withdraw(Kind, this);
 
-    public void add_coins_rewarded()
+    public void AddCoinsRewarded()
     {
-        rewardedCount++;
-        eventsBeforeReward = ((RecordingAnalytics)Platform.analytics).events.Count;
+        RewardedCount++;
+        EventsBeforeReward = ((RecordingAnalytics)Platform.Analytics).Events.Count;
         SettingsStore.SetInt(StoreKeys.Coins, SettingsStore.GetInt(StoreKeys.Coins, 5000) + AdsManager.RewardCoins);
     }
 
-    public void get_coins_animation(Transform? from, int count_num) => flyIns.Add((from, count_num));
+    public void GetCoinsAnimation(Transform? from, int countNum) => FlyIns.Add((from, countNum));
 }

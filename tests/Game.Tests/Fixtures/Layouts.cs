@@ -15,8 +15,8 @@ static class Layouts
 
     public static LevelConstructSet Of(int stock, int opening, params CardData[] slots)
     {
-        var layout = new LevelConstructSet { remaining_card = stock, current_number = opening };
-        foreach (var s in slots) layout.AddCardData(s.position, s.rotation, s.sortingOrder, s.isFront, s.isAssigned, s.value);
+        var layout = new LevelConstructSet { RemainingCard = stock, CurrentNumber = opening };
+        foreach (var s in slots) layout.AddCardData(s.Position, s.Rotation, s.SortingOrder, s.IsFront, s.IsAssigned, s.Value);
         return layout;
     }
 
@@ -44,8 +44,8 @@ static class Layouts
     /// <summary>The set with these layouts as levels 0, 1, 2, ...</summary>
     public static GameConstructSet Set(params LevelConstructSet[] layouts)
     {
-        var set = new GameConstructSet { name = "test levels", levelSets = new() };
-        foreach (var l in layouts) set.levelSets.Add(l);
+        var set = new GameConstructSet { Name = "test levels", LevelSets = new() };
+        foreach (var l in layouts) set.LevelSets.Add(l);
         return set;
     }
 

@@ -18,25 +18,25 @@ namespace Varnholt.Game.Tests.Fixtures;
 /// </summary>
 sealed class TableFixture
 {
-    public readonly HeadlessHost headless = new(seed: 7);
-    public readonly GameConstructSet levels;
-    public GameSceneRefs refs { get; private set; } = null!;
+    public readonly HeadlessHost Headless = new(seed: 7);
+    public readonly GameConstructSet Levels;
+    public GameSceneRefs Refs { get; private set; } = null!;
 
     /// <param name="addOns">parts built into the scene besides the table (the boosters, say)</param>
     public TableFixture(GameConstructSet levels, int maxLevel = 2, Action? store = null, IReadOnlyList<Action<GameSceneRefs>>? addOns = null)
     {
-        this.levels = levels;
+        this.Levels = levels;
         // An earlier test's host is dropped without its scene ever ending, so its controllers still hold the statics.
-        LevelCreator.instance = null;
-        GameManager.instance = null;
-        AdsManager.instance = null;
-        Rate.instance = null;
+        LevelCreator.Instance = null;
+        GameManager.Instance = null;
+        AdsManager.Instance = null;
+        Rate.Instance = null;
         GameConstructSet.CurrentLevel = 0;
         SettingsStore.SetInt(StoreKeys.MaxLevel, maxLevel);
         store?.Invoke();
-        headless.host.scenes.Register(new SceneDefinition(GameScene.Name, () => refs = GameScene.Build(levels, addOns ?? [])));
-        headless.host.scenes.Load(GameScene.Name);
-        headless.Step();
+        Headless.Host.Scenes.Register(new SceneDefinition(GameScene.Name, () => Refs = GameScene.Build(levels, addOns ?? [])));
+        Headless.Host.Scenes.Load(GameScene.Name);
+        Headless.Step();
     }
 
     /// <summary>Builds the scene and plays until the table opens for taps.</summary>
@@ -44,26 +44,26 @@ sealed class TableFixture
         IReadOnlyList<Action<GameSceneRefs>>? addOns = null)
     {
         var f = new TableFixture(levels, maxLevel, store, addOns);
-        Assert.True(f.headless.RunUntil(() => f.manager.state == GameState.PLAYING), "the table never opened");
+        Assert.True(f.Headless.RunUntil(() => f.Manager.State == GameState.PLAYING), "the table never opened");
         f.AssertNoErrors();
         return f;
     }
 
     public void AssertNoErrors() =>
-        Assert.True(headless.host.log.errorCount == 0, string.Join("\n", headless.logLines.Where(l => l.StartsWith("error"))));
+        Assert.True(Headless.Host.Log.ErrorCount == 0, string.Join("\n", Headless.LogLines.Where(l => l.StartsWith("error"))));
 
-    public LevelCreator creator => LevelCreator.instance!;
-    public GameManager manager => GameManager.instance!;
-    public List<string> cues => headless.sounds.cues;
-    public List<string> events => headless.analytics.events;
+    public LevelCreator Creator => LevelCreator.Instance!;
+    public GameManager Manager => GameManager.Instance!;
+    public List<string> Cues => Headless.Sounds.Cues;
+    public List<string> Events => Headless.Analytics.Events;
 
     /// <summary>Steps until nothing has moved for a few frames (a covering pass can start flips once the last move ends).</summary>
     public void Settle(double maxSeconds = 10)
     {
         var quietFrames = 0;
-        var ok = headless.RunUntil(() =>
+        var ok = Headless.RunUntil(() =>
         {
-            quietFrames = Tweens.runningCount == 0 ? quietFrames + 1 : 0;
+            quietFrames = Tweens.RunningCount == 0 ? quietFrames + 1 : 0;
             return quietFrames >= 5;
         }, maxSeconds);
         Assert.True(ok, "animations never ended");
@@ -71,15 +71,15 @@ sealed class TableFixture
 
     public void TapAndSettle(GameObject go)
     {
-        headless.Tap(go);
+        Headless.Tap(go);
         Settle();
     }
 
-    public Card TableCard(int value) => creator.cards_on_table.Single(c => c.raw_value == value);
+    public Card TableCard(int value) => Creator.CardsOnTable.Single(c => c.RawValue == value);
 
-    public bool TableCardGone(int value) => creator.cards_on_table.All(c => c.raw_value != value);
+    public bool TableCardGone(int value) => Creator.CardsOnTable.All(c => c.RawValue != value);
 
-    public Card NextStockCard => creator.cards_on_remaining[0];
+    public Card NextStockCard => Creator.CardsOnRemaining[0];
 
     public int Store(string key, int defaultValue = 0) => SettingsStore.GetInt(key, defaultValue);
 }

@@ -15,7 +15,7 @@ public class DealTests
         var bytes = new ScriptedBytes(7);
         var list = Enumerable.Range(0, count).ToList();
         list.Shuffle(bytes);
-        Assert.Equal(draws, bytes.draws);
+        Assert.Equal(draws, bytes.Draws);
     }
 
     [Fact]
@@ -30,7 +30,7 @@ public class DealTests
         var pair = new List<int> { 0, 1 };
         var b2 = new ScriptedBytes(254, 255, 1);
         pair.Shuffle(b2);
-        Assert.Equal(3, b2.draws);
+        Assert.Equal(3, b2.Draws);
         Assert.Equal(new[] { 0, 1 }, pair);
     }
 
@@ -42,13 +42,13 @@ public class DealTests
         Assert.Equal(CardValues.FullDeck(), list.Order());
     }
 
-    static List<CardData> Slots(int n, params (int index, int value)[] fixedValues)
+    static List<CardData> slots(int n, params (int index, int value)[] fixedValues)
     {
         var slots = Enumerable.Range(0, n).Select(i => new CardData(new Vector3(i, 0, 0), Quaternion.Identity, i, false, false, 0)).ToList();
         foreach (var (index, value) in fixedValues)
         {
-            slots[index].isAssigned = true;
-            slots[index].value = value;
+            slots[index].IsAssigned = true;
+            slots[index].Value = value;
         }
         return slots;
     }
@@ -58,7 +58,7 @@ public class DealTests
     {
         var values = new List<int>();
         var deck = new List<int>();
-        DealRules.Deal(Slots(28), 24, new SystemSecureRandom(), new SeededRandom(3), values, deck);
+        DealRules.Deal(slots(28), 24, new SystemSecureRandom(), new SeededRandom(3), values, deck);
         Assert.Equal(52, values.Distinct().Count());
     }
 
@@ -67,7 +67,7 @@ public class DealTests
     {
         var values = new List<int>();
         var deck = new List<int>();
-        var left = DealRules.Deal(Slots(28, (3, 113), (9, 201)), 24, new SystemSecureRandom(), new SeededRandom(3), values, deck);
+        var left = DealRules.Deal(slots(28, (3, 113), (9, 201)), 24, new SystemSecureRandom(), new SeededRandom(3), values, deck);
         Assert.Equal(50, left);
         Assert.Equal((113, 201), (values[3], values[9]));
         Assert.DoesNotContain(113, deck);
@@ -80,9 +80,9 @@ public class DealTests
     [Fact]
     public void A_value_fixed_twice_is_taken_from_the_deck_once()
     {
-        Assert.Equal(51, DealRules.ValuesLeft(Slots(10, (0, 305), (1, 305))));
+        Assert.Equal(51, DealRules.ValuesLeft(slots(10, (0, 305), (1, 305))));
         var values = new List<int>();
-        DealRules.Deal(Slots(10, (0, 305), (1, 305)), 20, new SystemSecureRandom(), new SeededRandom(1), values, new List<int>());
+        DealRules.Deal(slots(10, (0, 305), (1, 305)), 20, new SystemSecureRandom(), new SeededRandom(1), values, new List<int>());
         Assert.Equal((305, 305), (values[0], values[1]));
     }
 
@@ -90,7 +90,7 @@ public class DealTests
     public void More_than_52_table_slots_repeat_values_from_the_deck()
     {
         var values = new List<int>();
-        DealRules.Deal(Slots(80), 20, new SystemSecureRandom(), new SeededRandom(1), values, new List<int>());
+        DealRules.Deal(slots(80), 20, new SystemSecureRandom(), new SeededRandom(1), values, new List<int>());
         Assert.Equal(100, values.Count);
         Assert.All(values, v => Assert.True(CardValues.IsCardValue(v)));
         Assert.Equal(52, values.Take(52).Distinct().Count());

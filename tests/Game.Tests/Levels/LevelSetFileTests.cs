@@ -6,7 +6,7 @@ public class LevelSetFileTests
 {
     const string Slot = """{ "position": [0, 0, 0] }""";
 
-    static string Layout(string slots, string extra = "") => $$"""{ {{extra}} "cardData": [ {{slots}} ] }""";
+    static string layout(string slots, string extra = "") => $$"""{ {{extra}} "cardData": [ {{slots}} ] }""";
 
     [Theory]
     [InlineData("{ not json", "not valid JSON")]
@@ -31,9 +31,9 @@ public class LevelSetFileTests
     [Fact]
     public void More_than_104_slots_are_refused_and_104_are_taken()
     {
-        string Set(int n) => $$"""{ "levels": [ {{Layout(string.Join(",", Enumerable.Repeat(Slot, n)))}} ] }""";
-        Assert.Equal(104, LevelSetFile.Parse(Set(104), "l.json").levelSets![0]!.cardData!.Count);
-        var e = Assert.Throws<LevelSetException>(() => LevelSetFile.Parse(Set(105), "l.json"));
+        string set(int n) => $$"""{ "levels": [ {{layout(string.Join(",", Enumerable.Repeat(Slot, n)))}} ] }""";
+        Assert.Equal(104, LevelSetFile.Parse(set(104), "l.json").LevelSets![0]!.CardData!.Count);
+        var e = Assert.Throws<LevelSetException>(() => LevelSetFile.Parse(set(105), "l.json"));
         Assert.Contains("layout 0: has 105 slots", e.Message);
     }
 
@@ -42,31 +42,31 @@ public class LevelSetFileTests
     [InlineData(0)]
     [InlineData(104)]
     public void A_stock_from_minus_1_to_104_is_taken(int stock) =>
-        Assert.Equal(stock, LevelSetFile.Parse($$"""{ "levels": [ {{Layout(Slot, $"\"remaining_card\": {stock},")}} ] }""", "l.json").levelSets![0]!.remaining_card);
+        Assert.Equal(stock, LevelSetFile.Parse($$"""{ "levels": [ {{layout(Slot, $"\"remaining_card\": {stock},")}} ] }""", "l.json").LevelSets![0]!.RemainingCard);
 
     [Fact]
     public void A_set_survives_a_round_trip_with_its_stock_and_opening_numbers()
     {
-        var json = $$"""{ "levels": [ {{Layout(Slot)}}, {{Layout(Slot + "," + """{ "position": [1, 2, 0], "rotation": [0, 0, 0.2588, 0.9659], "sortingOrder": 4, "isFront": true, "isAssigned": true, "value": 213 }""", "\"remaining_card\": 0, \"current_number\": 307,")}} ] }""";
+        var json = $$"""{ "levels": [ {{LevelSetFileTests.layout(Slot)}}, {{LevelSetFileTests.layout(Slot + "," + """{ "position": [1, 2, 0], "rotation": [0, 0, 0.2588, 0.9659], "sortingOrder": 4, "isFront": true, "isAssigned": true, "value": 213 }""", "\"remaining_card\": 0, \"current_number\": 307,")}} ] }""";
         var set = LevelSetFile.Parse(json, "l.json");
         var again = LevelSetFile.Parse(LevelSetFile.Serialize(set), "l.json");
-        var layout = again.levelSets![1]!;
-        Assert.Equal(0, layout.remaining_card);
-        Assert.Equal(307, layout.current_number);
-        Assert.Equal(-1, again.levelSets[0]!.remaining_card);
-        var slot = layout.cardData![1];
-        Assert.Equal((4, true, true, 213), (slot.sortingOrder, slot.isFront, slot.isAssigned, slot.value));
-        Assert.Equal(30f, 2 * MathF.Asin(slot.rotation.Z) * 180 / MathF.PI, 1);
+        var layout = again.LevelSets![1]!;
+        Assert.Equal(0, layout.RemainingCard);
+        Assert.Equal(307, layout.CurrentNumber);
+        Assert.Equal(-1, again.LevelSets[0]!.RemainingCard);
+        var slot = layout.CardData![1];
+        Assert.Equal((4, true, true, 213), (slot.SortingOrder, slot.IsFront, slot.IsAssigned, slot.Value));
+        Assert.Equal(30f, 2 * MathF.Asin(slot.Rotation.Z) * 180 / MathF.PI, 1);
     }
 
     [Fact]
     public void A_file_an_editor_saved_with_a_byte_order_mark_loads()
     {
         var path = Path.Combine(Path.GetTempPath(), $"levels-bom-{Guid.NewGuid():N}.json");
-        File.WriteAllText(path, $$"""{ "levels": [ {{Layout(Slot)}} ] }""", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+        File.WriteAllText(path, $$"""{ "levels": [ {{layout(Slot)}} ] }""", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
         try
         {
-            Assert.Single(LevelSetFile.Load(path).levelSets!);
+            Assert.Single(LevelSetFile.Load(path).LevelSets!);
         }
         finally
         {

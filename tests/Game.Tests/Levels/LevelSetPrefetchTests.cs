@@ -7,7 +7,7 @@ public sealed class LevelSetPrefetchTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("prefetch-").FullName;
 
-    string Write(string name, int slots)
+    string write(string name, int slots)
     {
         var slot = """{ "position": [0, 0, 0] }""";
         var path = Path.Combine(folder, name);
@@ -15,17 +15,17 @@ public sealed class LevelSetPrefetchTests : IDisposable
         return path;
     }
 
-    static int Slots(GameConstructSet set) => set.levelSets![0]!.cardData!.Count;
+    static int slots(GameConstructSet set) => set.LevelSets![0]!.CardData!.Count;
 
     [Fact]
     public void The_read_ahead_is_handed_out_once_and_another_file_is_read_as_asked()
     {
-        var first = Write("a.json", 3);
-        var other = Write("b.json", 5);
+        var first = write("a.json", 3);
+        var other = write("b.json", 5);
         LevelSetPrefetch.Start(first);
-        Assert.Equal(5, Slots(LevelSetPrefetch.Load(other)));
+        Assert.Equal(5, slots(LevelSetPrefetch.Load(other)));
         var ahead = LevelSetPrefetch.Load(first);
-        Assert.Equal(3, Slots(ahead));
+        Assert.Equal(3, slots(ahead));
         // A second load of the same file reads it again, so a set changed in play is never handed back.
         Assert.NotSame(ahead, LevelSetPrefetch.Load(first));
     }

@@ -6,7 +6,7 @@ namespace Varnholt.Game.Tests.Levels;
 sealed class ScriptedBytes(params byte[] script) : ISecureRandom
 {
     int next;
-    public int draws => next;
+    public int Draws => next;
 
     public void Fill(Span<byte> buffer)
     {

@@ -22,10 +22,10 @@ static partial class CodeKeyScanner
         foreach (var (call, argument) in keyArguments)
             for (var at = source.IndexOf(call, StringComparison.Ordinal); at >= 0; at = source.IndexOf(call, at + 1, StringComparison.Ordinal))
             {
-                var args = Arguments(source, at + call.Length);
-                if (argument < args.Count && StringLiteral().Match(args[argument]) is { Success: true } m) yield return m.Groups["text"].Value;
+                var args = arguments(source, at + call.Length);
+                if (argument < args.Count && stringLiteral().Match(args[argument]) is { Success: true } m) yield return m.Groups["text"].Value;
             }
-        foreach (Match m in WrittenName().Matches(source)) yield return m.Groups["key"].Value;
+        foreach (Match m in writtenName().Matches(source)) yield return m.Groups["key"].Value;
     }
 
     /// <summary>Every literal key in the .cs files under a folder, with the file it is in.</summary>
@@ -40,7 +40,7 @@ static partial class CodeKeyScanner
     }
 
     /// <summary>The top-level arguments of a call whose opening parenthesis ends just before <paramref name="start"/>.</summary>
-    static List<string> Arguments(string source, int start)
+    static List<string> arguments(string source, int start)
     {
         var args = new List<string>();
         var depth = 0;
@@ -66,8 +66,8 @@ static partial class CodeKeyScanner
     }
 
     [GeneratedRegex("""^"(?<text>[^"\\]*)"$""")]
-    private static partial Regex StringLiteral();
+    private static partial Regex stringLiteral();
 
     [GeneratedRegex("""(?<![\w.])"(?<key>[a-z0-9]+(\.[a-z0-9]+)*)_[A-Za-z0-9]*_[ULC]"(?!\w)""")]
-    private static partial Regex WrittenName();
+    private static partial Regex writtenName();
 }

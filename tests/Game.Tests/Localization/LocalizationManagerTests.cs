@@ -35,7 +35,7 @@ public class LocalizationManagerTests
     {
         Assert.Equal("NoTxt", LocalizationManager.GetLocalizedText("no.such.key", mode));
         LocalizationManager.GetLocalizedText("no.such.key", mode);
-        Assert.Single(headless.logLines, l => l.Contains("'no.such.key'"));
+        Assert.Single(headless.LogLines, l => l.Contains("'no.such.key'"));
     }
 
     [Theory]
@@ -59,19 +59,19 @@ public class LocalizationManagerTests
     [Fact]
     public void The_system_language_picks_the_table_and_Turkish_upper_case_keeps_the_dots()
     {
-        Platform.device = new RecordingDeviceServices("tr", CultureInfo.GetCultureInfo("tr-TR"));
+        Platform.Device = new RecordingDeviceServices("tr", CultureInfo.GetCultureInfo("tr-TR"));
         try
         {
-            LocalizationManager.changeSceneLoad();
+            LocalizationManager.ChangeSceneLoad();
 
-            Assert.Equal(LanguageCodes.Turkish, LocalizationManager.currentLanguage);
+            Assert.Equal(LanguageCodes.Turkish, LocalizationManager.CurrentLanguage);
             Assert.Equal("TEKRAR DENE, BAŞARABİLİRSİN!", LocalizationManager.GetLocalizedText(TextKeys.TryAgainCanDoIt, 1));
             Assert.Equal("Günlük Ödülün Hazır", LocalizationManager.GetLocalizedText(TextKeys.DailyRewardReady, 3));
         }
         finally
         {
-            Platform.device = headless.device;
-            LocalizationManager.changeSceneLoad();
+            Platform.Device = headless.Device;
+            LocalizationManager.ChangeSceneLoad();
         }
         Assert.Equal("NEXT LEVEL", LocalizationManager.GetLocalizedText(TextKeys.NextLevel, 1));
     }
@@ -104,8 +104,8 @@ public class LocalizationManagerTests
 
         Assert.Equal("erste", LocalizationManager.GetLocalizedText("a", 0));
         Assert.Equal("dritte", LocalizationManager.GetLocalizedText("c", 0));
-        Assert.Equal(3, LocalizationManager.localizedText.Count);
-        Assert.Single(headless.logLines, l => l.StartsWith("error:") && l.Contains("item 2 repeats the key 'a'"));
+        Assert.Equal(3, LocalizationManager.LocalizedText.Count);
+        Assert.Single(headless.LogLines, l => l.StartsWith("error:") && l.Contains("item 2 repeats the key 'a'"));
     }
 
     [Fact]
@@ -115,8 +115,8 @@ public class LocalizationManagerTests
         tables.Write("fr", """{ "items": [ { "key": "a" }, null, { "value": "v" }, { "key": "b", "value": "bien" } ] }""");
         LocalizationManager.LoadLocalizedText("fr");
 
-        Assert.Equal(["b"], LocalizationManager.localizedText.Keys);
-        var line = Assert.Single(headless.logLines, l => l.StartsWith("error:"));
+        Assert.Equal(["b"], LocalizationManager.LocalizedText.Keys);
+        var line = Assert.Single(headless.LogLines, l => l.StartsWith("error:"));
         Assert.Contains("item 0", line);
         Assert.Contains("item 1", line);
         Assert.Contains("item 2", line);
@@ -134,9 +134,9 @@ public class LocalizationManagerTests
         if (json != null) tables.Write("it", json);
         LocalizationManager.LoadLocalizedText("it");
 
-        Assert.Equal(LanguageCodes.English, LocalizationManager.currentLanguage);
+        Assert.Equal(LanguageCodes.English, LocalizationManager.CurrentLanguage);
         Assert.Equal("NEXT LEVEL", LocalizationManager.GetLocalizedText("next.level", 1));
-        var line = Assert.Single(headless.logLines, l => l.StartsWith("error:"));
+        var line = Assert.Single(headless.LogLines, l => l.StartsWith("error:"));
         Assert.Contains(Path.Combine("it", "game.json"), line);
         Assert.EndsWith("texts are shown in English", line);
     }
@@ -147,9 +147,9 @@ public class LocalizationManagerTests
         using var tables = new TableFolder();
         LocalizationManager.LoadLocalizedText("pt");
 
-        Assert.Empty(LocalizationManager.localizedText);
+        Assert.Empty(LocalizationManager.LocalizedText);
         Assert.Equal("NoTxt", LocalizationManager.GetLocalizedText(TextKeys.Play, 1));
-        var line = Assert.Single(headless.logLines, l => l.StartsWith("error:"));
+        var line = Assert.Single(headless.LogLines, l => l.StartsWith("error:"));
         Assert.Contains(Path.Combine("pt", "game.json"), line);
         Assert.Contains(Path.Combine("en-US", "game.json"), line);
     }
@@ -160,18 +160,18 @@ public class LocalizationManagerTests
         using var tables = new TableFolder();
         tables.Write(LanguageCodes.English, ("next.level", "Next level"));
         tables.Write("it", "{ not json");
-        Platform.device = new RecordingDeviceServices("it", CultureInfo.GetCultureInfo("it-IT"));
+        Platform.Device = new RecordingDeviceServices("it", CultureInfo.GetCultureInfo("it-IT"));
         try
         {
-            LocalizationManager.changeSceneLoad();
-            LocalizationManager.changeSceneLoad();
+            LocalizationManager.ChangeSceneLoad();
+            LocalizationManager.ChangeSceneLoad();
         }
         finally
         {
-            Platform.device = headless.device;
+            Platform.Device = headless.Device;
         }
-        Assert.Single(headless.logLines, l => l.StartsWith("error:"));
-        Assert.Single(headless.logLines, l => l == "the language 'it' gets the it text table");
+        Assert.Single(headless.LogLines, l => l.StartsWith("error:"));
+        Assert.Single(headless.LogLines, l => l == "the language 'it' gets the it text table");
     }
 
     [Theory]
@@ -180,16 +180,16 @@ public class LocalizationManagerTests
     [InlineData("en-GB", "the language 'en-GB' gets the en-US text table")]
     public void The_log_says_which_table_a_language_got_and_why(string system, string said)
     {
-        Platform.device = new RecordingDeviceServices(system, CultureInfo.InvariantCulture);
+        Platform.Device = new RecordingDeviceServices(system, CultureInfo.InvariantCulture);
         try
         {
-            LocalizationManager.changeSceneLoad();
+            LocalizationManager.ChangeSceneLoad();
         }
         finally
         {
-            Platform.device = headless.device;
-            LocalizationManager.changeSceneLoad();
+            Platform.Device = headless.Device;
+            LocalizationManager.ChangeSceneLoad();
         }
-        Assert.Contains(said, headless.logLines);
+        Assert.Contains(said, headless.LogLines);
     }
 }

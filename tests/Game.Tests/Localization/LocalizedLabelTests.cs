@@ -58,15 +58,15 @@ public class LocalizedLabelTests
         LocalizedLabel.Mark(rich, TextKeys.Play);
         LocalizedLabel.Mark(plain, TextKeys.Retry, 3, "2");
 
-        Assert.Equal(("congrat_w_U", LocalizedLabel.RichTextWorldTag), (world.name, world.tag));
-        Assert.Equal(("play", LocalizedLabel.RichTextUiTag), (rich.name, rich.tag));
-        Assert.Equal(("retry_2_C", LocalizedLabel.TextTag), (plain.name, plain.tag));
+        Assert.Equal(("congrat_w_U", LocalizedLabel.RichTextWorldTag), (world.Name, world.Tag));
+        Assert.Equal(("play", LocalizedLabel.RichTextUiTag), (rich.Name, rich.Tag));
+        Assert.Equal(("retry_2_C", LocalizedLabel.TextTag), (plain.Name, plain.Tag));
     }
 
     internal static Label UiLabel(bool richText, string name = "label")
     {
         var go = new GameObject(name);
         go.AddComponent<UiRect>();
-        return go.AddComponent<Label>(l => l.richText = richText);
+        return go.AddComponent<Label>(l => l.RichText = richText);
     }
 }

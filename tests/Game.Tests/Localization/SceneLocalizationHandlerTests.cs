@@ -14,36 +14,36 @@ public class SceneLocalizationHandlerTests
     public SceneLocalizationHandlerTests()
     {
         // A handler of an earlier test's host was never destroyed, so it would still count as live.
-        SceneLocalizationHandler.instance = null;
-        LocalizationManager.changeSceneLoad();
+        SceneLocalizationHandler.Instance = null;
+        LocalizationManager.ChangeSceneLoad();
     }
 
-    static Label Labelled(string name, string text, bool ui = true)
+    static Label labelled(string name, string text, bool ui = true)
     {
         var label = ui ? LocalizedLabelTests.UiLabel(richText: true, name) : new GameObject(name).AddComponent<Label>();
-        label.text = text;
+        label.Text = text;
         return label;
     }
 
     [Fact]
     public void At_scene_start_each_listed_label_gets_the_text_and_casing_its_name_asks_for()
     {
-        var upper = Labelled("next.level_1_U", "design");
-        var asStored = Labelled("next.level", "design");
-        var fourPieces = Labelled("a_b_c_U", "design");
-        var unknown = Labelled("no.such.key_1_U", "design");
-        var world = Labelled("level.complete_banner_C", "design", ui: false);
+        var upper = labelled("next.level_1_U", "design");
+        var asStored = labelled("next.level", "design");
+        var fourPieces = labelled("a_b_c_U", "design");
+        var unknown = labelled("no.such.key_1_U", "design");
+        var world = labelled("level.complete_banner_C", "design", ui: false);
         var handler = new GameObject("Localization").AddComponent<SceneLocalizationHandler>();
         foreach (var label in new[] { upper, asStored, fourPieces, unknown, world }) handler.Add(label);
 
         headless.Step();
 
-        Assert.Equal("NEXT LEVEL", upper.text);
-        Assert.Equal("Next level", asStored.text);
-        Assert.Equal("design", fourPieces.text);
-        Assert.Equal("design", unknown.text);
-        Assert.Equal("Level Complete!", world.text);
-        Assert.Equal([world], handler.localizationsTextMeshes_2);
+        Assert.Equal("NEXT LEVEL", upper.Text);
+        Assert.Equal("Next level", asStored.Text);
+        Assert.Equal("design", fourPieces.Text);
+        Assert.Equal("design", unknown.Text);
+        Assert.Equal("Level Complete!", world.Text);
+        Assert.Equal([world], handler.LocalizationsTextMeshes2);
         // A text set by code for the same unknown key shows the missing-text marker instead.
         Assert.Equal("NoTxt", LocalizationManager.GetLocalizedText("no.such.key", 1));
     }
@@ -54,22 +54,22 @@ public class SceneLocalizationHandlerTests
         var handler = new GameObject("Localization").AddComponent<SceneLocalizationHandler>();
         headless.Step();
         var panel = new GameObject("Shop panel");
-        var title = LocalizedLabel.Mark(Labelled("title", "design"), TextKeys.Shop, 1, "title");
-        title.transform.SetParent(panel.transform, false);
-        var world = LocalizedLabel.Mark(Labelled("w", "design", ui: false), TextKeys.Spin);
-        var hidden = LocalizedLabel.Mark(Labelled("h", "design"), TextKeys.Buy);
-        hidden.gameObject.SetActive(false);
-        _ = new GameObject("no label") { tag = LocalizedLabel.TextTag };
+        var title = LocalizedLabel.Mark(labelled("title", "design"), TextKeys.Shop, 1, "title");
+        title.Transform.SetParent(panel.Transform, false);
+        var world = LocalizedLabel.Mark(labelled("w", "design", ui: false), TextKeys.Spin);
+        var hidden = LocalizedLabel.Mark(labelled("h", "design"), TextKeys.Buy);
+        hidden.GameObject.SetActive(false);
+        _ = new GameObject("no label") { Tag = LocalizedLabel.TextTag };
 
-        SceneLocalizationHandler.instance!.LoadAgain();
+        SceneLocalizationHandler.Instance!.LoadAgain();
 
-        Assert.Same(handler, SceneLocalizationHandler.instance);
-        Assert.Equal("SHOP", title.text);
-        Assert.Equal("Spin", world.text);
-        Assert.Equal("design", hidden.text);
-        Assert.Equal([title], handler.localizationsTextMeshes);
-        Assert.Empty(handler.localizationsTexts);
-        Assert.Single(headless.logLines, l => l.StartsWith("warning: no label is tagged Text but has no label"));
+        Assert.Same(handler, SceneLocalizationHandler.Instance);
+        Assert.Equal("SHOP", title.Text);
+        Assert.Equal("Spin", world.Text);
+        Assert.Equal("design", hidden.Text);
+        Assert.Equal([title], handler.LocalizationsTextMeshes);
+        Assert.Empty(handler.LocalizationsTexts);
+        Assert.Single(headless.LogLines, l => l.StartsWith("warning: no label is tagged Text but has no label"));
     }
 
     [Fact]
@@ -77,14 +77,14 @@ public class SceneLocalizationHandlerTests
     {
         var first = new GameObject("first").AddComponent<SceneLocalizationHandler>();
         var second = new GameObject("second").AddComponent<SceneLocalizationHandler>();
-        Assert.Same(first, SceneLocalizationHandler.instance);
+        Assert.Same(first, SceneLocalizationHandler.Instance);
 
-        GameObject.Destroy(first.gameObject);
+        GameObject.Destroy(first.GameObject);
         headless.Step();
-        Assert.Null(SceneLocalizationHandler.instance);
+        Assert.Null(SceneLocalizationHandler.Instance);
 
         var third = new GameObject("third").AddComponent<SceneLocalizationHandler>();
-        Assert.Same(third, SceneLocalizationHandler.instance);
+        Assert.Same(third, SceneLocalizationHandler.Instance);
         GC.KeepAlive(second);
     }
 }

@@ -9,15 +9,15 @@ namespace Varnholt.Game.Tests.Localization;
 /// </summary>
 sealed class TableFolder : IDisposable
 {
-    public readonly string path = Directory.CreateTempSubdirectory("varnholt-tables-").FullName;
-    readonly string previous = LocalizationManager.tablesFolder;
+    public readonly string Path = Directory.CreateTempSubdirectory("varnholt-tables-").FullName;
+    readonly string previous = LocalizationManager.TablesFolder;
 
-    public TableFolder() => LocalizationManager.tablesFolder = path;
+    public TableFolder() => LocalizationManager.TablesFolder = Path;
 
     public void Write(string code, string json)
     {
-        Directory.CreateDirectory(Path.Combine(path, code));
-        File.WriteAllText(Path.Combine(path, code, "game.json"), json);
+        Directory.CreateDirectory(System.IO.Path.Combine(Path, code));
+        File.WriteAllText(System.IO.Path.Combine(Path, code, "game.json"), json);
     }
 
     public void Write(string code, params (string key, string value)[] items) => Write(code, Json(items));
@@ -28,8 +28,8 @@ sealed class TableFolder : IDisposable
 
     public void Dispose()
     {
-        LocalizationManager.tablesFolder = previous;
+        LocalizationManager.TablesFolder = previous;
         LocalizationManager.LoadLocalizedText(LanguageCodes.English);
-        Directory.Delete(path, recursive: true);
+        Directory.Delete(Path, recursive: true);
     }
 }

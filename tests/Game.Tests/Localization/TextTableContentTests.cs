@@ -8,16 +8,16 @@ namespace Varnholt.Game.Tests.Localization;
 /// <summary>The shipped tables in content/Localization, read from the source tree.</summary>
 public partial class TextTableContentTests
 {
-    static readonly Dictionary<string, List<(string key, string value)>> tables = LanguageCodes.All.ToDictionary(c => c, Read);
+    static readonly Dictionary<string, List<(string key, string value)>> tables = LanguageCodes.All.ToDictionary(c => c, read);
 
-    static List<(string key, string value)> Read(string code)
+    static List<(string key, string value)> read(string code)
     {
         using var doc = JsonDocument.Parse(File.ReadAllText(RepoFolder.Of("content", "Localization", code, "game.json")));
         return doc.RootElement.GetProperty("items").EnumerateArray()
             .Select(i => (i.GetProperty("key").GetString()!, i.GetProperty("value").GetString()!)).ToList();
     }
 
-    static HashSet<string> English => tables[LanguageCodes.English].Select(i => i.key).ToHashSet();
+    static HashSet<string> english => tables[LanguageCodes.English].Select(i => i.key).ToHashSet();
 
     public static TheoryData<string> Codes => new(LanguageCodes.All);
 
@@ -28,8 +28,8 @@ public partial class TextTableContentTests
         var items = tables[code];
         var keys = items.Select(i => i.key).ToList();
         Assert.Empty(keys.GroupBy(k => k).Where(g => g.Count() > 1).Select(g => g.Key));
-        Assert.Empty(English.Except(keys));
-        Assert.Empty(keys.Except(English));
+        Assert.Empty(english.Except(keys));
+        Assert.Empty(keys.Except(english));
         Assert.Empty(items.Where(i => string.IsNullOrWhiteSpace(i.value) || i.value != i.value.Trim()).Select(i => i.key));
     }
 
@@ -42,12 +42,12 @@ public partial class TextTableContentTests
             Assert.True(Fixed(value) == Fixed(english[key]), $"{code} '{key}': \"{value}\" does not carry the figures or markup of \"{english[key]}\"");
     }
 
-    static string Fixed(string text) => string.Join(" ", FiguresAndMarkup().Matches(text).Select(m => m.Value));
+    static string Fixed(string text) => string.Join(" ", figuresAndMarkup().Matches(text).Select(m => m.Value));
 
     [Fact]
     public void Every_key_is_lower_case_words_joined_by_dots()
     {
-        Assert.All(English, k => Assert.Matches(KeyForm(), k));
+        Assert.All(english, k => Assert.Matches(keyForm(), k));
     }
 
     [Fact]
@@ -55,10 +55,10 @@ public partial class TextTableContentTests
     {
         var constants = typeof(TextKeys).GetFields(BindingFlags.Public | BindingFlags.Static)
             .Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!).ToList();
-        Assert.Subset(English, constants.ToHashSet());
+        Assert.Subset(english, constants.ToHashSet());
         Assert.Equal(constants.Count, constants.Distinct().Count());
 
-        var missing = CodeKeyScanner.KeysUnder(RepoFolder.Of("src", "Game")).Where(k => !English.Contains(k.key))
+        var missing = CodeKeyScanner.KeysUnder(RepoFolder.Of("src", "Game")).Where(k => !english.Contains(k.key))
             .Select(k => $"{k.key} ({k.file})");
         Assert.Empty(missing);
     }
@@ -80,8 +80,8 @@ public partial class TextTableContentTests
     }
 
     [GeneratedRegex(@"\d+(,\d{3})*|<[^>]+>")]
-    private static partial Regex FiguresAndMarkup();
+    private static partial Regex figuresAndMarkup();
 
     [GeneratedRegex(@"^[a-z0-9]+(\.[a-z0-9]+)*$")]
-    private static partial Regex KeyForm();
+    private static partial Regex keyForm();
 }

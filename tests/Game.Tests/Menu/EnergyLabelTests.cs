@@ -12,7 +12,7 @@ public class EnergyLabelTests
     static readonly CultureInfo culture = CultureInfo.GetCultureInfo("en-US");
 
     /// <summary>The menu with its enter panel open, free play granted for <paramref name="hours"/> from <paramref name="startOffset"/>, and the clock put back to exactly t0.</summary>
-    static MenuFixture Opened(int? hours, TimeSpan startOffset, Action? more = null)
+    static MenuFixture opened(int? hours, TimeSpan startOffset, Action? more = null)
     {
         var f = new MenuFixture(() =>
         {
@@ -23,33 +23,33 @@ public class EnergyLabelTests
             }
             more?.Invoke();
         }, start: t0);
-        f.menu.open_enter_panel();
+        f.Menu.OpenEnterPanel();
         f.Settle();
-        f.headless.clock.Now = t0;
-        f.menu.check_free_energy();
+        f.Headless.Clock.Now = t0;
+        f.Menu.CheckFreeEnergy();
         return f;
     }
 
     [Fact]
     public void A_fresh_profile_stamps_the_start_at_the_first_check_and_shows_the_bet()
     {
-        var f = Opened(hours: null, TimeSpan.Zero);
-        Assert.False(f.menu.energy_date_control());
+        var f = opened(hours: null, TimeSpan.Zero);
+        Assert.False(f.Menu.EnergyDateControl());
         Assert.Equal(t0, StoredDate.Parse(SettingsStore.GetString(StoreKeys.EnergyHourDate, ""), culture), TimeSpan.FromSeconds(1));
-        Assert.Equal(CoinText.WithIcon(500), f.enter.bet_text.text);
+        Assert.Equal(CoinText.WithIcon(500), f.Enter.BetText.Text);
     }
 
     [Fact]
     public void Ten_seconds_before_the_end_the_label_counts_down_and_then_shows_the_bet_again()
     {
-        var f = Opened(3, -new TimeSpan(2, 59, 50));
-        Assert.True(f.menu.energy_date_control());
-        Assert.Equal("FREE for 00:00:10", f.enter.bet_text.text);
-        f.headless.RunFor(5);
-        Assert.StartsWith("FREE for 00:00:0", f.enter.bet_text.text);
+        var f = opened(3, -new TimeSpan(2, 59, 50));
+        Assert.True(f.Menu.EnergyDateControl());
+        Assert.Equal("FREE for 00:00:10", f.Enter.BetText.Text);
+        f.Headless.RunFor(5);
+        Assert.StartsWith("FREE for 00:00:0", f.Enter.BetText.Text);
         // The label is refreshed once a second, so it has turned by the second after the end.
-        f.headless.RunFor(6);
-        Assert.Equal(CoinText.WithIcon(500), f.enter.bet_text.text);
+        f.Headless.RunFor(6);
+        Assert.Equal(CoinText.WithIcon(500), f.Enter.BetText.Text);
     }
 
     [Theory]
@@ -58,8 +58,8 @@ public class EnergyLabelTests
     [InlineData(0, -60, "<sprite=0> 500")]
     public void The_stake_shows_the_hours_left_without_whole_days_and_nothing_free_before_the_start(int hours, int startMinutes, string label)
     {
-        var f = Opened(hours, TimeSpan.FromMinutes(startMinutes));
-        Assert.Equal(label, f.enter.bet_text.text);
+        var f = opened(hours, TimeSpan.FromMinutes(startMinutes));
+        Assert.Equal(label, f.Enter.BetText.Text);
     }
 
     [Fact]
@@ -70,18 +70,18 @@ public class EnergyLabelTests
             SettingsStore.SetInt(StoreKeys.EnergyHour, 5);
             SettingsStore.SetString(StoreKeys.EnergyHourDate, "not a date");
         });
-        Assert.False(f.menu.energy_date_control());
-        f.menu.open_enter_panel();
-        Assert.Equal(CoinText.WithIcon(500), f.enter.bet_text.text);
+        Assert.False(f.Menu.EnergyDateControl());
+        f.Menu.OpenEnterPanel();
+        Assert.Equal(CoinText.WithIcon(500), f.Enter.BetText.Text);
     }
 
     [Fact]
     public void While_free_play_runs_the_play_button_enters_without_paying()
     {
-        var f = Opened(2, TimeSpan.FromMinutes(-30));
+        var f = opened(2, TimeSpan.FromMinutes(-30));
         SettingsStore.SetInt(StoreKeys.Coins, 120);
-        f.TapAndSettle(f.enter.play_button.gameObject);
-        Assert.Equal(LevelCreator.GameSceneName, f.scene);
+        f.TapAndSettle(f.Enter.PlayButton.GameObject);
+        Assert.Equal(LevelCreator.GameSceneName, f.Scene);
         Assert.Equal(120, MenuFixture.Store(StoreKeys.Coins));
     }
 }

@@ -21,53 +21,53 @@ sealed class MenuFixture
     /// <summary>Over an opening 7: a 6, a 5 and a 4 to play in a row, and a King that fits none of them.</summary>
     public static GameConstructSet Levels(int count = 6) => Layouts.Repeat(count, () => Layouts.Row(20, 107, 106, 205, 304, 413));
 
-    public readonly HeadlessHost headless;
+    public readonly HeadlessHost Headless;
     public readonly GameConstructSet levels;
     /// <summary>Stands in for the shop and the special offer, which are made from templates.</summary>
-    public readonly List<GameObject> madeShops = new();
-    public readonly List<GameObject> madeOffers = new();
+    public readonly List<GameObject> MadeShops = new();
+    public readonly List<GameObject> MadeOffers = new();
 
     /// <param name="realPanels">the menu's own shop and special offer instead of stand-ins</param>
     /// <param name="addOns">more of the menu, as the game adds it (the rewards, the statistics)</param>
     public MenuFixture(Action? store = null, GameConstructSet? levels = null, DateTime? start = null, bool realPanels = false,
         params Action<MenuSceneRefs>[] addOns)
     {
-        headless = new HeadlessHost(seed: 11, start: start);
+        Headless = new HeadlessHost(seed: 11, start: start);
         this.levels = levels ?? Levels();
         // An earlier test's host is dropped without its scenes ending, so its controllers still hold the statics.
-        MenuController.instance = null;
-        EnterPanel.instance = null;
-        SpecialOffer.instance = null;
-        Services.Shop.Shop.instance = null;
-        LevelCreator.instance = null;
-        GameManager.instance = null;
+        MenuController.Instance = null;
+        EnterPanel.Instance = null;
+        SpecialOffer.Instance = null;
+        Services.Shop.Shop.Instance = null;
+        LevelCreator.Instance = null;
+        GameManager.Instance = null;
         GameConstructSet.CurrentLevel = 0;
         store?.Invoke();
-        void StandIns(MenuSceneRefs refs)
+        void standIns(MenuSceneRefs refs)
         {
             if (realPanels) return;
-            refs.menu.shop_template = parent => Made(madeShops, parent, "Shop");
-            refs.menu.special_template = parent => Made(madeOffers, parent, "SpecialOffer");
+            refs.Menu.ShopTemplate = parent => made(MadeShops, parent, "Shop");
+            refs.Menu.SpecialTemplate = parent => made(MadeOffers, parent, "SpecialOffer");
         }
-        MenuScene.Register(headless.host, this.levels, null, [StandIns, .. addOns]);
-        GameScene.Register(headless.host, this.levels);
-        headless.host.scenes.Load(MenuScene.Name);
-        headless.Step(2);
+        MenuScene.Register(Headless.Host, this.levels, null, [standIns, .. addOns]);
+        GameScene.Register(Headless.Host, this.levels);
+        Headless.Host.Scenes.Load(MenuScene.Name);
+        Headless.Step(2);
     }
 
-    static GameObject Made(List<GameObject> into, Transform parent, string name)
+    static GameObject made(List<GameObject> into, Transform parent, string name)
     {
         var go = new GameObject(name, parent);
         go.AddComponent<UiRect>().Stretch();
-        go.transform.localScale = System.Numerics.Vector3.Zero;
+        go.Transform.LocalScale = System.Numerics.Vector3.Zero;
         into.Add(go);
         return go;
     }
 
-    public MenuController menu => MenuController.instance!;
-    public EnterPanel enter => EnterPanel.instance!;
-    public string scene => headless.host.scenes.activeScene;
-    public List<string> events => headless.analytics.events;
+    public MenuController Menu => MenuController.Instance!;
+    public EnterPanel Enter => EnterPanel.Instance!;
+    public string Scene => Headless.Host.Scenes.ActiveScene;
+    public List<string> Events => Headless.Analytics.Events;
 
     public static int Store(string key, int defaultValue = 0) => SettingsStore.GetInt(key, defaultValue);
 
@@ -75,25 +75,25 @@ sealed class MenuFixture
     public void Settle(double maxSeconds = 10)
     {
         var quiet = 0;
-        Assert.True(headless.RunUntil(() => (quiet = Tweens.runningCount == 0 ? quiet + 1 : 0) >= 3, maxSeconds), "animations never ended");
+        Assert.True(Headless.RunUntil(() => (quiet = Tweens.RunningCount == 0 ? quiet + 1 : 0) >= 3, maxSeconds), "animations never ended");
     }
 
     public void TapAndSettle(GameObject go)
     {
-        headless.Tap(go);
-        headless.Step(2);
+        Headless.Tap(go);
+        Headless.Step(2);
         Settle();
     }
 
     /// <summary>Starts the menu again, as coming back from a game would.</summary>
     public void Restart()
     {
-        headless.host.scenes.Load(MenuScene.Name);
-        headless.Step(2);
+        Headless.Host.Scenes.Load(MenuScene.Name);
+        Headless.Step(2);
     }
 
-    public static bool Shown(GameObject? go) => go is { alive: true, activeInHierarchy: true };
+    public static bool Shown(GameObject? go) => go is { Alive: true, ActiveInHierarchy: true };
 
     public void AssertNoErrors() =>
-        Assert.True(headless.host.log.errorCount == 0, string.Join("\n", headless.logLines.Where(l => l.StartsWith("error"))));
+        Assert.True(Headless.Host.Log.ErrorCount == 0, string.Join("\n", Headless.LogLines.Where(l => l.StartsWith("error"))));
 }

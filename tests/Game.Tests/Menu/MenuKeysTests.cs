@@ -14,25 +14,25 @@ namespace Varnholt.Game.Tests.Menu;
 [Collection("host")]
 public class MenuKeysTests
 {
-    static MenuFixture Menu(Action? store = null) => new(store, realPanels: true, addOns: MenuSceneStatistics.Build);
+    static MenuFixture menu(Action? store = null) => new(store, realPanels: true, addOns: MenuSceneStatistics.Build);
 
-    static void Press(MenuFixture f, Key key)
+    static void press(MenuFixture f, Key key)
     {
-        f.headless.PressKey(key);
-        f.headless.Step(2);
+        f.Headless.PressKey(key);
+        f.Headless.Step(2);
         f.Settle();
     }
 
-    static StatisticsPanel Statistics(MenuFixture f) => f.headless.host.world.Components.OfType<StatisticsPanel>().Single();
+    static StatisticsPanel statistics(MenuFixture f) => f.Headless.Host.World.Components.OfType<StatisticsPanel>().Single();
 
     /// <summary>The panel on top and the name of the button Tab lands on first, as "panel/button".</summary>
-    static string FirstTab(MenuFixture f)
+    static string firstTab(MenuFixture f)
     {
-        f.headless.PressKey(Key.Tab);
-        f.headless.Step(2);
-        var focused = UiFocus.current;
+        f.Headless.PressKey(Key.Tab);
+        f.Headless.Step(2);
+        var focused = UiFocus.Current;
         Assert.NotNull(focused);
-        return (f.menu.panels.top?.name ?? "Menu") + "/" + focused.name;
+        return (f.Menu.Panels.Top?.Name ?? "Menu") + "/" + focused.Name;
     }
 
     public static TheoryData<string, string> Panels => new()
@@ -51,85 +51,85 @@ public class MenuKeysTests
     [MemberData(nameof(Panels))]
     public void The_first_tab_lands_on_the_panels_default_button(string open, string expected)
     {
-        var f = Menu();
-        Open(f, open);
+        var f = menu();
+        MenuKeysTests.open(f, open);
         f.Settle();
-        Assert.Equal(expected, FirstTab(f));
+        Assert.Equal(expected, firstTab(f));
         f.AssertNoErrors();
     }
 
-    static void Open(MenuFixture f, string panel)
+    static void open(MenuFixture f, string panel)
     {
         switch (panel)
         {
-            case "entry": f.menu.open_enter_panel(); break;
-            case "settings": f.menu.open_settings_panel(); break;
-            case "shop": f.menu.open_shop_panel(); break;
-            case "help": f.menu.help_panel!.open(); break;
-            case "statistics": Statistics(f).open(); break;
+            case "entry": f.Menu.OpenEnterPanel(); break;
+            case "settings": f.Menu.OpenSettingsPanel(); break;
+            case "shop": f.Menu.OpenShopPanel(); break;
+            case "help": f.Menu.HelpPanel!.Open(); break;
+            case "statistics": statistics(f).Open(); break;
             case "reset":
-                Statistics(f).open();
-                Statistics(f).ask_reset();
+                statistics(f).Open();
+                statistics(f).AskReset();
                 break;
-            case "quit": f.menu.quit_question!.open(); break;
+            case "quit": f.Menu.QuitQuestion!.Open(); break;
         }
     }
 
     [Fact]
     public void Enter_alone_opens_the_entry_panel_and_then_plays_the_level()
     {
-        var f = Menu();
-        Press(f, Key.Enter);
-        Assert.Equal("EnterPanel", f.menu.panels.top?.name);
-        Press(f, Key.Enter);
-        Assert.Equal(GameScene.Name, f.scene);
+        var f = menu();
+        press(f, Key.Enter);
+        Assert.Equal("EnterPanel", f.Menu.Panels.Top?.Name);
+        press(f, Key.Enter);
+        Assert.Equal(GameScene.Name, f.Scene);
         Assert.Equal(5000 - 500, MenuFixture.Store(StoreKeys.Coins, -1));
     }
 
     [Fact]
     public void Back_with_no_panel_asks_to_quit_and_back_again_or_no_only_closes_the_question()
     {
-        var f = Menu();
-        f.menu.open_settings_panel();
+        var f = menu();
+        f.Menu.OpenSettingsPanel();
         f.Settle();
-        Press(f, Key.Escape);
-        Assert.Null(f.menu.panels.top);
+        press(f, Key.Escape);
+        Assert.Null(f.Menu.Panels.Top);
 
-        Press(f, Key.Escape);
-        Assert.Equal("QuitQuestion", f.menu.panels.top?.name);
-        Press(f, Key.Escape);
-        Assert.Null(f.menu.panels.top);
+        press(f, Key.Escape);
+        Assert.Equal("QuitQuestion", f.Menu.Panels.Top?.Name);
+        press(f, Key.Escape);
+        Assert.Null(f.Menu.Panels.Top);
 
-        Press(f, Key.Escape);
-        f.TapAndSettle(f.menu.quit_question!.no.gameObject);
-        Assert.Null(f.menu.panels.top);
-        Assert.False(f.headless.host.quitRequested);
+        press(f, Key.Escape);
+        f.TapAndSettle(f.Menu.QuitQuestion!.No.GameObject);
+        Assert.Null(f.Menu.Panels.Top);
+        Assert.False(f.Headless.Host.QuitRequested);
 
-        Press(f, Key.Escape);
-        Press(f, Key.Enter);
-        Assert.True(f.headless.host.quitRequested);
-        Assert.Equal(0, f.headless.host.exitCode);
+        press(f, Key.Escape);
+        press(f, Key.Enter);
+        Assert.True(f.Headless.Host.QuitRequested);
+        Assert.Equal(0, f.Headless.Host.ExitCode);
         f.AssertNoErrors();
     }
 
     [Fact]
     public void F1_and_the_question_mark_open_the_help_over_what_is_shown_and_F1_closes_it_again()
     {
-        var f = Menu();
-        f.menu.open_settings_panel();
+        var f = menu();
+        f.Menu.OpenSettingsPanel();
         f.Settle();
-        Press(f, Key.F1);
-        Assert.Equal("HelpPanel", f.menu.panels.top?.name);
+        press(f, Key.F1);
+        Assert.Equal("HelpPanel", f.Menu.Panels.Top?.Name);
         f.TapAndSettle(GameObject.Find("KeysTab")!);
-        Assert.Equal(HelpPanel.KeysPage, f.menu.help_panel!.page);
-        Assert.Equal((false, true), (f.menu.help_panel.pages[0].activeSelf, f.menu.help_panel.pages[1].activeSelf));
+        Assert.Equal(HelpPanel.KeysPage, f.Menu.HelpPanel!.Page);
+        Assert.Equal((false, true), (f.Menu.HelpPanel.Pages[0].ActiveSelf, f.Menu.HelpPanel.Pages[1].ActiveSelf));
 
-        Press(f, Key.F1);
-        Assert.Equal("SettingsPanel", f.menu.panels.top?.name);
-        Press(f, Key.Escape);
+        press(f, Key.F1);
+        Assert.Equal("SettingsPanel", f.Menu.Panels.Top?.Name);
+        press(f, Key.Escape);
         f.TapAndSettle(GameObject.Find("HelpButton")!);
-        Assert.Equal("HelpPanel", f.menu.panels.top?.name);
-        Assert.Equal(HelpPanel.KeysPage, f.menu.help_panel.page);
+        Assert.Equal("HelpPanel", f.Menu.Panels.Top?.Name);
+        Assert.Equal(HelpPanel.KeysPage, f.Menu.HelpPanel.Page);
         f.AssertNoErrors();
     }
 
@@ -137,28 +137,28 @@ public class MenuKeysTests
     public void The_statistics_reset_clears_the_figures_after_a_yes_and_nothing_else_of_the_players()
     {
         var others = new[] { StoreKeys.Coins, StoreKeys.MaxLevel, StoreKeys.TotalStar, StoreKeys.NumberOfWinStreak, StoreKeys.PowerupCount(0), StoreKeys.AnimationSpeed };
-        var f = Menu(() =>
+        var f = menu(() =>
         {
             foreach (var key in PlayerStatistics.Keys) SettingsStore.SetInt(key, 4);
             foreach (var key in others) SettingsStore.SetInt(key, 7000);
         });
-        var panel = Statistics(f);
-        panel.open();
+        var panel = statistics(f);
+        panel.Open();
         f.Settle();
-        Assert.Equal("4", panel.values[3].text);
+        Assert.Equal("4", panel.Values[3].Text);
 
-        panel.ask_reset();
+        panel.AskReset();
         f.Settle();
-        Press(f, Key.Enter);
-        Assert.Equal("StatisticsPanel", f.menu.panels.top?.name);
+        press(f, Key.Enter);
+        Assert.Equal("StatisticsPanel", f.Menu.Panels.Top?.Name);
         Assert.All(PlayerStatistics.Keys, k => Assert.Equal(4, MenuFixture.Store(k)));
 
         f.TapAndSettle(GameObject.Find("ResetButton")!);
-        f.TapAndSettle(panel.reset_question!.yes.gameObject);
-        Assert.Equal("StatisticsPanel", f.menu.panels.top?.name);
+        f.TapAndSettle(panel.ResetQuestion!.Yes.GameObject);
+        Assert.Equal("StatisticsPanel", f.Menu.Panels.Top?.Name);
         Assert.All(PlayerStatistics.Keys, k => Assert.Equal(0, MenuFixture.Store(k, -1)));
         Assert.All(others, k => Assert.Equal(7000, MenuFixture.Store(k)));
-        Assert.Equal(["0", "0", "0", "0", "-"], panel.values.Take(5).Select(v => v.text));
+        Assert.Equal(["0", "0", "0", "0", "-"], panel.Values.Take(5).Select(v => v.Text));
         f.AssertNoErrors();
     }
 }

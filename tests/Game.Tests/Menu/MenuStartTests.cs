@@ -8,22 +8,22 @@ namespace Varnholt.Game.Tests.Menu;
 [Collection("host")]
 public class MenuStartTests
 {
-    static string Upper(string key) => LocalizationManager.GetLocalizedText(key, 1);
+    static string upper(string key) => LocalizationManager.GetLocalizedText(key, 1);
 
-    static void Store(string key, int value) => SettingsStore.SetInt(key, value);
+    static void store(string key, int value) => SettingsStore.SetInt(key, value);
 
     [Fact]
     public void A_fresh_profile_shows_level_1_and_5000_coins_writes_the_bet_and_reports_both_brackets()
     {
         // 5000 is not below the 5000 bound, so a fresh balance falls in the bracket under 10000.
         var f = new MenuFixture();
-        Assert.Equal(Upper(TextKeys.Level) + " 1", f.menu.level_text!.text);
-        Assert.Equal("5,000", f.menu.coin_text.text);
-        Assert.Equal(500, f.menu.bet);
+        Assert.Equal(upper(TextKeys.Level) + " 1", f.Menu.LevelText!.Text);
+        Assert.Equal("5,000", f.Menu.CoinText.Text);
+        Assert.Equal(500, f.Menu.Bet);
         Assert.Equal(500, MenuFixture.Store(StoreKeys.Bet));
-        Assert.Equal(["design COINS:less_10k", "design FAIL_RATIO:0.001f"], f.events.Where(e => e.StartsWith("design")));
-        Assert.Null(f.menu.enter_panel);
-        Assert.Equal(1, f.headless.analytics.initializeCount);
+        Assert.Equal(["design COINS:less_10k", "design FAIL_RATIO:0.001f"], f.Events.Where(e => e.StartsWith("design")));
+        Assert.Null(f.Menu.EnterPanel);
+        Assert.Equal(1, f.Headless.Analytics.InitializeCount);
         f.AssertNoErrors();
     }
 
@@ -40,14 +40,14 @@ public class MenuStartTests
     {
         var f = new MenuFixture(() =>
         {
-            Store(StoreKeys.MaxLevel, level);
-            Store(StoreKeys.Coins, coins);
+            store(StoreKeys.MaxLevel, level);
+            store(StoreKeys.Coins, coins);
         }, MenuFixture.Levels(count: 120));
         Assert.Equal(shown, MenuFixture.Store(StoreKeys.Coins));
-        Assert.Equal(shown, f.menu.coins);
-        Assert.Equal(CoinText.Amount(shown), f.menu.coin_text.text);
-        Assert.Contains("design " + bracket, f.events);
-        Assert.Single(f.events, e => e.StartsWith("design COINS:"));
+        Assert.Equal(shown, f.Menu.Coins);
+        Assert.Equal(CoinText.Amount(shown), f.Menu.CoinText.Text);
+        Assert.Contains("design " + bracket, f.Events);
+        Assert.Single(f.Events, e => e.StartsWith("design COINS:"));
     }
 
     [Theory]
@@ -60,19 +60,19 @@ public class MenuStartTests
     {
         var f = new MenuFixture(() =>
         {
-            Store(StoreKeys.TotalNumberOfFails, fails);
-            if (maxLevel is { } m) Store(StoreKeys.MaxLevel, m);
+            store(StoreKeys.TotalNumberOfFails, fails);
+            if (maxLevel is { } m) store(StoreKeys.MaxLevel, m);
         }, MenuFixture.Levels(count: 20));
-        Assert.Equal(["design " + expected], f.events.Where(e => e.StartsWith("design FAIL_RATIO")));
+        Assert.Equal(["design " + expected], f.Events.Where(e => e.StartsWith("design FAIL_RATIO")));
     }
 
     [Fact]
     public void Once_every_stored_level_is_passed_the_label_and_the_entry_title_name_the_championship()
     {
-        var f = new MenuFixture(() => Store(StoreKeys.MaxLevel, 6), MenuFixture.Levels(count: 6));
-        Assert.Equal(Upper(TextKeys.ChampLeague), f.menu.level_text!.text);
-        f.menu.open_enter_panel();
-        Assert.Equal(Upper(TextKeys.ChampLeague), f.enter.popup_level_text.text);
+        var f = new MenuFixture(() => store(StoreKeys.MaxLevel, 6), MenuFixture.Levels(count: 6));
+        Assert.Equal(upper(TextKeys.ChampLeague), f.Menu.LevelText!.Text);
+        f.Menu.OpenEnterPanel();
+        Assert.Equal(upper(TextKeys.ChampLeague), f.Enter.PopupLevelText.Text);
     }
 
     [Theory]
@@ -80,23 +80,23 @@ public class MenuStartTests
     [InlineData(1, 3, "CLASSIC")]
     public void A_game_that_asks_for_the_entry_panel_gets_it_for_its_variant_and_the_request_is_consumed(int classic, int level, string title)
     {
-        Assert.Equal("en-US", LocalizationManager.currentLanguage);
+        Assert.Equal("en-US", LocalizationManager.CurrentLanguage);
         var f = new MenuFixture(() =>
         {
-            Store(StoreKeys.OpenEnterPanel, 1);
-            Store(StoreKeys.Classic, classic);
-            Store(StoreKeys.MaxLevel, level);
+            store(StoreKeys.OpenEnterPanel, 1);
+            store(StoreKeys.Classic, classic);
+            store(StoreKeys.MaxLevel, level);
         });
         f.Settle();
-        Assert.True(MenuFixture.Shown(f.menu.enter_panel));
-        Assert.Equal(1f, f.menu.enter_panel!.transform.localScale.X, 3);
+        Assert.True(MenuFixture.Shown(f.Menu.EnterPanel));
+        Assert.Equal(1f, f.Menu.EnterPanel!.Transform.LocalScale.X, 3);
         Assert.Equal(0, MenuFixture.Store(StoreKeys.OpenEnterPanel));
         Assert.Equal(classic, MenuFixture.Store(StoreKeys.Classic));
-        Assert.Equal(title, f.enter.popup_level_text.text);
-        Assert.Equal("<sprite=0> 500", f.enter.bet_text.text);
-        Assert.True(MenuFixture.Shown(f.menu.panel.gameObject));
-        Assert.Equal(0.7f, f.menu.panel.color.a, 3);
-        Assert.True(f.menu.panel.raycastTarget);
+        Assert.Equal(title, f.Enter.PopupLevelText.Text);
+        Assert.Equal("<sprite=0> 500", f.Enter.BetText.Text);
+        Assert.True(MenuFixture.Shown(f.Menu.Panel.GameObject));
+        Assert.Equal(0.7f, f.Menu.Panel.Color.A, 3);
+        Assert.True(f.Menu.Panel.RaycastTarget);
     }
 
     [Fact]
@@ -104,21 +104,21 @@ public class MenuStartTests
     {
         var f = new MenuFixture(() =>
         {
-            Store(StoreKeys.MaxLevel, 31);
-            Store(StoreKeys.Coins, 19999);
+            store(StoreKeys.MaxLevel, 31);
+            store(StoreKeys.Coins, 19999);
         }, MenuFixture.Levels(count: 40));
         var key = StoreKeys.WaitForPopupSpecialOffer;
         // A fresh profile counts from the default 1, so its first start leaves 2 and the draw comes with the 14th.
         for (var start = 1; start < 14; start++)
         {
             Assert.Equal(start + 1, MenuFixture.Store(key));
-            Assert.Empty(f.madeOffers);
+            Assert.Empty(f.MadeOffers);
             f.Restart();
         }
         Assert.Equal(0, MenuFixture.Store(key));
         f.Settle();
-        var offerShown = f.madeOffers.Count == 1 && MenuFixture.Shown(f.madeOffers[0]) && f.madeOffers[0].transform.localScale.X > 0.999f;
-        Assert.True(offerShown || f.madeOffers.Count == 0);
+        var offerShown = f.MadeOffers.Count == 1 && MenuFixture.Shown(f.MadeOffers[0]) && f.MadeOffers[0].Transform.LocalScale.X > 0.999f;
+        Assert.True(offerShown || f.MadeOffers.Count == 0);
         f.Restart();
         Assert.Equal(1, MenuFixture.Store(key));
     }
@@ -130,8 +130,8 @@ public class MenuStartTests
     {
         new MenuFixture(() =>
         {
-            Store(StoreKeys.MaxLevel, level);
-            Store(StoreKeys.Coins, coins);
+            store(StoreKeys.MaxLevel, level);
+            store(StoreKeys.Coins, coins);
         }, MenuFixture.Levels(count: 40));
         Assert.Equal(-1, MenuFixture.Store(StoreKeys.WaitForPopupSpecialOffer, -1));
     }

@@ -24,23 +24,23 @@ public class PanelStackTests
 
     sealed class Scene
     {
-        public readonly MenuFixture f;
+        public readonly MenuFixture F;
 
         public Scene()
         {
             RewardsFixture.ClearStatics();
-            f = new MenuFixture(() => RewardsFixture.SetDate(StoreKeys.DailyDate, RewardsFixture.Noon), start: RewardsFixture.Noon,
+            F = new MenuFixture(() => RewardsFixture.SetDate(StoreKeys.DailyDate, RewardsFixture.Noon), start: RewardsFixture.Noon,
                 realPanels: true, addOns: [MenuSceneRewards.AddOn, MenuSceneStatistics.Build]);
         }
 
         public GameObject? Panel(string name) => name switch
         {
-            "enter" => f.menu.enter_panel,
-            "settings" => f.menu.settings_panel,
-            "shop" => f.menu.shop_panel,
-            "wheel" => f.menu.fortune_wheel_panel,
-            "combo" => f.menu.combo_buy_panel,
-            "stats" => f.headless.host.world.Components.OfType<StatisticsPanel>().Single().gameObject,
+            "enter" => F.Menu.EnterPanel,
+            "settings" => F.Menu.SettingsPanel,
+            "shop" => F.Menu.ShopPanel,
+            "wheel" => F.Menu.FortuneWheelPanel,
+            "combo" => F.Menu.ComboBuyPanel,
+            "stats" => F.Headless.Host.World.Components.OfType<StatisticsPanel>().Single().GameObject,
             _ => throw new ArgumentException(name),
         };
 
@@ -49,30 +49,30 @@ public class PanelStackTests
         {
             switch (step)
             {
-                case "enter": f.menu.open_enter_panel(); break;
-                case "settings": f.menu.open_settings_panel(); break;
-                case "shop": f.menu.open_shop_panel(); break;
-                case "wheel": f.menu.open_wheel(); break;
-                case "stats": f.headless.Tap(GameObject.Find("StatisticsButton")!); break;
-                case "combo": f.menu.open_combo_panel(0); break;
+                case "enter": F.Menu.OpenEnterPanel(); break;
+                case "settings": F.Menu.OpenSettingsPanel(); break;
+                case "shop": F.Menu.OpenShopPanel(); break;
+                case "wheel": F.Menu.OpenWheel(); break;
+                case "stats": F.Headless.Tap(GameObject.Find("StatisticsButton")!); break;
+                case "combo": F.Menu.OpenComboPanel(0); break;
                 case "poor":
                     SettingsStore.SetInt(StoreKeys.Coins, 0);
-                    f.menu.coins_to_k();
+                    F.Menu.CoinsToK();
                     break;
-                case "play": f.headless.Tap(f.enter.play_button.gameObject); break;
-                case "spin": f.headless.Tap(f.menu.fortuneWheel!.push_button.gameObject); break;
-                case "buy": f.headless.Tap(BuyPowerUp.instance!.buy_button.gameObject); break;
-                case "shop-x": f.headless.Tap(ShopController.instance!.close_button.gameObject); break;
-                case "beside": f.headless.Tap(beside); break;
-                case "back": f.headless.PressKey(Key.Escape); break;
+                case "play": F.Headless.Tap(F.Enter.PlayButton.GameObject); break;
+                case "spin": F.Headless.Tap(F.Menu.FortuneWheel!.PushButton.GameObject); break;
+                case "buy": F.Headless.Tap(BuyPowerUp.Instance!.BuyButton.GameObject); break;
+                case "shop-x": F.Headless.Tap(ShopController.Instance!.CloseButton.GameObject); break;
+                case "beside": F.Headless.Tap(beside); break;
+                case "back": F.Headless.PressKey(Key.Escape); break;
                 case "enter-x+enter":
-                    f.menu.close_enter_panel();
-                    f.menu.open_enter_panel();
+                    F.Menu.CloseEnterPanel();
+                    F.Menu.OpenEnterPanel();
                     break;
                 default: throw new ArgumentException(step);
             }
-            f.headless.Step(2);
-            f.Settle();
+            F.Headless.Step(2);
+            F.Settle();
         }
     }
 
@@ -107,20 +107,20 @@ public class PanelStackTests
         foreach (var name in new[] { "enter", "settings", "shop", "wheel", "combo", "stats" })
         {
             var go = m.Panel(name);
-            Assert.True(names.Contains(name) == (MenuFixture.Shown(go) && go!.transform.localScale.X > 0.99f), $"{name} is not as expected");
+            Assert.True(names.Contains(name) == (MenuFixture.Shown(go) && go!.Transform.LocalScale.X > 0.99f), $"{name} is not as expected");
         }
-        Assert.Equal(shown.LastOrDefault(), m.f.menu.panels.top);
-        var order = shown.Select(p => p.transform.GetSiblingIndex()).ToList();
+        Assert.Equal(shown.LastOrDefault(), m.F.Menu.Panels.Top);
+        var order = shown.Select(p => p.Transform.GetSiblingIndex()).ToList();
         Assert.Equal(order.Order(), order);
 
-        var dim = m.f.menu.panel;
+        var dim = m.F.Menu.Panel;
         var dimmedBy = shown.LastOrDefault(p => p != m.Panel("wheel") && p != m.Panel("combo"));
-        Assert.Equal(dimmedBy != null, dim.gameObject.activeInHierarchy && dim.raycastTarget);
+        Assert.Equal(dimmedBy != null, dim.GameObject.ActiveInHierarchy && dim.RaycastTarget);
         if (dimmedBy != null)
         {
-            Assert.Equal(dimmedBy.transform.GetSiblingIndex() - 1, dim.transform.GetSiblingIndex());
-            Assert.Equal(MenuController.DimmedAlpha, dim.color.a, 3);
+            Assert.Equal(dimmedBy.Transform.GetSiblingIndex() - 1, dim.Transform.GetSiblingIndex());
+            Assert.Equal(MenuController.DimmedAlpha, dim.Color.A, 3);
         }
-        m.f.AssertNoErrors();
+        m.F.AssertNoErrors();
     }
 }

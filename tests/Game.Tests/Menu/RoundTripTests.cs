@@ -12,55 +12,55 @@ namespace Varnholt.Game.Tests.Menu;
 [Collection("host")]
 public class RoundTripTests
 {
-    static string Upper(string key) => LocalizationManager.GetLocalizedText(key, 1);
+    static string upper(string key) => LocalizationManager.GetLocalizedText(key, 1);
 
     /// <summary>Enters through the menu's button and waits until the table can be played.</summary>
-    static void Enter(MenuFixture f, bool classic)
+    static void enter(MenuFixture f, bool classic)
     {
-        if (classic) f.menu.open_enter_panel_classic();
-        else f.menu.open_enter_panel();
+        if (classic) f.Menu.OpenEnterPanelClassic();
+        else f.Menu.OpenEnterPanel();
         f.Settle();
-        f.TapAndSettle(f.enter.play_button.gameObject);
-        Assert.Equal(LevelCreator.GameSceneName, f.scene);
-        Assert.True(f.headless.RunUntil(() => GameManager.instance is { state: GameState.PLAYING }, 30), "the table never opened");
+        f.TapAndSettle(f.Enter.PlayButton.GameObject);
+        Assert.Equal(LevelCreator.GameSceneName, f.Scene);
+        Assert.True(f.Headless.RunUntil(() => GameManager.Instance is { State: GameState.PLAYING }, 30), "the table never opened");
     }
 
-    static Card TableCard(int value) => LevelCreator.instance!.cards_on_table.Single(c => c.raw_value == value);
+    static Card tableCard(int value) => LevelCreator.Instance!.CardsOnTable.Single(c => c.RawValue == value);
 
-    static void Win(MenuFixture f)
+    static void win(MenuFixture f)
     {
-        foreach (var value in new[] { 106, 205, 304 }) f.TapAndSettle(TableCard(value).gameObject);
-        GameManager.instance!.current_number = CardRules.Wild;
-        f.TapAndSettle(TableCard(413).gameObject);
+        foreach (var value in new[] { 106, 205, 304 }) f.TapAndSettle(tableCard(value).GameObject);
+        GameManager.Instance!.CurrentNumber = CardRules.Wild;
+        f.TapAndSettle(tableCard(413).GameObject);
     }
 
     /// <summary>Waits for the result panel and presses its button, which leads back to the menu.</summary>
-    static void Leave(MenuFixture f)
+    static void leave(MenuFixture f)
     {
-        var creator = LevelCreator.instance!;
-        Assert.True(f.headless.RunUntil(() => creator.winlost_panel.activeInHierarchy, 30), "no result panel");
+        var creator = LevelCreator.Instance!;
+        Assert.True(f.Headless.RunUntil(() => creator.WinlostPanel.ActiveInHierarchy, 30), "no result panel");
         f.Settle();
-        var button = creator.winlost_panel.GetComponentsInChildren<Button>().Single();
-        f.TapAndSettle(button.gameObject);
-        Assert.Equal(MenuScene.Name, f.scene);
+        var button = creator.WinlostPanel.GetComponentsInChildren<Button>().Single();
+        f.TapAndSettle(button.GameObject);
+        Assert.Equal(MenuScene.Name, f.Scene);
     }
 
     [Fact]
     public void A_won_level_comes_back_to_the_entry_panel_of_the_next_level()
     {
         var f = new MenuFixture();
-        Enter(f, classic: false);
+        enter(f, classic: false);
         Assert.Equal(4500, MenuFixture.Store(StoreKeys.Coins));
-        Win(f);
-        Leave(f);
+        win(f);
+        leave(f);
 
-        Assert.Equal(2, f.menu.level);
-        Assert.True(MenuFixture.Shown(f.menu.enter_panel));
-        Assert.Equal(Upper(TextKeys.Level) + " 2", f.enter.popup_level_text.text);
-        Assert.Equal(Upper(TextKeys.Level) + " 2", f.menu.level_text!.text);
+        Assert.Equal(2, f.Menu.Level);
+        Assert.True(MenuFixture.Shown(f.Menu.EnterPanel));
+        Assert.Equal(upper(TextKeys.Level) + " 2", f.Enter.PopupLevelText.Text);
+        Assert.Equal(upper(TextKeys.Level) + " 2", f.Menu.LevelText!.Text);
         Assert.Equal(0, MenuFixture.Store(StoreKeys.OpenEnterPanel, -1));
         Assert.Equal(0, MenuFixture.Store(StoreKeys.Classic, -1));
-        Assert.True(f.menu.coins > 4500);
+        Assert.True(f.Menu.Coins > 4500);
         f.AssertNoErrors();
     }
 
@@ -68,16 +68,16 @@ public class RoundTripTests
     public void A_lost_level_comes_back_to_the_entry_panel_of_the_same_level()
     {
         var f = new MenuFixture(() => SettingsStore.SetInt(StoreKeys.MaxLevel, 3));
-        Enter(f, classic: false);
-        LevelCreator.instance!.end_game();
-        Leave(f);
+        enter(f, classic: false);
+        LevelCreator.Instance!.EndGame();
+        leave(f);
 
-        Assert.Equal(3, f.menu.level);
-        Assert.True(MenuFixture.Shown(f.menu.enter_panel));
-        Assert.Equal(Upper(TextKeys.Level) + " 3", f.enter.popup_level_text.text);
+        Assert.Equal(3, f.Menu.Level);
+        Assert.True(MenuFixture.Shown(f.Menu.EnterPanel));
+        Assert.Equal(upper(TextKeys.Level) + " 3", f.Enter.PopupLevelText.Text);
         Assert.Equal(1, MenuFixture.Store(StoreKeys.TotalNumberOfFails));
         Assert.Equal(0, MenuFixture.Store(StoreKeys.OpenEnterPanel, -1));
-        Assert.Contains("design FAIL_RATIO:0.001f", f.events);
+        Assert.Contains("design FAIL_RATIO:0.001f", f.Events);
         f.AssertNoErrors();
     }
 
@@ -85,15 +85,15 @@ public class RoundTripTests
     public void A_classic_game_comes_back_to_the_classic_entry_panel()
     {
         var f = new MenuFixture(() => SettingsStore.SetInt(StoreKeys.MaxLevel, 2));
-        Enter(f, classic: true);
+        enter(f, classic: true);
         Assert.Equal(0, Game.Levels.GameConstructSet.CurrentLevel);
-        LevelCreator.instance!.end_game();
-        Leave(f);
+        LevelCreator.Instance!.EndGame();
+        leave(f);
 
-        Assert.True(MenuFixture.Shown(f.menu.enter_panel));
-        Assert.Equal(Upper(TextKeys.Classic), f.enter.popup_level_text.text);
+        Assert.True(MenuFixture.Shown(f.Menu.EnterPanel));
+        Assert.Equal(upper(TextKeys.Classic), f.Enter.PopupLevelText.Text);
         Assert.Equal(1, MenuFixture.Store(StoreKeys.Classic));
-        Assert.Equal(2, f.menu.level);
+        Assert.Equal(2, f.Menu.Level);
         f.AssertNoErrors();
     }
 }

@@ -14,17 +14,17 @@ public class StoreBoundsTests
     {
         var f = new RewardsFixture(() =>
         {
-            StoreBounds.Apply(GameHost.Current.settings);
+            StoreBounds.Apply(GameHost.Current.Settings);
             Store(StoreKeys.Coins, int.MaxValue);
             Store(StoreKeys.MaxLevel, -7);
             Store(StoreKeys.IngamePu(0), int.MinValue);
         }, dailyTaken: TimeSpan.FromHours(1));
         f.Settle();
-        Assert.Equal("999,999,999", f.menu.coin_text.text);
-        Assert.Equal("LEVEL 1", f.menu.level_title());
+        Assert.Equal("999,999,999", f.Menu.CoinText.Text);
+        Assert.Equal("LEVEL 1", f.Menu.LevelTitle());
         Assert.Equal(0, Read(StoreKeys.IngamePu(0)));
 
-        f.creator.enable_rewards(false);
+        f.Creator.EnableRewards(false);
         f.Settle();
         Assert.Equal(StoreBounds.MaxCoins, Read(StoreKeys.Coins));
         Assert.InRange(Read(StoreKeys.IngamePu(0)), 0, 1);

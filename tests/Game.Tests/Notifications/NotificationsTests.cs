@@ -19,46 +19,46 @@ public sealed class NotificationsTests : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
-    static IEnumerable<LocalNotification> LongAbsence(RecordingNotifications n) =>
-        n.scheduled.Where(x => x.channelId == NotificationController.ReminderChannel);
+    static IEnumerable<LocalNotification> longAbsence(RecordingNotifications n) =>
+        n.Scheduled.Where(x => x.ChannelId == NotificationController.ReminderChannel);
 
     [Fact]
     public void Two_starts_within_a_day_leave_one_series_of_eight_counted_from_the_second()
     {
         var first = new RewardsFixture(dataFolder: folder);
         first.Settle();
-        first.headless.host.settings.Flush();
-        var device = first.headless.notifications;
-        Assert.Equal(8, LongAbsence(device).Count());
+        first.Headless.Host.Settings.Flush();
+        var device = first.Headless.Notifications;
+        Assert.Equal(8, longAbsence(device).Count());
         // The daily reward of the first start left its reminder too.
-        Assert.Single(device.scheduled, n => n.channelId == NotificationController.DailyChannel);
+        Assert.Single(device.Scheduled, n => n.ChannelId == NotificationController.DailyChannel);
 
         var secondStart = RewardsFixture.Noon.AddHours(5);
-        var second = new RewardsFixture(start: secondStart, dataFolder: folder, store: () => Platform.notifications = device);
+        var second = new RewardsFixture(start: secondStart, dataFolder: folder, store: () => Platform.Notifications = device);
         second.Settle();
-        var series = LongAbsence(device).ToList();
-        Assert.Equal(NotificationController.longAbsenceDays.Count, series.Count);
-        for (var i = 0; i < series.Count; i++) RewardsFixture.AssertNear(secondStart.AddDays(NotificationController.longAbsenceDays[i]), series[i].fireTime);
+        var series = longAbsence(device).ToList();
+        Assert.Equal(NotificationController.LongAbsenceDays.Count, series.Count);
+        for (var i = 0; i < series.Count; i++) RewardsFixture.AssertNear(secondStart.AddDays(NotificationController.LongAbsenceDays[i]), series[i].FireTime);
         Assert.All(series, n =>
         {
-            Assert.Equal(NotificationController.GameName, n.title);
-            Assert.Equal("Can You Beat The Next Level?", n.text);
-            Assert.Equal(NotificationController.SmallIcon, n.smallIcon);
-            Assert.Equal(NotificationController.LargeIcon, n.largeIcon);
+            Assert.Equal(NotificationController.GameName, n.Title);
+            Assert.Equal("Can You Beat The Next Level?", n.Text);
+            Assert.Equal(NotificationController.SmallIcon, n.SmallIcon);
+            Assert.Equal(NotificationController.LargeIcon, n.LargeIcon);
         });
         // The second start cancelled the first day's reminder and has no daily reward of its own yet.
-        Assert.Equal(8, device.scheduled.Count);
-        Assert.Equal(2, device.cancelScheduledCount);
-        Assert.Equal(2, device.cancelDisplayedCount);
+        Assert.Equal(8, device.Scheduled.Count);
+        Assert.Equal(2, device.CancelScheduledCount);
+        Assert.Equal(2, device.CancelDisplayedCount);
         Assert.Equal(2, RewardsFixture.Read(StoreKeys.SessionCount));
         Assert.Equal(0, RewardsFixture.Read(StoreKeys.LongtimeNotif));
-        Assert.Equal(["reminder.channel", "daily.channel", "hourly.channel"], device.channels.Select(c => c.id));
-        Assert.All(device.channels, c =>
+        Assert.Equal(["reminder.channel", "daily.channel", "hourly.channel"], device.Channels.Select(c => c.Id));
+        Assert.All(device.Channels, c =>
         {
-            Assert.Equal(c.name, c.description);
-            Assert.Equal(3, c.importance);
-            Assert.False(c.bypassDoNotDisturb || c.showBadge || c.lights || c.vibration);
-            Assert.Equal(0, c.lockScreenVisibility);
+            Assert.Equal(c.Name, c.Description);
+            Assert.Equal(3, c.Importance);
+            Assert.False(c.BypassDoNotDisturb || c.ShowBadge || c.Lights || c.Vibration);
+            Assert.Equal(0, c.LockScreenVisibility);
         });
     }
 
@@ -68,14 +68,14 @@ public sealed class NotificationsTests : IDisposable
         var evening = new DateTime(2026, 3, 10, 20, 0, 0);
         var f = new RewardsFixture(start: evening);
         f.Settle();
-        var controller = NotificationController.instance;
-        f.headless.host.scenes.Load(LevelCreator.MenuSceneName);
-        f.headless.Step(3);
+        var controller = NotificationController.Instance;
+        f.Headless.Host.Scenes.Load(LevelCreator.MenuSceneName);
+        f.Headless.Step(3);
         f.Settle();
-        Assert.Same(controller, NotificationController.instance);
-        Assert.Equal(1, f.headless.notifications.cancelScheduledCount);
-        var daily = Assert.Single(f.headless.notifications.scheduled, n => n.channelId == NotificationController.DailyChannel);
-        RewardsFixture.AssertNear(evening.AddDays(1), daily.fireTime);
+        Assert.Same(controller, NotificationController.Instance);
+        Assert.Equal(1, f.Headless.Notifications.CancelScheduledCount);
+        var daily = Assert.Single(f.Headless.Notifications.Scheduled, n => n.ChannelId == NotificationController.DailyChannel);
+        RewardsFixture.AssertNear(evening.AddDays(1), daily.FireTime);
         Assert.Equal(1, RewardsFixture.Read(StoreKeys.SessionCount));
     }
 
@@ -85,11 +85,11 @@ public sealed class NotificationsTests : IDisposable
         var f = new RewardsFixture(dailyTaken: TimeSpan.FromHours(1));
         f.Settle();
         LocalizationManager.LoadLocalizedText("de");
-        NotificationController.instance!.set_hourly_reward();
-        var hourly = Assert.Single(f.headless.notifications.scheduled, n => n.channelId == NotificationController.HourlyChannel);
-        Assert.Equal(LocalizationManager.GetLocalizedText(TextKeys.HourlyRewardReady, 3), hourly.title);
-        Assert.Equal(LocalizationManager.GetLocalizedText(TextKeys.ComePrize, 3), hourly.text);
-        Assert.NotEqual("Come And Claim Your Prize!", hourly.text);
-        RewardsFixture.AssertNear(f.now.AddHours(1), hourly.fireTime);
+        NotificationController.Instance!.SetHourlyReward();
+        var hourly = Assert.Single(f.Headless.Notifications.Scheduled, n => n.ChannelId == NotificationController.HourlyChannel);
+        Assert.Equal(LocalizationManager.GetLocalizedText(TextKeys.HourlyRewardReady, 3), hourly.Title);
+        Assert.Equal(LocalizationManager.GetLocalizedText(TextKeys.ComePrize, 3), hourly.Text);
+        Assert.NotEqual("Come And Claim Your Prize!", hourly.Text);
+        RewardsFixture.AssertNear(f.Now.AddHours(1), hourly.FireTime);
     }
 }

@@ -21,20 +21,20 @@ public class RateTests
 
     public RateTests()
     {
-        Rate.instance = null;
+        Rate.Instance = null;
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
         rate = canvas.AddComponent<Rate>();
-        panel = RatePanel.Build(canvas.transform, rate);
+        panel = RatePanel.Build(canvas.Transform, rate);
         game = CoinSceneProbe.Publish(CoinSceneKind.Game);
     }
 
-    void Answer(string button)
+    void answer(string button)
     {
-        rate.open_rate();
-        h.RunFor(Rate.popup_speed + 0.1);
-        h.Tap(panel.transform.Find("Box/" + button)!.gameObject);
-        h.RunFor(Rate.popup_speed + 0.1);
+        rate.OpenRate();
+        h.RunFor(Rate.PopupSpeed + 0.1);
+        h.Tap(panel.Transform.Find("Box/" + button)!.GameObject);
+        h.RunFor(Rate.PopupSpeed + 0.1);
     }
 
     [Theory]
@@ -43,13 +43,13 @@ public class RateTests
     [InlineData("Never", 1, 5000, 0, 0)]
     public void Each_answer_writes_its_keys_and_closes_the_prompt(string button, int storedRate, int coins, int pagesOpened, int flyIns)
     {
-        Answer(button);
+        answer(button);
 
         Assert.Equal(storedRate, SettingsStore.GetInt(StoreKeys.Rate, 0));
         Assert.Equal(coins, SettingsStore.GetInt(StoreKeys.Coins, 5000));
-        Assert.Equal(pagesOpened, h.device.openedAddresses.Count(a => a == StorePage.Address));
-        Assert.Equal(flyIns == 0 ? [] : [((Transform?)null, 30)], game.flyIns);
-        Assert.False(panel.activeSelf);
+        Assert.Equal(pagesOpened, h.Device.OpenedAddresses.Count(a => a == StorePage.Address));
+        Assert.Equal(flyIns == 0 ? [] : [((Transform?)null, 30)], game.FlyIns);
+        Assert.False(panel.ActiveSelf);
     }
 
     /// <summary>A quick hand taps the answer again while the prompt shrinks away: it is answered once.</summary>
@@ -59,23 +59,23 @@ public class RateTests
     [InlineData("Never", 0.1)]
     public void A_second_tap_while_the_prompt_closes_changes_nothing(string first, double after)
     {
-        rate.open_rate();
-        h.RunFor(Rate.popup_speed + 0.1);
-        var yes = panel.transform.Find("Box/Yes")!.gameObject;
-        h.Tap(panel.transform.Find("Box/" + first)!.gameObject);
+        rate.OpenRate();
+        h.RunFor(Rate.PopupSpeed + 0.1);
+        var yes = panel.Transform.Find("Box/Yes")!.GameObject;
+        h.Tap(panel.Transform.Find("Box/" + first)!.GameObject);
         h.RunFor(after);
         h.Tap(yes);
-        h.RunFor(Rate.popup_speed + 0.1);
+        h.RunFor(Rate.PopupSpeed + 0.1);
 
         Assert.Equal(first == "Yes" ? 15000 : 5000, SettingsStore.GetInt(StoreKeys.Coins, 5000));
-        Assert.Equal(first == "Yes" ? 1 : 0, h.device.openedAddresses.Count(a => a == StorePage.Address));
-        Assert.False(panel.activeSelf);
+        Assert.Equal(first == "Yes" ? 1 : 0, h.Device.OpenedAddresses.Count(a => a == StorePage.Address));
+        Assert.False(panel.ActiveSelf);
     }
 
     [Fact]
     public void Later_writes_nothing_at_all()
     {
-        Answer("Later");
+        answer("Later");
         Assert.Equal("missing", SettingsStore.GetString(StoreKeys.Rate, "missing"));
     }
 
@@ -83,47 +83,47 @@ public class RateTests
     public void Yes_pays_on_top_of_the_stored_balance()
     {
         SettingsStore.SetInt(StoreKeys.Coins, 1234);
-        Answer("Yes");
+        answer("Yes");
         Assert.Equal(1234 + Rate.RewardCoins, SettingsStore.GetInt(StoreKeys.Coins, 5000));
     }
 
     [Fact]
     public void The_prompt_pops_in_from_nothing()
     {
-        rate.open_rate();
-        var box = panel.transform.Find("Box")!;
-        Assert.True(panel.activeSelf);
-        Assert.Equal(0, box.localScale.X);
-        h.RunFor(Rate.popup_speed + 0.05);
-        Assert.Equal(1, box.localScale.X, 3);
+        rate.OpenRate();
+        var box = panel.Transform.Find("Box")!;
+        Assert.True(panel.ActiveSelf);
+        Assert.Equal(0, box.LocalScale.X);
+        h.RunFor(Rate.PopupSpeed + 0.05);
+        Assert.Equal(1, box.LocalScale.X, 3);
     }
 
     [Fact]
     public void A_store_page_that_cannot_open_is_logged_and_the_answer_stands()
     {
-        Platform.device = new UnopenableDevice();
-        Answer("Yes");
-        Assert.Contains(h.logLines, l => l.StartsWith("warning: could not open the store page", StringComparison.Ordinal));
+        Platform.Device = new UnopenableDevice();
+        answer("Yes");
+        Assert.Contains(h.LogLines, l => l.StartsWith("warning: could not open the store page", StringComparison.Ordinal));
         Assert.Equal((1, 15000), (SettingsStore.GetInt(StoreKeys.Rate), SettingsStore.GetInt(StoreKeys.Coins, 5000)));
-        Assert.False(panel.activeSelf);
+        Assert.False(panel.ActiveSelf);
     }
 
     [Fact]
     public void The_store_button_only_opens_the_page()
     {
         rate.rate();
-        Assert.Equal([StorePage.Address], h.device.openedAddresses);
+        Assert.Equal([StorePage.Address], h.Device.OpenedAddresses);
         Assert.Equal((0, 5000), (SettingsStore.GetInt(StoreKeys.Rate), SettingsStore.GetInt(StoreKeys.Coins, 5000)));
-        Assert.Empty(game.flyIns);
+        Assert.Empty(game.FlyIns);
     }
 
     [Fact]
     public void A_second_controller_leaves_the_first_in_place()
     {
         var second = new GameObject("Other").AddComponent<Rate>();
-        Assert.Same(rate, Rate.instance);
-        Assert.False(second.enabled);
-        Assert.True(second.gameObject.alive);
+        Assert.Same(rate, Rate.Instance);
+        Assert.False(second.Enabled);
+        Assert.True(second.GameObject.Alive);
     }
 
 }

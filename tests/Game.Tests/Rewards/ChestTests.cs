@@ -7,7 +7,7 @@ namespace Varnholt.Game.Tests.Rewards;
 [Collection("host")]
 public class ChestTests
 {
-    static RewardsFixture Started(Action store)
+    static RewardsFixture started(Action store)
     {
         var f = new RewardsFixture(store, dailyTaken: TimeSpan.FromHours(1));
         f.Settle();
@@ -24,25 +24,25 @@ public class ChestTests
     public void The_level_chest_is_ready_from_its_threshold_and_a_claim_moves_it_to_the_next_ten(
         int level, int claimed, bool ready, int goal, int after)
     {
-        var f = Started(() =>
+        var f = started(() =>
         {
             Store(StoreKeys.MaxLevel, level);
             Store(StoreKeys.ClaimedChestMaxLevel, claimed);
         });
-        var c = f.chests;
-        Assert.Equal("REACH LEVEL " + goal, c.level_reach_text.text);
-        Assert.Equal(ready, c.level_button.interactable);
-        Assert.Equal(ready, Shown(c.level_ready_go));
-        Assert.Equal(!ready, Shown(c.level_reach_go));
-        Assert.Equal(ready, Shown(c.left_light));
+        var c = f.Chests;
+        Assert.Equal("REACH LEVEL " + goal, c.LevelReachText.Text);
+        Assert.Equal(ready, c.LevelButton.Interactable);
+        Assert.Equal(ready, Shown(c.LevelReadyGo));
+        Assert.Equal(!ready, Shown(c.LevelReachGo));
+        Assert.Equal(ready, Shown(c.LeftLight));
         if (!ready) return;
 
-        f.TapAndSettle(c.level_button.gameObject);
+        f.TapAndSettle(c.LevelButton.GameObject);
         Assert.Equal(after, Read(StoreKeys.ClaimedChestMaxLevel));
-        Assert.False(c.level_button.interactable);
-        Assert.True(Shown(c.level_reach_go));
-        Assert.Equal(c.close_sprite, c.left_icon.sprite);
-        Assert.Equal(1.3f, c.left_icon.transform.localScale.X, 3);
+        Assert.False(c.LevelButton.Interactable);
+        Assert.True(Shown(c.LevelReachGo));
+        Assert.Equal(c.CloseSprite, c.LeftIcon.Sprite);
+        Assert.Equal(1.3f, c.LeftIcon.Transform.LocalScale.X, 3);
         f.AssertNoErrors();
     }
 
@@ -53,32 +53,32 @@ public class ChestTests
     [InlineData(40, "20/20", true, 20)]
     public void The_star_chest_fills_to_20_and_a_claim_spends_20_leaving_the_rest(int stars, string label, bool ready, int left)
     {
-        var f = Started(() => Store(StoreKeys.TotalStar, stars));
-        var c = f.chests;
-        Assert.Equal(label, c.total_star_text.text);
-        Assert.Equal(stars / 20f, c.bar_image.fillAmount, 3);
-        Assert.Equal(ready, c.star_chest_button.interactable);
-        Assert.Equal(ready, Shown(c.star_chest_ready_go));
-        Assert.Equal(!ready, Shown(c.star_chest_bar_go));
+        var f = started(() => Store(StoreKeys.TotalStar, stars));
+        var c = f.Chests;
+        Assert.Equal(label, c.TotalStarText.Text);
+        Assert.Equal(stars / 20f, c.BarImage.FillAmount, 3);
+        Assert.Equal(ready, c.StarChestButton.Interactable);
+        Assert.Equal(ready, Shown(c.StarChestReadyGo));
+        Assert.Equal(!ready, Shown(c.StarChestBarGo));
         if (!ready) return;
 
-        f.TapAndSettle(c.star_chest_button.gameObject);
+        f.TapAndSettle(c.StarChestButton.GameObject);
         Assert.Equal(left, Read(StoreKeys.TotalStar));
-        Assert.Equal($"{Math.Min(left, 20)}/20", c.total_star_text.text);
+        Assert.Equal($"{Math.Min(left, 20)}/20", c.TotalStarText.Text);
         // With 40 the chest is ready again at once.
-        Assert.Equal(left >= 20, c.star_chest_button.interactable);
+        Assert.Equal(left >= 20, c.StarChestButton.Interactable);
         f.AssertNoErrors();
     }
 
     [Fact]
     public void A_claimed_chest_grants_three_rewards_of_different_kinds()
     {
-        var f = Started(() => Store(StoreKeys.MaxLevel, 10));
-        f.TapAndSettle(f.chests.level_button.gameObject);
-        Assert.True(Shown(f.creator.reward_panel));
-        Assert.False(f.creator.isHour);
-        Assert.Equal(3, f.creator.used_indexes.Distinct().Count());
-        Assert.All(RewardPopup.instance!.rewards_go, slot => Assert.True(Shown(slot)));
+        var f = started(() => Store(StoreKeys.MaxLevel, 10));
+        f.TapAndSettle(f.Chests.LevelButton.GameObject);
+        Assert.True(Shown(f.Creator.RewardPanel));
+        Assert.False(f.Creator.IsHour);
+        Assert.Equal(3, f.Creator.UsedIndexes.Distinct().Count());
+        Assert.All(RewardPopup.Instance!.RewardsGo, slot => Assert.True(Shown(slot)));
         f.AssertNoErrors();
     }
 }

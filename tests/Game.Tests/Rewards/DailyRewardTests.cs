@@ -12,16 +12,16 @@ namespace Varnholt.Game.Tests.Rewards;
 [Collection("host")]
 public class DailyRewardTests
 {
-    static DailyRewardPanel? Panel(RewardsFixture f) => f.timer(hourly: false).daily_reward_panel?.GetComponent<DailyRewardPanel>();
+    static DailyRewardPanel? panel(RewardsFixture f) => f.Timer(hourly: false).DailyRewardPanel?.GetComponent<DailyRewardPanel>();
 
-    static void AssertDaysReached(DailyRewardPanel panel, int days)
+    static void assertDaysReached(DailyRewardPanel panel, int days)
     {
-        for (var i = 0; i < panel.daily_reward_items.Count; i++)
+        for (var i = 0; i < panel.DailyRewardItems.Count; i++)
         {
-            var item = panel.daily_reward_items[i];
-            Assert.Equal(i < days, Shown(item.tick_go));
-            Assert.Equal(i < days, Shown(item.icon_go));
-            Assert.Equal(i >= days, Shown(item.quest_go));
+            var item = panel.DailyRewardItems[i];
+            Assert.Equal(i < days, Shown(item.TickGo));
+            Assert.Equal(i < days, Shown(item.IconGo));
+            Assert.Equal(i >= days, Shown(item.QuestGo));
         }
     }
 
@@ -30,22 +30,22 @@ public class DailyRewardTests
     {
         var f = new RewardsFixture();
         f.Settle();
-        var panel = Panel(f)!;
-        Assert.True(Shown(panel.gameObject));
-        AssertDaysReached(panel, 1);
-        Assert.Equal(5000 + MenuSceneRewards.dailyValues[0], Read(StoreKeys.Coins));
+        var panel = DailyRewardTests.panel(f)!;
+        Assert.True(Shown(panel.GameObject));
+        assertDaysReached(panel, 1);
+        Assert.Equal(5000 + MenuSceneRewards.DailyValues[0], Read(StoreKeys.Coins));
         Assert.Equal(2, Read(StoreKeys.DayCombo));
         Assert.Equal(Noon, ReadDate(StoreKeys.DailyDate));
 
-        var hourly = f.timer(hourly: true);
+        var hourly = f.Timer(hourly: true);
         Assert.Equal(Noon, ReadDate(StoreKeys.HourlyDate));
-        Assert.True(f.headless.RunUntil(() => hourly.reward_button.interactable, 3));
-        Assert.InRange((f.now - Noon).TotalSeconds, 1, 2.1);
-        Assert.Equal("READY!", hourly.date_text!.text);
-        Assert.True(Shown(hourly.hourly_light));
+        Assert.True(f.Headless.RunUntil(() => hourly.RewardButton.Interactable, 3));
+        Assert.InRange((f.Now - Noon).TotalSeconds, 1, 2.1);
+        Assert.Equal("READY!", hourly.DateText!.Text);
+        Assert.True(Shown(hourly.HourlyLight));
 
-        f.TapAndSettle(panel.claim_button.gameObject);
-        Assert.False(Shown(panel.gameObject));
+        f.TapAndSettle(panel.ClaimButton.GameObject);
+        Assert.False(Shown(panel.GameObject));
         f.AssertNoErrors();
     }
 
@@ -67,17 +67,17 @@ public class DailyRewardTests
             Store(StoreKeys.Coins, 1000);
         }, dailyTaken: TimeSpan.FromMinutes(minutes));
         f.Settle();
-        Assert.Equal(opens, Shown(f.timer(hourly: false).daily_reward_panel));
+        Assert.Equal(opens, Shown(f.Timer(hourly: false).DailyRewardPanel));
         Assert.Equal(dayComboAfter, Read(StoreKeys.DayCombo));
         if (!opens)
         {
             Assert.Equal(1000, Read(StoreKeys.Coins));
             return;
         }
-        AssertDaysReached(Panel(f)!, grantedDay);
+        assertDaysReached(panel(f)!, grantedDay);
         Assert.Equal(Noon, ReadDate(StoreKeys.DailyDate));
-        var reminder = Assert.Single(f.headless.notifications.scheduled, n => n.channelId == NotificationController.DailyChannel);
-        AssertNear(Noon.AddDays(1), reminder.fireTime);
+        var reminder = Assert.Single(f.Headless.Notifications.Scheduled, n => n.ChannelId == NotificationController.DailyChannel);
+        AssertNear(Noon.AddDays(1), reminder.FireTime);
     }
 
     [Fact]
@@ -85,9 +85,9 @@ public class DailyRewardTests
     {
         var f = new RewardsFixture(() => Store(StoreKeys.DayCombo, 4), dailyTaken: TimeSpan.FromHours(30));
         f.Settle();
-        Assert.Equal(1 + MenuSceneRewards.dailyValues[3], Read(StoreKeys.IngamePu(0)));
+        Assert.Equal(1 + MenuSceneRewards.DailyValues[3], Read(StoreKeys.IngamePu(0)));
         Assert.Equal(5000, Read(StoreKeys.Coins, 5000));
-        AssertDaysReached(Panel(f)!, 4);
+        assertDaysReached(panel(f)!, 4);
         Assert.Equal(5, Read(StoreKeys.DayCombo));
     }
 
@@ -96,13 +96,13 @@ public class DailyRewardTests
     {
         var f = new RewardsFixture(dailyTaken: TimeSpan.FromHours(30));
         f.Settle();
-        RewardTimer.instance = f.timer(hourly: true);
-        var panel = Panel(f)!;
-        f.TapAndSettle(panel.claim_button.gameObject);
-        Assert.False(Shown(panel.gameObject));
+        RewardTimer.Instance = f.Timer(hourly: true);
+        var panel = DailyRewardTests.panel(f)!;
+        f.TapAndSettle(panel.ClaimButton.GameObject);
+        Assert.False(Shown(panel.GameObject));
         // The daily timer polls again once its panel is gone, and finds nothing due.
-        f.headless.RunFor(2);
-        Assert.False(Shown(panel.gameObject));
+        f.Headless.RunFor(2);
+        Assert.False(Shown(panel.GameObject));
         Assert.Equal(2, Read(StoreKeys.DayCombo));
         f.AssertNoErrors();
     }
@@ -116,7 +116,7 @@ public class DailyRewardTests
             Store(StoreKeys.DayCombo, 6);
         });
         f.Settle();
-        AssertDaysReached(Panel(f)!, 1);
+        assertDaysReached(panel(f)!, 1);
         Assert.Equal(2, Read(StoreKeys.DayCombo));
     }
 
@@ -125,7 +125,7 @@ public class DailyRewardTests
     {
         var f = new RewardsFixture(() =>
         {
-            Platform.device = new RecordingDeviceServices("de", CultureInfo.GetCultureInfo("de-DE"));
+            Platform.Device = new RecordingDeviceServices("de", CultureInfo.GetCultureInfo("de-DE"));
             // "03/10/2026 11:00:00": what LANG=C wrote an hour before; German reads day first.
             SettingsStore.SetString(StoreKeys.DailyDate, (Noon - TimeSpan.FromHours(1)).ToString("G", CultureInfo.InvariantCulture));
             Store(StoreKeys.DayCombo, 5);
@@ -133,12 +133,12 @@ public class DailyRewardTests
         try
         {
             f.Settle();
-            Assert.False(Shown(f.timer(hourly: false).daily_reward_panel), "nothing is granted an hour after the last grant");
+            Assert.False(Shown(f.Timer(hourly: false).DailyRewardPanel), "nothing is granted an hour after the last grant");
             Assert.Equal(5, Read(StoreKeys.DayCombo));
         }
         finally
         {
-            Platform.device = f.headless.device;
+            Platform.Device = f.Headless.Device;
         }
     }
 }

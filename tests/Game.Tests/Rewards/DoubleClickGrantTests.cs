@@ -14,9 +14,9 @@ namespace Varnholt.Game.Tests.Rewards;
 [Collection("host")]
 public class DoubleClickGrantTests
 {
-    static string Stored() => string.Join(' ', StoreDump.All());
+    static string stored() => string.Join(' ', StoreDump.All());
 
-    static string After(string button, int clicks)
+    static string after(string button, int clicks)
     {
         var f = new RewardsFixture(() =>
         {
@@ -25,22 +25,22 @@ public class DoubleClickGrantTests
             Store(StoreKeys.MaxLevel, 150);
         }, seed: 3);
         f.Settle();
-        var hourly = f.timer(hourly: true);
-        Assert.True(f.headless.RunUntil(() => hourly.reward_button.interactable, 3));
+        var hourly = f.Timer(hourly: true);
+        Assert.True(f.Headless.RunUntil(() => hourly.RewardButton.Interactable, 3));
         GameObject target = button switch
         {
-            "claim" => f.timer(hourly: false).daily_reward_panel!.GetComponent<DailyRewardPanel>()!.claim_button.gameObject,
-            _ => hourly.reward_button.gameObject,
+            "claim" => f.Timer(hourly: false).DailyRewardPanel!.GetComponent<DailyRewardPanel>()!.ClaimButton.GameObject,
+            _ => hourly.RewardButton.GameObject,
         };
-        if (button == "hourly") f.TapAndSettle(f.timer(hourly: false).daily_reward_panel!.GetComponent<DailyRewardPanel>()!.claim_button.gameObject);
-        f.headless.scriptedInput.Clicks(HeadlessHost.ScreenPointOf(target), clicks);
+        if (button == "hourly") f.TapAndSettle(f.Timer(hourly: false).DailyRewardPanel!.GetComponent<DailyRewardPanel>()!.ClaimButton.GameObject);
+        f.Headless.ScriptedInput.Clicks(HeadlessHost.ScreenPointOf(target), clicks);
         f.Settle();
         f.AssertNoErrors();
-        return Stored();
+        return stored();
     }
 
     [Theory]
     [InlineData("claim")]
     [InlineData("hourly")]
-    public void A_double_click_grants_what_one_click_does(string button) => Assert.Equal(After(button, 1), After(button, 2));
+    public void A_double_click_grants_what_one_click_does(string button) => Assert.Equal(after(button, 1), after(button, 2));
 }

@@ -28,10 +28,10 @@ public class HourlyRewardTests
     public void Due_two_hours_ahead_the_hourly_reward_is_ready_at_once()
     {
         var f = new RewardsFixture(() => SetDate(StoreKeys.HourlyDate, Noon.AddHours(2)), dailyTaken: TimeSpan.FromHours(1));
-        f.headless.Step(2);
-        var hourly = f.timer(hourly: true);
-        Assert.True(hourly.reward_button.interactable);
-        Assert.Equal("READY!", hourly.date_text!.text);
+        f.Headless.Step(2);
+        var hourly = f.Timer(hourly: true);
+        Assert.True(hourly.RewardButton.Interactable);
+        Assert.Equal("READY!", hourly.DateText!.Text);
     }
 
     [Fact]
@@ -44,42 +44,42 @@ public class HourlyRewardTests
             Store(StoreKeys.MaxLevel, 150);
         }, dailyTaken: TimeSpan.FromHours(1), seed: 3);
         f.Settle();
-        var hourly = f.timer(hourly: true);
-        Assert.True(f.headless.RunUntil(() => hourly.reward_button.interactable, 2));
+        var hourly = f.Timer(hourly: true);
+        Assert.True(f.Headless.RunUntil(() => hourly.RewardButton.Interactable, 2));
 
-        var openedAt = f.now;
+        var openedAt = f.Now;
         var coinsBefore = Read(StoreKeys.Coins);
-        f.headless.Tap(hourly.reward_button.gameObject);
-        f.headless.Step(2);
+        f.Headless.Tap(hourly.RewardButton.GameObject);
+        f.Headless.Step(2);
         // Granted and the next one due in the frame the tap lands in: a game closed now finds nothing to take again.
-        var kind = Assert.Single(f.creator.used_indexes);
+        var kind = Assert.Single(f.Creator.UsedIndexes);
         if (kind == RewardDraw.CoinsKind) Assert.True(Read(StoreKeys.Coins) > coinsBefore);
         var due = ReadDate(StoreKeys.HourlyDate);
         Assert.InRange((due - openedAt).TotalSeconds, 3599, 3601);
         f.Settle();
-        Assert.True(f.creator.isHour);
-        var popup = RewardPopup.instance!;
-        Assert.True(Shown(popup.rewards_go[0]));
-        Assert.False(Shown(popup.rewards_go[1]));
-        Assert.False(Shown(popup.rewards_go[2]));
+        Assert.True(f.Creator.IsHour);
+        var popup = RewardPopup.Instance!;
+        Assert.True(Shown(popup.RewardsGo[0]));
+        Assert.False(Shown(popup.RewardsGo[1]));
+        Assert.False(Shown(popup.RewardsGo[2]));
         if (kind == RewardDraw.CoinsKind)
         {
             // Level 150 doubles an amount of the hourly list.
             var won = Read(StoreKeys.Coins) - 10000;
             Assert.Contains(won, new[] { 200, 400, 600, 1000 });
-            Assert.Equal("<sprite=0> " + won.ToString("N0", System.Globalization.CultureInfo.GetCultureInfo("en-US")), popup.rewards_texts[0].text);
+            Assert.Equal("<sprite=0> " + won.ToString("N0", System.Globalization.CultureInfo.GetCultureInfo("en-US")), popup.RewardsTexts[0].Text);
         }
 
-        f.TapAndSettle(popup.close_button.gameObject);
-        Assert.False(Shown(popup.gameObject));
-        Assert.False(hourly.reward_button.interactable);
-        Assert.False(Shown(hourly.hourly_light));
+        f.TapAndSettle(popup.CloseButton.GameObject);
+        Assert.False(Shown(popup.GameObject));
+        Assert.False(hourly.RewardButton.Interactable);
+        Assert.False(Shown(hourly.HourlyLight));
         Assert.Equal(due, ReadDate(StoreKeys.HourlyDate));
-        var reminder = Assert.Single(f.headless.notifications.scheduled, n => n.channelId == NotificationController.HourlyChannel);
-        Assert.True(Math.Abs((reminder.fireTime - due).TotalSeconds) < 1, $"the reminder is at {reminder.fireTime}, the reward due at {due}");
+        var reminder = Assert.Single(f.Headless.Notifications.Scheduled, n => n.ChannelId == NotificationController.HourlyChannel);
+        Assert.True(Math.Abs((reminder.FireTime - due).TotalSeconds) < 1, $"the reminder is at {reminder.FireTime}, the reward due at {due}");
 
-        f.headless.RunFor(1.2);
-        Assert.Matches("^59:5[0-9]$", hourly.date_text!.text);
+        f.Headless.RunFor(1.2);
+        Assert.Matches("^59:5[0-9]$", hourly.DateText!.Text);
         f.AssertNoErrors();
     }
 }

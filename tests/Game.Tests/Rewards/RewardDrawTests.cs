@@ -52,20 +52,20 @@ public class RewardDrawTests
         var f = new RewardsFixture(() => SetDate(StoreKeys.HourlyDate, Noon.AddMinutes(30)), dailyTaken: TimeSpan.FromHours(1));
         f.Settle();
         var hourlyDue = Varnholt.Engine.Persistence.SettingsStore.GetString(StoreKeys.HourlyDate, "");
-        f.creator.enable_rewards(false);
+        f.Creator.EnableRewards(false);
         f.Settle();
-        foreach (var kind in f.creator.used_indexes.Where(k => k != RewardDraw.CoinsKind))
-            Assert.Equal(2, Read(f.creator.rewards[kind]));
-        var popup = RewardPopup.instance!;
+        foreach (var kind in f.Creator.UsedIndexes.Where(k => k != RewardDraw.CoinsKind))
+            Assert.Equal(2, Read(f.Creator.Rewards[kind]));
+        var popup = RewardPopup.Instance!;
         for (var i = 0; i < 3; i++)
         {
-            var kind = f.creator.used_indexes[i];
-            Assert.Equal(f.creator.rewards_sprites[kind], popup.rewards_images[i].sprite);
-            if (kind != RewardDraw.CoinsKind) Assert.StartsWith("1 ", popup.rewards_texts[i].text);
+            var kind = f.Creator.UsedIndexes[i];
+            Assert.Equal(f.Creator.RewardsSprites[kind], popup.RewardsImages[i].Sprite);
+            if (kind != RewardDraw.CoinsKind) Assert.StartsWith("1 ", popup.RewardsTexts[i].Text);
         }
-        f.TapAndSettle(popup.close_button.gameObject);
+        f.TapAndSettle(popup.CloseButton.GameObject);
         Assert.Equal(hourlyDue, Varnholt.Engine.Persistence.SettingsStore.GetString(StoreKeys.HourlyDate, ""));
-        Assert.False(f.timer(hourly: true).reward_button.interactable);
-        Assert.DoesNotContain(f.headless.notifications.scheduled, n => n.channelId == Varnholt.Game.Services.Notifications.Notifications.HourlyChannel);
+        Assert.False(f.Timer(hourly: true).RewardButton.Interactable);
+        Assert.DoesNotContain(f.Headless.Notifications.Scheduled, n => n.ChannelId == Varnholt.Game.Services.Notifications.Notifications.HourlyChannel);
     }
 }

@@ -25,55 +25,55 @@ sealed class RewardsFixture
 {
     public static readonly DateTime Noon = new(2026, 3, 10, 12, 0, 0);
 
-    public readonly HeadlessHost headless;
-    public readonly List<GameObject> madeShops = new();
+    public readonly HeadlessHost Headless;
+    public readonly List<GameObject> MadeShops = new();
 
     /// <param name="dailyTaken">how long ago the last daily reward was granted; null leaves the key as the store action left it</param>
     public RewardsFixture(Action? store = null, DateTime? start = null, TimeSpan? dailyTaken = null, string? dataFolder = null, int seed = 5)
     {
         var now = start ?? Noon;
-        headless = new HeadlessHost(seed: seed, start: now, dataFolder: dataFolder);
+        Headless = new HeadlessHost(seed: seed, start: now, dataFolder: dataFolder);
         ClearStatics();
         LocalizationManager.LoadLocalizedText(LanguageCodes.English);
         if (dailyTaken is { } ago) SetDate(StoreKeys.DailyDate, now - ago);
         store?.Invoke();
-        MenuScene.Register(headless.host, MenuFixture.Levels(), null, refs =>
+        MenuScene.Register(Headless.Host, MenuFixture.Levels(), null, refs =>
         {
-            refs.menu.shop_template = parent =>
+            refs.Menu.ShopTemplate = parent =>
             {
                 var go = new GameObject("Shop", parent);
                 go.AddComponent<UiRect>().Stretch();
-                madeShops.Add(go);
+                MadeShops.Add(go);
                 return go;
             };
         }, MenuSceneRewards.AddOn);
-        headless.host.scenes.Load(MenuScene.Name);
-        headless.Step(3);
+        Headless.Host.Scenes.Load(MenuScene.Name);
+        Headless.Step(3);
     }
 
     /// <summary>An earlier test's host is dropped without its scenes ending, so its controllers still hold the statics.</summary>
     public static void ClearStatics()
     {
-        MenuController.instance = null;
-        EnterPanel.instance = null;
-        ChestScript.instance = null;
-        RewardTimer.instance = null;
-        RewardCreator.instance = null;
-        RewardPopup.instance = null;
-        DailyRewardPanel.instance = null;
-        BuyPowerUp.instance = null;
-        NotificationController.instance = null;
-        LevelCreator.instance = null;
-        GameManager.instance = null;
+        MenuController.Instance = null;
+        EnterPanel.Instance = null;
+        ChestScript.Instance = null;
+        RewardTimer.Instance = null;
+        RewardCreator.Instance = null;
+        RewardPopup.Instance = null;
+        DailyRewardPanel.Instance = null;
+        BuyPowerUp.Instance = null;
+        NotificationController.Instance = null;
+        LevelCreator.Instance = null;
+        GameManager.Instance = null;
     }
 
-    public MenuController menu => MenuController.instance!;
-    public ChestScript chests => ChestScript.instance!;
-    public RewardCreator creator => RewardCreator.instance!;
-    public DateTime now => headless.clock.Now;
+    public MenuController Menu => MenuController.Instance!;
+    public ChestScript Chests => ChestScript.Instance!;
+    public RewardCreator Creator => RewardCreator.Instance!;
+    public DateTime Now => Headless.Clock.Now;
 
-    public RewardTimer timer(bool hourly) =>
-        headless.host.world.Components.OfType<RewardTimer>().Single(t => t.isHourly == hourly && t.gameObject.alive);
+    public RewardTimer Timer(bool hourly) =>
+        Headless.Host.World.Components.OfType<RewardTimer>().Single(t => t.IsHourly == hourly && t.GameObject.Alive);
 
     public static void Store(string key, int value) => SettingsStore.SetInt(key, value);
     public static int Read(string key, int defaultValue = -999) => SettingsStore.GetInt(key, defaultValue);
@@ -92,18 +92,18 @@ sealed class RewardsFixture
     public void Settle(double maxSeconds = 10)
     {
         var quiet = 0;
-        Assert.True(headless.RunUntil(() => (quiet = Tweens.runningCount == 0 ? quiet + 1 : 0) >= 3, maxSeconds), "animations never ended");
+        Assert.True(Headless.RunUntil(() => (quiet = Tweens.RunningCount == 0 ? quiet + 1 : 0) >= 3, maxSeconds), "animations never ended");
     }
 
     public void TapAndSettle(GameObject go)
     {
-        headless.Tap(go);
-        headless.Step(2);
+        Headless.Tap(go);
+        Headless.Step(2);
         Settle();
     }
 
-    public static bool Shown(GameObject? go) => go is { alive: true, activeInHierarchy: true };
+    public static bool Shown(GameObject? go) => go is { Alive: true, ActiveInHierarchy: true };
 
     public void AssertNoErrors() =>
-        Assert.True(headless.host.log.errorCount == 0, string.Join("\n", headless.logLines.Where(l => l.StartsWith("error"))));
+        Assert.True(Headless.Host.Log.ErrorCount == 0, string.Join("\n", Headless.LogLines.Where(l => l.StartsWith("error"))));
 }

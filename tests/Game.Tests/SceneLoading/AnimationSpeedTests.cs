@@ -13,22 +13,22 @@ namespace Varnholt.Game.Tests.SceneLoading;
 public class AnimationSpeedTests
 {
     /// <summary>How long the table took to deal and open, in game time and in real (frame) time, and how far the wall clock moved.</summary>
-    static (double game, double real, double wall, float scale) Opening(int stored)
+    static (double game, double real, double wall, float scale) opening(int stored)
     {
         var f = new TableFixture(Layouts.Repeat(3, () => Layouts.Grid(24)), store: () => SettingsStore.SetInt(StoreKeys.AnimationSpeed, stored),
             addOns: [_ => AnimationSpeed.ApplyToTable()]);
-        var (game, real, wall) = (f.headless.host.time, f.headless.host.unscaledTime, f.headless.clock.Now);
-        Assert.True(f.headless.RunUntil(() => f.manager.state == GameState.PLAYING), "the table never opened");
+        var (game, real, wall) = (f.Headless.Host.Time, f.Headless.Host.UnscaledTime, f.Headless.Clock.Now);
+        Assert.True(f.Headless.RunUntil(() => f.Manager.State == GameState.PLAYING), "the table never opened");
         f.AssertNoErrors();
-        return (f.headless.host.time - game, f.headless.host.unscaledTime - real, (f.headless.clock.Now - wall).TotalSeconds, Time.timeScale);
+        return (f.Headless.Host.Time - game, f.Headless.Host.UnscaledTime - real, (f.Headless.Clock.Now - wall).TotalSeconds, Time.TimeScale);
     }
 
     [Fact]
     public void Fast_opens_the_table_in_half_the_real_time_with_every_timing_kept_and_the_wall_clock_at_its_own_pace()
     {
-        var normal = Opening(AnimationSpeed.Normal);
-        var fast = Opening(AnimationSpeed.Fast);
-        var broken = Opening(7);
+        var normal = opening(AnimationSpeed.Normal);
+        var fast = opening(AnimationSpeed.Fast);
+        var broken = opening(7);
 
         Assert.Equal((1f, 2f, 1f), (normal.scale, fast.scale, broken.scale));
         // The deal is the same sequence of timings; only the frames it spans halve (give or take a few frames
@@ -45,13 +45,13 @@ public class AnimationSpeedTests
     {
         var f = TableFixture.Playing(Layouts.Repeat(3, () => Layouts.Row(20, 107, 106)),
             store: () => AnimationSpeed.Store(AnimationSpeed.Fast), addOns: [_ => AnimationSpeed.ApplyToTable()]);
-        Assert.Equal(2f, Time.timeScale);
-        f.headless.host.scenes.Register(new SceneDefinition(MenuScene.Name, () => new GameObject("menu")));
+        Assert.Equal(2f, Time.TimeScale);
+        f.Headless.Host.Scenes.Register(new SceneDefinition(MenuScene.Name, () => new GameObject("menu")));
         SceneManager.LoadScene(MenuScene.Name);
-        f.headless.Step();
-        Assert.Equal(1f, Time.timeScale);
+        f.Headless.Step();
+        Assert.Equal(1f, Time.TimeScale);
         SceneManager.LoadScene(GameScene.Name);
-        f.headless.Step();
-        Assert.Equal(2f, Time.timeScale);
+        f.Headless.Step();
+        Assert.Equal(2f, Time.TimeScale);
     }
 }

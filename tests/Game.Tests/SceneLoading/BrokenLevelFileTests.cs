@@ -15,14 +15,14 @@ public class BrokenLevelFileTests
         try
         {
             var headless = new HeadlessHost();
-            var levels = new GameConstructSet { name = "levels" };
-            MenuScene.Register(headless.host, levels, file);
-            headless.host.scenes.Register(LoadingScene.Definition());
-            headless.host.scenes.Load(LoadingScene.Name);
-            Assert.True(headless.RunUntil(() => headless.host.quitRequested, 10));
-            Assert.Equal(1, headless.host.exitCode);
-            Assert.Contains(headless.logLines, l => l.Contains(Path.GetFileName(file)) && l.Contains("layout 0, slot 0: needs a position"));
-            Assert.Null(levels.levelSets);
+            var levels = new GameConstructSet { Name = "levels" };
+            MenuScene.Register(headless.Host, levels, file);
+            headless.Host.Scenes.Register(LoadingScene.Definition());
+            headless.Host.Scenes.Load(LoadingScene.Name);
+            Assert.True(headless.RunUntil(() => headless.Host.QuitRequested, 10));
+            Assert.Equal(1, headless.Host.ExitCode);
+            Assert.Contains(headless.LogLines, l => l.Contains(Path.GetFileName(file)) && l.Contains("layout 0, slot 0: needs a position"));
+            Assert.Null(levels.LevelSets);
         }
         finally
         {

@@ -14,88 +14,88 @@ public class SceneLoaderTests
     const string Target = "Target";
 
     /// <summary>What one frame of the loading scene showed.</summary>
-    record Frame(double time, string scene, float bar, float progress);
+    record Frame(double Time, string Scene, float Bar, float Progress);
 
     /// <summary>
     /// The loading scene leading to a scene whose loading work takes <paramref name="seconds"/> of game
     /// time, stepped until that scene is shown; one entry per frame.
     /// </summary>
-    static List<Frame> Load(double seconds, Action? store = null)
+    static List<Frame> load(double seconds, Action? store = null)
     {
         var headless = new HeadlessHost();
         store?.Invoke();
-        headless.host.scenes.Register(new SceneDefinition(Target, () => new GameObject("Arrived"), () => Work(seconds)));
-        headless.host.scenes.Register(LoadingScene.Definition(Target));
-        headless.host.scenes.Load(LoadingScene.Name);
+        headless.Host.Scenes.Register(new SceneDefinition(Target, () => new GameObject("Arrived"), () => work(seconds)));
+        headless.Host.Scenes.Register(LoadingScene.Definition(Target));
+        headless.Host.Scenes.Load(LoadingScene.Name);
         headless.Step();
-        var loader = GameHost.Current.world.All<SceneLoader>().Single();
+        var loader = GameHost.Current.World.All<SceneLoader>().Single();
         var frames = new List<Frame>();
-        while (headless.host.scenes.activeScene != Target && headless.host.time < 20)
+        while (headless.Host.Scenes.ActiveScene != Target && headless.Host.Time < 20)
         {
-            frames.Add(new Frame(headless.host.time, headless.host.scenes.activeScene, loader.bar.fillAmount, loader.sceneAO?.progress ?? 0));
+            frames.Add(new Frame(headless.Host.Time, headless.Host.Scenes.ActiveScene, loader.Bar.FillAmount, loader.SceneAO?.Progress ?? 0));
             headless.Step();
         }
-        frames.Add(new Frame(headless.host.time, headless.host.scenes.activeScene, float.NaN, 1));
-        Assert.Equal(0, headless.host.log.errorCount);
+        frames.Add(new Frame(headless.Host.Time, headless.Host.Scenes.ActiveScene, float.NaN, 1));
+        Assert.Equal(0, headless.Host.Log.ErrorCount);
         return frames;
     }
 
-    static IEnumerable<float> Work(double seconds)
+    static IEnumerable<float> work(double seconds)
     {
         var start = Time.time;
         while (Time.time - start < seconds) yield return (float)((Time.time - start) / seconds);
         yield return 1f;
     }
 
-    static double Arrival(List<Frame> frames) => frames[^1].time;
+    static double arrival(List<Frame> frames) => frames[^1].Time;
 
     [Fact]
     public void A_load_under_two_seconds_is_shown_as_soon_as_it_is_done_with_the_bar_left_empty()
     {
-        var frames = Load(0.5);
-        Assert.Equal(Target, frames[^1].scene);
-        Assert.InRange(Arrival(frames), 0.5, 0.6);
-        Assert.All(frames.SkipLast(1), f => Assert.Equal(0f, f.bar));
+        var frames = load(0.5);
+        Assert.Equal(Target, frames[^1].Scene);
+        Assert.InRange(arrival(frames), 0.5, 0.6);
+        Assert.All(frames.SkipLast(1), f => Assert.Equal(0f, f.Bar));
     }
 
     [Fact]
     public void A_slow_load_shows_its_progress_after_two_seconds_then_a_full_bar_for_two_more()
     {
-        var frames = Load(3.5);
+        var frames = load(3.5);
         var shown = frames.SkipLast(1).ToList();
-        Assert.All(shown.Where(f => f.time < 2), f => Assert.Equal(0f, f.bar));
-        var following = shown.Where(f => f.time > 2.05 && f.progress < 0.9f).ToList();
+        Assert.All(shown.Where(f => f.Time < 2), f => Assert.Equal(0f, f.Bar));
+        var following = shown.Where(f => f.Time > 2.05 && f.Progress < 0.9f).ToList();
         Assert.NotEmpty(following);
-        Assert.All(following, f => Assert.InRange(f.bar, 0.01f, 0.9f));
-        Assert.Equal(following.Select(f => f.bar).Order(), following.Select(f => f.bar));
+        Assert.All(following, f => Assert.InRange(f.Bar, 0.01f, 0.9f));
+        Assert.Equal(following.Select(f => f.Bar).Order(), following.Select(f => f.Bar));
 
-        var full = shown.Where(f => f.bar == 1f).ToList();
-        Assert.InRange(full[0].time, 3.45, 3.6);
-        Assert.All(shown.Where(f => f.time >= full[0].time), f => Assert.Equal(1f, f.bar));
-        Assert.InRange(Arrival(frames) - full[0].time, 1.999, 2.1);
+        var full = shown.Where(f => f.Bar == 1f).ToList();
+        Assert.InRange(full[0].Time, 3.45, 3.6);
+        Assert.All(shown.Where(f => f.Time >= full[0].Time), f => Assert.Equal(1f, f.Bar));
+        Assert.InRange(arrival(frames) - full[0].Time, 1.999, 2.1);
     }
 
     [Fact]
     public void A_load_done_just_after_the_quick_window_is_held_behind_a_full_bar_for_two_seconds()
     {
-        var frames = Load(2.1);
-        var ready = frames.SkipLast(1).Where(f => f.progress >= 0.9f).ToList();
-        Assert.InRange(ready[0].time, 2.1, 2.2);
+        var frames = load(2.1);
+        var ready = frames.SkipLast(1).Where(f => f.Progress >= 0.9f).ToList();
+        Assert.InRange(ready[0].Time, 2.1, 2.2);
         // The bar fills on the frame after the load reports ready, and the switch waits two seconds more.
         var held = ready.Skip(1).ToList();
         Assert.All(held, f =>
         {
-            Assert.Equal(LoadingScene.Name, f.scene);
-            Assert.Equal(1f, f.bar);
+            Assert.Equal(LoadingScene.Name, f.Scene);
+            Assert.Equal(1f, f.Bar);
         });
-        Assert.InRange(Arrival(frames) - held[0].time, 1.999, 2.1);
+        Assert.InRange(arrival(frames) - held[0].Time, 1.999, 2.1);
     }
 
     [Fact]
     public void Music_muted_in_an_earlier_run_is_muted_from_the_loading_scene_on()
     {
-        Load(0.1, () => SettingsStore.SetInt(StoreKeys.MusicMute, 1));
-        Assert.True(((Engine.Services.RecordingSoundManager)Engine.Services.Platform.sound).musicMuted);
+        load(0.1, () => SettingsStore.SetInt(StoreKeys.MusicMute, 1));
+        Assert.True(((Engine.Services.RecordingSoundManager)Engine.Services.Platform.Sound).MusicMuted);
         Assert.Equal(1, SettingsStore.GetInt(StoreKeys.MusicMute));
         Assert.Equal(0, SettingsStore.GetInt(StoreKeys.SoundMute));
     }

@@ -14,17 +14,17 @@ public class PackTests
 
     sealed class RecordingScene : IShopScene
     {
-        public readonly List<string> calls = new();
-        public void close_shop_panel() => calls.Add("close");
-        public void show_pack_coins(StoreItem pack) => calls.Add("coins " + pack.coin);
-        public void refresh_after_grant() => calls.Add("refresh");
+        public readonly List<string> Calls = new();
+        public void CloseShopPanel() => Calls.Add("close");
+        public void ShowPackCoins(StoreItem pack) => Calls.Add("coins " + pack.Coin);
+        public void RefreshAfterGrant() => Calls.Add("refresh");
     }
 
-    static StoreItem Pack(IShopScene scene, Action<StoreItem> contents) =>
+    static StoreItem pack(IShopScene scene, Action<StoreItem> contents) =>
         new GameObject("Pack").AddComponent<StoreItem>(s =>
         {
             contents(s);
-            s.scene = scene;
+            s.Scene = scene;
         });
 
     [Theory]
@@ -42,24 +42,24 @@ public class PackTests
         var headless = new HeadlessHost();
         var scene = new RecordingScene();
         var labels = new Engine.Rendering.Label[3];
-        var pack = Pack(scene, s =>
+        var pack = PackTests.pack(scene, s =>
         {
-            s.coin = 10_000;
-            s.extra_card_item = 2;
-            s.powerup1_item = 1;
-            s.coin_text = labels[0] = new GameObject("Coins").AddComponent<Engine.Rendering.Label>();
-            s.second_text = labels[1] = new GameObject("Second").AddComponent<Engine.Rendering.Label>();
-            s.hour_text = labels[2] = new GameObject("Hours").AddComponent<Engine.Rendering.Label>();
+            s.Coin = 10_000;
+            s.ExtraCardItem = 2;
+            s.Powerup1Item = 1;
+            s.CoinText = labels[0] = new GameObject("Coins").AddComponent<Engine.Rendering.Label>();
+            s.SecondText = labels[1] = new GameObject("Second").AddComponent<Engine.Rendering.Label>();
+            s.HourText = labels[2] = new GameObject("Hours").AddComponent<Engine.Rendering.Label>();
         });
-        Assert.Equal(["10,000", "x1", "0h"], labels.Select(l => l.text));
+        Assert.Equal(["10,000", "x1", "0h"], labels.Select(l => l.Text));
         var granted = 0;
-        pack.granted.AddListener(() => granted++);
+        pack.Granted.AddListener(() => granted++);
 
-        pack.set_values();
+        pack.SetValues();
         Assert.Equal(15_000, SettingsStore.GetInt(StoreKeys.Coins));
         Assert.Equal([5, 3, 3], Enumerable.Range(0, 3).Select(i => SettingsStore.GetInt(StoreKeys.IngamePu(i), -1)));
         Assert.Equal([3, 4, 3], Enumerable.Range(0, 3).Select(i => SettingsStore.GetInt(StoreKeys.PowerupCount(i), -1)));
-        Assert.Equal(["coins 10000", "refresh"], scene.calls);
+        Assert.Equal(["coins 10000", "refresh"], scene.Calls);
         Assert.Equal(1, granted);
         GC.KeepAlive(headless);
     }
@@ -69,8 +69,8 @@ public class PackTests
     {
         var headless = new HeadlessHost();
         var scene = new RecordingScene();
-        Pack(scene, s => s.undo_item = 1).set_values();
-        Assert.Equal(["refresh"], scene.calls);
+        pack(scene, s => s.UndoItem = 1).SetValues();
+        Assert.Equal(["refresh"], scene.Calls);
         Assert.Equal(4, SettingsStore.GetInt(StoreKeys.IngamePu(2)));
         GC.KeepAlive(headless);
     }
@@ -86,12 +86,12 @@ public class PackTests
         int stored, int startedHoursAgo, int packHours, int hoursAfter, bool restarted)
     {
         var headless = new HeadlessHost();
-        var now = headless.clock.Now;
+        var now = headless.Clock.Now;
         SettingsStore.SetInt(StoreKeys.EnergyHour, stored);
         var start = StoredDate.Format(now.AddHours(-startedHoursAgo));
         if (startedHoursAgo >= 0) SettingsStore.SetString(StoreKeys.EnergyHourDate, start);
 
-        Pack(new RecordingScene(), s => s.energy_item = packHours).set_values();
+        pack(new RecordingScene(), s => s.EnergyItem = packHours).SetValues();
         Assert.Equal(hoursAfter, SettingsStore.GetInt(StoreKeys.EnergyHour));
         Assert.Equal(restarted ? StoredDate.Format(now) : start, SettingsStore.GetString(StoreKeys.EnergyHourDate, ""));
     }

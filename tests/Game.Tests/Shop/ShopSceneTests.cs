@@ -13,72 +13,72 @@ namespace Varnholt.Game.Tests.Shop;
 [Collection("host")]
 public class ShopSceneTests
 {
-    static TableFixture Table(Action? store = null) => BoosterTable.Playing(Repeat(3, () => Row(20, 101, 102, 207, 307)), store: store);
+    static TableFixture table(Action? store = null) => BoosterTable.Playing(Repeat(3, () => Row(20, 101, 102, 207, 307)), store: store);
 
-    static Services.Shop.Shop Open(TableFixture f)
+    static Services.Shop.Shop open(TableFixture f)
     {
-        f.creator.open_shop_panel();
-        f.headless.RunFor(0.6);
-        return f.creator.shop_panel!.GetComponent<Services.Shop.Shop>()!;
+        f.Creator.OpenShopPanel();
+        f.Headless.RunFor(0.6);
+        return f.Creator.ShopPanel!.GetComponent<Services.Shop.Shop>()!;
     }
 
     [Fact]
     public void A_pack_bought_in_the_game_is_granted_and_shown_on_the_boosters_and_the_coin_counter()
     {
-        var f = Table();
-        var shop = Open(f);
-        var starter = shop.packages_store_item[0];
-        Assert.True(starter.button.gameObject.activeInHierarchy);
+        var f = table();
+        var shop = open(f);
+        var starter = shop.PackagesStoreItem[0];
+        Assert.True(starter.Button.GameObject.ActiveInHierarchy);
 
-        f.headless.Tap(starter.button.gameObject);
-        f.headless.Step(2);
+        f.Headless.Tap(starter.Button.GameObject);
+        f.Headless.Step(2);
         Assert.Equal(10_000, f.Store(StoreKeys.Coins));
-        Assert.Equal("<sprite=0> 10,000", f.manager.coin_text!.text);
-        Assert.Equal(["5", "4", "6"], Enumerable.Range(0, 3).Select(i => f.Quota(i).count_text.text));
-        Assert.Contains("coin_fill", f.cues);
+        Assert.Equal("<sprite=0> 10,000", f.Manager.CoinText!.Text);
+        Assert.Equal(["5", "4", "6"], Enumerable.Range(0, 3).Select(i => f.Quota(i).CountText.Text));
+        Assert.Contains("coin_fill", f.Cues);
     }
 
     [Fact]
     public void Closing_the_shop_returns_to_play()
     {
-        var f = Table();
-        var shop = Open(f);
-        f.headless.Tap(shop.close_button.gameObject);
-        f.headless.RunFor(0.6);
-        Assert.False(f.creator.shop_panel!.activeSelf);
-        Assert.False(f.creator.panel!.gameObject.activeSelf);
-        Assert.Equal(GameState.PLAYING, f.manager.state);
-        f.TapAndSettle(f.TableCard(102).gameObject);
+        var f = table();
+        var shop = open(f);
+        f.Headless.Tap(shop.CloseButton.GameObject);
+        f.Headless.RunFor(0.6);
+        Assert.False(f.Creator.ShopPanel!.ActiveSelf);
+        Assert.False(f.Creator.Panel!.GameObject.ActiveSelf);
+        Assert.Equal(GameState.PLAYING, f.Manager.State);
+        f.TapAndSettle(f.TableCard(102).GameObject);
         Assert.True(f.TableCardGone(102));
     }
 
     [Fact]
     public void A_watch_ad_button_shows_a_rewarded_advertisement()
     {
-        var f = Table();
+        var f = table();
         new GameObject("Ads").AddComponent<AdsManager>();
-        f.headless.Step();
-        f.headless.ads.FinishInitializing();
-        foreach (var ad in f.headless.ads.rewardedAds) ad.FinishLoading();
-        var shop = Open(f);
-        f.headless.Tap(shop.watch_ad_button_2.gameObject);
-        f.headless.Step(2);
-        Assert.Equal(1, f.headless.ads.rewardedAds.Sum(a => a.showCount));
+        f.Headless.Step();
+        f.Headless.Ads.FinishInitializing();
+        foreach (var ad in f.Headless.Ads.RewardedAds) ad.FinishLoading();
+        var shop = open(f);
+        f.Headless.Tap(shop.WatchAdButton2.GameObject);
+        f.Headless.Step(2);
+        Assert.Equal(1, f.Headless.Ads.RewardedAds.Sum(a => a.ShowCount));
     }
 
     [Fact]
     public void Only_the_rows_wholly_inside_the_list_are_shown_as_it_scrolls()
     {
-        var f = Table();
-        var shop = Open(f);
-        var first = shop.packages_store_item[0].gameObject;
-        var last = shop.diamonds_store_item[^1].gameObject;
-        Assert.True(first.activeSelf);
-        Assert.False(last.activeSelf);
+        var f = table();
+        var shop = open(f);
+        var first = shop.PackagesStoreItem[0].GameObject;
+        var last = shop.DiamondsStoreItem[^1].GameObject;
+        Assert.True(first.ActiveSelf);
+        Assert.False(last.ActiveSelf);
 
-        shop.shop_scrollbar.value = 1;
-        Assert.False(first.activeSelf);
-        Assert.True(last.activeSelf);
+        shop.ShopScrollbar.Value = 1;
+        Assert.False(first.ActiveSelf);
+        Assert.True(last.ActiveSelf);
         f.AssertNoErrors();
     }
 }

@@ -19,19 +19,19 @@ public sealed class SoundTogglesTests : IDisposable
         Effects,
     }
 
-    static void Toggle(Channel c)
+    static void toggle(Channel c)
     {
         if (c == Channel.Music) SoundToggles.ToggleMusic();
         else SoundToggles.ToggleEffects();
     }
 
-    static bool Muted(HeadlessHost h, Channel c) => c == Channel.Music ? h.sounds.musicMuted : h.sounds.effectsMuted;
-    static string Key(Channel c) => c == Channel.Music ? StoreKeys.MusicMute : StoreKeys.SoundMute;
-    static float Alpha(MuteIconsProbe p, Channel c) => c == Channel.Music ? p.musicAlpha : p.soundAlpha;
-    static float OtherAlpha(MuteIconsProbe p, Channel c) => c == Channel.Music ? p.soundAlpha : p.musicAlpha;
-    static Channel Other(Channel c) => c == Channel.Music ? Channel.Effects : Channel.Music;
+    static bool muted(HeadlessHost h, Channel c) => c == Channel.Music ? h.Sounds.MusicMuted : h.Sounds.EffectsMuted;
+    static string key(Channel c) => c == Channel.Music ? StoreKeys.MusicMute : StoreKeys.SoundMute;
+    static float alpha(MuteIconsProbe p, Channel c) => c == Channel.Music ? p.MusicAlpha : p.SoundAlpha;
+    static float otherAlpha(MuteIconsProbe p, Channel c) => c == Channel.Music ? p.SoundAlpha : p.MusicAlpha;
+    static Channel other(Channel c) => c == Channel.Music ? Channel.Effects : Channel.Music;
 
-    static MuteIconsProbe Controller(string name) => new GameObject(name).AddComponent<MuteIconsProbe>();
+    static MuteIconsProbe controller(string name) => new GameObject(name).AddComponent<MuteIconsProbe>();
 
     [Theory]
     [InlineData(Channel.Music)]
@@ -39,38 +39,38 @@ public sealed class SoundTogglesTests : IDisposable
     public void APressMutesFadesEveryLiveControllersIconAndWritesOne_TheNextUndoesIt(Channel c)
     {
         var h = new HeadlessHost();
-        var menu = Controller("Menu");
-        var game = Controller("GameManager");
+        var menu = controller("Menu");
+        var game = controller("GameManager");
 
-        Toggle(c);
-        Assert.True(Muted(h, c));
-        Assert.Equal(1, SettingsStore.GetInt(Key(c)));
-        Assert.All(new[] { menu, game }, p => Assert.Equal(0.5f, Alpha(p, c)));
+        toggle(c);
+        Assert.True(muted(h, c));
+        Assert.Equal(1, SettingsStore.GetInt(key(c)));
+        Assert.All(new[] { menu, game }, p => Assert.Equal(0.5f, alpha(p, c)));
 
-        Toggle(c);
-        Assert.False(Muted(h, c));
-        Assert.Equal(0, SettingsStore.GetInt(Key(c)));
-        Assert.All(new[] { menu, game }, p => Assert.Equal(1f, Alpha(p, c)));
+        toggle(c);
+        Assert.False(muted(h, c));
+        Assert.Equal(0, SettingsStore.GetInt(key(c)));
+        Assert.All(new[] { menu, game }, p => Assert.Equal(1f, alpha(p, c)));
 
         // The other channel is left alone throughout.
-        Assert.False(Muted(h, Other(c)));
-        Assert.Equal(-1, SettingsStore.GetInt(Key(Other(c)), -1));
-        Assert.All(new[] { menu, game }, p => Assert.Equal(1f, OtherAlpha(p, c)));
+        Assert.False(muted(h, other(c)));
+        Assert.Equal(-1, SettingsStore.GetInt(key(other(c)), -1));
+        Assert.All(new[] { menu, game }, p => Assert.Equal(1f, otherAlpha(p, c)));
     }
 
     [Fact]
     public void WithNoControllerLiveTheToggleStillFlipsAndWrites_ADestroyedOneIsNotTouched()
     {
         var h = new HeadlessHost();
-        var gone = Controller("Menu");
-        GameObject.Destroy(gone.gameObject);
+        var gone = controller("Menu");
+        GameObject.Destroy(gone.GameObject);
         h.Step();
 
         SoundToggles.ToggleMusic();
 
-        Assert.True(h.sounds.musicMuted);
+        Assert.True(h.Sounds.MusicMuted);
         Assert.Equal(1, SettingsStore.GetInt(StoreKeys.MusicMute));
-        Assert.Equal(1f, gone.musicAlpha);
+        Assert.Equal(1f, gone.MusicAlpha);
     }
 
     [Theory]
@@ -83,14 +83,14 @@ public sealed class SoundTogglesTests : IDisposable
         var h = new HeadlessHost();
         SettingsStore.SetInt(StoreKeys.MusicMute, musicKey);
         SettingsStore.SetInt(StoreKeys.SoundMute, soundKey);
-        var icons = Controller("Menu");
+        var icons = controller("Menu");
 
         SoundToggles.ApplyStoredMutes();
 
-        Assert.Equal((musicMuted, effectsMuted), (h.sounds.musicMuted, h.sounds.effectsMuted));
+        Assert.Equal((musicMuted, effectsMuted), (h.Sounds.MusicMuted, h.Sounds.EffectsMuted));
         Assert.Equal((musicKey, soundKey), (SettingsStore.GetInt(StoreKeys.MusicMute), SettingsStore.GetInt(StoreKeys.SoundMute)));
-        Assert.Equal(musicMuted ? 0.5f : 1f, icons.musicAlpha);
-        Assert.Equal(effectsMuted ? 0.5f : 1f, icons.soundAlpha);
+        Assert.Equal(musicMuted ? 0.5f : 1f, icons.MusicAlpha);
+        Assert.Equal(effectsMuted ? 0.5f : 1f, icons.SoundAlpha);
     }
 
     [Fact]
@@ -103,21 +103,21 @@ public sealed class SoundTogglesTests : IDisposable
         SoundToggles.ApplyStoredMutes();
         SoundToggles.ApplyStoredMutes();
 
-        Assert.True(h.sounds.musicMuted);
-        Assert.True(h.sounds.effectsMuted);
+        Assert.True(h.Sounds.MusicMuted);
+        Assert.True(h.Sounds.EffectsMuted);
     }
 
     [Fact]
     public void NeverWrittenKeysMeanSoundOn()
     {
         var h = new HeadlessHost();
-        var icons = Controller("Menu");
+        var icons = controller("Menu");
 
         SoundToggles.ApplyStoredMutes();
         SoundToggles.ShowStoredMutes(icons);
 
-        Assert.False(h.sounds.musicMuted || h.sounds.effectsMuted);
-        Assert.Equal((1f, 1f), (icons.musicAlpha, icons.soundAlpha));
+        Assert.False(h.Sounds.MusicMuted || h.Sounds.EffectsMuted);
+        Assert.Equal((1f, 1f), (icons.MusicAlpha, icons.SoundAlpha));
         Assert.Equal(-1, SettingsStore.GetInt(StoreKeys.MusicMute, -1));
     }
 
@@ -127,20 +127,20 @@ public sealed class SoundTogglesTests : IDisposable
     public void AMuteOutlivesARestart(Channel c)
     {
         var first = new HeadlessHost(dataFolder: folder);
-        Toggle(c);
+        toggle(c);
         first.Step();
 
         var second = new HeadlessHost(dataFolder: folder);
-        Assert.False(Muted(second, c));
+        Assert.False(muted(second, c));
         SoundToggles.ApplyStoredMutes();
-        var panel = Controller("SettingsPanel");
+        var panel = controller("SettingsPanel");
         SoundToggles.ShowStoredMutes(panel);
 
-        Assert.True(Muted(second, c));
-        Assert.False(Muted(second, Other(c)));
-        Assert.Equal(1, SettingsStore.GetInt(Key(c)));
-        Assert.Equal(0.5f, Alpha(panel, c));
-        Assert.Equal(1f, OtherAlpha(panel, c));
+        Assert.True(muted(second, c));
+        Assert.False(muted(second, other(c)));
+        Assert.Equal(1, SettingsStore.GetInt(key(c)));
+        Assert.Equal(0.5f, alpha(panel, c));
+        Assert.Equal(1f, otherAlpha(panel, c));
     }
 
     [Fact]
@@ -154,7 +154,7 @@ public sealed class SoundTogglesTests : IDisposable
         var second = new HeadlessHost(dataFolder: folder);
         SoundToggles.ApplyStoredMutes();
 
-        Assert.False(second.sounds.musicMuted);
+        Assert.False(second.Sounds.MusicMuted);
         Assert.Equal(0, SettingsStore.GetInt(StoreKeys.MusicMute));
     }
 }

@@ -8,81 +8,81 @@ namespace Varnholt.Game.Tests.Table;
 [Collection("host")]
 public class CardTests
 {
-    static TableFixture Table() => TableFixture.Playing(Layouts.Repeat(3, () => Layouts.Row(20, 107, 0, 0)));
+    static TableFixture table() => TableFixture.Playing(Layouts.Repeat(3, () => Layouts.Row(20, 107, 0, 0)));
 
     [Fact]
     public void Setting_a_value_shows_the_back_until_the_card_turns_face_up()
     {
-        var f = Table();
-        var card = f.creator.cards_on_table[0];
-        card.set_card_values(213, true);
-        Assert.False(card.isFront);
-        Assert.Equal((2, 13, 213, Card.ColorType.BLACK), (card.type, card.number, card.raw_value, card.color_type));
-        Assert.Equal(CardSprites.Back, card.spriteRenderer.sprite);
-        Assert.Equal("", card.center_text.text);
+        var f = table();
+        var card = f.Creator.CardsOnTable[0];
+        card.SetCardValues(213, true);
+        Assert.False(card.IsFront);
+        Assert.Equal((2, 13, 213, Card.ColorType.BLACK), (card.Type, card.Number, card.RawValue, card.color_type));
+        Assert.Equal(CardSprites.Back, card.SpriteRenderer.Sprite);
+        Assert.Equal("", card.CenterText.Text);
 
-        card.turn_on(false, false);
-        Assert.True(card.isFront);
-        Assert.Equal(CardSprites.Face(2), card.spriteRenderer.sprite);
-        Assert.Equal("K", card.left_right_text.text);
-        Assert.Equal("K", card.center_text.text);
-        Assert.Equal(ResourceValues.values.black_vertexGradient, card.center_text.gradient);
+        card.TurnOn(false, false);
+        Assert.True(card.IsFront);
+        Assert.Equal(CardSprites.Face(2), card.SpriteRenderer.Sprite);
+        Assert.Equal("K", card.LeftRightText.Text);
+        Assert.Equal("K", card.CenterText.Text);
+        Assert.Equal(ResourceValues.Values.BlackVertexGradient, card.CenterText.Gradient);
 
-        card.set_card_values(310, false);
-        card.turn_on(false, false);
-        Assert.Equal(CardSprites.Face(3), card.spriteRenderer.sprite);
-        Assert.Equal("10", card.left_right_text.text);
-        Assert.Equal(ResourceValues.values.red_vertexGradient, card.left_right_text.gradient);
+        card.SetCardValues(310, false);
+        card.TurnOn(false, false);
+        Assert.Equal(CardSprites.Face(3), card.SpriteRenderer.Sprite);
+        Assert.Equal("10", card.LeftRightText.Text);
+        Assert.Equal(ResourceValues.Values.RedVertexGradient, card.LeftRightText.Gradient);
     }
 
     [Fact]
     public void Table_cards_draw_a_thousand_above_their_order_and_collector_cards_at_it()
     {
-        var f = Table();
-        var card = f.creator.cards_on_table[0];
-        card.sortingOrder = 5;
+        var f = table();
+        var card = f.Creator.CardsOnTable[0];
+        card.SortingOrder = 5;
         card.SetSortingOrders();
-        Assert.Equal(1005, card.spriteRenderer.sortingOrder);
-        Assert.Equal(1005, card.center_text.sortingOrder);
-        Assert.Equal(-1005, card.transform.position.Z);
-        card.isCollected = true;
+        Assert.Equal(1005, card.SpriteRenderer.SortingOrder);
+        Assert.Equal(1005, card.CenterText.SortingOrder);
+        Assert.Equal(-1005, card.Transform.Position.Z);
+        card.IsCollected = true;
         card.SetSortingOrders();
-        Assert.Equal(5, card.spriteRenderer.sortingOrder);
-        Assert.Equal(-5, card.transform.position.Z);
+        Assert.Equal(5, card.SpriteRenderer.SortingOrder);
+        Assert.Equal(-5, card.Transform.Position.Z);
     }
 
     [Fact]
     public void Staggered_flips_start_a_tenth_of_a_second_apart_after_the_running_delay()
     {
-        var f = Table();
-        var (a, b) = (f.creator.cards_on_table[0], f.creator.cards_on_table[1]);
-        f.creator.card_opening_time_gap = 0.3f;
-        a.turn_on(true, true);
-        b.turn_on(true, true);
-        Assert.Equal(0.5f, f.creator.card_opening_time_gap, 5);
-        f.headless.RunFor(0.35);
-        Assert.True(a.transform.localScale.X < Card.RestScale - 0.1f, "the first flip started at 0.3 s");
-        Assert.Equal(Card.RestScale, b.transform.localScale.X, 5);
-        f.headless.RunFor(0.1);
-        Assert.True(b.transform.localScale.X < Card.RestScale - 0.05f, "the second flip started at 0.4 s");
+        var f = table();
+        var (a, b) = (f.Creator.CardsOnTable[0], f.Creator.CardsOnTable[1]);
+        f.Creator.CardOpeningTimeGap = 0.3f;
+        a.TurnOn(true, true);
+        b.TurnOn(true, true);
+        Assert.Equal(0.5f, f.Creator.CardOpeningTimeGap, 5);
+        f.Headless.RunFor(0.35);
+        Assert.True(a.Transform.LocalScale.X < Card.RestScale - 0.1f, "the first flip started at 0.3 s");
+        Assert.Equal(Card.RestScale, b.Transform.LocalScale.X, 5);
+        f.Headless.RunFor(0.1);
+        Assert.True(b.Transform.LocalScale.X < Card.RestScale - 0.05f, "the second flip started at 0.4 s");
         f.Settle();
-        Assert.Equal(new Vector3(Card.RestScale), a.transform.localScale);
-        Assert.True(a.isFront && b.isFront);
+        Assert.Equal(new Vector3(Card.RestScale), a.Transform.LocalScale);
+        Assert.True(a.IsFront && b.IsFront);
     }
 
     [Fact]
     public void A_shake_ends_at_the_rotation_the_last_flip_face_up_ended_with()
     {
-        var f = Table();
-        var card = f.creator.cards_on_table[0];
-        var recorded = card.transform.rotation;
-        card.transform.eulerAngles = new Vector3(0, 0, 30);
-        f.cues.Clear();
-        card.shake();
-        f.headless.RunFor(0.2);
-        Assert.True(Tweens.runningCount > 0);
+        var f = table();
+        var card = f.Creator.CardsOnTable[0];
+        var recorded = card.Transform.Rotation;
+        card.Transform.EulerAngles = new Vector3(0, 0, 30);
+        f.Cues.Clear();
+        card.Shake();
+        f.Headless.RunFor(0.2);
+        Assert.True(Tweens.RunningCount > 0);
         f.Settle();
-        Assert.Equal(recorded, card.transform.rotation);
-        Assert.Equal(["oopsie"], f.cues);
+        Assert.Equal(recorded, card.Transform.Rotation);
+        Assert.Equal(["oopsie"], f.Cues);
     }
 }

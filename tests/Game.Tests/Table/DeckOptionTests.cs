@@ -26,9 +26,9 @@ public class DeckOptionTests
         _ = new HeadlessHost();
         SettingsStore.SetInt(StoreKeys.FourColourDeck, fourColour ? 1 : 0);
         Assert.Equal(face, DeckOptions.Face(type));
-        var values = ResourceValues.values;
-        var usual = colour == Card.ColorType.RED ? values.red_vertexGradient : values.black_vertexGradient;
-        var expected = type == 3 ? DeckOptions.diamondsInk : type == 4 ? DeckOptions.clubsInk : usual;
+        var values = ResourceValues.Values;
+        var usual = colour == Card.ColorType.RED ? values.RedVertexGradient : values.BlackVertexGradient;
+        var expected = type == 3 ? DeckOptions.DiamondsInk : type == 4 ? DeckOptions.ClubsInk : usual;
         Assert.Equal(ownInk ? expected : usual, DeckOptions.RankInk(type, colour));
     }
 
@@ -41,10 +41,10 @@ public class DeckOptionTests
             SettingsStore.SetInt(StoreKeys.LargeCardIndices, 1);
         });
         var clubs = f.TableCard(412);
-        Assert.Equal(DeckOptions.FourColourFace(4), clubs.spriteRenderer.sprite);
-        Assert.Equal(DeckOptions.clubsInk, clubs.left_right_text.gradient);
-        Assert.Equal(DeckOptions.clubsInk, clubs.center_text.gradient);
-        Assert.Equal(DeckOptions.LargeCornerFontSize, clubs.left_right_text.fontSize);
+        Assert.Equal(DeckOptions.FourColourFace(4), clubs.SpriteRenderer.Sprite);
+        Assert.Equal(DeckOptions.ClubsInk, clubs.LeftRightText.Gradient);
+        Assert.Equal(DeckOptions.ClubsInk, clubs.CenterText.Gradient);
+        Assert.Equal(DeckOptions.LargeCornerFontSize, clubs.LeftRightText.FontSize);
     }
 
     [Fact]
@@ -52,9 +52,9 @@ public class DeckOptionTests
     {
         var f = TableFixture.Playing(Repeat(3, () => Row(20, 107, 106, 412)));
         var clubs = f.TableCard(412);
-        Assert.Equal(CardSprites.Face(4), clubs.spriteRenderer.sprite);
-        Assert.Equal(ResourceValues.values.black_vertexGradient, clubs.left_right_text.gradient);
-        Assert.Equal(DeckOptions.CornerFontSize, clubs.left_right_text.fontSize);
+        Assert.Equal(CardSprites.Face(4), clubs.SpriteRenderer.Sprite);
+        Assert.Equal(ResourceValues.Values.BlackVertexGradient, clubs.LeftRightText.Gradient);
+        Assert.Equal(DeckOptions.CornerFontSize, clubs.LeftRightText.FontSize);
     }
 
     [Theory]
@@ -63,31 +63,31 @@ public class DeckOptionTests
     public void Each_tick_box_of_the_settings_panel_turns_its_stored_key_on_and_off(string name, string key)
     {
         var headless = new HeadlessHost(seed: 11);
-        MenuController.instance = null;
-        EnterPanel.instance = null;
-        SpecialOffer.instance = null;
-        Services.Shop.Shop.instance = null;
-        MenuScene.Register(headless.host, Repeat(3, () => Row(20, 107, 106)), null);
-        headless.host.scenes.Load(MenuScene.Name);
+        MenuController.Instance = null;
+        EnterPanel.Instance = null;
+        SpecialOffer.Instance = null;
+        Services.Shop.Shop.Instance = null;
+        MenuScene.Register(headless.Host, Repeat(3, () => Row(20, 107, 106)), null);
+        headless.Host.Scenes.Load(MenuScene.Name);
         headless.Step(2);
-        MenuController.instance!.open_settings_panel();
-        Settle(headless);
+        MenuController.Instance!.OpenSettingsPanel();
+        settle(headless);
         var toggle = Engine.Core.GameObject.Find(name)!.GetComponent<DeckOptionToggle>()!;
-        Assert.False(toggle.tick.activeSelf);
+        Assert.False(toggle.Tick.ActiveSelf);
 
-        headless.Tap(toggle.gameObject);
+        headless.Tap(toggle.GameObject);
         headless.Step(2);
         Assert.Equal(1, SettingsStore.GetInt(key, 0));
-        Assert.True(toggle.tick.activeSelf);
-        headless.Tap(toggle.gameObject);
+        Assert.True(toggle.Tick.ActiveSelf);
+        headless.Tap(toggle.GameObject);
         headless.Step(2);
         Assert.Equal(0, SettingsStore.GetInt(key, 0));
-        Assert.False(toggle.tick.activeSelf);
+        Assert.False(toggle.Tick.ActiveSelf);
     }
 
-    static void Settle(HeadlessHost headless)
+    static void settle(HeadlessHost headless)
     {
         var quiet = 0;
-        Assert.True(headless.RunUntil(() => (quiet = Tweens.runningCount == 0 ? quiet + 1 : 0) >= 3, 10));
+        Assert.True(headless.RunUntil(() => (quiet = Tweens.RunningCount == 0 ? quiet + 1 : 0) >= 3, 10));
     }
 }

@@ -19,10 +19,10 @@ public class KeyboardPlayTests
     /// Over an opening 7: an 8 lying on a 9 at the left (the 8 is the higher card), a queen in the middle
     /// and a 6 at the right; the stock below them all.
     /// </summary>
-    static TableFixture Table(bool boosters = false)
+    static TableFixture table(bool boosters = false)
     {
-        StrikeController.instance = null;
-        Services.Shop.Shop.instance = null;
+        StrikeController.Instance = null;
+        Services.Shop.Shop.Instance = null;
         Action<GameSceneRefs>[] addOns = boosters ? [GameSceneBoosters.Build, GameSceneKeyboard.Build] : [GameSceneKeyboard.Build];
         var f = TableFixture.Playing(Repeat(3, () => Of(20, 107, Slot(-4, 0, 0, 409), Slot(-4, 1, 1, 108), Slot(0, 0, 2, 112),
             Slot(4, 0, 3, 106))), addOns: addOns);
@@ -30,80 +30,80 @@ public class KeyboardPlayTests
         return f;
     }
 
-    static CardKeyboard Keyboard(TableFixture f) => f.headless.host.world.Components.OfType<CardKeyboard>().Single();
+    static CardKeyboard keyboard(TableFixture f) => f.Headless.Host.World.Components.OfType<CardKeyboard>().Single();
 
-    static void Press(TableFixture f, Key key, bool ctrl = false)
+    static void press(TableFixture f, Key key, bool ctrl = false)
     {
-        f.headless.scriptedInput.Key(key, ctrl);
-        f.headless.Step();
+        f.Headless.ScriptedInput.Key(key, ctrl);
+        f.Headless.Step();
     }
 
-    static void PressAndSettle(TableFixture f, Key key, bool ctrl = false)
+    static void pressAndSettle(TableFixture f, Key key, bool ctrl = false)
     {
-        Press(f, key, ctrl);
+        press(f, key, ctrl);
         f.Settle();
     }
 
     [Fact]
     public void The_arrows_go_to_the_nearest_card_that_way_and_down_from_the_table_to_the_stock()
     {
-        var f = Table();
-        var keyboard = Keyboard(f);
-        Assert.Null(keyboard.focused);
-        Assert.False(keyboard.focusMarker.enabled);
+        var f = table();
+        var keyboard = KeyboardPlayTests.keyboard(f);
+        Assert.Null(keyboard.Focused);
+        Assert.False(keyboard.FocusMarker.Enabled);
 
         // The first arrow shows the focus on the top-left card: the 8 lying on the 9.
-        Press(f, Key.Right);
-        Assert.Same(f.TableCard(108), keyboard.focused);
-        Assert.True(keyboard.focusMarker.enabled);
-        Press(f, Key.Right);
-        Assert.Same(f.TableCard(112), keyboard.focused);
-        Press(f, Key.Right);
-        Assert.Same(f.TableCard(106), keyboard.focused);
+        press(f, Key.Right);
+        Assert.Same(f.TableCard(108), keyboard.Focused);
+        Assert.True(keyboard.FocusMarker.Enabled);
+        press(f, Key.Right);
+        Assert.Same(f.TableCard(112), keyboard.Focused);
+        press(f, Key.Right);
+        Assert.Same(f.TableCard(106), keyboard.Focused);
         // Nothing lies further right: the focus stays.
-        Press(f, Key.Right);
-        Assert.Same(f.TableCard(106), keyboard.focused);
-        Press(f, Key.Left);
-        Assert.Same(f.TableCard(112), keyboard.focused);
+        press(f, Key.Right);
+        Assert.Same(f.TableCard(106), keyboard.Focused);
+        press(f, Key.Left);
+        Assert.Same(f.TableCard(112), keyboard.Focused);
 
-        Press(f, Key.Down);
-        Assert.Same(f.NextStockCard, keyboard.focused);
-        Press(f, Key.Up);
-        Assert.Contains(keyboard.focused, f.creator.cards_on_table);
+        press(f, Key.Down);
+        Assert.Same(f.NextStockCard, keyboard.Focused);
+        press(f, Key.Up);
+        Assert.Contains(keyboard.Focused, f.Creator.CardsOnTable);
         // The marker sits over the focused card, drawn just above it.
-        var marker = keyboard.focusMarker;
-        Assert.Equal(keyboard.focused!.transform.position.X, marker.transform.position.X, 3);
-        Assert.Equal(keyboard.focused.spriteRenderer.sortingOrder + 1, marker.sortingOrder);
+        var marker = keyboard.FocusMarker;
+        Assert.Equal(keyboard.Focused!.Transform.Position.X, marker.Transform.Position.X, 3);
+        Assert.Equal(keyboard.Focused.SpriteRenderer.SortingOrder + 1, marker.SortingOrder);
     }
 
     [Fact]
     public void Enter_plays_a_fitting_card_and_the_focus_moves_to_the_card_it_uncovered()
     {
-        var f = Table();
-        var keyboard = Keyboard(f);
-        Press(f, Key.Right);
-        PressAndSettle(f, Key.Enter);
+        var f = table();
+        var keyboard = KeyboardPlayTests.keyboard(f);
+        press(f, Key.Right);
+        pressAndSettle(f, Key.Enter);
         Assert.True(f.TableCardGone(108));
-        Assert.Equal(8, f.manager.current_number);
-        Assert.Same(f.TableCard(409), keyboard.focused);
+        Assert.Equal(8, f.Manager.CurrentNumber);
+        Assert.Same(f.TableCard(409), keyboard.Focused);
 
         // Space acts the same: the 9 fits the 8.
-        PressAndSettle(f, Key.Space);
+        pressAndSettle(f, Key.Space);
         Assert.True(f.TableCardGone(409));
     }
 
     [Fact]
     public void Enter_on_a_card_that_does_not_fit_shakes_it_and_leaves_it_on_the_table()
     {
-        var f = Table();
-        Press(f, Key.Right);
-        Press(f, Key.Right);
-        Assert.Same(f.TableCard(112), Keyboard(f).focused);
-        PressAndSettle(f, Key.Enter);
-        Assert.Contains(SoundCues.Oopsie, f.cues);
+        var f = table();
+        press(f, Key.Right);
+        press(f, Key.Right);
+        Assert.Same(f.TableCard(112), keyboard(f).Focused);
+        pressAndSettle(f, Key.Enter);
+        Assert.Contains(SoundCues.Oopsie, f.Cues);
         Assert.False(f.TableCardGone(112));
-        Assert.Equal(7, f.manager.current_number);
-        Assert.Single(f.manager.stack);
+        Assert.Equal(7, f.Manager.CurrentNumber);
+        Assert.Single(f.Manager.Stack);
     }
 
     [Theory]
@@ -111,93 +111,93 @@ public class KeyboardPlayTests
     [InlineData(true)]
     public void Enter_on_the_stock_and_D_anywhere_draw_the_next_stock_card(bool withD)
     {
-        var f = Table();
+        var f = table();
         var next = f.NextStockCard;
-        var stock = f.creator.cards_on_remaining.Count;
-        if (withD) PressAndSettle(f, Key.D);
+        var stock = f.Creator.CardsOnRemaining.Count;
+        if (withD) pressAndSettle(f, Key.D);
         else
         {
-            Press(f, Key.Right);
-            Press(f, Key.Down);
-            PressAndSettle(f, Key.Enter);
+            press(f, Key.Right);
+            press(f, Key.Down);
+            pressAndSettle(f, Key.Enter);
         }
-        Assert.Equal(stock - 1, f.creator.cards_on_remaining.Count);
-        Assert.Same(next.gameObject, f.manager.current_card_go);
+        Assert.Equal(stock - 1, f.Creator.CardsOnRemaining.Count);
+        Assert.Same(next.GameObject, f.Manager.CurrentCardGo);
         // A focus on the stock stays there for the next draw.
-        if (!withD) Assert.Same(f.NextStockCard, Keyboard(f).focused);
+        if (!withD) Assert.Same(f.NextStockCard, keyboard(f).Focused);
     }
 
     [Fact]
     public void Ctrl_Z_clicks_undo_only_while_the_button_is_shown_and_is_charged_like_a_click()
     {
-        var f = Table(boosters: true);
-        var undo = f.creator.undo_go!;
-        Assert.False(undo.activeSelf);
-        PressAndSettle(f, Key.Z, ctrl: true);
-        Assert.Single(f.manager.stack);
+        var f = table(boosters: true);
+        var undo = f.Creator.UndoGo!;
+        Assert.False(undo.ActiveSelf);
+        pressAndSettle(f, Key.Z, ctrl: true);
+        Assert.Single(f.Manager.Stack);
 
-        Press(f, Key.Right);
-        PressAndSettle(f, Key.Enter);
-        Assert.True(undo.activeSelf);
-        var quota = (QuotaController)f.manager.quotas[GameManager.UndoQuotaIndex];
-        var free = quota.count;
+        press(f, Key.Right);
+        pressAndSettle(f, Key.Enter);
+        Assert.True(undo.ActiveSelf);
+        var quota = (QuotaController)f.Manager.Quotas[GameManager.UndoQuotaIndex];
+        var free = quota.Count;
         // Z without Ctrl is no shortcut.
-        PressAndSettle(f, Key.Z);
+        pressAndSettle(f, Key.Z);
         Assert.True(f.TableCardGone(108));
 
-        PressAndSettle(f, Key.Z, ctrl: true);
+        pressAndSettle(f, Key.Z, ctrl: true);
         Assert.False(f.TableCardGone(108));
-        Assert.Single(f.manager.stack);
-        Assert.Equal(free - 1, quota.count);
+        Assert.Single(f.Manager.Stack);
+        Assert.Equal(free - 1, quota.Count);
     }
 
     [Fact]
     public void Ctrl_Z_pressed_while_the_first_play_flies_takes_it_back_once_it_has_landed()
     {
-        var f = Table();
+        var f = table();
         var six = f.TableCard(106);
-        var place = six.transform.position;
+        var place = six.Transform.Position;
         six.OnPointerDown();
-        Assert.False(f.creator.undo_go!.activeSelf);
-        Press(f, Key.Z, ctrl: true);
+        Assert.False(f.Creator.UndoGo!.ActiveSelf);
+        press(f, Key.Z, ctrl: true);
         f.Settle();
-        Assert.Contains(six, f.creator.cards_on_table);
-        Assert.Equal(place.X, six.transform.position.X, 3);
-        Assert.Equal(7, f.manager.current_number);
-        Assert.Single(f.manager.stack);
-        Assert.False(f.creator.undo_go.activeSelf);
+        Assert.Contains(six, f.Creator.CardsOnTable);
+        Assert.Equal(place.X, six.Transform.Position.X, 3);
+        Assert.Equal(7, f.Manager.CurrentNumber);
+        Assert.Single(f.Manager.Stack);
+        Assert.False(f.Creator.UndoGo.ActiveSelf);
     }
 
     [Fact]
     public void Keys_do_nothing_unless_the_game_is_playing_with_no_panel_over_the_table()
     {
-        var f = Table(boosters: true);
-        var keyboard = Keyboard(f);
-        Press(f, Key.Right);
+        var f = table(boosters: true);
+        var keyboard = KeyboardPlayTests.keyboard(f);
+        press(f, Key.Right);
         // A wild card flies into the stock: the table takes no taps until it lands.
-        f.creator.get_wild_card_button();
-        var stock = f.creator.cards_on_remaining.Count;
-        Press(f, Key.Enter);
-        Press(f, Key.D);
-        Press(f, Key.Right);
-        Assert.Equal(GameState.DISABLE_TOUCH, f.manager.state);
+        f.Creator.GetWildCardButton();
+        var stock = f.Creator.CardsOnRemaining.Count;
+        press(f, Key.Enter);
+        press(f, Key.D);
+        press(f, Key.Right);
+        Assert.Equal(GameState.DISABLE_TOUCH, f.Manager.State);
         Assert.False(f.TableCardGone(108));
-        Assert.Equal(stock, f.creator.cards_on_remaining.Count);
-        Assert.False(keyboard.focusMarker.enabled);
+        Assert.Equal(stock, f.Creator.CardsOnRemaining.Count);
+        Assert.False(keyboard.FocusMarker.Enabled);
         // The arrows are left to the buttons meanwhile.
-        Assert.True(UiFocus.arrowsEnabled);
+        Assert.True(UiFocus.ArrowsEnabled);
         f.Settle();
 
-        f.creator.open_pause_panel();
+        f.Creator.OpenPausePanel();
         f.Settle();
-        PressAndSettle(f, Key.D);
-        Assert.Equal(stock, f.creator.cards_on_remaining.Count);
+        pressAndSettle(f, Key.D);
+        Assert.Equal(stock, f.Creator.CardsOnRemaining.Count);
 
-        f.creator.close_pause_panel();
+        f.Creator.ClosePausePanel();
         f.Settle();
-        Assert.Same(f.TableCard(108), keyboard.focused);
-        Assert.False(UiFocus.arrowsEnabled);
-        PressAndSettle(f, Key.Enter);
+        Assert.Same(f.TableCard(108), keyboard.Focused);
+        Assert.False(UiFocus.ArrowsEnabled);
+        pressAndSettle(f, Key.Enter);
         Assert.True(f.TableCardGone(108));
     }
 
@@ -205,35 +205,35 @@ public class KeyboardPlayTests
     [Fact]
     public void Enter_resumes_from_the_pause_panel_and_takes_the_level_end_button()
     {
-        var f = Table(boosters: true);
-        f.creator.open_pause_panel();
+        var f = table(boosters: true);
+        f.Creator.OpenPausePanel();
         f.Settle();
-        PressAndSettle(f, Key.Enter);
-        Assert.False(f.creator.pause_panel!.activeSelf);
+        pressAndSettle(f, Key.Enter);
+        Assert.False(f.Creator.PausePanel!.ActiveSelf);
         Assert.False(f.TableCardGone(108));
 
-        f.creator.end_game();
-        Assert.True(f.headless.RunUntil(() => f.creator.winlost_panel.transform.localScale.X > 0.99f, 10));
-        f.headless.scriptedInput.Key(Key.Enter);
-        f.headless.Step(2);
+        f.Creator.EndGame();
+        Assert.True(f.Headless.RunUntil(() => f.Creator.WinlostPanel.Transform.LocalScale.X > 0.99f, 10));
+        f.Headless.ScriptedInput.Key(Key.Enter);
+        f.Headless.Step(2);
         Assert.Equal(1, f.Store(Services.StoreKeys.OpenEnterPanel));
     }
 
     [Fact]
     public void The_pointer_over_a_card_that_would_play_lights_it_and_over_one_that_would_not_leaves_it()
     {
-        var f = Table();
-        var hover = Keyboard(f).hoverMarker;
-        f.headless.MovePointer(HeadlessHost.ScreenPointOf(f.TableCard(106).gameObject));
-        f.headless.Step(2);
-        Assert.True(hover.enabled);
-        Assert.Equal(f.TableCard(106).transform.position.X, hover.transform.position.X, 3);
+        var f = table();
+        var hover = keyboard(f).HoverMarker;
+        f.Headless.MovePointer(HeadlessHost.ScreenPointOf(f.TableCard(106).GameObject));
+        f.Headless.Step(2);
+        Assert.True(hover.Enabled);
+        Assert.Equal(f.TableCard(106).Transform.Position.X, hover.Transform.Position.X, 3);
 
-        f.headless.MovePointer(HeadlessHost.ScreenPointOf(f.TableCard(112).gameObject));
-        f.headless.Step(2);
-        Assert.False(hover.enabled);
-        f.headless.MovePointer(Vector2.Zero);
-        f.headless.Step(2);
-        Assert.False(hover.enabled);
+        f.Headless.MovePointer(HeadlessHost.ScreenPointOf(f.TableCard(112).GameObject));
+        f.Headless.Step(2);
+        Assert.False(hover.Enabled);
+        f.Headless.MovePointer(Vector2.Zero);
+        f.Headless.Step(2);
+        Assert.False(hover.Enabled);
     }
 }

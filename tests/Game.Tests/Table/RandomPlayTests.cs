@@ -15,10 +15,10 @@ public class RandomPlayTests
     {
         var levels = LevelSetFile.Load(Path.Combine(AppContext.BaseDirectory, "content", "Levels", "levels.json"));
         var run = RandomRun.Play(levels, firstSeed: 1, games: 30);
-        Assert.True(run.broken.Count == 0, string.Join("\n", run.broken));
-        Assert.Equal(30, run.played);
+        Assert.True(run.Broken.Count == 0, string.Join("\n", run.Broken));
+        Assert.Equal(30, run.Played);
         // The set reaches every kind of end, so each kind's records are checked.
         Assert.All(new[] { Game.Table.GameOutcome.Won, Game.Table.GameOutcome.Lost, Game.Table.GameOutcome.GivenUp },
-            o => Assert.True(run.outcomes.GetValueOrDefault(o) > 0, $"no game ended {o}"));
+            o => Assert.True(run.Outcomes.GetValueOrDefault(o) > 0, $"no game ended {o}"));
     }
 }

@@ -15,9 +15,9 @@ namespace Varnholt.Game.Tests.Table;
 [Collection("host")]
 public class RestartAndHintTests
 {
-    static GameConstructSet Levels() => SixAndEightOnNine();
+    static GameConstructSet levels() => SixAndEightOnNine();
 
-    static List<string> Store() => StoreDump.All();
+    static List<string> store() => StoreDump.All();
 
     /// <summary>A restart is the trip through the menu without the trip: a short balance is topped up by one bet first.</summary>
     [Theory]
@@ -27,66 +27,66 @@ public class RestartAndHintTests
     [InlineData(0, 500, 0, true)]
     public void Ctrl_N_or_F2_deals_the_same_level_afresh_gives_up_the_old_game_and_pays_the_bet(int coins, int bet, int after, bool f2)
     {
-        var f = BoosterTable.Playing(Levels(), maxLevel: 3, keyboard: true);
-        f.TapAndSettle(f.TableCard(106).gameObject);
+        var f = BoosterTable.Playing(levels(), maxLevel: 3, keyboard: true);
+        f.TapAndSettle(f.TableCard(106).GameObject);
         SettingsStore.SetInt(StoreKeys.Coins, coins);
         SettingsStore.SetInt(StoreKeys.Bet, bet);
-        var before = Store();
-        var old = f.manager;
+        var before = store();
+        var old = f.Manager;
 
-        if (f2) f.headless.scriptedInput.Key(Key.F2);
-        else f.headless.scriptedInput.Key(Key.N, ctrl: true);
-        Assert.True(f.headless.RunUntil(() => GameManager.instance is { state: GameState.PLAYING } m && m != old, 20));
+        if (f2) f.Headless.ScriptedInput.Key(Key.F2);
+        else f.Headless.ScriptedInput.Key(Key.N, ctrl: true);
+        Assert.True(f.Headless.RunUntil(() => GameManager.Instance is { State: GameState.PLAYING } m && m != old, 20));
         Assert.Equal(after, SettingsStore.GetInt(StoreKeys.Coins, -1));
         Assert.Equal(1, SettingsStore.GetInt(StoreKeys.StatsLevelsGivenUp, 0));
-        var changed = before.Zip(Store()).Where(p => p.First != p.Second).Select(p => p.Second.Split('=')[0]).ToList();
+        var changed = before.Zip(store()).Where(p => p.First != p.Second).Select(p => p.Second.Split('=')[0]).ToList();
         Assert.Equal(coins == after ? [StoreKeys.StatsLevelsGivenUp] : [StoreKeys.Coins, StoreKeys.StatsLevelsGivenUp],
             changed.Order().ToList());
         Assert.Equal(3, GameConstructSet.CurrentLevel);
-        Assert.Equal(3, f.creator.cards_on_table.Count);
-        Assert.Single(f.manager.stack);
-        Assert.Equal(GameOutcome.Restarted, old.game.Outcome);
-        Assert.Equal(2, f.events.Count(e => e == "progression Start 3"));
+        Assert.Equal(3, f.Creator.CardsOnTable.Count);
+        Assert.Single(f.Manager.Stack);
+        Assert.Equal(GameOutcome.Restarted, old.Game.Outcome);
+        Assert.Equal(2, f.Events.Count(e => e == "progression Start 3"));
         f.AssertNoErrors();
     }
 
     [Fact]
     public void A_restart_from_the_pause_panel_is_refused_once_the_level_has_ended()
     {
-        var f = BoosterTable.Playing(Levels());
-        f.creator.end_game();
-        var ended = f.manager;
+        var f = BoosterTable.Playing(levels());
+        f.Creator.EndGame();
+        var ended = f.Manager;
         ended.LoadGameScene();
-        f.headless.Step(3);
-        Assert.Same(ended, GameManager.instance);
-        Assert.Equal(GameOutcome.Lost, ended.game.Outcome);
+        f.Headless.Step(3);
+        Assert.Same(ended, GameManager.Instance);
+        Assert.Equal(GameOutcome.Lost, ended.Game.Outcome);
     }
 
     [Fact]
     public void The_hint_shakes_a_card_that_plays_else_the_stock_and_is_never_a_move()
     {
-        var f = BoosterTable.Playing(Levels(), keyboard: true);
+        var f = BoosterTable.Playing(levels(), keyboard: true);
         var (eight, nine) = (f.TableCard(108), f.TableCard(409));
         var coins = f.Store(StoreKeys.Coins, GameManager.DefaultCoins);
         var uses = Enumerable.Range(0, 3).Select(i => f.Store(StoreKeys.IngamePu(i), 1)).ToList();
 
-        f.headless.PressKey(Key.H);
-        f.headless.Step(4);
-        Assert.NotEqual(0, eight.transform.eulerAngles.Z, 1);
-        Assert.Equal(0, nine.transform.eulerAngles.Z, 1);
-        Assert.Contains("oopsie", f.cues);
+        f.Headless.PressKey(Key.H);
+        f.Headless.Step(4);
+        Assert.NotEqual(0, eight.Transform.EulerAngles.Z, 1);
+        Assert.Equal(0, nine.Transform.EulerAngles.Z, 1);
+        Assert.Contains("oopsie", f.Cues);
         f.Settle();
 
         // Nothing on the table fits a King: the stock's top card is the hint.
-        f.manager.current_number = 13;
+        f.Manager.CurrentNumber = 13;
         var top = f.NextStockCard;
-        f.creator.ShowHint();
-        f.headless.Step(4);
-        Assert.NotEqual(0, top.transform.eulerAngles.Z, 1);
+        f.Creator.ShowHint();
+        f.Headless.Step(4);
+        Assert.NotEqual(0, top.Transform.EulerAngles.Z, 1);
         f.Settle();
 
-        Assert.Single(f.manager.stack);
-        Assert.Equal(3, f.creator.cards_on_table.Count);
+        Assert.Single(f.Manager.Stack);
+        Assert.Equal(3, f.Creator.CardsOnTable.Count);
         Assert.Equal(coins, f.Store(StoreKeys.Coins, GameManager.DefaultCoins));
         Assert.Equal(uses, Enumerable.Range(0, 3).Select(i => f.Store(StoreKeys.IngamePu(i), 1)));
     }
@@ -98,29 +98,29 @@ public class RestartAndHintTests
     [InlineData(9, 0, "CHAMPIONSHIP")]
     public void The_top_bar_names_the_level(int maxLevel, int classic, string title)
     {
-        var f = TableFixture.Playing(Levels(), maxLevel, () => SettingsStore.SetInt(StoreKeys.Classic, classic));
-        Assert.Equal(title, f.creator.level_text!.text);
+        var f = TableFixture.Playing(levels(), maxLevel, () => SettingsStore.SetInt(StoreKeys.Classic, classic));
+        Assert.Equal(title, f.Creator.LevelText!.Text);
         Assert.Equal(title, LevelCreator.LevelTitle(classic == 1 ? 0 : maxLevel, 5));
     }
 
     [Fact]
     public void The_pause_panel_s_free_coins_button_shows_a_rewarded_advertisement_that_pays_in_the_game()
     {
-        var f = BoosterTable.Playing(Levels());
-        f.headless.ads.FinishInitializing();
-        foreach (var ad in f.headless.ads.rewardedAds) ad.FinishLoading();
+        var f = BoosterTable.Playing(levels());
+        f.Headless.Ads.FinishInitializing();
+        foreach (var ad in f.Headless.Ads.RewardedAds) ad.FinishLoading();
         var coins = f.Store(StoreKeys.Coins, GameManager.DefaultCoins);
-        f.creator.open_pause_panel();
+        f.Creator.OpenPausePanel();
         f.Settle();
 
-        f.headless.Tap(f.creator.pause_panel!.transform.Find("FreeCoins")!.gameObject);
-        f.headless.Step(2);
-        var shown = f.headless.ads.rewardedAds.Single(a => a.showCount == 1);
+        f.Headless.Tap(f.Creator.PausePanel!.Transform.Find("FreeCoins")!.GameObject);
+        f.Headless.Step(2);
+        var shown = f.Headless.Ads.RewardedAds.Single(a => a.ShowCount == 1);
         shown.Reward(new AdReward("coins", 1));
         shown.Close();
-        f.headless.Step(2);
+        f.Headless.Step(2);
         Assert.Equal(coins + Services.Ads.AdsManager.RewardCoins, f.Store(StoreKeys.Coins, GameManager.DefaultCoins));
         Assert.Equal(LocalizationManager.GetLocalizedText(TextKeys.FreeCoins, 1),
-            f.creator.pause_panel.transform.Find("FreeCoins")!.gameObject.GetComponentInChildren<Engine.Rendering.Label>()!.text);
+            f.Creator.PausePanel.Transform.Find("FreeCoins")!.GameObject.GetComponentInChildren<Engine.Rendering.Label>()!.Text);
     }
 }

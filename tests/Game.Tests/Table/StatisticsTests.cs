@@ -19,10 +19,10 @@ namespace Varnholt.Game.Tests.Table;
 public class StatisticsTests
 {
     /// <summary>Over an opening 7: a 6, a 5 and a 4 to play in a row, and a King that never fits them.</summary>
-    static GameConstructSet Levels() => Repeat(5, () => Row(20, 107, 106, 205, 304, 413));
+    static GameConstructSet levels() => Repeat(5, () => Row(20, 107, 106, 205, 304, 413));
 
     /// <summary>Three won and two lost before, the last two won, a best streak of 5 and a longest run of 3.</summary>
-    static void PlayedBefore()
+    static void playedBefore()
     {
         SettingsStore.SetInt(StoreKeys.StatsLevelsWon, 3);
         SettingsStore.SetInt(StoreKeys.StatsLevelsLost, 2);
@@ -34,17 +34,17 @@ public class StatisticsTests
     }
 
     /// <summary>Four plays in a row clear the table (the King fits through a wild current card).</summary>
-    static void Win(TableFixture f)
+    static void win(TableFixture f)
     {
-        foreach (var value in new[] { 106, 205, 304 }) f.TapAndSettle(f.TableCard(value).gameObject);
-        f.manager.current_number = CardRules.Wild;
-        f.TapAndSettle(f.TableCard(413).gameObject);
-        Finish(f);
+        foreach (var value in new[] { 106, 205, 304 }) f.TapAndSettle(f.TableCard(value).GameObject);
+        f.Manager.CurrentNumber = CardRules.Wild;
+        f.TapAndSettle(f.TableCard(413).GameObject);
+        finish(f);
     }
 
-    static void Finish(TableFixture f)
+    static void finish(TableFixture f)
     {
-        Assert.True(f.headless.RunUntil(() => f.manager.state is GameState.WIN or GameState.LOST, 20));
+        Assert.True(f.Headless.RunUntil(() => f.Manager.State is GameState.WIN or GameState.LOST, 20));
         f.Settle();
         f.AssertNoErrors();
     }
@@ -52,56 +52,56 @@ public class StatisticsTests
     [Fact]
     public void A_win_adds_to_the_won_levels_and_the_streak_and_raises_the_longest_run()
     {
-        var f = TableFixture.Playing(Levels(), store: PlayedBefore);
-        Win(f);
+        var f = TableFixture.Playing(levels(), store: playedBefore);
+        win(f);
 
-        Assert.Equal(GameState.WIN, f.manager.state);
+        Assert.Equal(GameState.WIN, f.Manager.State);
         Assert.Equal(4, f.Store(StoreKeys.StatsLevelsWon));
         Assert.Equal(2, f.Store(StoreKeys.StatsLevelsLost));
         Assert.Equal(3, f.Store(StoreKeys.StatsWinStreak));
         Assert.Equal(5, f.Store(StoreKeys.StatsBestWinStreak));
         Assert.Equal(4, f.Store(StoreKeys.StatsLongestRun));
-        Assert.Equal(10 + f.manager.star_count, f.Store(StoreKeys.StatsStars));
-        Assert.Equal(100 + f.manager.new_coins, f.Store(StoreKeys.StatsTableCoins));
-        Assert.True(f.manager.new_coins > 0);
+        Assert.Equal(10 + f.Manager.StarCount, f.Store(StoreKeys.StatsStars));
+        Assert.Equal(100 + f.Manager.NewCoins, f.Store(StoreKeys.StatsTableCoins));
+        Assert.True(f.Manager.NewCoins > 0);
     }
 
     [Fact]
     public void A_loss_adds_to_the_lost_levels_ends_the_streak_and_a_draw_ends_a_run()
     {
-        var f = TableFixture.Playing(Levels(), store: () =>
+        var f = TableFixture.Playing(levels(), store: () =>
         {
-            PlayedBefore();
+            playedBefore();
             SettingsStore.SetInt(StoreKeys.StatsLongestRun, 1);
         });
-        f.TapAndSettle(f.TableCard(106).gameObject);
-        f.TapAndSettle(f.TableCard(205).gameObject);
-        f.TapAndSettle(f.NextStockCard.gameObject);
-        f.manager.current_number = 5;
-        f.TapAndSettle(f.TableCard(304).gameObject);
-        f.creator.end_game();
-        Finish(f);
+        f.TapAndSettle(f.TableCard(106).GameObject);
+        f.TapAndSettle(f.TableCard(205).GameObject);
+        f.TapAndSettle(f.NextStockCard.GameObject);
+        f.Manager.CurrentNumber = 5;
+        f.TapAndSettle(f.TableCard(304).GameObject);
+        f.Creator.EndGame();
+        finish(f);
 
-        Assert.Equal(GameState.LOST, f.manager.state);
+        Assert.Equal(GameState.LOST, f.Manager.State);
         Assert.Equal(3, f.Store(StoreKeys.StatsLevelsWon));
         Assert.Equal(3, f.Store(StoreKeys.StatsLevelsLost));
         Assert.Equal(0, f.Store(StoreKeys.StatsWinStreak));
         Assert.Equal(5, f.Store(StoreKeys.StatsBestWinStreak));
         // Two plays, a draw, one play: the longest run is the two.
         Assert.Equal(2, f.Store(StoreKeys.StatsLongestRun));
-        Assert.Equal(10 + f.manager.star_count, f.Store(StoreKeys.StatsStars));
-        Assert.Equal(100 + f.manager.new_coins, f.Store(StoreKeys.StatsTableCoins));
+        Assert.Equal(10 + f.Manager.StarCount, f.Store(StoreKeys.StatsStars));
+        Assert.Equal(100 + f.Manager.NewCoins, f.Store(StoreKeys.StatsTableCoins));
     }
 
     [Fact]
     public void A_streak_past_the_best_becomes_the_best()
     {
-        var f = TableFixture.Playing(Levels(), store: () =>
+        var f = TableFixture.Playing(levels(), store: () =>
         {
-            PlayedBefore();
+            playedBefore();
             SettingsStore.SetInt(StoreKeys.StatsWinStreak, 5);
         });
-        Win(f);
+        win(f);
         Assert.Equal(6, f.Store(StoreKeys.StatsWinStreak));
         Assert.Equal(6, f.Store(StoreKeys.StatsBestWinStreak));
     }
@@ -128,44 +128,44 @@ public class StatisticsTests
         SettingsStore.SetString(StoreKeys.StatsLevelsWon, "many");
         SettingsStore.SetInt(StoreKeys.StatsLevelsLost, -4);
         var s = PlayerStatistics.Read();
-        Assert.Equal((0, 0, (int?)null), (s.won, s.lost, s.winRatePercent));
+        Assert.Equal((0, 0, (int?)null), (s.Won, s.Lost, s.WinRatePercent));
     }
 
     [Fact]
     public void The_menu_button_opens_the_panel_with_the_stored_figures_and_Back_closes_it()
     {
         var headless = new HeadlessHost(seed: 11);
-        MenuController.instance = null;
-        EnterPanel.instance = null;
-        SpecialOffer.instance = null;
-        Services.Shop.Shop.instance = null;
-        PlayedBefore();
-        MenuScene.Register(headless.host, Levels(), null, MenuSceneStatistics.Build);
-        headless.host.scenes.Load(MenuScene.Name);
+        MenuController.Instance = null;
+        EnterPanel.Instance = null;
+        SpecialOffer.Instance = null;
+        Services.Shop.Shop.Instance = null;
+        playedBefore();
+        MenuScene.Register(headless.Host, levels(), null, MenuSceneStatistics.Build);
+        headless.Host.Scenes.Load(MenuScene.Name);
         headless.Step(2);
-        var panel = headless.host.world.Components.OfType<StatisticsPanel>().Single();
-        Assert.False(panel.shown);
+        var panel = headless.Host.World.Components.OfType<StatisticsPanel>().Single();
+        Assert.False(panel.Shown);
 
         var button = GameObject.Find("StatisticsButton")!;
-        Assert.True(button.transform.GetSiblingIndex() < MenuController.instance!.popups_transform.GetSiblingIndex());
+        Assert.True(button.Transform.GetSiblingIndex() < MenuController.Instance!.PopupsTransform.GetSiblingIndex());
         headless.Tap(button);
-        Settle(headless);
-        Assert.True(panel.shown);
-        Assert.Equal(1f, panel.transform.localScale.X, 3);
-        Assert.True(MenuController.instance!.panel.raycastTarget);
-        Assert.Equal(["5", "3", "2", "0", "60%", "2", "5", "3", "10", "100"], panel.values.Select(v => v.text));
+        settle(headless);
+        Assert.True(panel.Shown);
+        Assert.Equal(1f, panel.Transform.LocalScale.X, 3);
+        Assert.True(MenuController.Instance!.Panel.RaycastTarget);
+        Assert.Equal(["5", "3", "2", "0", "60%", "2", "5", "3", "10", "100"], panel.Values.Select(v => v.Text));
 
         headless.PressKey(Key.Escape);
-        Settle(headless);
-        Assert.False(panel.shown);
-        Assert.False(panel.gameObject.activeSelf);
-        Assert.False(MenuController.instance.panel.gameObject.activeSelf);
-        Assert.Equal(0, headless.host.log.errorCount);
+        settle(headless);
+        Assert.False(panel.Shown);
+        Assert.False(panel.GameObject.ActiveSelf);
+        Assert.False(MenuController.Instance.Panel.GameObject.ActiveSelf);
+        Assert.Equal(0, headless.Host.Log.ErrorCount);
     }
 
-    static void Settle(HeadlessHost headless)
+    static void settle(HeadlessHost headless)
     {
         var quiet = 0;
-        Assert.True(headless.RunUntil(() => (quiet = Tweens.runningCount == 0 ? quiet + 1 : 0) >= 3, 10));
+        Assert.True(headless.RunUntil(() => (quiet = Tweens.RunningCount == 0 ? quiet + 1 : 0) >= 3, 10));
     }
 }

@@ -6,9 +6,9 @@ namespace Varnholt.Game.Tests.Table;
 
 public class StockRulesTests
 {
-    static LevelConstructSet Layout(int slots, int remaining)
+    static LevelConstructSet layout(int slots, int remaining)
     {
-        var l = new LevelConstructSet { remaining_card = remaining };
+        var l = new LevelConstructSet { RemainingCard = remaining };
         for (var i = 0; i < slots; i++) l.AddCardData(Vector3.Zero, Quaternion.Identity, i, false, false, 0);
         return l;
     }
@@ -29,6 +29,6 @@ public class StockRulesTests
     [InlineData(5, 28, -1, 52, 0, 0, 7, 24)]       // max level 0 forms no ratio
     public void Stock_size(int level, int slots, int given, int valuesLeft, int fails, int maxLevel, int totalFails, int expected)
     {
-        Assert.Equal(expected, StockRules.StockSize(level, Layout(slots, given), valuesLeft, slots, fails, maxLevel, totalFails));
+        Assert.Equal(expected, StockRules.StockSize(level, layout(slots, given), valuesLeft, slots, fails, maxLevel, totalFails));
     }
 }

@@ -8,11 +8,11 @@ public sealed class TapHintTests
     public void TheHandBobsACoupleOfTimesThenRestsStillAndBobsAgain()
     {
         var hint = new TapHint();
-        var bobbing = hint.bobsInARow * hint.period;
-        var cycle = bobbing + hint.restSeconds;
+        var bobbing = hint.BobsInARow * hint.Period;
+        var cycle = bobbing + hint.RestSeconds;
         // A quarter period in, it is at the top of a bob; three quarters in, at the bottom.
-        Assert.Equal(hint.amplitude, hint.OffsetAt(hint.period / 4), 3);
-        Assert.Equal(-hint.amplitude, hint.OffsetAt(hint.period * 3 / 4), 3);
+        Assert.Equal(hint.Amplitude, hint.OffsetAt(hint.Period / 4), 3);
+        Assert.Equal(-hint.Amplitude, hint.OffsetAt(hint.Period * 3 / 4), 3);
         // It comes to rest where it started, and stays there for the whole rest.
         Assert.Equal(0, hint.OffsetAt(bobbing - 0.001f), 2);
         for (var t = bobbing; t < cycle; t += 0.25f) Assert.Equal(0, hint.OffsetAt(t));

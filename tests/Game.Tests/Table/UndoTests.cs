@@ -9,113 +9,113 @@ namespace Varnholt.Game.Tests.Table;
 public class UndoTests
 {
     /// <summary>Over an opening 7: an 8 lying on a 9, and a separate 6.</summary>
-    static TableFixture Table(int maxLevel = 2, Action? store = null) =>
+    static TableFixture table(int maxLevel = 2, Action? store = null) =>
         TableFixture.Playing(Repeat(3, () => Of(20, 107, Slot(-4, 0, 0, 409), Slot(-4, 1, 1, 108), Slot(4, 0, 2, 106))), maxLevel, store);
 
     [Fact]
     public void Undoing_a_draw_puts_the_card_back_on_the_stock_face_down_to_be_drawn_again()
     {
-        var f = Table();
+        var f = table();
         var drawn = f.NextStockCard;
-        var place = drawn.transform.localPosition;
-        var order = drawn.sortingOrder;
-        f.TapAndSettle(drawn.gameObject);
-        Assert.True(drawn.isFront);
+        var place = drawn.Transform.LocalPosition;
+        var order = drawn.SortingOrder;
+        f.TapAndSettle(drawn.GameObject);
+        Assert.True(drawn.IsFront);
 
-        f.manager.undo();
+        f.Manager.Undo();
         f.Settle();
         Assert.Same(drawn, f.NextStockCard);
-        Assert.True(drawn.isRemaining && !drawn.isCollected && !drawn.isFront);
-        Assert.Same(f.creator.remaining_cards_parent, drawn.transform.parent);
-        Assert.Equal(place, drawn.transform.localPosition);
-        Assert.Equal(order, drawn.sortingOrder);
-        Assert.Equal(7, f.manager.current_number);
-        Assert.Single(f.manager.stack);
+        Assert.True(drawn.IsRemaining && !drawn.IsCollected && !drawn.IsFront);
+        Assert.Same(f.Creator.RemainingCardsParent, drawn.Transform.Parent);
+        Assert.Equal(place, drawn.Transform.LocalPosition);
+        Assert.Equal(order, drawn.SortingOrder);
+        Assert.Equal(7, f.Manager.CurrentNumber);
+        Assert.Single(f.Manager.Stack);
 
-        f.TapAndSettle(f.creator.cards_on_remaining[3].gameObject);
-        Assert.Same(drawn.gameObject, f.manager.current_card_go);
+        f.TapAndSettle(f.Creator.CardsOnRemaining[3].GameObject);
+        Assert.Same(drawn.GameObject, f.Manager.CurrentCardGo);
     }
 
     [Fact]
     public void Undoing_a_play_returns_the_card_to_its_place_and_covers_what_it_had_uncovered()
     {
-        var f = Table();
+        var f = table();
         var (eight, nine) = (f.TableCard(108), f.TableCard(409));
-        var place = eight.transform.position;
-        f.TapAndSettle(eight.gameObject);
-        Assert.True(nine.isFront);
-        var earned = f.manager.earned_point;
+        var place = eight.Transform.Position;
+        f.TapAndSettle(eight.GameObject);
+        Assert.True(nine.IsFront);
+        var earned = f.Manager.EarnedPoint;
         var coins = f.Store(StoreKeys.Coins, 5000);
 
-        f.manager.undo();
+        f.Manager.Undo();
         f.Settle();
-        Assert.Contains(eight, f.creator.cards_on_table);
-        Assert.Equal(place.X, eight.transform.position.X, 3);
-        Assert.Equal(place.Y, eight.transform.position.Y, 3);
-        Assert.Equal(1, eight.sortingOrder);
-        Assert.True(eight.isFront);
-        Assert.False(nine.isFront);
-        Assert.Equal(7, f.manager.current_number);
+        Assert.Contains(eight, f.Creator.CardsOnTable);
+        Assert.Equal(place.X, eight.Transform.Position.X, 3);
+        Assert.Equal(place.Y, eight.Transform.Position.Y, 3);
+        Assert.Equal(1, eight.SortingOrder);
+        Assert.True(eight.IsFront);
+        Assert.False(nine.IsFront);
+        Assert.Equal(7, f.Manager.CurrentNumber);
         // Points, coins and the streak count stay; playing the card again pays nothing more.
-        Assert.Equal(earned, f.manager.earned_point);
+        Assert.Equal(earned, f.Manager.EarnedPoint);
         Assert.Equal(coins, f.Store(StoreKeys.Coins, 5000));
-        Assert.Equal(1, f.manager.strike_count);
-        f.TapAndSettle(eight.gameObject);
-        Assert.Equal(earned, f.manager.earned_point);
+        Assert.Equal(1, f.Manager.StrikeCount);
+        f.TapAndSettle(eight.GameObject);
+        Assert.Equal(earned, f.Manager.EarnedPoint);
     }
 
     [Fact]
     public void Undo_is_free_while_the_scene_has_no_undo_booster_and_reports_each_use()
     {
-        var f = Table();
-        f.TapAndSettle(f.TableCard(106).gameObject);
+        var f = table();
+        f.TapAndSettle(f.TableCard(106).GameObject);
         var coins = f.Store(StoreKeys.Coins, 5000);
-        f.manager.undo();
+        f.Manager.Undo();
         f.Settle();
         Assert.Equal(coins, f.Store(StoreKeys.Coins, 5000));
-        Assert.Contains("design Undo_Used", f.events);
+        Assert.Contains("design Undo_Used", f.Events);
     }
 
     [Fact]
     public void A_refused_undo_booster_changes_nothing()
     {
-        var f = Table();
+        var f = table();
         var quota = new RefusingQuota();
-        f.manager.quotas.AddRange([new RefusingQuota(), new RefusingQuota(), quota]);
-        f.TapAndSettle(f.TableCard(106).gameObject);
-        f.manager.undo();
+        f.Manager.Quotas.AddRange([new RefusingQuota(), new RefusingQuota(), quota]);
+        f.TapAndSettle(f.TableCard(106).GameObject);
+        f.Manager.Undo();
         f.Settle();
-        Assert.Equal(1, quota.asked);
-        Assert.Equal(2, f.manager.stack.Count);
-        Assert.Equal(6, f.manager.current_number);
-        Assert.DoesNotContain("design Undo_Used", f.events);
+        Assert.Equal(1, quota.Asked);
+        Assert.Equal(2, f.Manager.Stack.Count);
+        Assert.Equal(6, f.Manager.CurrentNumber);
+        Assert.DoesNotContain("design Undo_Used", f.Events);
     }
 
     [Fact]
     public void An_empty_undo_stack_asks_the_booster_for_nothing()
     {
-        var f = Table();
-        f.manager.stack.Clear();
+        var f = table();
+        f.Manager.Stack.Clear();
         var quota = new RefusingQuota();
-        f.manager.quotas.AddRange([quota, quota, quota]);
-        f.manager.undo();
-        Assert.Equal(0, quota.asked);
+        f.Manager.Quotas.AddRange([quota, quota, quota]);
+        f.Manager.Undo();
+        Assert.Equal(0, quota.Asked);
     }
 
     [Fact]
     public void The_undo_button_shows_after_a_move_from_level_2_and_hides_when_only_the_opening_draw_is_left()
     {
-        var f = Table();
-        Assert.False(f.creator.undo_go!.activeSelf);
-        f.TapAndSettle(f.TableCard(106).gameObject);
-        Assert.True(f.creator.undo_go.activeSelf);
-        f.TapAndSettle(f.NextStockCard.gameObject);
-        f.manager.undo();
+        var f = table();
+        Assert.False(f.Creator.UndoGo!.ActiveSelf);
+        f.TapAndSettle(f.TableCard(106).GameObject);
+        Assert.True(f.Creator.UndoGo.ActiveSelf);
+        f.TapAndSettle(f.NextStockCard.GameObject);
+        f.Manager.Undo();
         f.Settle();
-        Assert.True(f.creator.undo_go.activeSelf);
-        f.manager.undo();
+        Assert.True(f.Creator.UndoGo.ActiveSelf);
+        f.Manager.Undo();
         f.Settle();
-        Assert.False(f.creator.undo_go.activeSelf);
+        Assert.False(f.Creator.UndoGo.ActiveSelf);
     }
 
     [Theory]
@@ -125,24 +125,24 @@ public class UndoTests
     [InlineData(1, true, false, true)]
     public void Which_moves_show_the_undo_button(int maxLevel, bool classic, bool afterPlay, bool afterDraw)
     {
-        var f = Table(maxLevel, () => Engine.Persistence.SettingsStore.SetInt(StoreKeys.Classic, classic ? 1 : 0));
-        f.TapAndSettle(f.TableCard(106).gameObject);
-        Assert.Equal(afterPlay, f.creator.undo_go!.activeSelf);
-        f.creator.close_undo();
-        f.TapAndSettle(f.NextStockCard.gameObject);
-        Assert.Equal(afterDraw, f.creator.undo_go.activeSelf);
+        var f = table(maxLevel, () => Engine.Persistence.SettingsStore.SetInt(StoreKeys.Classic, classic ? 1 : 0));
+        f.TapAndSettle(f.TableCard(106).GameObject);
+        Assert.Equal(afterPlay, f.Creator.UndoGo!.ActiveSelf);
+        f.Creator.CloseUndo();
+        f.TapAndSettle(f.NextStockCard.GameObject);
+        Assert.Equal(afterDraw, f.Creator.UndoGo.ActiveSelf);
     }
 
     sealed class RefusingQuota : IBoosterQuota
     {
-        public int asked;
+        public int Asked;
 
-        public bool use()
+        public bool Use()
         {
-            asked++;
+            Asked++;
             return false;
         }
 
-        public void control_value() { }
+        public void ControlValue() { }
     }
 }

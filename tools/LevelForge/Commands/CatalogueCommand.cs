@@ -15,10 +15,10 @@ public static class CatalogueCommand
         var options = Options.Parse(args, "--family", "--out", "--seed", "--rejected");
         if (options?.Number("--seed", ForgeSettings.Seed) is not { } seed) return 2;
         var name = options.Text("--family", "");
-        var family = Families.All.FirstOrDefault(f => f.name == name);
+        var family = Families.All.FirstOrDefault(f => f.Name == name);
         if (family == null)
         {
-            Console.Error.WriteLine($"families: {string.Join(", ", Families.All.Select(f => f.name))}");
+            Console.Error.WriteLine($"families: {string.Join(", ", Families.All.Select(f => f.Name))}");
             return 2;
         }
         var catalogue = new Catalogue(seed, new[] { family });
@@ -27,9 +27,9 @@ public static class CatalogueCommand
         {
             designs = catalogue.RejectedOf(name);
             foreach (var d in designs.Take(SheetSize))
-                Console.WriteLine($"{d.count} cards: {string.Join("; ", Geometry.LookRules.Problems(d.slots).Take(3))}");
+                Console.WriteLine($"{d.Count} cards: {string.Join("; ", Geometry.LookRules.Problems(d.Slots).Take(3))}");
         }
-        foreach (var (why, count) in catalogue.rejections.OrderByDescending(r => r.Value))
+        foreach (var (why, count) in catalogue.Rejections.OrderByDescending(r => r.Value))
             Console.WriteLine($"turned away {count}: {why}");
         if (designs.Count == 0)
         {
@@ -38,10 +38,10 @@ public static class CatalogueCommand
         }
         var step = Math.Max(1, designs.Count / SheetSize);
         var picked = designs.Where((_, i) => i % step == 0).Take(SheetSize)
-            .Select(d => (d.count, new LevelConstructSet { name = name, cardData = d.slots })).ToList();
+            .Select(d => (d.Count, new LevelConstructSet { Name = name, CardData = d.Slots })).ToList();
         var outPath = options.Text("--out", name + ".png");
         LayoutSheet.Draw(picked).Save(outPath);
-        Console.WriteLine($"{name}: {designs.Count} designs of {designs[0].count} to {designs[^1].count} cards; drew {picked.Count} to {outPath} (numbers are card counts)");
+        Console.WriteLine($"{name}: {designs.Count} designs of {designs[0].Count} to {designs[^1].Count} cards; drew {picked.Count} to {outPath} (numbers are card counts)");
         return 0;
     }
 }

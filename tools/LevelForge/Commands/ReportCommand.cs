@@ -33,19 +33,19 @@ public static class ReportCommand
     public static void Write(GameConstructSet set, string outDir, ReportCheck.Measure measure)
     {
         var clock = Stopwatch.StartNew();
-        var rows = SetMeasure.Run(set, measure.seed, measure.playerDeals, measure.solverDeals);
+        var rows = SetMeasure.Run(set, measure.Seed, measure.PlayerDeals, measure.SolverDeals);
         foreach (var r in rows)
-            Console.WriteLine($"{r.level,4} {r.family,-11} slots {r.slots,3} stock {r.stock,3} solver {r.solverRate,6:P1} player {r.playerRate,6:P1} boosters {r.boosterRate,6:P1}");
-        var coins = CoinRun.Play(set, CoinLevels, measure.seed);
+            Console.WriteLine($"{r.Level,4} {r.Family,-11} slots {r.Slots,3} stock {r.Stock,3} solver {r.SolverRate,6:P1} player {r.PlayerRate,6:P1} boosters {r.BoosterRate,6:P1}");
+        var coins = CoinRun.Play(set, CoinLevels, measure.Seed);
         Directory.CreateDirectory(outDir);
         File.WriteAllText(Path.Combine(outDir, ReportFile), ReportWriter.Markdown(rows, measure, coins, new ReportWriter.Pictures(PlotFile, CoinFile, SheetFile)));
         CurvePicture.Draw(rows).Save(Path.Combine(outDir, PlotFile));
         CoinPicture.Draw(coins).Save(Path.Combine(outDir, CoinFile));
         // A sheet of layouts from across the set, to see the families and the growth at a glance.
         var picked = Enumerable.Range(0, SheetLayouts).Select(k => k * (set.LevelCount - 1) / (SheetLayouts - 1)).Distinct()
-            .Select(level => (level, set.levelSets![level]!)).ToList();
+            .Select(level => (level, set.LevelSets![level]!)).ToList();
         LayoutSheet.Draw(picked).Save(Path.Combine(outDir, SheetFile));
-        foreach (var r in CurveCheck.Results(rows)) Console.WriteLine($"{(r.passed ? "met" : "NOT MET")}: {r.name}: {r.figure}");
+        foreach (var r in CurveCheck.Results(rows)) Console.WriteLine($"{(r.Passed ? "met" : "NOT MET")}: {r.Name}: {r.Figure}");
         Console.WriteLine($"measured {rows.Count} levels in {clock.Elapsed.TotalSeconds:0.0} s; wrote {Path.Combine(outDir, ReportFile)}");
     }
 }

@@ -21,11 +21,11 @@ public sealed class Catalogue
     {
         var list = families.ToList();
         var built = new List<Design>[list.Count];
-        Parallel.For(0, list.Count, ForgeSettings.WorkerOptions, i => built[i] = Build(list[i], SplitMix.For(seed, StableHash(list[i].name))));
-        for (var i = 0; i < list.Count; i++) byFamily[list[i].name] = built[i];
+        Parallel.For(0, list.Count, ForgeSettings.WorkerOptions, i => built[i] = build(list[i], SplitMix.For(seed, StableHash(list[i].Name))));
+        for (var i = 0; i < list.Count; i++) byFamily[list[i].Name] = built[i];
     }
 
-    public IReadOnlyList<string> families => byFamily.Keys.ToList();
+    public IReadOnlyList<string> Families => byFamily.Keys.ToList();
 
     public IReadOnlyList<Design> Of(string family) => byFamily[family];
 
@@ -36,35 +36,35 @@ public sealed class Catalogue
     readonly List<(string family, List<CardData> slots)> rejected = new();
 
     /// <summary>Why a family's figures were turned away, by the first reason each one failed (for the designer).</summary>
-    public readonly Dictionary<string, int> rejections = new();
+    public readonly Dictionary<string, int> Rejections = new();
 
-    List<Design> Build(IShapeFamily family, SplitMix rng)
+    List<Design> build(IShapeFamily family, SplitMix rng)
     {
         var designs = new List<Design>();
         var seen = new HashSet<string>();
-        foreach (var figure in family.Variants(rng).SelectMany(WithPiles))
+        foreach (var figure in family.Variants(rng).SelectMany(withPiles))
         {
-            if (Rejection(figure) is { } why)
+            if (rejection(figure) is { } why)
             {
-                Reject(why);
+                reject(why);
                 continue;
             }
             figure.Centre();
             var slots = figure.ToSlots();
-            if (!seen.Add(Fingerprint(slots))) continue;
+            if (!seen.Add(fingerprint(slots))) continue;
             if (LookRules.Problems(slots).FirstOrDefault() is { } problem)
             {
-                Reject(problem[(problem.IndexOf(':') + 1)..].Split('(')[0].Trim());
-                lock (rejected) rejected.Add((family.name, slots));
+                reject(problem[(problem.IndexOf(':') + 1)..].Split('(')[0].Trim());
+                lock (rejected) rejected.Add((family.Name, slots));
                 continue;
             }
-            designs.Add(new Design(family.name, slots));
+            designs.Add(new Design(family.Name, slots));
         }
-        return designs.OrderBy(d => d.count).ThenBy(d => d.coveredShare).ToList();
+        return designs.OrderBy(d => d.Count).ThenBy(d => d.CoveredShare).ToList();
     }
 
     /// <summary>Each figure as it is, and with its cards made piles of two and of three, for the larger levels.</summary>
-    static IEnumerable<Figure> WithPiles(Figure figure)
+    static IEnumerable<Figure> withPiles(Figure figure)
     {
         yield return figure;
         yield return figure.Stacked(2, PileStep);
@@ -73,18 +73,18 @@ public sealed class Catalogue
 
     const float PileStep = 0.72f;
 
-    static string? Rejection(Figure figure) =>
+    static string? rejection(Figure figure) =>
         figure.Count == 0 ? "empty" :
         figure.Count > LevelSetFile.MaxSlots ? "too many cards" :
         !figure.FitsTable(Margin) ? "too large for the table" : null;
 
-    void Reject(string why)
+    void reject(string why)
     {
-        lock (rejections) rejections[why] = rejections.GetValueOrDefault(why) + 1;
+        lock (Rejections) Rejections[why] = Rejections.GetValueOrDefault(why) + 1;
     }
 
-    static string Fingerprint(List<CardData> slots) =>
-        string.Join(";", slots.Select(s => $"{s.position.X},{s.position.Y},{s.rotation.Z},{s.sortingOrder}"));
+    static string fingerprint(List<CardData> slots) =>
+        string.Join(";", slots.Select(s => $"{s.Position.X},{s.Position.Y},{s.Rotation.Z},{s.SortingOrder}"));
 
     /// <summary>FNV-1a: the same number for a name on every run, unlike string.GetHashCode.</summary>
     public static long StableHash(string text)

@@ -6,4 +6,4 @@ namespace Varnholt.LevelForge.Generation;
 /// floor on the teaching levels, which take the shortest stock that keeps them easy), about how many
 /// cards it should have, and whether it is a rest after a hard level or the hard level of its ten.
 /// </summary>
-public sealed record CurvePlace(int level, double targetRate, double low, double high, double aim, int size, bool rest, bool hard);
+public sealed record CurvePlace(int Level, double TargetRate, double Low, double High, double Aim, int Size, bool Rest, bool Hard);

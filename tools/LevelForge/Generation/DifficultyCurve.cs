@@ -17,11 +17,11 @@ public static class DifficultyCurve
     /// rest after it (1) far above, and the eight between close around the line, so the ten's median
     /// sits half a point above it.
     /// </summary>
-    static readonly double[] Lean = { -0.20, 0.20, 0.04, 0.02, 0.0, -0.01, 0.03, 0.01, -0.02, -0.03 };
-    static readonly double[] SizeLean = { 1.08, 0.8, 0.88, 0.95, 1.0, 1.05, 0.9, 0.98, 1.03, 1.08 };
+    static readonly double[] lean = { -0.20, 0.20, 0.04, 0.02, 0.0, -0.01, 0.03, 0.01, -0.02, -0.03 };
+    static readonly double[] sizeLean = { 1.08, 0.8, 0.88, 0.95, 1.0, 1.05, 0.9, 0.98, 1.03, 1.08 };
 
     /// <summary>The line through these points, flat after the last; levels 11 and up.</summary>
-    static readonly (int level, double rate)[] Line = { (11, 0.84), (50, 0.76), (150, 0.66), (300, 0.565), (350, 0.545) };
+    static readonly (int level, double rate)[] line = { (11, 0.84), (50, 0.76), (150, 0.66), (300, 0.565), (350, 0.545) };
 
     /// <summary>Half the width of the band a tuned level must land in.</summary>
     public const double BandHalfWidth = 0.04;
@@ -38,30 +38,30 @@ public static class DifficultyCurve
         }
         var place = level % 10;
         // The rest is measured against the ten before it, so it leans from the line in that ten's middle.
-        var rate = Math.Min(Ceiling, TargetLine(place == 1 ? level - 5.5 : level) + Lean[place]);
-        var size = (int)Math.Round(SmoothSize(level) * SizeLean[place]);
+        var rate = Math.Min(Ceiling, TargetLine(place == 1 ? level - 5.5 : level) + lean[place]);
+        var size = (int)Math.Round(smoothSize(level) * sizeLean[place]);
         return new CurvePlace(level, rate, rate - BandHalfWidth, rate + BandHalfWidth, rate, Math.Min(size, 104),
-            Lean[place] > 0.05, Lean[place] < -0.1);
+            lean[place] > 0.05, lean[place] < -0.1);
     }
 
     /// <summary>The line the levels lean around; the teaching levels' own targets below level 11.</summary>
     public static double TargetLine(double level)
     {
-        if (level < Line[0].level) return At((int)Math.Max(1, Math.Round(level))).targetRate;
-        for (var i = 1; i < Line.Length; i++)
-            if (level <= Line[i].level)
+        if (level < line[0].level) return At((int)Math.Max(1, Math.Round(level))).TargetRate;
+        for (var i = 1; i < line.Length; i++)
+            if (level <= line[i].level)
             {
-                var (a, b) = (Line[i - 1], Line[i]);
+                var (a, b) = (line[i - 1], line[i]);
                 return a.rate + (b.rate - a.rate) * (level - a.level) / (b.level - a.level);
             }
-        return Line[^1].rate;
+        return line[^1].rate;
     }
 
     /// <summary>
     /// Cards on the table: about 20 at level 11, 27 by level 50, 38 by 250 and 50 by the end. Much larger
     /// tables need stocks so long to stay winnable that they get easier, not harder.
     /// </summary>
-    static double SmoothSize(int level)
+    static double smoothSize(int level)
     {
         var t = Math.Log(level / 10.0) / Math.Log(99.9);
         return 20 + 30 * Math.Pow(t, 1.3);

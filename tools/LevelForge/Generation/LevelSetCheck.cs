@@ -20,15 +20,15 @@ public static class LevelSetCheck
         {
             return new[] { e.Message };
         }
-        return Layouts(set).SelectMany(p => LayoutRules.Problems(p.layout).Select(m => $"{fileName}: layout {p.index}: {m}")).ToList();
+        return layouts(set).SelectMany(p => LayoutRules.Problems(p.layout).Select(m => $"{fileName}: layout {p.index}: {m}")).ToList();
     }
 
     public static IEnumerable<string> LookWarnings(string json, string fileName)
     {
         var set = LevelSetFile.Parse(json, fileName);
-        return Layouts(set).SelectMany(p => LookRules.Problems(p.layout.cardData!).Select(m => $"{fileName}: layout {p.index}: {m}")).ToList();
+        return layouts(set).SelectMany(p => LookRules.Problems(p.layout.CardData!).Select(m => $"{fileName}: layout {p.index}: {m}")).ToList();
     }
 
-    static IEnumerable<(int index, LevelConstructSet layout)> Layouts(GameConstructSet set) =>
-        set.levelSets!.Select((l, i) => (i, l!));
+    static IEnumerable<(int index, LevelConstructSet layout)> layouts(GameConstructSet set) =>
+        set.LevelSets!.Select((l, i) => (i, l!));
 }

@@ -39,70 +39,70 @@ public sealed class LevelTuner(ulong tuneSeed, int deals, Func<Design, int, Leve
 
     public TunedLevel Tune(CurvePlace place, IReadOnlyList<Design> designs)
     {
-        var looked = Candidates(place, designs)
-            .Select(d => (design: d, quick: Look(place, d)))
+        var looked = candidates(place, designs)
+            .Select(d => (design: d, quick: look(place, d)))
             // A design that only just gets by on the longest stock seldom passes the check on fresh deals.
             .Where(c => c.quick.stock <= MaxStock - StockRoom)
             // A hard level wants the design that plays hardest at the solver's stock; the others the one nearest their size.
-            .OrderBy(c => place.hard ? c.quick.rate : c.quick.miss).ThenBy(c => Math.Abs(c.design.count - place.size))
-            .Take(place.hard ? HardDesignsFitted : DesignsFitted).ToList();
+            .OrderBy(c => place.Hard ? c.quick.rate : c.quick.miss).ThenBy(c => Math.Abs(c.design.Count - place.Size))
+            .Take(place.Hard ? HardDesignsFitted : DesignsFitted).ToList();
         TunedLevel? best = null;
         var bestMiss = double.MaxValue;
         foreach (var (design, quick) in looked)
         {
-            if (Verified(place, design, Fit(place, design, quick.stock)) is not { } tuned) continue;
-            var miss = Miss(place, tuned.tunedRate);
+            if (verified(place, design, fit(place, design, quick.stock)) is not { } tuned) continue;
+            var miss = LevelTuner.miss(place, tuned.TunedRate);
             if (miss < bestMiss) (best, bestMiss) = (tuned, miss);
             if (miss <= CloseEnough) break;
         }
         // Nothing near the planned size can be made fair: step down through the smaller designs.
-        foreach (var design in designs.Where(d => d.count < place.size).Reverse())
+        foreach (var design in designs.Where(d => d.Count < place.Size).Reverse())
         {
             if (best != null) break;
-            var quick = Look(place, design);
-            if (quick.stock <= MaxStock) best = Verified(place, design, Fit(place, design, quick.stock));
+            var quick = look(place, design);
+            if (quick.stock <= MaxStock) best = verified(place, design, fit(place, design, quick.stock));
         }
-        return best ?? throw new InvalidOperationException($"level {place.level}: no design of the family can be cleared by the solver");
+        return best ?? throw new InvalidOperationException($"level {place.Level}: no design of the family can be cleared by the solver");
     }
 
     /// <summary>
     /// A last look on fresh deals, so a stock that passed on lucky deals gets the cards it needs; null
     /// when even the longest stock does not do.
     /// </summary>
-    TunedLevel? Verified(CurvePlace place, Design design, (int stock, double rate) fit)
+    TunedLevel? verified(CurvePlace place, Design design, (int stock, double rate) fit)
     {
         var (stock, rate) = fit;
-        while (!SolverClears(place.level, design, stock, VerifyDeals, VerifyFrom))
+        while (!solverClears(place.Level, design, stock, VerifyDeals, VerifyFrom))
         {
             if (stock >= MaxStock) return null;
             stock = Math.Min(MaxStock, stock + 2);
-            rate = Rate(place.level, design, stock, deals);
+            rate = this.rate(place.Level, design, stock, deals);
         }
-        return new TunedLevel(Layout(design, stock), rate);
+        return new TunedLevel(layout(design, stock), rate);
     }
 
     /// <summary>
     /// How far a tuned share lies outside the band, plus, after the teaching levels (for which anywhere in
     /// the band will do), how far it lies from the target.
     /// </summary>
-    static double Miss(CurvePlace place, double rate) =>
-        (place.level > DifficultyCurve.TeachingLevels ? Math.Abs(rate - place.aim) : 0) +
-        (rate < place.low ? place.low - rate : rate > place.high ? rate - place.high : 0);
+    static double miss(CurvePlace place, double rate) =>
+        (place.Level > DifficultyCurve.TeachingLevels ? Math.Abs(rate - place.Aim) : 0) +
+        (rate < place.Low ? place.Low - rate : rate > place.High ? rate - place.High : 0);
 
     /// <summary>
     /// The designs nearest the planned size, then others spread over a wider range of sizes: how hard a
     /// design can be made depends on how its cards cover each other more than on how many it has.
     /// </summary>
-    static IEnumerable<Design> Candidates(CurvePlace place, IReadOnlyList<Design> designs)
+    static IEnumerable<Design> candidates(CurvePlace place, IReadOnlyList<Design> designs)
     {
-        var near = designs.Select((d, i) => (d, i)).OrderBy(p => Math.Abs(p.d.count - place.size)).ThenBy(p => p.i)
+        var near = designs.Select((d, i) => (d, i)).OrderBy(p => Math.Abs(p.d.Count - place.Size)).ThenBy(p => p.i)
             .Take(DesignsLookedAt).ToList();
         foreach (var (d, _) in near) yield return d;
         var taken = near.Select(p => p.i).ToHashSet();
         var wider = designs.Select((d, i) => (d, i))
-            .Where(p => !taken.Contains(p.i) && p.d.count >= place.size * 0.6 && p.d.count <= place.size * 1.5).ToList();
+            .Where(p => !taken.Contains(p.i) && p.d.Count >= place.Size * 0.6 && p.d.Count <= place.Size * 1.5).ToList();
         // The hard levels need the rare designs that a player misreads but the solver does not: look wider.
-        var step = Math.Max(1, wider.Count / (place.hard ? HardDesignsLookedAt : DesignsLookedAt / 2));
+        var step = Math.Max(1, wider.Count / (place.Hard ? HardDesignsLookedAt : DesignsLookedAt / 2));
         for (var k = 0; k < wider.Count; k += step) yield return wider[k].d;
     }
 
@@ -110,63 +110,63 @@ public sealed class LevelTuner(ulong tuneSeed, int deals, Func<Design, int, Leve
     /// On a few deals: the solver's shortest stock (above the longest when there is none), the player's
     /// share there and how far that misses the band.
     /// </summary>
-    (int stock, double miss, double rate) Look(CurvePlace place, Design design)
+    (int stock, double miss, double rate) look(CurvePlace place, Design design)
     {
-        var stock = SolverStock(place.level, design, QuickDeals, StockRules.MinimumStock);
+        var stock = solverStock(place.Level, design, QuickDeals, StockRules.MinimumStock);
         if (stock > MaxStock) return (stock, double.MaxValue, 1);
-        var rate = Rate(place.level, design, stock, place.hard ? HardQuickDeals : QuickDeals);
+        var rate = this.rate(place.Level, design, stock, place.Hard ? HardQuickDeals : QuickDeals);
         // Too hard at that stock is fine: a longer stock brings it up.
-        return (stock, rate > place.high ? rate - place.high : 0, rate);
+        return (stock, rate > place.High ? rate - place.High : 0, rate);
     }
 
     /// <summary>
     /// The full fit: the solver's shortest stock on all solver deals, then, from there, the stock whose
     /// player share comes nearest the target (a longer stock only ever helps the player).
     /// </summary>
-    (int stock, double rate) Fit(CurvePlace place, Design design, int quickStock)
+    (int stock, double rate) fit(CurvePlace place, Design design, int quickStock)
     {
-        var lo = SolverStock(place.level, design, SolverDeals, Math.Max(StockRules.MinimumStock, quickStock - 4));
+        var lo = solverStock(place.Level, design, SolverDeals, Math.Max(StockRules.MinimumStock, quickStock - 4));
         if (lo > MaxStock) return (MaxStock, 0);
-        var rateLo = Rate(place.level, design, lo, deals);
-        if (rateLo >= place.aim) return (lo, rateLo);
+        var rateLo = rate(place.Level, design, lo, deals);
+        if (rateLo >= place.Aim) return (lo, rateLo);
         var hi = MaxStock;
-        var rateHi = Rate(place.level, design, hi, deals);
-        if (rateHi < place.aim) return (hi, rateHi);
+        var rateHi = rate(place.Level, design, hi, deals);
+        if (rateHi < place.Aim) return (hi, rateHi);
         while (hi - lo > 1)
         {
             var mid = (lo + hi) / 2;
-            var rateMid = Rate(place.level, design, mid, deals);
-            if (rateMid >= place.aim) (hi, rateHi) = (mid, rateMid);
+            var rateMid = rate(place.Level, design, mid, deals);
+            if (rateMid >= place.Aim) (hi, rateHi) = (mid, rateMid);
             else (lo, rateLo) = (mid, rateMid);
         }
-        return rateHi - place.aim <= place.aim - rateLo || rateLo < place.low ? (hi, rateHi) : (lo, rateLo);
+        return rateHi - place.Aim <= place.Aim - rateLo || rateLo < place.Low ? (hi, rateHi) : (lo, rateLo);
     }
 
     /// <summary>The shortest stock from <paramref name="from"/> up with which the solver clears its share of the deals, by bisection; MaxStock + 1 when none does.</summary>
-    int SolverStock(int level, Design design, int solverDeals, int from)
+    int solverStock(int level, Design design, int solverDeals, int from)
     {
-        if (SolverClears(level, design, from, solverDeals)) return from;
-        if (!SolverClears(level, design, MaxStock, solverDeals)) return MaxStock + 1;
+        if (solverClears(level, design, from, solverDeals)) return from;
+        if (!solverClears(level, design, MaxStock, solverDeals)) return MaxStock + 1;
         int lo = from, hi = MaxStock;
         while (hi - lo > 1)
         {
             var mid = (lo + hi) / 2;
-            if (SolverClears(level, design, mid, solverDeals)) hi = mid;
+            if (solverClears(level, design, mid, solverDeals)) hi = mid;
             else lo = mid;
         }
         return hi;
     }
 
-    double Rate(int level, Design design, int stock, int dealCount)
+    double rate(int level, Design design, int stock, int dealCount)
     {
-        var trial = new LevelTrial(Layout(design, stock), level, design.cover, solver, model, SolverBudget);
+        var trial = new LevelTrial(layout(design, stock), level, design.Cover, solver, model, SolverBudget);
         return trial.PlayerWins(tuneSeed, dealCount) / (double)dealCount;
     }
 
     /// <summary>Whether the solver clears the share it must of the first tuning deals (stops at the first failure too many).</summary>
-    bool SolverClears(int level, Design design, int stock, int solverDeals, int first = 0)
+    bool solverClears(int level, Design design, int stock, int solverDeals, int first = 0)
     {
-        var trial = new LevelTrial(Layout(design, stock), level, design.cover, solver, model, SolverBudget);
+        var trial = new LevelTrial(layout(design, stock), level, design.Cover, solver, model, SolverBudget);
         var allowed = (int)Math.Floor((1 - SolverShare) * solverDeals);
         var failed = 0;
         for (var k = first; k < first + solverDeals; k++)
@@ -174,5 +174,5 @@ public sealed class LevelTuner(ulong tuneSeed, int deals, Func<Design, int, Leve
         return true;
     }
 
-    LevelConstructSet Layout(Design design, int stock) => layoutOf(design, stock);
+    LevelConstructSet layout(Design design, int stock) => layoutOf(design, stock);
 }

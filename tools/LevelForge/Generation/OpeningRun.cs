@@ -14,23 +14,23 @@ public static class OpeningRun
 
     public static LevelConstructSet Apply(LevelConstructSet layout, Design design, SplitMix rng)
     {
-        var open = Enumerable.Range(0, design.count).Where(i => design.cover.coveredBy[i] == 0).ToList();
+        var open = Enumerable.Range(0, design.Count).Where(i => design.Cover.CoveredBy[i] == 0).ToList();
         var length = Math.Min(open.Count, rng.Range(2, 4));
         var start = rng.Range(1, 14);
-        var slots = design.slots.Select(s => new CardData(s.position, s.rotation, s.sortingOrder, s.isFront, false, 0)).ToList();
+        var slots = design.Slots.Select(s => new CardData(s.Position, s.Rotation, s.SortingOrder, s.IsFront, false, 0)).ToList();
         for (var k = 0; k < length; k++)
         {
             var pick = open[rng.Range(0, open.Count)];
             open.Remove(pick);
             var rank = (start + k) % 13 + 1;
-            slots[pick] = new CardData(slots[pick].position, slots[pick].rotation, slots[pick].sortingOrder, false, true, (k + 2) * 100 + rank);
+            slots[pick] = new CardData(slots[pick].Position, slots[pick].Rotation, slots[pick].SortingOrder, false, true, (k + 2) * 100 + rank);
         }
         return new LevelConstructSet
         {
-            name = layout.name,
-            remaining_card = layout.remaining_card,
-            current_number = 100 + start,
-            cardData = slots,
+            Name = layout.Name,
+            RemainingCard = layout.RemainingCard,
+            CurrentNumber = 100 + start,
+            CardData = slots,
         };
     }
 }

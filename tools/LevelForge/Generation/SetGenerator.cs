@@ -23,18 +23,18 @@ public sealed class SetGenerator
 
     readonly ulong seed;
     readonly int levelCount;
-    public Catalogue catalogue { get; }
+    public Catalogue Catalogue { get; }
     readonly string[] plan;
 
     public SetGenerator(ulong seed, int levelCount)
     {
         this.seed = seed;
         this.levelCount = levelCount;
-        catalogue = new Catalogue(seed, Families.All);
-        plan = PlanFamilies();
+        Catalogue = new Catalogue(seed, Families.All);
+        plan = planFamilies();
     }
 
-    public ulong tuneSeed => SplitMix.For(seed, Catalogue.StableHash("tuning")).NextULong();
+    public ulong TuneSeed => SplitMix.For(seed, Catalogue.StableHash("tuning")).NextULong();
 
     public string FamilyOf(int level) => plan[level];
 
@@ -45,34 +45,34 @@ public sealed class SetGenerator
         var count = 0;
         Parallel.For(0, levelCount, ForgeSettings.WorkerOptions, level =>
         {
-            layouts[level] = Build(level).layout;
+            layouts[level] = Build(level).Layout;
             built?.Invoke(Interlocked.Increment(ref count));
         });
-        return new GameConstructSet { name = "levels", levelSets = layouts.Cast<LevelConstructSet?>().ToList() };
+        return new GameConstructSet { Name = "levels", LevelSets = layouts.Cast<LevelConstructSet?>().ToList() };
     }
 
     /// <summary>One level exactly as <see cref="Generate"/> makes it.</summary>
     public TunedLevel Build(int level)
     {
         if (level == 0)
-            return new TunedLevel(new LevelConstructSet { name = ClassicLayout.Name, remaining_card = ClassicLayout.Stock, cardData = ClassicLayout.Build().ToSlots() }, double.NaN);
+            return new TunedLevel(new LevelConstructSet { Name = ClassicLayout.Name, RemainingCard = ClassicLayout.Stock, CardData = ClassicLayout.Build().ToSlots() }, double.NaN);
         var deals = level <= DifficultyCurve.TeachingLevels ? TeachingDeals : TuningDeals;
-        return new LevelTuner(tuneSeed, deals, (design, stock) => LayoutOf(level, design, stock)).Tune(DifficultyCurve.At(level), Designs(level));
+        return new LevelTuner(TuneSeed, deals, (design, stock) => layoutOf(level, design, stock)).Tune(DifficultyCurve.At(level), designs(level));
     }
 
     /// <summary>A design with its stock as a stored layout, with the level's opening run when it has one.</summary>
-    LevelConstructSet LayoutOf(int level, Design design, int stock)
+    LevelConstructSet layoutOf(int level, Design design, int stock)
     {
-        var layout = new LevelConstructSet { name = design.family, remaining_card = stock, cardData = design.slots };
+        var layout = new LevelConstructSet { Name = design.Family, RemainingCard = stock, CardData = design.Slots };
         return OpeningRun.On(level) ? OpeningRun.Apply(layout, design, SplitMix.For(seed, Catalogue.StableHash("opening"), level)) : layout;
     }
 
     /// <summary>The designs a level may use: for the first levels only open ones, with most cards on view.</summary>
-    IReadOnlyList<Design> Designs(int level)
+    IReadOnlyList<Design> designs(int level)
     {
-        var all = catalogue.Of(plan[level]);
+        var all = Catalogue.Of(plan[level]);
         if (level > EarlyLevels) return all;
-        var open = all.Where(d => d.coveredShare <= 0.5).ToList();
+        var open = all.Where(d => d.CoveredShare <= 0.5).ToList();
         return open.Count > 0 ? open : all;
     }
 
@@ -81,26 +81,26 @@ public sealed class SetGenerator
     /// one before, favouring those used longest ago so the set keeps changing. After the first levels the
     /// rests go to the gentle families and the other levels to the demanding ones.
     /// </summary>
-    string[] PlanFamilies()
+    string[] planFamilies()
     {
         var families = new string[levelCount];
         families[0] = ClassicLayout.Name;
-        var lastUsed = catalogue.families.ToDictionary(f => f, _ => -1);
-        var gentle = Families.All.Where(f => f.gentle).Select(f => f.name).ToHashSet();
+        var lastUsed = Catalogue.Families.ToDictionary(f => f, _ => -1);
+        var gentle = Families.All.Where(f => f.Gentle).Select(f => f.Name).ToHashSet();
         for (var level = 1; level < levelCount; level++)
         {
             var place = DifficultyCurve.At(level);
-            var fitting = catalogue.families
-                .Where(f => f != families[level - 1] && catalogue.Of(f).Any(d => Math.Abs(d.count - place.size) <= Math.Max(3, place.size * 0.2) &&
-                            (level > EarlyLevels || d.coveredShare <= 0.5)))
+            var fitting = Catalogue.Families
+                .Where(f => f != families[level - 1] && Catalogue.Of(f).Any(d => Math.Abs(d.Count - place.Size) <= Math.Max(3, place.Size * 0.2) &&
+                            (level > EarlyLevels || d.CoveredShare <= 0.5)))
                 .OrderBy(f => lastUsed[f]).ThenBy(f => f, StringComparer.Ordinal).ToList();
-            var usable = level <= EarlyLevels ? fitting : fitting.Where(f => gentle.Contains(f) == place.rest).ToList();
+            var usable = level <= EarlyLevels ? fitting : fitting.Where(f => gentle.Contains(f) == place.Rest).ToList();
             // A hard level goes to a family with many designs of about its size, for the tuner to find a hard one among.
-            if (place.hard && level > EarlyLevels)
-                usable = usable.Where(f => catalogue.Of(f).Count(d => d.count >= place.size * 0.6 && d.count <= place.size * 1.5) >= HardChoice).ToList();
+            if (place.Hard && level > EarlyLevels)
+                usable = usable.Where(f => Catalogue.Of(f).Count(d => d.Count >= place.Size * 0.6 && d.Count <= place.Size * 1.5) >= HardChoice).ToList();
             if (usable.Count == 0) usable = fitting;
             if (usable.Count == 0)
-                usable = catalogue.families.Where(f => f != families[level - 1]).OrderBy(f => lastUsed[f]).ToList();
+                usable = Catalogue.Families.Where(f => f != families[level - 1]).OrderBy(f => lastUsed[f]).ToList();
             var rng = SplitMix.For(seed, Catalogue.StableHash("plan"), level);
             var pick = usable[rng.Range(0, Math.Min(3, usable.Count))];
             families[level] = pick;

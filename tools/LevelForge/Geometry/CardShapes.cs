@@ -8,9 +8,9 @@ public static class CardShapes
 {
     public static Vector2[] Corners(in OrientedBox box)
     {
-        var x = box.axisX * box.halfExtents.X;
-        var y = box.axisY * box.halfExtents.Y;
-        return new[] { box.center - x - y, box.center + x - y, box.center + x + y, box.center - x + y };
+        var x = box.AxisX * box.HalfExtents.X;
+        var y = box.AxisY * box.HalfExtents.Y;
+        return new[] { box.Center - x - y, box.Center + x - y, box.Center + x + y, box.Center - x + y };
     }
 
     /// <summary>Area the two boxes share (convex clipping of one by the other).</summary>
@@ -28,13 +28,13 @@ public static class CardShapes
             {
                 var cur = input[i];
                 var prev = input[(i + input.Count - 1) % input.Count];
-                var curIn = Side(p, q, cur) >= 0;
-                var prevIn = Side(p, q, prev) >= 0;
-                if (curIn != prevIn) poly.Add(Cross(p, q, prev, cur));
+                var curIn = side(p, q, cur) >= 0;
+                var prevIn = side(p, q, prev) >= 0;
+                if (curIn != prevIn) poly.Add(cross(p, q, prev, cur));
                 if (curIn) poly.Add(cur);
             }
         }
-        return Area(poly);
+        return area(poly);
     }
 
     /// <summary>Shortest distance between two boxes that do not overlap (0 when they do).</summary>
@@ -47,22 +47,22 @@ public static class CardShapes
         for (var i = 0; i < 4; i++)
             for (var e = 0; e < 4; e++)
             {
-                best = MathF.Min(best, PointToSegment(ca[i], cb[e], cb[(e + 1) % 4]));
-                best = MathF.Min(best, PointToSegment(cb[i], ca[e], ca[(e + 1) % 4]));
+                best = MathF.Min(best, pointToSegment(ca[i], cb[e], cb[(e + 1) % 4]));
+                best = MathF.Min(best, pointToSegment(cb[i], ca[e], ca[(e + 1) % 4]));
             }
         return best;
     }
 
-    static float Side(Vector2 p, Vector2 q, Vector2 r) => (q.X - p.X) * (r.Y - p.Y) - (q.Y - p.Y) * (r.X - p.X);
+    static float side(Vector2 p, Vector2 q, Vector2 r) => (q.X - p.X) * (r.Y - p.Y) - (q.Y - p.Y) * (r.X - p.X);
 
-    static Vector2 Cross(Vector2 p, Vector2 q, Vector2 a, Vector2 b)
+    static Vector2 cross(Vector2 p, Vector2 q, Vector2 a, Vector2 b)
     {
-        var da = Side(p, q, a);
-        var db = Side(p, q, b);
+        var da = side(p, q, a);
+        var db = side(p, q, b);
         return a + (b - a) * (da / (da - db));
     }
 
-    static float Area(List<Vector2> poly)
+    static float area(List<Vector2> poly)
     {
         var sum = 0f;
         for (var i = 0; i < poly.Count; i++)
@@ -74,7 +74,7 @@ public static class CardShapes
         return MathF.Abs(sum) * 0.5f;
     }
 
-    static float PointToSegment(Vector2 p, Vector2 a, Vector2 b)
+    static float pointToSegment(Vector2 p, Vector2 a, Vector2 b)
     {
         var ab = b - a;
         var t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);

@@ -27,7 +27,7 @@ public static class LookRules
         for (var i = 0; i < boxes.Length; i++)
             for (var j = i + 1; j < boxes.Length; j++)
             {
-                if (Vector2.DistanceSquared(boxes[i].center, boxes[j].center) > 16f) continue;
+                if (Vector2.DistanceSquared(boxes[i].Center, boxes[j].Center) > 16f) continue;
                 if (boxes[i].Overlaps(boxes[j]))
                 {
                     var share = CardShapes.OverlapArea(boxes[i], boxes[j]) / cardArea;
@@ -51,16 +51,16 @@ public static class LookRules
     {
         var above = new List<int>();
         for (var j = 0; j < boxes.Length; j++)
-            if (j != i && slots[j].sortingOrder > slots[i].sortingOrder && boxes[i].Overlaps(boxes[j])) above.Add(j);
+            if (j != i && slots[j].SortingOrder > slots[i].SortingOrder && boxes[i].Overlaps(boxes[j])) above.Add(j);
         if (above.Count == 0) return 1f;
         var box = boxes[i];
         var seen = 0;
         for (var sx = 0; sx < SamplesX; sx++)
             for (var sy = 0; sy < SamplesY; sy++)
             {
-                var u = ((sx + 0.5f) / SamplesX * 2 - 1) * box.halfExtents.X;
-                var v = ((sy + 0.5f) / SamplesY * 2 - 1) * box.halfExtents.Y;
-                var p = box.center + box.axisX * u + box.axisY * v;
+                var u = ((sx + 0.5f) / SamplesX * 2 - 1) * box.HalfExtents.X;
+                var v = ((sy + 0.5f) / SamplesY * 2 - 1) * box.HalfExtents.Y;
+                var p = box.Center + box.AxisX * u + box.AxisY * v;
                 if (!above.Any(j => boxes[j].Contains(p))) seen++;
             }
         return seen / (float)(SamplesX * SamplesY);

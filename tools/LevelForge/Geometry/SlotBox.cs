@@ -17,8 +17,8 @@ public static class SlotBox
 
     public static OrientedBox Of(CardData slot)
     {
-        var xAxis = Vector3.Transform(Vector3.UnitX, slot.rotation);
-        return new OrientedBox(new Vector2(slot.position.X, slot.position.Y), MathF.Atan2(xAxis.Y, xAxis.X), HalfExtents);
+        var xAxis = Vector3.Transform(Vector3.UnitX, slot.Rotation);
+        return new OrientedBox(new Vector2(slot.Position.X, slot.Position.Y), MathF.Atan2(xAxis.Y, xAxis.X), HalfExtents);
     }
 
     /// <summary>A turn about z by the given angle, as layouts store it.</summary>

@@ -9,9 +9,9 @@ public sealed class BoosterUses(int extraCards, int wildCards, int undos)
     /// <summary>The wild-card button is hidden on the first levels.</summary>
     public const int FirstWildLevel = 5;
 
-    public int extraCards { get; set; } = extraCards;
-    public int wildCards { get; set; } = wildCards;
-    public int undos { get; set; } = undos;
+    public int ExtraCards { get; set; } = extraCards;
+    public int WildCards { get; set; } = wildCards;
+    public int Undos { get; set; } = undos;
 
     public static BoosterUses None() => new(0, 0, 0);
 

@@ -10,49 +10,49 @@ namespace Varnholt.LevelForge.Play;
 /// </summary>
 public sealed class CoverGraph
 {
-    public int count { get; }
+    public int Count { get; }
     /// <summary>For each card, the cards lying on it.</summary>
-    public UInt128[] coveredBy { get; }
+    public UInt128[] CoveredBy { get; }
     /// <summary>For each card, the cards it lies on.</summary>
-    public UInt128[] lyingOn { get; }
-    public UInt128 all { get; }
+    public UInt128[] LyingOn { get; }
+    public UInt128 All { get; }
 
     public CoverGraph(IReadOnlyList<CardData> slots)
     {
-        count = slots.Count;
-        coveredBy = new UInt128[count];
-        lyingOn = new UInt128[count];
+        Count = slots.Count;
+        CoveredBy = new UInt128[Count];
+        LyingOn = new UInt128[Count];
         var boxes = slots.Select(SlotBox.Of).ToArray();
-        for (var i = 0; i < count; i++)
-            for (var j = i + 1; j < count; j++)
+        for (var i = 0; i < Count; i++)
+            for (var j = i + 1; j < Count; j++)
             {
                 if (!boxes[i].Overlaps(boxes[j])) continue;
-                var (low, high) = slots[i].sortingOrder < slots[j].sortingOrder ? (i, j) : (j, i);
-                coveredBy[low] |= Bit(high);
-                lyingOn[high] |= Bit(low);
+                var (low, high) = slots[i].SortingOrder < slots[j].SortingOrder ? (i, j) : (j, i);
+                CoveredBy[low] |= Bit(high);
+                LyingOn[high] |= Bit(low);
             }
-        all = count == 128 ? UInt128.MaxValue : (UInt128.One << count) - 1;
+        All = Count == 128 ? UInt128.MaxValue : (UInt128.One << Count) - 1;
     }
 
     public static UInt128 Bit(int i) => UInt128.One << i;
 
     /// <summary>Still on the table and nothing left lies on it: the card shows its face.</summary>
     public bool IsOpen(int i, UInt128 removed) =>
-        (removed & Bit(i)) == 0 && (coveredBy[i] & ~removed) == 0;
+        (removed & Bit(i)) == 0 && (CoveredBy[i] & ~removed) == 0;
 
-    public int CoveredAtStart => Enumerable.Range(0, count).Count(i => coveredBy[i] != 0);
+    public int CoveredAtStart => Enumerable.Range(0, Count).Count(i => CoveredBy[i] != 0);
 
     /// <summary>Cards that would turn face up if card i left the table now.</summary>
     public int FreedBy(int i, UInt128 removed)
     {
         var after = removed | Bit(i);
         var freed = 0;
-        var under = lyingOn[i] & ~removed;
+        var under = LyingOn[i] & ~removed;
         while (under != 0)
         {
             var j = (int)UInt128.TrailingZeroCount(under);
             under &= under - 1;
-            if ((coveredBy[j] & ~after) == 0) freed++;
+            if ((CoveredBy[j] & ~after) == 0) freed++;
         }
         return freed;
     }

@@ -16,13 +16,13 @@ public sealed class Dealer
     readonly List<int> values = new();
     readonly List<int> deckValues = new();
 
-    public int stockSize { get; }
+    public int StockSize { get; }
 
     public Dealer(LevelConstructSet layout, int level, int numberOfFails = 0, int maxLevel = 0, int totalFails = 0)
     {
-        slots = layout.cardData ?? new List<CardData>();
-        openingCard = layout.current_number;
-        stockSize = StockRules.StockSize(level, layout, DealRules.ValuesLeft(slots), slots.Count,
+        slots = layout.CardData ?? new List<CardData>();
+        openingCard = layout.CurrentNumber;
+        StockSize = StockRules.StockSize(level, layout, DealRules.ValuesLeft(slots), slots.Count,
             numberOfFails, maxLevel, totalFails);
     }
 
@@ -30,14 +30,14 @@ public sealed class Dealer
 
     public DealtGame Deal(ISecureRandom bytes, IRandomSource random)
     {
-        DealRules.Deal(slots, stockSize, bytes, random, values, deckValues);
+        DealRules.Deal(slots, StockSize, bytes, random, values, deckValues);
         var table = new int[slots.Count];
-        var stock = new int[stockSize];
-        for (var i = 0; i < table.Length; i++) table[i] = Rank(values[i]);
-        for (var j = 0; j < stock.Length; j++) stock[j] = Rank(values[slots.Count + j]);
-        if (openingCard != -1 && stock.Length > 0) stock[0] = Rank(openingCard);
-        return new DealtGame(table, stock, deckValues.Select(Rank).ToArray());
+        var stock = new int[StockSize];
+        for (var i = 0; i < table.Length; i++) table[i] = rank(values[i]);
+        for (var j = 0; j < stock.Length; j++) stock[j] = rank(values[slots.Count + j]);
+        if (openingCard != -1 && stock.Length > 0) stock[0] = rank(openingCard);
+        return new DealtGame(table, stock, deckValues.Select(rank).ToArray());
     }
 
-    static int Rank(int value) => value % 100;
+    static int rank(int value) => value % 100;
 }

@@ -10,7 +10,7 @@ public sealed class DealtGame(int[] table, int[] stock, int[] deck)
     /// <summary>Stands for a wild card in a stock: it fits everything.</summary>
     public const int Wild = 0;
 
-    public int[] table { get; } = table;
-    public int[] stock { get; } = stock;
-    public int[] deck { get; } = deck;
+    public int[] Table { get; } = table;
+    public int[] Stock { get; } = stock;
+    public int[] Deck { get; } = deck;
 }

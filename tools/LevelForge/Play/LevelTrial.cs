@@ -14,7 +14,7 @@ public sealed class LevelTrial(LevelConstructSet layout, int level, CoverGraph c
     public LevelTrial(LevelConstructSet layout, int level, CoverGraph cover)
         : this(layout, level, cover, new Solver(), new PlayerModel(), Solver.DefaultBudget) { }
 
-    public int stock => dealer.stockSize;
+    public int Stock => dealer.StockSize;
 
     /// <summary>The player's level when playing this layout (the classic game counts as a first level).</summary>
     int maxLevel => Math.Max(level, 1);
@@ -33,11 +33,11 @@ public sealed class LevelTrial(LevelConstructSet layout, int level, CoverGraph c
     }
 
     public SolveResult Solve(DealtGame deal) => solver.Solve(cover, deal, solverBudget);
-    public long lastNodes => solver.nodes;
+    public long LastNodes => solver.Nodes;
 
     /// <summary>The same game with a new player's free boosters: the same deal and the same reward draws until one is used.</summary>
     public bool PlayerWithBoostersClears(ulong seed, int k, DealtGame deal) =>
-        PlayerGame.Play(cover, deal, SplitMix.For(seed, level, k, 1), maxLevel, model, BoosterUses.NewPlayer()).cleared;
+        PlayerGame.Play(cover, deal, SplitMix.For(seed, level, k, 1), maxLevel, model, BoosterUses.NewPlayer()).Cleared;
 
     /// <summary>The player model on <paramref name="deals"/> deals, with and without boosters; the solver on the first <paramref name="solverDeals"/>.</summary>
     public TrialFigures Run(ulong seed, int deals, int solverDeals)
@@ -56,6 +56,6 @@ public sealed class LevelTrial(LevelConstructSet layout, int level, CoverGraph c
             if (result == SolveResult.Cleared) solved++;
             else if (result == SolveResult.Undecided) undecided++;
         }
-        return new TrialFigures(deals, solverDeals, stock, solved, undecided, played, boosted);
+        return new TrialFigures(deals, solverDeals, Stock, solved, undecided, played, boosted);
     }
 }

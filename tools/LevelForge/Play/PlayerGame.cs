@@ -13,34 +13,34 @@ public static class PlayerGame
     const int PointsPerPlay = 10;
 
     public static bool Play(CoverGraph cover, DealtGame deal, SplitMix rng, int maxLevel, PlayerModel model) =>
-        Play(cover, deal, rng, maxLevel, model, BoosterUses.None()).cleared;
+        Play(cover, deal, rng, maxLevel, model, BoosterUses.None()).Cleared;
 
     public static PlayerOutcome Play(CoverGraph cover, DealtGame deal, SplitMix rng, int maxLevel, PlayerModel model, BoosterUses boosters)
     {
-        var view = new TableView(cover, deal.table);
-        var stock = new List<int>(deal.stock);
+        var view = new TableView(cover, deal.Table);
+        var stock = new List<int>(deal.Stock);
         var rewards = new StreakRewards(rng, maxLevel);
         int coins = 0, streak = 0;
-        if (stock.Count == 0) return new PlayerOutcome(view.cleared, 0, 0);
+        if (stock.Count == 0) return new PlayerOutcome(view.Cleared, 0, 0);
         view.SetCurrent(Ranks.AfterDraw(stock[0]), stock.Count - 1);
         stock.RemoveAt(0);
         TakeBack? last = null;
         var avoid = -1;
-        while (!view.cleared)
+        while (!view.Cleared)
         {
             var card = model.Choose(view, avoid);
             avoid = -1;
             if (card >= 0)
             {
-                if (boosters.undos > 0) last = new TakeBack(view.Save(), card);
+                if (boosters.Undos > 0) last = new TakeBack(view.Save(), card);
                 var rank = view.FaceUpRank(card);
                 view.Remove(card);
                 coins += PointsPerPlay * ++streak / 2;
-                Give(rewards.Increase(), stock, deal.deck, rng);
+                give(rewards.Increase(), stock, deal.Deck, rng);
                 view.SetCurrent(rank, stock.Count);
                 continue;
             }
-            if (stock.Count == 0 && !UseBooster(view, stock, deal.deck, rng, maxLevel, boosters, ref last, ref avoid)) break;
+            if (stock.Count == 0 && !useBooster(view, stock, deal.Deck, rng, maxLevel, boosters, ref last, ref avoid)) break;
             if (avoid >= 0) continue;
             rewards.Reset();
             streak = 0;
@@ -49,39 +49,39 @@ public static class PlayerGame
             view.SetCurrent(Ranks.AfterDraw(stock[0]), stock.Count - 1);
             stock.RemoveAt(0);
         }
-        return new PlayerOutcome(view.cleared, coins, stock.Count);
+        return new PlayerOutcome(view.Cleared, coins, stock.Count);
     }
 
     /// <summary>The position before the last play, to go back to with an undo, and the card played from it.</summary>
-    sealed record TakeBack(TableView.State state, int played);
+    sealed record TakeBack(TableView.State State, int Played);
 
     /// <summary>
     /// Stuck with an empty stock: a booster that may help, if one is owned. A wild or extra cards go on
     /// top of the stock; an undo puts the last card played back (what its streak gave stays, as in the
     /// game) and bars that card for the next choice.
     /// </summary>
-    static bool UseBooster(TableView view, List<int> stock, int[] deck, SplitMix rng, int maxLevel, BoosterUses boosters,
+    static bool useBooster(TableView view, List<int> stock, int[] deck, SplitMix rng, int maxLevel, BoosterUses boosters,
         ref TakeBack? last, ref int avoid)
     {
-        if (boosters.wildCards > 0 && maxLevel >= BoosterUses.FirstWildLevel)
+        if (boosters.WildCards > 0 && maxLevel >= BoosterUses.FirstWildLevel)
         {
-            boosters.wildCards--;
+            boosters.WildCards--;
             stock.Insert(0, DealtGame.Wild);
             return true;
         }
-        if (boosters.extraCards > 0)
+        if (boosters.ExtraCards > 0)
         {
-            boosters.extraCards--;
+            boosters.ExtraCards--;
             var fitting = rng.Range(0, ExtraCards);
             for (var c = ExtraCards - 1; c >= 0; c--)
-                stock.Insert(0, c == fitting ? FittingRank(view, rng) : deck[rng.Range(0, deck.Length)]);
+                stock.Insert(0, c == fitting ? fittingRank(view, rng) : deck[rng.Range(0, deck.Length)]);
             return true;
         }
-        if (boosters.undos > 0 && last is { } back && HasOther(view, back))
+        if (boosters.Undos > 0 && last is { } back && hasOther(view, back))
         {
-            boosters.undos--;
-            view.Restore(back.state with { stockLeft = stock.Count });
-            avoid = back.played;
+            boosters.Undos--;
+            view.Restore(back.State with { StockLeft = stock.Count });
+            avoid = back.Played;
             last = null;
             return true;
         }
@@ -91,32 +91,32 @@ public static class PlayerGame
     const int ExtraCards = 5;
 
     /// <summary>Whether, where the last play was made, another face-up card fitted too.</summary>
-    static bool HasOther(TableView view, TakeBack back)
+    static bool hasOther(TableView view, TakeBack back)
     {
         var now = view.Save();
-        view.Restore(back.state);
+        view.Restore(back.State);
         var other = false;
-        for (var up = view.faceUp; up != 0 && !other; up &= up - 1)
+        for (var up = view.FaceUp; up != 0 && !other; up &= up - 1)
         {
             var i = (int)UInt128.TrailingZeroCount(up);
-            other = i != back.played && Ranks.Fits(view.current, view.FaceUpRank(i));
+            other = i != back.Played && Ranks.Fits(view.Current, view.FaceUpRank(i));
         }
         view.Restore(now);
         return other;
     }
 
     /// <summary>The extra card made to fit: one rank below a random face-up card, one above once in eight.</summary>
-    static int FittingRank(TableView view, SplitMix rng)
+    static int fittingRank(TableView view, SplitMix rng)
     {
         var up = new List<int>();
-        for (var bits = view.faceUp; bits != 0; bits &= bits - 1) up.Add((int)UInt128.TrailingZeroCount(bits));
+        for (var bits = view.FaceUp; bits != 0; bits &= bits - 1) up.Add((int)UInt128.TrailingZeroCount(bits));
         var rank = view.FaceUpRank(up[rng.Range(0, up.Count)]);
         var above = rng.Range(0, 4) == 0 & rng.Range(0, 2) == 0;
         return above ? rank % 13 + 1 : rank == 1 ? 13 : rank - 1;
     }
 
     /// <summary>A wild or extra card goes into the stock at a random place among the cards left (on top when none are).</summary>
-    static void Give(StreakReward reward, List<int> stock, int[] deck, SplitMix rng)
+    static void give(StreakReward reward, List<int> stock, int[] deck, SplitMix rng)
     {
         switch (reward)
         {

@@ -11,7 +11,7 @@ static class PredecessorBound
 {
     // Table ranks in the order the pairing cycle visits them; the giver between two neighbours in this
     // order is one rank above the first of them.
-    static readonly int[] CycleOrder = { 1, 3, 5, 7, 9, 11, 13, 2, 4, 6, 8, 10, 12 };
+    static readonly int[] cycleOrder = { 1, 3, 5, 7, 9, 11, 13, 2, 4, 6, 8, 10, 12 };
 
     /// <param name="need">table cards left, per rank 1..13</param>
     /// <param name="give">possible predecessors per rank 1..13 (table cards left, stock to come, the current card)</param>
@@ -23,9 +23,9 @@ static class PredecessorBound
         int totalDemand = 0, totalSupply = wild;
         for (var k = 0; k < 13; k++)
         {
-            demand[k] = need[CycleOrder[k]];
+            demand[k] = need[cycleOrder[k]];
             // The giver after table rank r in the cycle is rank r + 1 (13 wraps to 1).
-            supply[k] = give[CycleOrder[k] == 13 ? 1 : CycleOrder[k] + 1];
+            supply[k] = give[cycleOrder[k] == 13 ? 1 : cycleOrder[k] + 1];
             totalDemand += demand[k];
             totalSupply += supply[k];
         }

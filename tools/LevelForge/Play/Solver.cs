@@ -23,32 +23,32 @@ public sealed class Solver
     const int BoundFromStockLeft = 6;
 
     /// <summary>Positions visited by the last solve.</summary>
-    public long nodes { get; private set; }
+    public long Nodes { get; private set; }
 
     /// <summary>Positions a solve may visit before it gives up undecided.</summary>
     public const long DefaultBudget = 2_000_000;
 
     public SolveResult Solve(CoverGraph cover, DealtGame deal, long nodeBudget = DefaultBudget)
     {
-        if (!ReferenceEquals(cover, graph)) weight = Weights(cover);
+        if (!ReferenceEquals(cover, graph)) weight = weights(cover);
         graph = cover;
-        table = deal.table;
-        stock = deal.stock;
+        table = deal.Table;
+        stock = deal.Stock;
         budget = nodeBudget;
-        nodes = 0;
+        Nodes = 0;
         memo.Clear();
-        CountRanks();
-        if (stock.Length == 0) return cover.count == 0 ? SolveResult.Cleared : SolveResult.Stuck;
+        countRanks();
+        if (stock.Length == 0) return cover.Count == 0 ? SolveResult.Cleared : SolveResult.Stuck;
         var open = UInt128.Zero;
-        for (var i = 0; i < cover.count; i++)
-            if (cover.coveredBy[i] == 0) open |= CoverGraph.Bit(i);
-        if (Search(UInt128.Zero, open, 1, Ranks.AfterDraw(stock[0]))) return SolveResult.Cleared;
-        return nodes > budget ? SolveResult.Undecided : SolveResult.Stuck;
+        for (var i = 0; i < cover.Count; i++)
+            if (cover.CoveredBy[i] == 0) open |= CoverGraph.Bit(i);
+        if (search(UInt128.Zero, open, 1, Ranks.AfterDraw(stock[0]))) return SolveResult.Cleared;
+        return Nodes > budget ? SolveResult.Undecided : SolveResult.Stuck;
     }
 
-    bool Search(UInt128 removed, UInt128 open, int place, int current)
+    bool search(UInt128 removed, UInt128 open, int place, int current)
     {
-        if (removed == graph.all) return true;
+        if (removed == graph.All) return true;
         var candidates = open & fitting[current + 1];
         // Nothing fits: the only move is the draw, and the position is the one after it.
         while (candidates == 0)
@@ -57,10 +57,10 @@ public sealed class Solver
             current = Ranks.AfterDraw(stock[place++]);
             candidates = open & fitting[current + 1];
         }
-        var choice = Choice(open, current);
-        if (++nodes > budget || memo.IsLost(removed, place, choice)) return false;
+        var choice = this.choice(open, current);
+        if (++Nodes > budget || memo.IsLost(removed, place, choice)) return false;
         // The pairing proof costs more than it saves until the stock runs low.
-        if (stock.Length - place <= BoundFromStockLeft && !CanStillPair(place, current))
+        if (stock.Length - place <= BoundFromStockLeft && !canStillPair(place, current))
         {
             memo.MarkLost(removed, place, choice);
             return false;
@@ -73,7 +73,7 @@ public sealed class Solver
         {
             var i = (int)UInt128.TrailingZeroCount(candidates);
             candidates &= candidates - 1;
-            var freed = Freed(i, removed);
+            var freed = this.freed(i, removed);
             // Cards that turn others up first, then those with most of the table beneath them.
             var score = (int)UInt128.PopCount(freed) * 1024 + weight[i];
             var k = c;
@@ -94,12 +94,12 @@ public sealed class Solver
             var bit = CoverGraph.Bit(card);
             var rank = table[card];
             need[rank]--;
-            var won = Search(removed | bit, (open & ~bit) | freedSets[m], place, rank);
+            var won = search(removed | bit, (open & ~bit) | freedSets[m], place, rank);
             need[rank]++;
             if (won) return true;
         }
-        if (place < stock.Length && Search(removed, open, place + 1, Ranks.AfterDraw(stock[place]))) return true;
-        if (nodes <= budget) memo.MarkLost(removed, place, choice);
+        if (place < stock.Length && search(removed, open, place + 1, Ranks.AfterDraw(stock[place]))) return true;
+        if (Nodes <= budget) memo.MarkLost(removed, place, choice);
         return false;
     }
 
@@ -107,7 +107,7 @@ public sealed class Solver
     /// What the current card offers: the open ranks among the two it fits (as an unordered pair, 0 for
     /// none), or everything when it is wild. The plays, and so the position, depend on nothing else.
     /// </summary>
-    int Choice(UInt128 open, int current)
+    int choice(UInt128 open, int current)
     {
         if (current == Ranks.WildCurrent) return 255;
         var low = current == 1 ? 13 : current - 1;
@@ -118,16 +118,16 @@ public sealed class Solver
     }
 
     /// <summary>The cards that turn face up when card i leaves the table.</summary>
-    UInt128 Freed(int i, UInt128 removed)
+    UInt128 freed(int i, UInt128 removed)
     {
         var after = removed | CoverGraph.Bit(i);
         var freed = UInt128.Zero;
-        var under = graph.lyingOn[i] & ~removed;
+        var under = graph.LyingOn[i] & ~removed;
         while (under != 0)
         {
             var j = (int)UInt128.TrailingZeroCount(under);
             under &= under - 1;
-            if ((graph.coveredBy[j] & ~after) == 0) freed |= CoverGraph.Bit(j);
+            if ((graph.CoveredBy[j] & ~after) == 0) freed |= CoverGraph.Bit(j);
         }
         return freed;
     }
@@ -136,7 +136,7 @@ public sealed class Solver
     /// Per deal: the table cards of each rank and those that fit each current rank (index rank + 1, wild at 0), the table ranks
     /// still to play, and for each stock place the ranks still to come (14 per place, wild at 0).
     /// </summary>
-    void CountRanks()
+    void countRanks()
     {
         Array.Clear(need);
         Array.Clear(fitting);
@@ -156,7 +156,7 @@ public sealed class Solver
         }
     }
 
-    bool CanStillPair(int place, int current)
+    bool canStillPair(int place, int current)
     {
         Span<int> give = stackalloc int[14];
         var ahead = stockAhead.AsSpan(place * 14, 14);
@@ -168,13 +168,13 @@ public sealed class Solver
     }
 
     /// <summary>How many cards lie beneath each card, directly or further down.</summary>
-    static int[] Weights(CoverGraph cover)
+    static int[] weights(CoverGraph cover)
     {
-        var w = new int[cover.count];
-        for (var i = 0; i < cover.count; i++)
+        var w = new int[cover.Count];
+        for (var i = 0; i < cover.Count; i++)
         {
             var seen = UInt128.Zero;
-            var frontier = cover.lyingOn[i];
+            var frontier = cover.LyingOn[i];
             while (frontier != 0)
             {
                 seen |= frontier;
@@ -184,7 +184,7 @@ public sealed class Solver
                 {
                     var j = (int)UInt128.TrailingZeroCount(f);
                     f &= f - 1;
-                    next |= cover.lyingOn[j];
+                    next |= cover.LyingOn[j];
                 }
                 frontier = next & ~seen;
             }

@@ -33,9 +33,9 @@ public sealed class SplitMix(ulong seed) : IRandomSource
         return minInclusive + (int)(NextULong() % span);
     }
 
-    public float Range(float minInclusive, float maxInclusive) => minInclusive + (maxInclusive - minInclusive) * value;
+    public float Range(float minInclusive, float maxInclusive) => minInclusive + (maxInclusive - minInclusive) * Value;
 
-    public float value => (NextULong() >> 40) / (float)(1UL << 24);
+    public float Value => (NextULong() >> 40) / (float)(1UL << 24);
 
     public bool Chance(double p) => (NextULong() >> 11) * (1.0 / (1UL << 53)) < p;
 

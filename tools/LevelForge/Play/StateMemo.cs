@@ -13,7 +13,7 @@ sealed class StateMemo
 {
     struct Entry
     {
-        public ulong lo, hi;
+        public ulong Lo, Hi;
     }
 
     const ulong KeyBits = (1UL << 48) - 1;
@@ -34,53 +34,53 @@ sealed class StateMemo
 
     public bool IsLost(UInt128 removed, int place, int choice)
     {
-        var (a, b) = Key(removed, choice);
+        var (a, b) = key(removed, choice);
         var mask = entries.Length - 1;
-        for (var i = Slot(a, b) & mask; Stamp(entries[i]) == stamp; i = (i + 1) & mask)
-            if (entries[i].lo == a && (entries[i].hi & KeyBits) == b) return place >= Place(entries[i]);
+        for (var i = slot(a, b) & mask; Stamp(entries[i]) == stamp; i = (i + 1) & mask)
+            if (entries[i].Lo == a && (entries[i].Hi & KeyBits) == b) return place >= StateMemo.place(entries[i]);
         return false;
     }
 
     public void MarkLost(UInt128 removed, int place, int choice)
     {
-        if (used * 2 >= entries.Length) Grow();
-        var (a, b) = Key(removed, choice);
-        Put(a, b, Math.Min(place, 255));
+        if (used * 2 >= entries.Length) grow();
+        var (a, b) = key(removed, choice);
+        put(a, b, Math.Min(place, 255));
     }
 
     // The removed set uses at most 104 bits: 64 in the first word, 40 in the second with the choice code (0..255) above them.
-    static (ulong, ulong) Key(UInt128 removed, int choice) => ((ulong)removed, (ulong)(removed >> 64) | (ulong)choice << 40);
+    static (ulong, ulong) key(UInt128 removed, int choice) => ((ulong)removed, (ulong)(removed >> 64) | (ulong)choice << 40);
 
-    static ulong Stamp(Entry e) => e.hi >> StampShift;
+    static ulong Stamp(Entry e) => e.Hi >> StampShift;
 
-    static int Place(Entry e) => (int)(e.hi >> PlaceShift & 0xFF);
+    static int place(Entry e) => (int)(e.Hi >> PlaceShift & 0xFF);
 
-    static int Slot(ulong a, ulong b)
+    static int slot(ulong a, ulong b)
     {
         var h = a * 0x9E3779B97F4A7C15UL ^ b * 0xC2B2AE3D27D4EB4FUL;
         return (int)(h >> 32 ^ h);
     }
 
-    void Put(ulong a, ulong b, int place)
+    void put(ulong a, ulong b, int place)
     {
         var mask = entries.Length - 1;
-        var i = Slot(a, b) & mask;
+        var i = slot(a, b) & mask;
         for (; Stamp(entries[i]) == stamp; i = (i + 1) & mask)
-            if (entries[i].lo == a && (entries[i].hi & KeyBits) == b)
+            if (entries[i].Lo == a && (entries[i].Hi & KeyBits) == b)
             {
-                if (place < Place(entries[i])) entries[i].hi = b | (ulong)place << PlaceShift | stamp << StampShift;
+                if (place < StateMemo.place(entries[i])) entries[i].Hi = b | (ulong)place << PlaceShift | stamp << StampShift;
                 return;
             }
-        entries[i] = new Entry { lo = a, hi = b | (ulong)place << PlaceShift | stamp << StampShift };
+        entries[i] = new Entry { Lo = a, Hi = b | (ulong)place << PlaceShift | stamp << StampShift };
         used++;
     }
 
-    void Grow()
+    void grow()
     {
         var old = entries;
         entries = new Entry[old.Length * 2];
         used = 0;
         foreach (var e in old)
-            if (Stamp(e) == stamp) Put(e.lo, e.hi & KeyBits, Place(e));
+            if (Stamp(e) == stamp) put(e.Lo, e.Hi & KeyBits, place(e));
     }
 }

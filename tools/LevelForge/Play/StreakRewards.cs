@@ -19,7 +19,7 @@ public sealed class StreakRewards
     {
         this.rng = rng;
         this.maxLevel = maxLevel;
-        SetReward(PickIndex());
+        setReward(pickIndex());
     }
 
     /// <summary>One more play in a row; the reward it completes, if any.</summary>
@@ -28,23 +28,23 @@ public sealed class StreakRewards
         count++;
         if (count < length) return StreakReward.None;
         var given = kind;
-        SetReward(nextIndex);
+        setReward(nextIndex);
         return given;
     }
 
     public void Reset() => count = 0;
 
-    int PickIndex()
+    int pickIndex()
     {
         var r = rng.Range(0, 3);
         return r == 1 && maxLevel == 1 ? 0 : r;
     }
 
-    void SetReward(int index)
+    void setReward(int index)
     {
         length = index + 4;
         kind = (StreakReward)(2 - index);
         count = 0;
-        nextIndex = PickIndex();
+        nextIndex = pickIndex();
     }
 }

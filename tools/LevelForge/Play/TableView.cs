@@ -9,61 +9,61 @@ public sealed class TableView
 {
     readonly int[] ranks;
 
-    public CoverGraph cover { get; }
-    public UInt128 removed { get; private set; }
+    public CoverGraph Cover { get; }
+    public UInt128 Removed { get; private set; }
     /// <summary>The cards showing their faces.</summary>
-    public UInt128 faceUp { get; private set; }
+    public UInt128 FaceUp { get; private set; }
     /// <summary>Rank of the collector's current card; -1 when it is wild.</summary>
-    public int current { get; private set; }
-    public int stockLeft { get; private set; }
+    public int Current { get; private set; }
+    public int StockLeft { get; private set; }
 
     public TableView(CoverGraph cover, int[] ranks)
     {
-        this.cover = cover;
+        this.Cover = cover;
         this.ranks = ranks;
-        for (var i = 0; i < cover.count; i++)
-            if (cover.coveredBy[i] == 0) faceUp |= CoverGraph.Bit(i);
+        for (var i = 0; i < cover.Count; i++)
+            if (cover.CoveredBy[i] == 0) FaceUp |= CoverGraph.Bit(i);
     }
 
-    public bool cleared => removed == cover.all;
+    public bool Cleared => Removed == Cover.All;
 
-    public bool IsFaceUp(int i) => (faceUp & CoverGraph.Bit(i)) != 0;
+    public bool IsFaceUp(int i) => (FaceUp & CoverGraph.Bit(i)) != 0;
 
     public int FaceUpRank(int i) =>
         IsFaceUp(i) ? ranks[i] : throw new InvalidOperationException($"card {i} is face down");
 
     /// <summary>Cards that would turn face up if card i were played now (what lies on what is visible).</summary>
-    public int FreedBy(int i) => cover.FreedBy(i, removed);
+    public int FreedBy(int i) => Cover.FreedBy(i, Removed);
 
     /// <summary>Card i leaves the table; the cards it alone covered turn face up. Returns how many did.</summary>
     internal int Remove(int i)
     {
         var bit = CoverGraph.Bit(i);
-        removed |= bit;
-        faceUp &= ~bit;
+        Removed |= bit;
+        FaceUp &= ~bit;
         var turned = 0;
-        var under = cover.lyingOn[i] & ~removed;
+        var under = Cover.LyingOn[i] & ~Removed;
         while (under != 0)
         {
             var j = (int)UInt128.TrailingZeroCount(under);
             under &= under - 1;
-            if ((cover.coveredBy[j] & ~removed) != 0 || IsFaceUp(j)) continue;
-            faceUp |= CoverGraph.Bit(j);
+            if ((Cover.CoveredBy[j] & ~Removed) != 0 || IsFaceUp(j)) continue;
+            FaceUp |= CoverGraph.Bit(j);
             turned++;
         }
         return turned;
     }
 
     /// <summary>What changes as a game goes on, to go back to with an undo.</summary>
-    public readonly record struct State(UInt128 removed, UInt128 faceUp, int current, int stockLeft);
+    public readonly record struct State(UInt128 Removed, UInt128 FaceUp, int Current, int StockLeft);
 
-    public State Save() => new(removed, faceUp, current, stockLeft);
+    public State Save() => new(Removed, FaceUp, Current, StockLeft);
 
-    public void Restore(State state) => (removed, faceUp, current, stockLeft) = state;
+    public void Restore(State state) => (Removed, FaceUp, Current, StockLeft) = state;
 
     internal void SetCurrent(int rank, int stockCards)
     {
-        current = rank;
-        stockLeft = stockCards;
+        Current = rank;
+        StockLeft = stockCards;
     }
 }

@@ -4,10 +4,10 @@ namespace Varnholt.LevelForge.Play;
 /// What many deals of one level gave: how many the player model cleared, without boosters and with a
 /// new player's free ones, and how many of the first of those deals the solver cleared.
 /// </summary>
-public sealed record TrialFigures(int deals, int solverDeals, int stock, int solverCleared, int solverUndecided, int playerCleared, int boosterCleared)
+public sealed record TrialFigures(int Deals, int SolverDeals, int Stock, int SolverCleared, int SolverUndecided, int PlayerCleared, int BoosterCleared)
 {
-    public double solverRate => solverDeals == 0 ? 0 : solverCleared / (double)solverDeals;
-    public double undecidedRate => solverDeals == 0 ? 0 : solverUndecided / (double)solverDeals;
-    public double playerRate => deals == 0 ? 0 : playerCleared / (double)deals;
-    public double boosterRate => deals == 0 ? 0 : boosterCleared / (double)deals;
+    public double SolverRate => SolverDeals == 0 ? 0 : SolverCleared / (double)SolverDeals;
+    public double UndecidedRate => SolverDeals == 0 ? 0 : SolverUndecided / (double)SolverDeals;
+    public double PlayerRate => Deals == 0 ? 0 : PlayerCleared / (double)Deals;
+    public double BoosterRate => Deals == 0 ? 0 : BoosterCleared / (double)Deals;
 }

@@ -49,22 +49,22 @@ public sealed class Chart
     {
         for (var v = first; v <= xMax + 1e-9; v += step)
         {
-            VRule(X(v), Grid);
+            vRule(X(v), Grid);
             Text(X(v), top + plotH + 10, v.ToString(CultureInfo.InvariantCulture), Ink, TextCell, Align.Centre);
         }
     }
 
     public void Titles(string bottom, string leftTitle, string? rightTitle = null, uint rightColour = Ink)
     {
-        Text(left + plotW / 2, raster.height - 26, bottom, Ink, TitleCell, Align.Centre);
-        VerticalText(14, top + plotH / 2, leftTitle, Ink);
-        if (rightTitle != null) VerticalText(raster.width - 34, top + plotH / 2, rightTitle, rightColour);
+        Text(left + plotW / 2, raster.Height - 26, bottom, Ink, TitleCell, Align.Centre);
+        verticalText(14, top + plotH / 2, leftTitle, Ink);
+        if (rightTitle != null) verticalText(raster.Width - 34, top + plotH / 2, rightTitle, rightColour);
     }
 
     public void Frame()
     {
         for (var x = left; x <= left + plotW; x++) raster.Set(x, top + plotH, Ink);
-        VRule(left, Ink);
+        vRule(left, Ink);
     }
 
     public void HRule(double y, uint colour, int dash, double from = double.NaN, double to = double.NaN)
@@ -75,7 +75,7 @@ public sealed class Chart
             if (dash == 0 || x / dash % 2 == 0) raster.Set(x, Y(y), colour);
     }
 
-    void VRule(int x, uint colour)
+    void vRule(int x, uint colour)
     {
         for (var y = top; y <= top + plotH; y++) raster.Set(x, y, colour);
     }
@@ -160,7 +160,7 @@ public sealed class Chart
     }
 
     /// <summary>Text turned a quarter left, reading upwards, centred on (x, y).</summary>
-    void VerticalText(int x, int y, string text, uint colour)
+    void verticalText(int x, int y, string text, uint colour)
     {
         var length = LabelFont.Width(text) * TitleCell;
         var baseY = y + length / 2;

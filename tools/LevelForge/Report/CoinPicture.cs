@@ -11,16 +11,16 @@ public static class CoinPicture
 
     public static Chart Draw(CoinRun.Result run)
     {
-        var last = run.games[^1].level;
-        var top = NiceTop(Math.Max(run.games.Max(g => g.coinsAfter), LevelEndRules.Reward(last)));
+        var last = run.Games[^1].Level;
+        var top = niceTop(Math.Max(run.Games.Max(g => g.CoinsAfter), LevelEndRules.Reward(last)));
         var chart = new Chart(1600, 600, (160, 40, 30, 90), (1, last + 1), (0, top));
         var step = top / 10.0;
         chart.LeftScale(step, v => v.ToString("N0", CultureInfo.InvariantCulture));
         chart.BottomScale(50, 50);
         chart.Titles("LEVEL", "COINS");
-        var tries = run.games.GroupBy(g => g.level).ToDictionary(g => g.Key, g => g.Count());
+        var tries = run.Games.GroupBy(g => g.Level).ToDictionary(g => g.Key, g => g.Count());
         // Games of one level share its unit of width, so repeated tries show as a falling stretch.
-        chart.Line(run.games.Select(g => (g.level + (g.attempt - 1) / (double)tries[g.level], (double)g.coinsAfter)), Balance, thick: true);
+        chart.Line(run.Games.Select(g => (g.Level + (g.Attempt - 1) / (double)tries[g.Level], (double)g.CoinsAfter)), Balance, thick: true);
         chart.Line(Enumerable.Range(1, last).Select(l => ((double)l, (double)BetRules.Bet(l))), BetInk);
         chart.Line(Enumerable.Range(1, last).Select(l => ((double)l, (double)LevelEndRules.Reward(l))), RewardInk, dash: 6);
         chart.Frame();
@@ -34,7 +34,7 @@ public static class CoinPicture
     }
 
     /// <summary>A round top for the scale: 1, 2 or 5 times a power of ten, at or above the value.</summary>
-    static int NiceTop(int value)
+    static int niceTop(int value)
     {
         var power = 1;
         while (power * 10 <= value) power *= 10;

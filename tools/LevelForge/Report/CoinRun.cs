@@ -21,13 +21,13 @@ public static class CoinRun
     /// <summary>The stock grows with every loss after the third, so a level this stubborn means a broken set.</summary>
     const int MaxTries = 200;
 
-    public sealed record Game(int level, int attempt, int coinsAfter, bool won);
+    public sealed record Game(int Level, int Attempt, int CoinsAfter, bool Won);
 
-    public sealed record Result(IReadOnlyList<Game> games, int topUps, int coinsTopped)
+    public sealed record Result(IReadOnlyList<Game> Games, int TopUps, int CoinsTopped)
     {
-        public int losses => games.Count(g => !g.won);
-        public int finalCoins => games[^1].coinsAfter;
-        public int lowest => games.Min(g => g.coinsAfter);
+        public int Losses => Games.Count(g => !g.Won);
+        public int FinalCoins => Games[^1].CoinsAfter;
+        public int Lowest => Games.Min(g => g.CoinsAfter);
     }
 
     public static Result Play(GameConstructSet set, int lastLevel, ulong seed)
@@ -38,8 +38,8 @@ public static class CoinRun
         int coins = StartCoins, fails = 0, totalFails = 0, topUps = 0, topped = 0;
         for (var level = 1; level <= Math.Min(lastLevel, set.LevelCount - 1); level++)
         {
-            var layout = set.levelSets![level]!;
-            var cover = new CoverGraph(layout.cardData!);
+            var layout = set.LevelSets![level]!;
+            var cover = new CoverGraph(layout.CardData!);
             for (var attempt = 1; ; attempt++)
             {
                 var bet = BetRules.Bet(level);
@@ -53,10 +53,10 @@ public static class CoinRun
                 var dealer = new Dealer(layout, level, fails, level, totalFails);
                 var rng = SplitMix.For(runSeed, level, attempt);
                 var outcome = PlayerGame.Play(cover, dealer.Deal(rng), rng, level, model, BoosterUses.None());
-                coins += outcome.tableCoins;
-                if (outcome.cleared)
+                coins += outcome.TableCoins;
+                if (outcome.Cleared)
                 {
-                    coins += outcome.stockLeft * StockCardCoins + LevelEndRules.Reward(level);
+                    coins += outcome.StockLeft * StockCardCoins + LevelEndRules.Reward(level);
                     games.Add(new Game(level, attempt, coins, true));
                     fails = 0;
                     break;

@@ -16,20 +16,20 @@ public static class CurvePicture
 
     public static Chart Draw(IReadOnlyList<LevelFigures> rows)
     {
-        var levels = rows.Where(r => r.level > 0).OrderBy(r => r.level).ToList();
-        var last = Math.Max(2, levels[^1].level);
+        var levels = rows.Where(r => r.Level > 0).OrderBy(r => r.Level).ToList();
+        var last = Math.Max(2, levels[^1].Level);
         var chart = new Chart(1600, 760, (110, 110, 30, 90), (1, last), (0, 1));
         chart.LeftScale(0.1, v => (v * 100).ToString("0", CultureInfo.InvariantCulture));
         chart.RightScale(MaxCards, 10, Size);
         chart.BottomScale(100, 100);
         chart.Titles("LEVEL", "SHARE OF DEALS CLEARED (%)", "CARDS ON THE TABLE", Size);
         chart.HRule(CurveCheck.PlayerFloor, Limit, dash: 8);
-        chart.Line(levels.Select(l => ((double)l.level, l.slots / (double)MaxCards)), Size);
-        chart.Dots(levels.Select(l => ((double)l.level, l.playerRate)), Player);
-        chart.Line(levels.Select(l => ((double)l.level, l.solverRate)), SolverInk);
-        chart.Line(levels.Select(l => ((double)l.level, DifficultyCurve.TargetLine(l.level))), Target, dash: 6);
-        chart.Line(TenLevelMean(levels, l => l.boosterRate), Boosted, thick: true);
-        chart.Line(TenLevelMean(levels, l => l.playerRate), Mean, thick: true);
+        chart.Line(levels.Select(l => ((double)l.Level, l.Slots / (double)MaxCards)), Size);
+        chart.Dots(levels.Select(l => ((double)l.Level, l.PlayerRate)), Player);
+        chart.Line(levels.Select(l => ((double)l.Level, l.SolverRate)), SolverInk);
+        chart.Line(levels.Select(l => ((double)l.Level, DifficultyCurve.TargetLine(l.Level))), Target, dash: 6);
+        chart.Line(tenLevelMean(levels, l => l.BoosterRate), Boosted, thick: true);
+        chart.Line(tenLevelMean(levels, l => l.PlayerRate), Mean, thick: true);
         chart.Frame();
         chart.Legend(0.56, 0.06, new (uint, Chart.Mark, string)[]
         {
@@ -45,13 +45,13 @@ public static class CurvePicture
     }
 
     /// <summary>The mean of each level's ten (levels 1-10, 11-20, ...), drawn across the ten, so the rhythm shows as steps.</summary>
-    static IEnumerable<(double, double)> TenLevelMean(List<LevelFigures> levels, Func<LevelFigures, double> share)
+    static IEnumerable<(double, double)> tenLevelMean(List<LevelFigures> levels, Func<LevelFigures, double> share)
     {
-        foreach (var ten in levels.GroupBy(l => (l.level - 1) / 10))
+        foreach (var ten in levels.GroupBy(l => (l.Level - 1) / 10))
         {
             var mean = ten.Average(share);
-            yield return (ten.First().level, mean);
-            yield return (ten.Last().level, mean);
+            yield return (ten.First().Level, mean);
+            yield return (ten.Last().Level, mean);
         }
     }
 }

@@ -8,7 +8,7 @@ public static class LabelFont
 {
     public const int Columns = 5, Rows = 7;
 
-    static readonly Dictionary<char, string> Glyphs = new()
+    static readonly Dictionary<char, string> glyphs = new()
     {
         ['A'] = ".###.#...##...#######...##...##...#", ['B'] = "####.#...##...#####.#...##...#####.",
         ['C'] = ".###.#...##....#....#....#...#.###.", ['D'] = "####.#...##...##...##...##...#####.",
@@ -40,7 +40,7 @@ public static class LabelFont
     /// <summary>Filled cells of a character, column and row from the top left; nothing for one it lacks.</summary>
     public static IEnumerable<(int column, int row)> Cells(char c)
     {
-        if (!Glyphs.TryGetValue(char.ToUpperInvariant(c), out var g)) yield break;
+        if (!glyphs.TryGetValue(char.ToUpperInvariant(c), out var g)) yield break;
         for (var i = 0; i < g.Length; i++)
             if (g[i] == '#') yield return (i % Columns, i / Columns);
     }

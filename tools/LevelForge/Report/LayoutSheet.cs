@@ -29,27 +29,27 @@ public static class LayoutSheet
             var ox = Pad + k % PerRow * (panelW + Pad);
             var oy = Pad + k / PerRow * (panelH + Pad);
             sheet.FillRect(ox, oy, panelW, panelH, Table);
-            DrawLayout(sheet, ox, oy, layouts[k].layout);
-            DrawNumber(sheet, ox + 6, oy + 6, layouts[k].level);
+            drawLayout(sheet, ox, oy, layouts[k].layout);
+            drawNumber(sheet, ox + 6, oy + 6, layouts[k].level);
         }
         return sheet;
     }
 
-    static void DrawLayout(Raster sheet, int ox, int oy, LevelConstructSet layout)
+    static void drawLayout(Raster sheet, int ox, int oy, LevelConstructSet layout)
     {
-        var slots = layout.cardData!;
+        var slots = layout.CardData!;
         var cover = new CoverGraph(slots);
-        foreach (var i in Enumerable.Range(0, slots.Count).OrderBy(i => slots[i].sortingOrder))
+        foreach (var i in Enumerable.Range(0, slots.Count).OrderBy(i => slots[i].SortingOrder))
         {
             var world = SlotBox.Of(slots[i]);
-            var centre = new Vector2(ox + (world.center.X + TableBounds.HalfWidth) * Scale, oy + (TableBounds.HalfHeight - world.center.Y) * Scale);
-            var angle = -MathF.Atan2(world.axisX.Y, world.axisX.X);
-            var box = new OrientedBox(centre, angle, world.halfExtents * Scale);
-            sheet.FillBox(box, cover.coveredBy[i] == 0 ? Face : Back, Edge, 1.5f);
+            var centre = new Vector2(ox + (world.Center.X + TableBounds.HalfWidth) * Scale, oy + (TableBounds.HalfHeight - world.Center.Y) * Scale);
+            var angle = -MathF.Atan2(world.AxisX.Y, world.AxisX.X);
+            var box = new OrientedBox(centre, angle, world.HalfExtents * Scale);
+            sheet.FillBox(box, cover.CoveredBy[i] == 0 ? Face : Back, Edge, 1.5f);
         }
     }
 
-    static void DrawNumber(Raster sheet, int x, int y, int number)
+    static void drawNumber(Raster sheet, int x, int y, int number)
     {
         const int cell = 3;
         foreach (var ch in number.ToString(CultureInfo.InvariantCulture))

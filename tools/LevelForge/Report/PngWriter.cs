@@ -15,7 +15,7 @@ public static class PngWriter
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
         header[8] = 8; // bits per channel
         header[9] = 2; // truecolour
-        Chunk(file, "IHDR", header);
+        chunk(file, "IHDR", header);
         using var packed = new MemoryStream();
         using (var z = new ZLibStream(packed, CompressionLevel.Optimal, leaveOpen: true))
             for (var y = 0; y < height; y++)
@@ -23,33 +23,33 @@ public static class PngWriter
                 z.WriteByte(0); // no filter
                 z.Write(rgb, y * width * 3, width * 3);
             }
-        Chunk(file, "IDAT", packed.ToArray());
-        Chunk(file, "IEND", Array.Empty<byte>());
+        chunk(file, "IDAT", packed.ToArray());
+        chunk(file, "IEND", Array.Empty<byte>());
     }
 
-    static void Chunk(Stream s, string type, byte[] data)
+    static void chunk(Stream s, string type, byte[] data)
     {
         var head = new byte[8];
         BinaryPrimitives.WriteInt32BigEndian(head, data.Length);
         for (var i = 0; i < 4; i++) head[4 + i] = (byte)type[i];
         s.Write(head);
         s.Write(data);
-        var crc = Crc(Crc(0xFFFFFFFFu, head.AsSpan(4)), data) ^ 0xFFFFFFFFu;
+        var crc = PngWriter.crc(PngWriter.crc(0xFFFFFFFFu, head.AsSpan(4)), data) ^ 0xFFFFFFFFu;
         var sum = new byte[4];
         BinaryPrimitives.WriteUInt32BigEndian(sum, crc);
         s.Write(sum);
     }
 
-    static readonly uint[] CrcTable = Enumerable.Range(0, 256).Select(n =>
+    static readonly uint[] crcTable = Enumerable.Range(0, 256).Select(n =>
     {
         var c = (uint)n;
         for (var k = 0; k < 8; k++) c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
         return c;
     }).ToArray();
 
-    static uint Crc(uint crc, ReadOnlySpan<byte> bytes)
+    static uint crc(uint crc, ReadOnlySpan<byte> bytes)
     {
-        foreach (var b in bytes) crc = CrcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
+        foreach (var b in bytes) crc = crcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
         return crc;
     }
 }

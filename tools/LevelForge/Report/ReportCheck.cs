@@ -14,15 +14,15 @@ public static partial class ReportCheck
     /// <summary>The same deals give the same figures; the printed shares are rounded to a tenth of a point.</summary>
     public const double Tolerance = 0.001;
 
-    public sealed record Measure(ulong seed, int playerDeals, int solverDeals);
+    public sealed record Measure(ulong Seed, int PlayerDeals, int SolverDeals);
 
     public const string TableHeader = "| level | family | slots | covered | stock | solver | player model | with boosters |";
 
     public static string MeasureLine(Measure m) =>
-        F($"Measured with: seed {m.seed}, {m.playerDeals} player deals, {m.solverDeals} solver deals.");
+        f($"Measured with: seed {m.Seed}, {m.PlayerDeals} player deals, {m.SolverDeals} solver deals.");
 
     public static string Row(LevelFigures r) =>
-        F($"| {r.level} | {r.family} | {r.slots} | {r.coveredShare:P0} | {r.stock} | {r.solverRate:P1} | {r.playerRate:P1} | {r.boosterRate:P1} |");
+        f($"| {r.Level} | {r.Family} | {r.Slots} | {r.CoveredShare:P0} | {r.Stock} | {r.SolverRate:P1} | {r.PlayerRate:P1} | {r.BoosterRate:P1} |");
 
     /// <summary>Levels to deal again: the first ones, tenths with the rests after them, and a spread across the set.</summary>
     public static List<int> Sample(int levelCount) =>
@@ -33,47 +33,47 @@ public static partial class ReportCheck
     /// <summary>What differs between the report and the set dealt again; empty when they match.</summary>
     public static List<string> Differences(string report, GameConstructSet set, IReadOnlyList<int> levels)
     {
-        if (MeasureOf(report) is not { } measure) return new() { "the report names no seed and deal counts" };
-        var printed = Rows(report);
-        if (printed.Count != set.LevelCount) return new() { F($"the report lists {printed.Count} levels, the set has {set.LevelCount}") };
+        if (measureOf(report) is not { } measure) return new() { "the report names no seed and deal counts" };
+        var printed = rows(report);
+        if (printed.Count != set.LevelCount) return new() { f($"the report lists {printed.Count} levels, the set has {set.LevelCount}") };
         var faults = new List<string>();
-        foreach (var now in SetMeasure.Run(set, levels, measure.seed, measure.playerDeals, measure.solverDeals))
+        foreach (var now in SetMeasure.Run(set, levels, measure.Seed, measure.PlayerDeals, measure.SolverDeals))
         {
-            var then = printed[now.level];
-            if (then.family != now.family || then.slots != now.slots || then.stock != now.stock)
-                faults.Add(F($"level {now.level}: the report has {then.family} of {then.slots} cards with a stock of {then.stock}, the set {now.family} of {now.slots} with {now.stock}"));
-            foreach (var (what, a, b) in new[] { ("solver", then.solverRate, now.solverRate), ("player model", then.playerRate, now.playerRate), ("with boosters", then.boosterRate, now.boosterRate) })
+            var then = printed[now.Level];
+            if (then.Family != now.Family || then.Slots != now.Slots || then.Stock != now.Stock)
+                faults.Add(f($"level {now.Level}: the report has {then.Family} of {then.Slots} cards with a stock of {then.Stock}, the set {now.Family} of {now.Slots} with {now.Stock}"));
+            foreach (var (what, a, b) in new[] { ("solver", then.SolverRate, now.SolverRate), ("player model", then.PlayerRate, now.PlayerRate), ("with boosters", then.BoosterRate, now.BoosterRate) })
                 if (Math.Abs(a - b) > Tolerance)
-                    faults.Add(F($"level {now.level}: {what} {a:P1} in the report, {b:P1} dealt again"));
+                    faults.Add(f($"level {now.Level}: {what} {a:P1} in the report, {b:P1} dealt again"));
         }
         return faults;
     }
 
-    static Measure? MeasureOf(string report)
+    static Measure? measureOf(string report)
     {
-        var m = MeasurePattern().Match(report);
+        var m = measurePattern().Match(report);
         return m.Success ? new Measure(ulong.Parse(m.Groups[1].Value), int.Parse(m.Groups[2].Value), int.Parse(m.Groups[3].Value)) : null;
     }
 
     /// <summary>The table of every level, by level number.</summary>
-    static Dictionary<int, LevelFigures> Rows(string report)
+    static Dictionary<int, LevelFigures> rows(string report)
     {
         var rows = new Dictionary<int, LevelFigures>();
-        foreach (Match m in RowPattern().Matches(report))
+        foreach (Match m in rowPattern().Matches(report))
         {
-            double Share(int group) => double.Parse(m.Groups[group].Value, CultureInfo.InvariantCulture) / 100;
+            double share(int group) => double.Parse(m.Groups[group].Value, CultureInfo.InvariantCulture) / 100;
             var level = int.Parse(m.Groups[1].Value);
             rows[level] = new LevelFigures(level, m.Groups[2].Value, int.Parse(m.Groups[3].Value), int.Parse(m.Groups[5].Value),
-                Share(4), Share(6), 0, Share(7), Share(8));
+                share(4), share(6), 0, share(7), share(8));
         }
         return rows;
     }
 
     [GeneratedRegex(@"Measured with: seed (\d+), (\d+) player deals, (\d+) solver deals\.")]
-    private static partial Regex MeasurePattern();
+    private static partial Regex measurePattern();
 
     [GeneratedRegex(@"^\| (\d+) \| (\S+) \| (\d+) \| (\d+) % \| (\d+) \| ([\d.]+) % \| ([\d.]+) % \| ([\d.]+) % \|$", RegexOptions.Multiline)]
-    private static partial Regex RowPattern();
+    private static partial Regex rowPattern();
 
-    static string F(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+    static string f(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 }

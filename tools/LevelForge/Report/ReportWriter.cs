@@ -7,19 +7,19 @@ namespace Varnholt.LevelForge.Report;
 /// <summary>The report as markdown: how it was measured, the set against its curve, the coin run, and the table of every level.</summary>
 public static class ReportWriter
 {
-    public sealed record Pictures(string curve, string coins, string sheet);
+    public sealed record Pictures(string Curve, string Coins, string Sheet);
 
     public static string Markdown(IReadOnlyList<LevelFigures> rows, ReportCheck.Measure measure, CoinRun.Result coins, Pictures pictures)
     {
-        var levels = rows.Where(r => r.level > 0).ToList();
+        var levels = rows.Where(r => r.Level > 0).ToList();
         var s = new StringBuilder();
         s.AppendLine("# Level set report");
         s.AppendLine();
-        s.AppendLine(F($"Every level dealt with the game's own deal and stock rules (a fresh profile: no losses, so no extra stock), from seed {measure.seed}; these deals are not the ones the generator tuned on. The player model plays {measure.playerDeals} deals of each level, once without boosters and once with the free uses a new player owns (one extra-cards, one wild card and one undo, reached for only when it is stuck with an empty stock); the solver plays the first {measure.solverDeals} of them perfectly, with the stock as dealt and no rewards."));
+        s.AppendLine(f($"Every level dealt with the game's own deal and stock rules (a fresh profile: no losses, so no extra stock), from seed {measure.Seed}; these deals are not the ones the generator tuned on. The player model plays {measure.PlayerDeals} deals of each level, once without boosters and once with the free uses a new player owns (one extra-cards, one wild card and one undo, reached for only when it is stuck with an empty stock); the solver plays the first {measure.SolverDeals} of them perfectly, with the stock as dealt and no rewards."));
         s.AppendLine();
-        s.AppendLine(F($"{ReportCheck.MeasureLine(measure)}"));
+        s.AppendLine(f($"{ReportCheck.MeasureLine(measure)}"));
         s.AppendLine();
-        s.AppendLine(F($"![curve]({pictures.curve})"));
+        s.AppendLine(f($"![curve]({pictures.Curve})"));
         s.AppendLine();
         s.AppendLine("## Against the curve");
         s.AppendLine();
@@ -28,43 +28,43 @@ public static class ReportWriter
         s.AppendLine("| check | met | found |");
         s.AppendLine("| --- | --- | --- |");
         foreach (var r in CurveCheck.Results(rows))
-            s.AppendLine(F($"| {r.name} | {(r.passed ? "yes" : "no")} | {r.figure} |"));
+            s.AppendLine(f($"| {r.Name} | {(r.Passed ? "yes" : "no")} | {r.Figure} |"));
         s.AppendLine();
         s.AppendLine("| levels | target line | player model | gap | with boosters |");
         s.AppendLine("| --- | ---: | ---: | ---: | ---: |");
         foreach (var b in CurveCheck.Blocks(rows))
         {
-            var boosted = levels.Where(r => r.level >= b.from && r.level <= b.to).Average(r => r.boosterRate);
-            s.AppendLine(F($"| {b.from}-{b.to} | {b.target:P1} | {b.measured:P1} | {(b.measured - b.target) * 100:+0.0;-0.0;0.0} | {boosted:P1} |"));
+            var boosted = levels.Where(r => r.Level >= b.From && r.Level <= b.To).Average(r => r.BoosterRate);
+            s.AppendLine(f($"| {b.From}-{b.To} | {b.Target:P1} | {b.Measured:P1} | {(b.Measured - b.Target) * 100:+0.0;-0.0;0.0} | {boosted:P1} |"));
         }
         s.AppendLine();
         s.AppendLine("## Coins");
         s.AppendLine();
-        s.AppendLine(F($"The player model as one new player through levels 1-{coins.games[^1].level} in order: it starts with {CoinRun.StartCoins:N0} coins, pays each level's bet, earns the table's coins (half the points of every card played), and on a win the coins of the stock cards left and the level reward; a lost level is played again, with the longer stock the game gives after three losses in a row. It buys no boosters and collects no daily, hourly, wheel or chest rewards."));
+        s.AppendLine(f($"The player model as one new player through levels 1-{coins.Games[^1].Level} in order: it starts with {CoinRun.StartCoins:N0} coins, pays each level's bet, earns the table's coins (half the points of every card played), and on a win the coins of the stock cards left and the level reward; a lost level is played again, with the longer stock the game gives after three losses in a row. It buys no boosters and collects no daily, hourly, wheel or chest rewards."));
         s.AppendLine();
-        s.AppendLine(F($"![coins]({pictures.coins})"));
+        s.AppendLine(f($"![coins]({pictures.Coins})"));
         s.AppendLine();
-        s.AppendLine(F($"{coins.games.Count} games, {coins.losses} of them lost; the balance ends at {coins.finalCoins:N0} coins and is lowest at {coins.lowest:N0}; the menu topped up a balance below the bet {coins.topUps} times ({coins.coinsTopped:N0} coins)."));
+        s.AppendLine(f($"{coins.Games.Count} games, {coins.Losses} of them lost; the balance ends at {coins.FinalCoins:N0} coins and is lowest at {coins.Lowest:N0}; the menu topped up a balance below the bet {coins.TopUps} times ({coins.CoinsTopped:N0} coins)."));
         s.AppendLine();
         s.AppendLine("## Layouts");
         s.AppendLine();
         s.AppendLine("Layouts from across the set as they open (face-up cards light, covered cards showing their backs; the number is the level):");
         s.AppendLine();
-        s.AppendLine(F($"![layouts]({pictures.sheet})"));
+        s.AppendLine(f($"![layouts]({pictures.Sheet})"));
         s.AppendLine();
         s.AppendLine("| measure | figure |");
         s.AppendLine("| --- | --- |");
         foreach (var (from, to) in new[] { (1, 10), (11, 50), (51, 150), (151, 300), (301, 500), (501, 750), (751, 999) })
         {
-            var part = levels.Where(r => r.level >= from && r.level <= to).ToList();
+            var part = levels.Where(r => r.Level >= from && r.Level <= to).ToList();
             if (part.Count > 0)
-                s.AppendLine(F($"| levels {from}-{to} | player model {part.Average(r => r.playerRate):P1}, with boosters {part.Average(r => r.boosterRate):P1}; tables of {part.Average(r => r.slots):0} cards, {part.Average(r => r.coveredShare):P0} covered, stocks of {part.Average(r => r.stock):0} |"));
+                s.AppendLine(f($"| levels {from}-{to} | player model {part.Average(r => r.PlayerRate):P1}, with boosters {part.Average(r => r.BoosterRate):P1}; tables of {part.Average(r => r.Slots):0} cards, {part.Average(r => r.CoveredShare):P0} covered, stocks of {part.Average(r => r.Stock):0} |"));
         }
-        s.AppendLine(F($"| solver, undecided deals | {rows.Sum(r => r.undecidedRate * measure.solverDeals):0} of {rows.Count * measure.solverDeals} |"));
+        s.AppendLine(f($"| solver, undecided deals | {rows.Sum(r => r.UndecidedRate * measure.SolverDeals):0} of {rows.Count * measure.SolverDeals} |"));
         s.AppendLine();
         s.AppendLine("## Every level");
         s.AppendLine();
-        s.AppendLine(F($"The tests deal a sample of these levels again with the figures above and hold each share to within {ReportCheck.Tolerance * 100:0.0} points of this table (the same deals give the same figures; the tolerance covers the rounding)."));
+        s.AppendLine(f($"The tests deal a sample of these levels again with the figures above and hold each share to within {ReportCheck.Tolerance * 100:0.0} points of this table (the same deals give the same figures; the tolerance covers the rounding)."));
         s.AppendLine();
         s.AppendLine(ReportCheck.TableHeader);
         s.AppendLine("| ---: | --- | ---: | ---: | ---: | ---: | ---: | ---: |");
@@ -72,5 +72,5 @@ public static class ReportWriter
         return s.ToString();
     }
 
-    static string F(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+    static string f(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 }

@@ -27,17 +27,17 @@ public static class SetMeasure
         Parallel.For(0, levels.Count, ForgeSettings.WorkerOptions, () => (new Solver(), new PlayerModel()),
             (i, _, tools) =>
             {
-                rows[i] = Measure(set.levelSets![levels[i]]!, levels[i], reportSeed, playerDeals, solverDeals, tools.Item1, tools.Item2);
+                rows[i] = measure(set.LevelSets![levels[i]]!, levels[i], reportSeed, playerDeals, solverDeals, tools.Item1, tools.Item2);
                 return tools;
             }, _ => { });
         return rows.ToList();
     }
 
-    static LevelFigures Measure(LevelConstructSet layout, int level, ulong reportSeed, int playerDeals, int solverDeals, Solver solver, PlayerModel model)
+    static LevelFigures measure(LevelConstructSet layout, int level, ulong reportSeed, int playerDeals, int solverDeals, Solver solver, PlayerModel model)
     {
-        var cover = new CoverGraph(layout.cardData!);
+        var cover = new CoverGraph(layout.CardData!);
         var f = new LevelTrial(layout, level, cover, solver, model, Solver.DefaultBudget).Run(reportSeed, playerDeals, solverDeals);
-        return new LevelFigures(level, layout.name, cover.count, f.stock, cover.CoveredAtStart / (double)cover.count,
-            f.solverRate, f.undecidedRate, f.playerRate, f.boosterRate);
+        return new LevelFigures(level, layout.Name, cover.Count, f.Stock, cover.CoveredAtStart / (double)cover.Count,
+            f.SolverRate, f.UndecidedRate, f.PlayerRate, f.BoosterRate);
     }
 }

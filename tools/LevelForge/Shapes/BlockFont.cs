@@ -8,7 +8,7 @@ public static class BlockFont
 {
     public const int Columns = 3, Rows = 5;
 
-    static readonly Dictionary<char, string[]> Glyphs = new()
+    static readonly Dictionary<char, string[]> glyphs = new()
     {
         ['A'] = new[] { "###", "#.#", "###", "#.#", "#.#" },
         ['C'] = new[] { "###", "#..", "#..", "#..", "###" },
@@ -37,12 +37,12 @@ public static class BlockFont
         ['9'] = new[] { "###", "#.#", "###", "..#", "###" },
     };
 
-    public static bool Has(char c) => Glyphs.ContainsKey(c);
+    public static bool Has(char c) => glyphs.ContainsKey(c);
 
     /// <summary>Filled cells of a glyph, column and row from the top left.</summary>
     public static IEnumerable<(int column, int row)> Cells(char c)
     {
-        var g = Glyphs[c];
+        var g = glyphs[c];
         for (var row = 0; row < Rows; row++)
             for (var column = 0; column < Columns; column++)
                 if (g[row][column] == '#') yield return (column, row);

@@ -10,9 +10,9 @@ namespace Varnholt.LevelForge.Shapes;
 /// </summary>
 public sealed class BridgeFamily : IShapeFamily
 {
-    public string name => "bridges";
+    public string Name => "bridges";
 
-    public bool gentle => false;
+    public bool Gentle => false;
 
     /// <summary>Where a pier's top card sits: far enough under the deck that the card below it clears the deck.</summary>
     const float PierTop = -2.2f;
@@ -26,12 +26,12 @@ public sealed class BridgeFamily : IShapeFamily
                         foreach (var railing in new[] { false, true })
                             // A middle pier needs a middle deck card.
                             if (piers == 2 || deck % 2 == 1)
-                                yield return Build(deck, piers, pierHeight, standing, railing);
+                                yield return build(deck, piers, pierHeight, standing, railing);
     }
 
-    Figure Build(int deck, int piers, int pierHeight, bool standing, bool railing)
+    Figure build(int deck, int piers, int pierHeight, bool standing, bool railing)
     {
-        var f = new Figure(name);
+        var f = new Figure(Name);
         var left = -(deck - 1) * Spacing.Column * 0.5f;
         for (var i = 0; i < deck; i++) f.Add(left + i * Spacing.Column, 0, 0, 20);
         if (railing)

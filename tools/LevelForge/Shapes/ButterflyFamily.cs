@@ -8,9 +8,9 @@ namespace Varnholt.LevelForge.Shapes;
 /// </summary>
 public sealed class ButterflyFamily : IShapeFamily
 {
-    public string name => "butterflies";
+    public string Name => "butterflies";
 
-    public bool gentle => true;
+    public bool Gentle => true;
 
     public IEnumerable<Figure> Variants(SplitMix rng)
     {
@@ -20,25 +20,25 @@ public sealed class ButterflyFamily : IShapeFamily
                     foreach (var body in new[] { 1, 3 })
                         foreach (var pair in new[] { false, true })
                             foreach (var spread in new[] { 0.8f, 1.0f, 1.2f })
-                                yield return Build(upper, lower, radius, body, pair, spread);
+                                yield return build(upper, lower, radius, body, pair, spread);
     }
 
-    Figure Build(int upper, int lower, float radius, int body, bool pair, float spread)
+    Figure build(int upper, int lower, float radius, int body, bool pair, float spread)
     {
-        var f = new Figure(name);
+        var f = new Figure(Name);
         var offsets = pair ? new[] { -6.2f, 6.2f } : new[] { 0f };
         foreach (var cx in offsets)
         {
             // Wings fan out from the body; angles measured from straight up, turning outwards.
-            Wing(f, cx, upper, 60f - 22f * spread, 60f + 22f * spread, radius, 0);
-            Wing(f, cx, lower, 129f - 17f * spread, 129f + 17f * spread, radius * 0.8f, 0);
+            wing(f, cx, upper, 60f - 22f * spread, 60f + 22f * spread, radius, 0);
+            wing(f, cx, lower, 129f - 17f * spread, 129f + 17f * spread, radius * 0.8f, 0);
             for (var k = 0; k < body; k++) f.Add(cx, (body - 1) * 0.45f - k * 0.9f, 0, 10 + k);
         }
         f.Centre();
         return f;
     }
 
-    static void Wing(Figure f, float cx, int cards, float from, float to, float radius, int layer)
+    static void wing(Figure f, float cx, int cards, float from, float to, float radius, int layer)
     {
         for (var i = 0; i < cards; i++)
         {

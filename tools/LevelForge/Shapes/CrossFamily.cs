@@ -8,9 +8,9 @@ namespace Varnholt.LevelForge.Shapes;
 /// </summary>
 public sealed class CrossFamily : IShapeFamily
 {
-    public string name => "crosses";
+    public string Name => "crosses";
 
-    public bool gentle => true;
+    public bool Gentle => true;
 
     const float FirstUp = 2.55f;
 
@@ -20,16 +20,16 @@ public sealed class CrossFamily : IShapeFamily
             foreach (var upDown in new[] { 1, 2 })
                 foreach (var inward in new[] { true, false })
                     foreach (var crosses in new[] { 1, 2 })
-                        yield return Build(across, upDown, inward, crosses, diagonal: false);
+                        yield return build(across, upDown, inward, crosses, diagonal: false);
         foreach (var arm in new[] { 2, 3 })
             foreach (var inward in new[] { true, false })
                 foreach (var crosses in new[] { 1, 2 })
-                    yield return Build(arm, arm, inward, crosses, diagonal: true);
+                    yield return build(arm, arm, inward, crosses, diagonal: true);
     }
 
-    Figure Build(int across, int upDown, bool inward, int crosses, bool diagonal)
+    Figure build(int across, int upDown, bool inward, int crosses, bool diagonal)
     {
-        var f = new Figure(name);
+        var f = new Figure(Name);
         var stepX = 1.55f;
         var stepY = 2.0f;
         var width = 2 * (across * stepX + 1.4f) + 1.2f;

@@ -9,21 +9,21 @@ namespace Varnholt.LevelForge.Shapes;
 /// </summary>
 public sealed class DiamondFamily : IShapeFamily
 {
-    public string name => "diamonds";
+    public string Name => "diamonds";
 
-    public bool gentle => false;
+    public bool Gentle => false;
 
     public IEnumerable<Figure> Variants(SplitMix rng)
     {
         for (var count = 1; count <= 3; count++)
             for (var half = 2; half <= 4; half++)
                 foreach (var towardsMiddle in new[] { true, false })
-                    yield return Build(count, half, towardsMiddle);
+                    yield return build(count, half, towardsMiddle);
     }
 
-    Figure Build(int count, int half, bool towardsMiddle)
+    Figure build(int count, int half, bool towardsMiddle)
     {
-        var f = new Figure(name);
+        var f = new Figure(Name);
         var width = half * Spacing.Column;
         var pitch = width + 0.9f;
         var first = -(count - 1) * pitch * 0.5f;

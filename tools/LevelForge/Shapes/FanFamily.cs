@@ -8,9 +8,9 @@ namespace Varnholt.LevelForge.Shapes;
 /// </summary>
 public sealed class FanFamily : IShapeFamily
 {
-    public string name => "fans";
+    public string Name => "fans";
 
-    public bool gentle => true;
+    public bool Gentle => true;
 
     public IEnumerable<Figure> Variants(SplitMix rng)
     {
@@ -18,12 +18,12 @@ public sealed class FanFamily : IShapeFamily
             for (var cards = 3; cards <= 9; cards++)
                 foreach (var step in new[] { 11f, 14f, 17f })
                     foreach (var radius in new[] { 3.2f, 4.2f })
-                        yield return Build(hands, cards, step, radius);
+                        yield return build(hands, cards, step, radius);
     }
 
-    Figure Build(int hands, int cards, float step, float radius)
+    Figure build(int hands, int cards, float step, float radius)
     {
-        var f = new Figure(name);
+        var f = new Figure(Name);
         var hand = new List<PlacedCard>();
         for (var i = 0; i < cards; i++)
         {
@@ -31,7 +31,7 @@ public sealed class FanFamily : IShapeFamily
             var (sin, cos) = MathF.SinCos(angle * MathF.PI / 180f);
             hand.Add(new PlacedCard(radius * sin, radius * cos, -angle, i));
         }
-        var handWidth = HandWidth(hand) + 0.6f;
+        var handWidth = FanFamily.handWidth(hand) + 0.6f;
         var first = -(hands - 1) * handWidth * 0.5f;
         for (var h = 0; h < hands; h++)
         {
@@ -45,7 +45,7 @@ public sealed class FanFamily : IShapeFamily
         return f;
     }
 
-    static float HandWidth(List<PlacedCard> hand)
+    static float handWidth(List<PlacedCard> hand)
     {
         var probe = new Figure("");
         foreach (var c in hand) probe.Add(c.X, c.Y, c.Angle, c.Layer);

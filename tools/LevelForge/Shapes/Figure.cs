@@ -12,12 +12,12 @@ namespace Varnholt.LevelForge.Shapes;
 /// </summary>
 public sealed class Figure(string family)
 {
-    public string family { get; } = family;
-    public List<PlacedCard> cards { get; } = new();
+    public string Family { get; } = family;
+    public List<PlacedCard> Cards { get; } = new();
 
-    public int Count => cards.Count;
+    public int Count => Cards.Count;
 
-    public void Add(float x, float y, float angle = 0, int layer = 0) => cards.Add(new PlacedCard(x, y, angle, layer));
+    public void Add(float x, float y, float angle = 0, int layer = 0) => Cards.Add(new PlacedCard(x, y, angle, layer));
 
     /// <summary>A card <paramref name="dx"/> right of the axis x = <paramref name="axis"/> and its mirror image; a card on the axis is added once.</summary>
     public void AddMirrored(float axis, float dx, float y, float angle = 0, int layer = 0)
@@ -38,8 +38,8 @@ public sealed class Figure(string family)
     /// </summary>
     public Figure Stacked(int depth, float step)
     {
-        var f = new Figure(family);
-        foreach (var c in cards)
+        var f = new Figure(Family);
+        foreach (var c in Cards)
         {
             var (sin, cos) = MathF.SinCos(c.Angle * MathF.PI / 180f);
             for (var k = 0; k < depth; k++)
@@ -55,7 +55,7 @@ public sealed class Figure(string family)
     public (float minX, float maxX, float minY, float maxY) Extents()
     {
         float minX = float.MaxValue, maxX = float.MinValue, minY = float.MaxValue, maxY = float.MinValue;
-        foreach (var c in cards)
+        foreach (var c in Cards)
         {
             var (sin, cos) = MathF.SinCos(c.Angle * MathF.PI / 180f);
             var reachX = MathF.Abs(cos) * CardSprites.CardWidth * 0.5f + MathF.Abs(sin) * CardSprites.CardHeight * 0.5f;
@@ -71,12 +71,12 @@ public sealed class Figure(string family)
     /// <summary>Moves the figure so its extents are centred on the table.</summary>
     public void Centre()
     {
-        if (cards.Count == 0) return;
+        if (Cards.Count == 0) return;
         var (minX, maxX, minY, maxY) = Extents();
         var dx = (minX + maxX) * 0.5f;
         var dy = (minY + maxY) * 0.5f;
-        for (var i = 0; i < cards.Count; i++)
-            cards[i] = cards[i] with { X = cards[i].X - dx, Y = cards[i].Y - dy };
+        for (var i = 0; i < Cards.Count; i++)
+            Cards[i] = Cards[i] with { X = Cards[i].X - dx, Y = Cards[i].Y - dy };
     }
 
     /// <summary>Whether the centred figure leaves at least <paramref name="margin"/> inside the shown table.</summary>
@@ -92,20 +92,20 @@ public sealed class Figure(string family)
     /// </summary>
     public List<CardData> ToSlots()
     {
-        var ordered = cards.Select((c, i) => (c, i)).OrderBy(p => p.c.Layer).ThenBy(p => p.i).Select(p => p.c).ToList();
+        var ordered = Cards.Select((c, i) => (c, i)).OrderBy(p => p.c.Layer).ThenBy(p => p.i).Select(p => p.c).ToList();
         var slots = new List<CardData>(ordered.Count);
         for (var i = 0; i < ordered.Count; i++)
         {
             var c = ordered[i];
             var angle = MathF.Round(c.Angle * 10f) / 10f;
             var rotation = MathF.Abs(angle) < 0.05f ? Quaternion.Identity : SlotBox.Turn(angle);
-            var position = new Vector3(Round(c.X), Round(c.Y), 0);
+            var position = new Vector3(round(c.X), round(c.Y), 0);
             slots.Add(new CardData(position, rotation, i + 1, false, false, 0));
         }
         return slots;
     }
 
-    static float Round(float v)
+    static float round(float v)
     {
         var r = MathF.Round(v * 1000f) / 1000f;
         return r == 0 ? 0 : r;

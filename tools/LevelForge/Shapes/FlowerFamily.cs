@@ -8,9 +8,9 @@ namespace Varnholt.LevelForge.Shapes;
 /// </summary>
 public sealed class FlowerFamily : IShapeFamily
 {
-    public string name => "flowers";
+    public string Name => "flowers";
 
-    public bool gentle => true;
+    public bool Gentle => true;
 
     public IEnumerable<Figure> Variants(SplitMix rng)
     {
@@ -19,19 +19,19 @@ public sealed class FlowerFamily : IShapeFamily
                 for (var radius = 1.9f; radius < 3.3f; radius += 0.2f)
                     foreach (var outer in new[] { false, true })
                         foreach (var heart in new[] { 1, 2 })
-                            yield return Build(flowers, petals, radius, outer, heart);
+                            yield return build(flowers, petals, radius, outer, heart);
     }
 
-    Figure Build(int flowers, int petals, float radius, bool outer, int heart)
+    Figure build(int flowers, int petals, float radius, bool outer, int heart)
     {
-        var f = new Figure(name);
+        var f = new Figure(Name);
         var reach = (outer ? radius + 2.3f : radius) + 1.6f;
         var pitch = 2 * reach + 0.4f;
         for (var k = 0; k < flowers; k++)
         {
             var cx = (k - (flowers - 1) * 0.5f) * pitch;
-            if (outer) AddPetals(f, cx, petals, radius + 2.3f, 180f / petals, 0);
-            AddPetals(f, cx, petals, radius, 0, 2);
+            if (outer) addPetals(f, cx, petals, radius + 2.3f, 180f / petals, 0);
+            addPetals(f, cx, petals, radius, 0, 2);
             for (var h = 0; h < heart; h++) f.Add(cx, (heart - 1) * 0.35f - h * 0.7f, 0, 4 + h);
         }
         f.Centre();
@@ -39,7 +39,7 @@ public sealed class FlowerFamily : IShapeFamily
     }
 
     /// <summary>Petals round a centre, each pointing outwards, every other one lying on its neighbours.</summary>
-    static void AddPetals(Figure f, float cx, int petals, float radius, float turn, int layer)
+    static void addPetals(Figure f, float cx, int petals, float radius, float turn, int layer)
     {
         for (var i = 0; i < petals; i++)
         {

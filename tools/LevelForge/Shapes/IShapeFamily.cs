@@ -9,12 +9,12 @@ namespace Varnholt.LevelForge.Shapes;
 public interface IShapeFamily
 {
     /// <summary>Stored as the layout's name, so the set can be read by family.</summary>
-    string name { get; }
+    string Name { get; }
 
     /// <summary>
     /// Open, airy figures that stay easy however they are tuned: the planner gives them the rest levels.
     /// </summary>
-    bool gentle { get; }
+    bool Gentle { get; }
 
     IEnumerable<Figure> Variants(SplitMix rng);
 }

@@ -8,9 +8,9 @@ namespace Varnholt.LevelForge.Shapes;
 /// </summary>
 public sealed class IslandFamily : IShapeFamily
 {
-    public string name => "islands";
+    public string Name => "islands";
 
-    public bool gentle => true;
+    public bool Gentle => true;
 
     const float CellW = 4.6f, CellH = 4.6f;
 
@@ -20,13 +20,13 @@ public sealed class IslandFamily : IShapeFamily
         {
             var islands = rng.Range(3, 11);
             var depth = rng.Range(1, 5);
-            yield return Build(rng, islands, depth);
+            yield return build(rng, islands, depth);
         }
     }
 
-    Figure Build(SplitMix rng, int islands, int depth)
+    Figure build(SplitMix rng, int islands, int depth)
     {
-        var f = new Figure(name);
+        var f = new Figure(Name);
         // Islands sit in cells of a coarse grid, nudged off its lines, so two never run into each other.
         var cells = new List<(int cx, int cy)>();
         for (var cx = 0; cx < 5; cx++)
@@ -39,13 +39,13 @@ public sealed class IslandFamily : IShapeFamily
             cells.RemoveAt(pick);
             var x = (gx - 2) * CellW + rng.Range(-0.3f, 0.3f);
             var y = (1 - gy) * CellH + rng.Range(-0.25f, 0.25f);
-            AddIsland(f, rng, x, y, depth, n * 10);
+            addIsland(f, rng, x, y, depth, n * 10);
         }
         f.Centre();
         return f;
     }
 
-    static void AddIsland(Figure f, SplitMix rng, float x, float y, int depth, int layer)
+    static void addIsland(Figure f, SplitMix rng, float x, float y, int depth, int layer)
     {
         switch (rng.Range(0, 4))
         {

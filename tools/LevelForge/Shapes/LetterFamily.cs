@@ -8,11 +8,11 @@ namespace Varnholt.LevelForge.Shapes;
 /// </summary>
 public sealed class LetterFamily : IShapeFamily
 {
-    public string name => "letters";
+    public string Name => "letters";
 
-    public bool gentle => false;
+    public bool Gentle => false;
 
-    static readonly string[] Words =
+    static readonly string[] words =
     {
         "A", "J", "U", "HI", "UP", "ACE", "FUN", "JOY", "TOP", "SUN", "HAT", "PAL", "FAN", "HOP", "YES",
         "PLAY", "STAY", "FAST", "HOPE", "SNAP", "TAPS", "SPIN", "JOLT", "LUCE",
@@ -20,15 +20,15 @@ public sealed class LetterFamily : IShapeFamily
 
     public IEnumerable<Figure> Variants(SplitMix rng)
     {
-        foreach (var word in Words)
+        foreach (var word in words)
             foreach (var (pitchX, pitchY) in new[] { (1.6f, 1.8f), (2.24f, 1.8f), (1.6f, 1.5f) })
                 foreach (var rising in new[] { false, true })
-                    yield return Build(word, pitchX, pitchY, rising);
+                    yield return build(word, pitchX, pitchY, rising);
     }
 
-    Figure Build(string word, float pitchX, float pitchY, bool rising)
+    Figure build(string word, float pitchX, float pitchY, bool rising)
     {
-        var f = new Figure(name);
+        var f = new Figure(Name);
         var letterWidth = (BlockFont.Columns - 1) * pitchX + 2.0f;
         var spacing = letterWidth + 0.75f;
         for (var l = 0; l < word.Length; l++)

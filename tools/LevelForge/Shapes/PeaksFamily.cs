@@ -8,9 +8,9 @@ namespace Varnholt.LevelForge.Shapes;
 /// </summary>
 public sealed class PeaksFamily : IShapeFamily
 {
-    public string name => "peaks";
+    public string Name => "peaks";
 
-    public bool gentle => false;
+    public bool Gentle => false;
 
     public IEnumerable<Figure> Variants(SplitMix rng)
     {
@@ -18,8 +18,8 @@ public sealed class PeaksFamily : IShapeFamily
             for (var rows = 2; rows <= 7; rows++)
                 if (peaks * (rows - 1) + 1 <= 10)
                 {
-                    yield return Build(name, peaks, rows, Spacing.HalfRow);
-                    yield return Build(name, peaks, rows, 1.65f);
+                    yield return Build(Name, peaks, rows, Spacing.HalfRow);
+                    yield return Build(Name, peaks, rows, 1.65f);
                 }
     }
 

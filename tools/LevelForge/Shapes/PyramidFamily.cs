@@ -9,9 +9,9 @@ namespace Varnholt.LevelForge.Shapes;
 /// </summary>
 public sealed class PyramidFamily : IShapeFamily
 {
-    public string name => "pyramid";
+    public string Name => "pyramid";
 
-    public bool gentle => false;
+    public bool Gentle => false;
 
     public IEnumerable<Figure> Variants(SplitMix rng)
     {
@@ -19,12 +19,12 @@ public sealed class PyramidFamily : IShapeFamily
             for (var top = baseCount % 2 == 0 ? 2 : 1; top < baseCount; top += 2)
                 foreach (var apexOnTop in new[] { true, false })
                     foreach (var rise in new[] { 1.5f, 1.9f })
-                        yield return Build(baseCount, top, apexOnTop, rise);
+                        yield return build(baseCount, top, apexOnTop, rise);
     }
 
-    Figure Build(int baseCount, int top, bool apexOnTop, float rise)
+    Figure build(int baseCount, int top, bool apexOnTop, float rise)
     {
-        var f = new Figure(name);
+        var f = new Figure(Name);
         var row = 0;
         for (var count = baseCount; count >= top; count -= 2, row++)
         {

@@ -6,9 +6,9 @@ namespace Varnholt.LevelForge.Shapes;
 /// <summary>Rainbows: two to four arches of linked cards, one inside the other, each turned along its arch.</summary>
 public sealed class RainbowFamily : IShapeFamily
 {
-    public string name => "rainbows";
+    public string Name => "rainbows";
 
-    public bool gentle => true;
+    public bool Gentle => true;
 
     const float ArchStep = 3.3f;
 
@@ -19,23 +19,23 @@ public sealed class RainbowFamily : IShapeFamily
                 foreach (var squash in new[] { 0.85f, 1.0f })
                     foreach (var innerOnTop in new[] { true, false })
                         foreach (var pitch in new[] { 1.5f, 1.65f, 1.8f })
-                            yield return Build(arches, outer, squash, innerOnTop, pitch);
+                            yield return build(arches, outer, squash, innerOnTop, pitch);
     }
 
-    Figure Build(int arches, float outer, float squash, bool innerOnTop, float pitch)
+    Figure build(int arches, float outer, float squash, bool innerOnTop, float pitch)
     {
-        var f = new Figure(name);
+        var f = new Figure(Name);
         for (var a = 0; a < arches; a++)
         {
             // Both axes shrink by the same step, so neighbouring arches keep one gap all the way round.
             var radius = outer - a * ArchStep;
             var ry = outer * squash - a * ArchStep;
             if (ry < 2.2f) break;
-            Vector2 Arch(float t) => new(radius * MathF.Cos(t), ry * MathF.Sin(t));
-            var count = (int)MathF.Round(CurvePath.Length(Arch, 0, MathF.PI) / pitch) + 1;
+            Vector2 arch(float t) => new(radius * MathF.Cos(t), ry * MathF.Sin(t));
+            var count = (int)MathF.Round(CurvePath.Length(arch, 0, MathF.PI) / pitch) + 1;
             if (count % 2 == 0) count++;
             var layer = (innerOnTop ? a : arches - a) * 10;
-            foreach (var (s, i) in CurvePath.Even(Arch, 0, MathF.PI, count, closed: false).Select((s, i) => (s, i)))
+            foreach (var (s, i) in CurvePath.Even(arch, 0, MathF.PI, count, closed: false).Select((s, i) => (s, i)))
                 f.Add(s.X, s.Y, CurvePath.Upright(s.Heading), layer + ChainLayers.Layer(Chain.Links, i, count));
         }
         f.Centre();

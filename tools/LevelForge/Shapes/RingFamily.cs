@@ -9,9 +9,9 @@ namespace Varnholt.LevelForge.Shapes;
 /// </summary>
 public sealed class RingFamily : IShapeFamily
 {
-    public string name => "rings";
+    public string Name => "rings";
 
-    public bool gentle => true;
+    public bool Gentle => true;
 
     public IEnumerable<Figure> Variants(SplitMix rng)
     {
@@ -21,15 +21,15 @@ public sealed class RingFamily : IShapeFamily
                     foreach (var pitch in new[] { 1.45f, 1.65f })
                         foreach (var middle in new[] { 0, 3, 5 })
                             if (rings == 1 || rx <= 4.0f)
-                                yield return Build(rings, rx, ry, pitch, middle);
+                                yield return build(rings, rx, ry, pitch, middle);
     }
 
-    Figure Build(int rings, float rx, float ry, float pitch, int middle)
+    Figure build(int rings, float rx, float ry, float pitch, int middle)
     {
-        var f = new Figure(name);
-        Vector2 Oval(float t) => new(rx * MathF.Cos(t), ry * MathF.Sin(t));
-        var count = (int)MathF.Round(CurvePath.Length(Oval, 0, MathF.Tau) / pitch / 2) * 2;
-        var steps = CurvePath.Even(Oval, 0, MathF.Tau, count, closed: true);
+        var f = new Figure(Name);
+        Vector2 oval(float t) => new(rx * MathF.Cos(t), ry * MathF.Sin(t));
+        var count = (int)MathF.Round(CurvePath.Length(oval, 0, MathF.Tau) / pitch / 2) * 2;
+        var steps = CurvePath.Even(oval, 0, MathF.Tau, count, closed: true);
         var spread = rx * 2 + 3.4f;
         for (var r = 0; r < rings; r++)
         {

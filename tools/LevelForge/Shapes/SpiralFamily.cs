@@ -9,9 +9,9 @@ namespace Varnholt.LevelForge.Shapes;
 /// </summary>
 public sealed class SpiralFamily : IShapeFamily
 {
-    public string name => "spirals";
+    public string Name => "spirals";
 
-    public bool gentle => true;
+    public bool Gentle => true;
 
     public IEnumerable<Figure> Variants(SplitMix rng)
     {
@@ -20,20 +20,20 @@ public sealed class SpiralFamily : IShapeFamily
                 foreach (var pair in new[] { false, true })
                     foreach (var chain in new[] { Chain.Links, Chain.Onward })
                         foreach (var pitch in new[] { 1.5f, 1.65f, 1.8f })
-                            yield return Build(turns, stretch, pair, chain, pitch);
+                            yield return build(turns, stretch, pair, chain, pitch);
     }
 
-    Figure Build(float turns, float stretch, bool pair, Chain chain, float pitch)
+    Figure build(float turns, float stretch, bool pair, Chain chain, float pitch)
     {
-        var f = new Figure(name);
+        var f = new Figure(Name);
         const float start = 2.2f, growth = 3.5f / MathF.Tau;
         var end = turns * MathF.Tau;
         foreach (var (cx, turn) in pair ? new[] { (-6.2f, 1f), (6.2f, -1f) } : new[] { (0f, 1f) })
         {
-            Vector2 Spiral(float t) => new(cx + turn * stretch * (start + growth * t) * MathF.Cos(t), (start + growth * t) * MathF.Sin(t));
-            var count = (int)MathF.Round(CurvePath.Length(Spiral, 0, end) / pitch) + 1;
+            Vector2 spiral(float t) => new(cx + turn * stretch * (start + growth * t) * MathF.Cos(t), (start + growth * t) * MathF.Sin(t));
+            var count = (int)MathF.Round(CurvePath.Length(spiral, 0, end) / pitch) + 1;
             if (chain == Chain.Links && count % 2 == 0) count++;
-            foreach (var (s, i) in CurvePath.Even(Spiral, 0, end, count, closed: false).Select((s, i) => (s, i)))
+            foreach (var (s, i) in CurvePath.Even(spiral, 0, end, count, closed: false).Select((s, i) => (s, i)))
                 f.Add(s.X, s.Y, CurvePath.Upright(s.Heading), ChainLayers.Layer(chain, i, count));
         }
         f.Centre();

@@ -9,20 +9,20 @@ namespace Varnholt.LevelForge.Shapes;
 /// </summary>
 public sealed class TowersFamily : IShapeFamily
 {
-    public string name => "towers";
+    public string Name => "towers";
 
-    public bool gentle => false;
+    public bool Gentle => false;
 
-    static readonly string[] Profiles = { "even", "hill", "valley", "stairs" };
+    static readonly string[] profiles = { "even", "hill", "valley", "stairs" };
 
     public IEnumerable<Figure> Variants(SplitMix rng)
     {
         for (var columns = 2; columns <= 10; columns++)
             for (var tallest = 2; tallest <= 13; tallest++)
-                foreach (var profile in Profiles)
+                foreach (var profile in profiles)
                     foreach (var standing in new[] { true, false })
                         if (Heights(profile, columns, tallest) is { } heights)
-                            yield return Build(heights, standing, columns <= 7 ? Spacing.Column + 0.4f : Spacing.Column);
+                            yield return build(heights, standing, columns <= 7 ? Spacing.Column + 0.4f : Spacing.Column);
     }
 
     static int[]? Heights(string profile, int columns, int tallest)
@@ -45,7 +45,7 @@ public sealed class TowersFamily : IShapeFamily
         return h;
     }
 
-    static Figure Build(int[] heights, bool standing, float column)
+    static Figure build(int[] heights, bool standing, float column)
     {
         var f = new Figure("towers");
         var left = -(heights.Length - 1) * column * 0.5f;

@@ -9,9 +9,9 @@ namespace Varnholt.LevelForge.Shapes;
 /// </summary>
 public sealed class WallFamily : IShapeFamily
 {
-    public string name => "walls";
+    public string Name => "walls";
 
-    public bool gentle => false;
+    public bool Gentle => false;
 
     public IEnumerable<Figure> Variants(SplitMix rng)
     {
@@ -20,12 +20,12 @@ public sealed class WallFamily : IShapeFamily
                 foreach (var downward in new[] { true, false })
                     foreach (var window in new[] { false, true })
                         if (!window || rows >= 4 && wide >= 6)
-                            yield return Build(rows, wide, downward, window);
+                            yield return build(rows, wide, downward, window);
     }
 
-    Figure Build(int rows, int wide, bool downward, bool window)
+    Figure build(int rows, int wide, bool downward, bool window)
     {
-        var f = new Figure(name);
+        var f = new Figure(Name);
         for (var row = 0; row < rows; row++)
         {
             var count = row % 2 == 0 ? wide : wide - 1;

@@ -9,9 +9,9 @@ namespace Varnholt.LevelForge.Shapes;
 /// </summary>
 public sealed class WaveFamily : IShapeFamily
 {
-    public string name => "waves";
+    public string Name => "waves";
 
-    public bool gentle => true;
+    public bool Gentle => true;
 
     public IEnumerable<Figure> Variants(SplitMix rng)
     {
@@ -22,21 +22,21 @@ public sealed class WaveFamily : IShapeFamily
                         foreach (var braided in new[] { false, true })
                             foreach (var chain in new[] { Chain.Links, Chain.ToMiddle })
                                 if (rows > 1 || !braided)
-                                    yield return Build(rows, amplitude, waves, length, braided, chain);
+                                    yield return build(rows, amplitude, waves, length, braided, chain);
     }
 
-    Figure Build(int rows, float amplitude, float waves, float length, bool braided, Chain chain)
+    Figure build(int rows, float amplitude, float waves, float length, bool braided, Chain chain)
     {
-        var f = new Figure(name);
+        var f = new Figure(Name);
         var pitchY = 2.8f + 2 * amplitude + 0.35f;
         for (var r = 0; r < rows; r++)
         {
             var sign = braided && r % 2 == 1 ? -1f : 1f;
             var y0 = ((rows - 1) * 0.5f - r) * pitchY;
-            Vector2 Wave(float t) => new(t, y0 + sign * amplitude * MathF.Sin(t / length * waves * MathF.Tau));
-            var count = (int)MathF.Round(CurvePath.Length(Wave, -length / 2, length / 2) / 1.6f) + 1;
+            Vector2 wave(float t) => new(t, y0 + sign * amplitude * MathF.Sin(t / length * waves * MathF.Tau));
+            var count = (int)MathF.Round(CurvePath.Length(wave, -length / 2, length / 2) / 1.6f) + 1;
             if (chain == Chain.Links && count % 2 == 0) count++;
-            foreach (var (step, i) in CurvePath.Even(Wave, -length / 2, length / 2, count, closed: false).Select((s, i) => (s, i)))
+            foreach (var (step, i) in CurvePath.Even(wave, -length / 2, length / 2, count, closed: false).Select((s, i) => (s, i)))
                 f.Add(step.X, step.Y, CurvePath.Upright(step.Heading), ChainLayers.Layer(chain, i, count));
         }
         f.Centre();

@@ -8,9 +8,9 @@ namespace Varnholt.LevelForge.Shapes;
 /// </summary>
 public sealed class ZigzagFamily : IShapeFamily
 {
-    public string name => "zigzags";
+    public string Name => "zigzags";
 
-    public bool gentle => false;
+    public bool Gentle => false;
 
     public IEnumerable<Figure> Variants(SplitMix rng)
     {
@@ -20,12 +20,12 @@ public sealed class ZigzagFamily : IShapeFamily
                     foreach (var downward in new[] { true, false })
                         foreach (var stepX in new[] { 1.5f, 1.65f, 1.8f })
                             foreach (var rowPitch in new[] { 2.4f, 2.7f, 3.3f })
-                                yield return Build(rows, cards, lean, downward, stepX, rowPitch);
+                                yield return build(rows, cards, lean, downward, stepX, rowPitch);
     }
 
-    Figure Build(int rows, int cards, float lean, bool downward, float stepX, float rowPitch)
+    Figure build(int rows, int cards, float lean, bool downward, float stepX, float rowPitch)
     {
-        var f = new Figure(name);
+        var f = new Figure(Name);
         for (var r = 0; r < rows; r++)
             for (var i = 0; i < cards; i++)
             {

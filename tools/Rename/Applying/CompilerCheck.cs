@@ -12,16 +12,16 @@ static class CompilerCheck
     {
         foreach (var id in RenameApplier.ChangedDocuments(before, after))
         {
-            var now = await ProblemsAsync(after.GetDocument(id)!);
+            var now = await problemsAsync(after.GetDocument(id)!);
             if (now.Count == 0) continue;
-            var then = (await ProblemsAsync(before.GetDocument(id)!)).GroupBy(d => d.Id).ToDictionary(g => g.Key, g => g.Count());
+            var then = (await problemsAsync(before.GetDocument(id)!)).GroupBy(d => d.Id).ToDictionary(g => g.Key, g => g.Count());
             var fresh = now.GroupBy(d => d.Id).FirstOrDefault(g => g.Count() > then.GetValueOrDefault(g.Key));
             if (fresh != null) return fresh.First().ToString();
         }
         return null;
     }
 
-    static async Task<List<Diagnostic>> ProblemsAsync(Document document) =>
+    static async Task<List<Diagnostic>> problemsAsync(Document document) =>
         (await document.GetSemanticModelAsync())!.GetDiagnostics()
             .Where(d => d.Severity == DiagnosticSeverity.Error || d.Severity == DiagnosticSeverity.Warning && !d.IsSuppressed).ToList();
 }

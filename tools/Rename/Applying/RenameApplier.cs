@@ -14,7 +14,7 @@ namespace Varnholt.Rename.Applying;
 /// </summary>
 public static class RenameApplier
 {
-    static readonly SymbolRenameOptions Options = new(RenameOverloads: false, RenameInStrings: false, RenameInComments: false, RenameFile: false);
+    static readonly SymbolRenameOptions options = new(RenameOverloads: false, RenameInStrings: false, RenameInComments: false, RenameFile: false);
 
     public static async Task<(Solution solution, List<SkippedRename> refused)> ApplyAsync(Solution solution, IReadOnlyList<PlannedRename> renames, Action<int>? progress = null)
     {
@@ -25,12 +25,12 @@ public static class RenameApplier
         {
             progress?.Invoke(i);
             var rename = renames[i];
-            var symbol = await DeclaredAt(solution, positions[i].Document, positions[i].Position, rename);
-            if (symbol == null) { refused.Add(Refused(rename, "its declaration was not found again after earlier renames")); continue; }
-            var renamed = await Renamer.RenameSymbolAsync(solution, symbol, Options, rename.NewName);
+            var symbol = await declaredAt(solution, positions[i].Document, positions[i].Position, rename);
+            if (symbol == null) { refused.Add(RenameApplier.refused(rename, "its declaration was not found again after earlier renames")); continue; }
+            var renamed = await Renamer.RenameSymbolAsync(solution, symbol, options, rename.NewName);
             renamed = await TupleNames.DropIgnoredAsync(solution, renamed);
-            if (await CompilerCheck.NewProblemAsync(solution, renamed) is { } problem) { refused.Add(Refused(rename, $"the compiler objects: {problem}")); continue; }
-            await Follow(solution, renamed, positions, i + 1);
+            if (await CompilerCheck.NewProblemAsync(solution, renamed) is { } problem) { refused.Add(RenameApplier.refused(rename, $"the compiler objects: {problem}")); continue; }
+            await follow(solution, renamed, positions, i + 1);
             solution = renamed;
         }
         // Read back from the text, as the next build will: a tree that only looked right in memory shows here.
@@ -39,13 +39,13 @@ public static class RenameApplier
         return (solution, refused);
     }
 
-    static SkippedRename Refused(PlannedRename r, string reason) => new(r.Kind, r.Symbol, r.OldName, r.NewName, r.Path, r.Line, reason);
+    static SkippedRename refused(PlannedRename r, string reason) => new(r.Kind, r.Symbol, r.OldName, r.NewName, r.Path, r.Line, reason);
 
     /// <summary>
     /// The symbol declared at a position; if edits around it moved it out of reach, the declaration of the
     /// same name and description elsewhere in its file.
     /// </summary>
-    static async Task<ISymbol?> DeclaredAt(Solution solution, DocumentId id, int position, PlannedRename rename)
+    static async Task<ISymbol?> declaredAt(Solution solution, DocumentId id, int position, PlannedRename rename)
     {
         var document = solution.GetDocument(id)!;
         var root = (await document.GetSyntaxRootAsync())!;
@@ -55,7 +55,7 @@ public static class RenameApplier
             foreach (var node in token.Parent!.AncestorsAndSelf())
                 if (model.GetDeclaredSymbol(node) is { } symbol)
                 {
-                    var declared = symbol is IParameterSymbol parameter && RecordProperty(parameter) is { } property ? property : symbol;
+                    var declared = symbol is IParameterSymbol parameter && recordProperty(parameter) is { } property ? property : symbol;
                     if (declared.Name == rename.OldName) return declared;
                     break;
                 }
@@ -63,26 +63,26 @@ public static class RenameApplier
             .FirstOrDefault(s => s.Name == rename.OldName && PlanWork.Display(s) == rename.Symbol);
     }
 
-    static IPropertySymbol? RecordProperty(IParameterSymbol parameter) =>
+    static IPropertySymbol? recordProperty(IParameterSymbol parameter) =>
         parameter.ContainingSymbol is IMethodSymbol { MethodKind: MethodKind.Constructor, ContainingType.IsRecord: true } ctor
             ? ctor.ContainingType.GetMembers(parameter.Name).OfType<IPropertySymbol>().FirstOrDefault(p => p.Locations.SequenceEqual(parameter.Locations))
             : null;
 
     /// <summary>Moves the waiting declarations' positions past the text each changed document gained or lost.</summary>
-    static async Task Follow(Solution before, Solution after, (DocumentId Document, int Position)[] positions, int from)
+    static async Task follow(Solution before, Solution after, (DocumentId Document, int Position)[] positions, int from)
     {
         foreach (var id in ChangedDocuments(before, after))
         {
             var changes = (await after.GetDocument(id)!.GetTextChangesAsync(before.GetDocument(id)!)).OrderBy(c => c.Span.Start).ToList();
             for (var i = from; i < positions.Length; i++)
-                if (positions[i].Document == id) positions[i].Position = Moved(positions[i].Position, changes);
+                if (positions[i].Document == id) positions[i].Position = moved(positions[i].Position, changes);
         }
     }
 
     public static IEnumerable<DocumentId> ChangedDocuments(Solution before, Solution after) =>
         after.GetChanges(before).GetProjectChanges().SelectMany(p => p.GetChangedDocuments());
 
-    static int Moved(int position, IReadOnlyList<TextChange> changes)
+    static int moved(int position, IReadOnlyList<TextChange> changes)
     {
         var shift = 0;
         foreach (var change in changes)

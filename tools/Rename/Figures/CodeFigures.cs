@@ -18,7 +18,7 @@ public sealed record CodeFigures(int Files, int Singletons, int PublicMutableFie
         folder = Path.TrimEndingDirectorySeparator(folder) + Path.DirectorySeparatorChar;
         var documents = solution.Projects.SelectMany(p => p.Documents)
             .Where(d => d.FilePath?.StartsWith(folder) == true && !d.FilePath.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}")).ToList();
-        string? FolderOf(Location location) => location.SourceTree?.FilePath is { } path && path.StartsWith(folder)
+        string? folderOf(Location location) => location.SourceTree?.FilePath is { } path && path.StartsWith(folder)
             ? Path.GetRelativePath(folder, path).Split(Path.DirectorySeparatorChar) is { Length: > 1 } parts ? parts[0] : "(root)" : null;
 
         var members = new HashSet<ISymbol>(SymbolEqualityComparer.Default);
@@ -27,29 +27,29 @@ public sealed record CodeFigures(int Files, int Singletons, int PublicMutableFie
         {
             var model = (await document.GetSemanticModelAsync())!;
             var root = (await document.GetSyntaxRootAsync())!;
-            var here = FolderOf(root.GetLocation())!;
+            var here = folderOf(root.GetLocation())!;
             foreach (var node in root.DescendantNodes())
             {
                 if (node is MemberDeclarationSyntax or VariableDeclaratorSyntax && model.GetDeclaredSymbol(node) is { } declared && DeclarationFinder.IsMember(declared))
                     members.Add(declared);
                 if (node is not SimpleNameSyntax name || model.GetSymbolInfo(name).Symbol is not { } used) continue;
                 var declaring = used as INamedTypeSymbol ?? used.ContainingType;
-                if (declaring?.Locations.Select(FolderOf).FirstOrDefault(f => f != null) is { } there && there != here)
+                if (declaring?.Locations.Select(folderOf).FirstOrDefault(f => f != null) is { } there && there != here)
                     dependencies[(here, there)] = dependencies.GetValueOrDefault((here, there)) + 1;
             }
         }
         var snake = members.Where(m => NameStyle.IsSnakeCase(m.Name)).ToList();
-        return new CodeFigures(documents.Count, members.Count(IsSingleton), members.Count(IsPublicMutableField), snake.Count,
+        return new CodeFigures(documents.Count, members.Count(isSingleton), members.Count(isPublicMutableField), snake.Count,
             snake.Select(m => m.Name).Distinct().Count(), dependencies);
     }
 
     /// <summary>A static field or property called instance that holds the type's own object.</summary>
-    static bool IsSingleton(ISymbol member) => member.IsStatic && member.Name is "instance" or "Instance"
-        && SymbolEqualityComparer.Default.Equals(Unwrapped(member is IFieldSymbol f ? f.Type : (member as IPropertySymbol)?.Type), member.ContainingType);
+    static bool isSingleton(ISymbol member) => member.IsStatic && member.Name is "instance" or "Instance"
+        && SymbolEqualityComparer.Default.Equals(unwrapped(member is IFieldSymbol f ? f.Type : (member as IPropertySymbol)?.Type), member.ContainingType);
 
-    static ITypeSymbol? Unwrapped(ITypeSymbol? type) => type?.WithNullableAnnotation(NullableAnnotation.NotAnnotated);
+    static ITypeSymbol? unwrapped(ITypeSymbol? type) => type?.WithNullableAnnotation(NullableAnnotation.NotAnnotated);
 
-    static bool IsPublicMutableField(ISymbol member) => member is IFieldSymbol { DeclaredAccessibility: Accessibility.Public, IsConst: false, IsReadOnly: false }
+    static bool isPublicMutableField(ISymbol member) => member is IFieldSymbol { DeclaredAccessibility: Accessibility.Public, IsConst: false, IsReadOnly: false }
         && member.ContainingType.TypeKind != TypeKind.Enum;
 
     /// <summary>Folder pairs that use each other, each pair once.</summary>

@@ -11,13 +11,13 @@ static class FolderGraph
         var low = new Dictionary<string, int>();
         var stack = new Stack<string>();
         var groups = new List<List<string>>();
-        void Visit(string node)
+        void visit(string node)
         {
             index[node] = low[node] = index.Count;
             stack.Push(node);
             foreach (var to in next.GetValueOrDefault(node) ?? [])
             {
-                if (!index.ContainsKey(to)) { Visit(to); low[node] = Math.Min(low[node], low[to]); }
+                if (!index.ContainsKey(to)) { visit(to); low[node] = Math.Min(low[node], low[to]); }
                 else if (stack.Contains(to)) low[node] = Math.Min(low[node], index[to]);
             }
             if (low[node] != index[node]) return;
@@ -26,7 +26,7 @@ static class FolderGraph
             do { member = stack.Pop(); group.Add(member); } while (member != node);
             groups.Add(group.Order().ToList());
         }
-        foreach (var node in nodes.Where(n => !index.ContainsKey(n))) Visit(node);
+        foreach (var node in nodes.Where(n => !index.ContainsKey(n))) visit(node);
         return groups;
     }
 }

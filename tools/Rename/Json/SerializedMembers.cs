@@ -20,21 +20,21 @@ static class SerializedMembers
             var model = await document.GetSemanticModelAsync();
             var root = await document.GetSyntaxRootAsync();
             if (model == null || root == null) continue;
-            foreach (var (type, options) in Roots(model, root))
-                Walk(type, options, found, seen);
+            foreach (var (type, options) in roots(model, root))
+                walk(type, options, found, seen);
         }
         return found;
     }
 
     sealed record Options(JsonNamingPolicy? Policy, bool IncludeFields);
 
-    static IEnumerable<(ITypeSymbol, Options)> Roots(SemanticModel model, SyntaxNode root)
+    static IEnumerable<(ITypeSymbol, Options)> roots(SemanticModel model, SyntaxNode root)
     {
         foreach (var node in root.DescendantNodes())
         {
             if (node is ClassDeclarationSyntax { AttributeLists.Count: > 0 } declaration && model.GetDeclaredSymbol(declaration) is INamedTypeSymbol context)
             {
-                var options = ContextOptions(context);
+                var options = contextOptions(context);
                 foreach (var listed in context.GetAttributes().Where(a => a.AttributeClass?.Name == "JsonSerializableAttribute"))
                     if (listed.ConstructorArguments.FirstOrDefault().Value is ITypeSymbol type)
                         yield return (type, options);
@@ -45,7 +45,7 @@ static class SerializedMembers
         }
     }
 
-    static Options ContextOptions(INamedTypeSymbol context)
+    static Options contextOptions(INamedTypeSymbol context)
     {
         var options = context.GetAttributes().FirstOrDefault(a => a.AttributeClass?.Name == "JsonSourceGenerationOptionsAttribute");
         var named = options?.NamedArguments.ToDictionary(a => a.Key, a => a.Value.Value) ?? [];
@@ -64,26 +64,26 @@ static class SerializedMembers
         _ => null,
     };
 
-    static void Walk(ITypeSymbol type, Options options, Dictionary<ISymbol, JsonNamingPolicy?> found, HashSet<(ITypeSymbol, JsonNamingPolicy?)> seen)
+    static void walk(ITypeSymbol type, Options options, Dictionary<ISymbol, JsonNamingPolicy?> found, HashSet<(ITypeSymbol, JsonNamingPolicy?)> seen)
     {
         if (!seen.Add((type, options.Policy))) return;
-        if (type is IArrayTypeSymbol array) { Walk(array.ElementType, options, found, seen); return; }
+        if (type is IArrayTypeSymbol array) { walk(array.ElementType, options, found, seen); return; }
         if (type is INamedTypeSymbol { IsGenericType: true } generic)
-            foreach (var argument in generic.TypeArguments) Walk(argument, options, found, seen);
+            foreach (var argument in generic.TypeArguments) walk(argument, options, found, seen);
         for (var level = type; level != null && level.Locations.Any(l => l.IsInSource); level = level.BaseType)
-            foreach (var member in level.GetMembers().Where(m => IsStored(m, options)))
+            foreach (var member in level.GetMembers().Where(m => isStored(m, options)))
             {
                 found[member] = options.Policy;
-                Walk(member is IPropertySymbol p ? p.Type : ((IFieldSymbol)member).Type, options, found, seen);
+                walk(member is IPropertySymbol p ? p.Type : ((IFieldSymbol)member).Type, options, found, seen);
             }
     }
 
-    static bool IsStored(ISymbol member, Options options)
+    static bool isStored(ISymbol member, Options options)
     {
         if (member.IsStatic || member.IsImplicitlyDeclared && member is not IPropertySymbol) return false;
         var attributes = member.GetAttributes();
         if (attributes.Any(a => a.AttributeClass?.Name == "JsonExtensionDataAttribute")) return false;
-        if (attributes.Any(a => a.AttributeClass?.Name == "JsonIgnoreAttribute" && IgnoresAlways(a))) return false;
+        if (attributes.Any(a => a.AttributeClass?.Name == "JsonIgnoreAttribute" && ignoresAlways(a))) return false;
         var included = attributes.Any(a => a.AttributeClass?.Name == "JsonIncludeAttribute");
         var visible = member.DeclaredAccessibility == Accessibility.Public;
         return member switch
@@ -95,7 +95,7 @@ static class SerializedMembers
     }
 
     /// <summary>[JsonIgnore] with no condition, or Condition = Always (1), leaves the member out of the file.</summary>
-    static bool IgnoresAlways(AttributeData ignore) =>
+    static bool ignoresAlways(AttributeData ignore) =>
         ignore.NamedArguments.FirstOrDefault(a => a.Key == "Condition").Value.Value is null or 1;
 
     /// <summary>The name a member already gives the file through [JsonPropertyName], or null.</summary>

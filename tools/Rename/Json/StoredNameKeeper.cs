@@ -21,16 +21,16 @@ public static class StoredNameKeeper
             var document = solution.GetDocument(group.Key)!;
             var root = (CompilationUnitSyntax)(await document.GetSyntaxRootAsync())!;
             var newline = root.ToFullString().Contains("\r\n") ? "\r\n" : "\n";
-            var names = group.ToDictionary(r => Holder(root, r.Position), r => r.KeepStoredName!);
-            root = root.ReplaceNodes(names.Keys, (old, now) => WithName(now, names[old], newline));
-            if (!root.Usings.Any(u => u.Name?.ToString() == Namespace)) root = WithUsing(root, newline);
+            var names = group.ToDictionary(r => holder(root, r.Position), r => r.KeepStoredName!);
+            root = root.ReplaceNodes(names.Keys, (old, now) => withName(now, names[old], newline));
+            if (!root.Usings.Any(u => u.Name?.ToString() == Namespace)) root = withUsing(root, newline);
             solution = solution.WithDocumentSyntaxRoot(group.Key, root);
         }
         return solution;
     }
 
     /// <summary>The attribute's namespace among the file's plain usings in order; a blank line after it when it is the only one.</summary>
-    static CompilationUnitSyntax WithUsing(CompilationUnitSyntax root, string newline)
+    static CompilationUnitSyntax withUsing(CompilationUnitSyntax root, string newline)
     {
         var directive = UsingDirective(ParseName(Namespace)).NormalizeWhitespace()
             .WithTrailingTrivia(Enumerable.Repeat(EndOfLine(newline), root.Usings.Count == 0 ? 2 : 1));
@@ -39,10 +39,10 @@ public static class StoredNameKeeper
     }
 
     /// <summary>The node an attribute for the name at a position goes on: the property, the field, or a record's parameter.</summary>
-    static SyntaxNode Holder(SyntaxNode root, int position) => root.FindToken(position).Parent!.AncestorsAndSelf()
+    static SyntaxNode holder(SyntaxNode root, int position) => root.FindToken(position).Parent!.AncestorsAndSelf()
         .First(n => n is PropertyDeclarationSyntax or FieldDeclarationSyntax or ParameterSyntax);
 
-    static SyntaxNode WithName(SyntaxNode holder, string name, string newline)
+    static SyntaxNode withName(SyntaxNode holder, string name, string newline)
     {
         var attribute = Attribute(ParseName("JsonPropertyName"),
             AttributeArgumentList(SingletonSeparatedList(AttributeArgument(LiteralExpression(SyntaxKind.StringLiteralExpression, Literal(name))))));

@@ -11,8 +11,8 @@ public static class NameStyle
 {
     public static string ToPascal(string name)
     {
-        var words = Words(name);
-        return words.Count == 0 ? name : string.Concat(words.Select(w => Capitalized(w, name.Contains('_'))));
+        var words = NameStyle.words(name);
+        return words.Count == 0 ? name : string.Concat(words.Select(w => capitalized(w, name.Contains('_'))));
     }
 
     public static string ToCamel(string name)
@@ -37,13 +37,13 @@ public static class NameStyle
     /// <summary>A name C# reserves: it could only be used as @name, which no one would write.</summary>
     public static bool IsReservedWord(string name) => SyntaxFacts.GetKeywordKind(name) != SyntaxKind.None;
 
-    static List<string> Words(string name) => name.Split('_', StringSplitOptions.RemoveEmptyEntries).ToList();
+    static List<string> words(string name) => name.Split('_', StringSplitOptions.RemoveEmptyEntries).ToList();
 
     /// <summary>
     /// The first letter raised. A part written all in capitals is shouted snake case (MAX_SIZE) only when
     /// the name has underscores; alone it is an acronym (ID, UI) and kept.
     /// </summary>
-    static string Capitalized(string word, bool underscored)
+    static string capitalized(string word, bool underscored)
     {
         var shouted = underscored && word.Length > 1 && word.All(c => !char.IsLetter(c) || char.IsUpper(c));
         var body = shouted ? word[0] + word[1..].ToLowerInvariant() : word;

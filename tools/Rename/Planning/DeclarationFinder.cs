@@ -11,24 +11,24 @@ static class DeclarationFinder
     {
         foreach (var node in root.DescendantNodes())
         {
-            if (!Declares(node)) continue;
+            if (!declares(node)) continue;
             var symbol = model.GetDeclaredSymbol(node);
             if (symbol == null || symbol.IsImplicitlyDeclared) continue;
-            symbol = PositionalProperty(symbol) ?? symbol;
+            symbol = positionalProperty(symbol) ?? symbol;
             var location = symbol.Locations.FirstOrDefault(l => l.SourceTree == root.SyntaxTree && node.Span.Contains(l.SourceSpan));
             if (location == null) continue;
-            yield return new Declaration(symbol, location, IsMember(symbol) ? null : ScopeOf(node));
+            yield return new Declaration(symbol, location, IsMember(symbol) ? null : scopeOf(node));
         }
     }
 
-    static bool Declares(SyntaxNode node) => node is VariableDeclaratorSyntax or PropertyDeclarationSyntax
+    static bool declares(SyntaxNode node) => node is VariableDeclaratorSyntax or PropertyDeclarationSyntax
         or MethodDeclarationSyntax or EventDeclarationSyntax or EnumMemberDeclarationSyntax or ParameterSyntax
         or LocalFunctionStatementSyntax or SingleVariableDesignationSyntax or ForEachStatementSyntax
         or CatchDeclarationSyntax or FromClauseSyntax or LetClauseSyntax or JoinClauseSyntax or JoinIntoClauseSyntax
         or QueryContinuationSyntax;
 
     /// <summary>A record's positional parameter is also its property: the property is what gets its name.</summary>
-    static IPropertySymbol? PositionalProperty(ISymbol symbol)
+    static IPropertySymbol? positionalProperty(ISymbol symbol)
     {
         if (symbol is not IParameterSymbol { ContainingSymbol: IMethodSymbol { MethodKind: MethodKind.Constructor, ContainingType.IsRecord: true } ctor } parameter)
             return null;
@@ -44,7 +44,7 @@ static class DeclarationFinder
     /// The member a local or parameter belongs to: the method, property, field initializer or, for
     /// top-level statements, the file; a primary constructor's parameters are apart in their list.
     /// </summary>
-    static SyntaxNode ScopeOf(SyntaxNode node)
+    static SyntaxNode scopeOf(SyntaxNode node)
     {
         if (node.Parent is ParameterListSyntax { Parent: TypeDeclarationSyntax } list) return list;
         SyntaxNode scope = node;

@@ -11,9 +11,9 @@ namespace Varnholt.Rename.Planning;
 /// </summary>
 static class NamingRule
 {
-    public static string Target(ISymbol symbol) => Pascal(symbol) ? NameStyle.ToPascal(symbol.Name) : NameStyle.ToCamel(symbol.Name);
+    public static string Target(ISymbol symbol) => pascal(symbol) ? NameStyle.ToPascal(symbol.Name) : NameStyle.ToCamel(symbol.Name);
 
-    static bool Pascal(ISymbol symbol) => symbol switch
+    static bool pascal(ISymbol symbol) => symbol switch
     {
         IFieldSymbol { ContainingType.TypeKind: TypeKind.Enum } => true,
         // Constants read as names of fixed values wherever they are declared.
@@ -41,13 +41,13 @@ static class NamingRule
         if (symbol is IMethodSymbol method)
         {
             if (method.IsStatic && method.Name == "Main") return "an entry point";
-            if (IsNative(method)) return "binds to a native function";
-            if (method.GetAttributes().Any(a => InheritsFrom(a.AttributeClass, "FactAttribute")))
+            if (isNative(method)) return "binds to a native function";
+            if (method.GetAttributes().Any(a => inheritsFrom(a.AttributeClass, "FactAttribute")))
                 return "a test's name, which describes its case";
         }
-        if (symbol is IParameterSymbol { ContainingSymbol: IMethodSymbol owner } && (IsNative(owner) || NamedElsewhere(owner)))
+        if (symbol is IParameterSymbol { ContainingSymbol: IMethodSymbol owner } && (isNative(owner) || namedElsewhere(owner)))
             return "a parameter of a member a library or native code names";
-        if (NamedElsewhere(symbol)) return $"named by {Root(symbol)!.ContainingType?.ToDisplayString() ?? "a library"}";
+        if (namedElsewhere(symbol)) return $"named by {Root(symbol)!.ContainingType?.ToDisplayString() ?? "a library"}";
         return null;
     }
 
@@ -57,7 +57,7 @@ static class NamingRule
     /// </summary>
     public static ISymbol? Root(ISymbol symbol)
     {
-        var overridden = Overridden(symbol);
+        var overridden = NamingRule.overridden(symbol);
         if (overridden != null) return Root(overridden) ?? overridden;
         if (symbol.ContainingType is not { } type || symbol.IsStatic) return null;
         foreach (var face in type.AllInterfaces)
@@ -67,12 +67,12 @@ static class NamingRule
         return null;
     }
 
-    static bool NamedElsewhere(ISymbol symbol) => Root(symbol) is { } root && !root.Locations.Any(l => l.IsInSource);
+    static bool namedElsewhere(ISymbol symbol) => Root(symbol) is { } root && !root.Locations.Any(l => l.IsInSource);
 
-    static bool IsNative(IMethodSymbol method) => method.IsExtern
+    static bool isNative(IMethodSymbol method) => method.IsExtern
         || method.GetAttributes().Any(a => a.AttributeClass?.Name is "DllImportAttribute" or "LibraryImportAttribute");
 
-    static ISymbol? Overridden(ISymbol symbol) => symbol switch
+    static ISymbol? overridden(ISymbol symbol) => symbol switch
     {
         IMethodSymbol m => m.OverriddenMethod?.OriginalDefinition,
         IPropertySymbol p => p.OverriddenProperty?.OriginalDefinition,
@@ -80,7 +80,7 @@ static class NamingRule
         _ => null,
     };
 
-    static bool InheritsFrom(INamedTypeSymbol? type, string name)
+    static bool inheritsFrom(INamedTypeSymbol? type, string name)
     {
         for (; type != null; type = type.BaseType)
             if (type.Name == name) return true;

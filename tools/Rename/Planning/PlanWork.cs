@@ -26,16 +26,16 @@ sealed class PlanWork(IReadOnlyList<Declaration> all, TypeFamily family)
     public List<PlannedRename> Resolve(Func<Declaration, DocumentId> documentOf)
     {
         // Leaving one rename out keeps its old name, which another may have meant to take: check again.
-        while (planned.Values.Select(p => (p, clash: Clash(p.declaration, p.target))).Where(x => x.clash != null).ToList() is { Count: > 0 } clashes)
-            foreach (var (p, clash) in clashes) Drop(p.declaration, p.target, clash!);
+        while (planned.Values.Select(p => (p, clash: clash(p.declaration, p.target))).Where(x => x.clash != null).ToList() is { Count: > 0 } clashes)
+            foreach (var (p, clash) in clashes) drop(p.declaration, p.target, clash!);
         var ordered = new List<PlannedRename>();
         var waiting = planned.Keys.ToHashSet(SymbolEqualityComparer.Default);
         while (waiting.Count > 0)
         {
-            var ready = waiting.Where(s => !Holders(s).Any(waiting.Contains)).ToList();
+            var ready = waiting.Where(s => !holders(s).Any(waiting.Contains)).ToList();
             if (ready.Count == 0)
             {
-                foreach (var s in waiting) Drop(planned[s].declaration, planned[s].target, "its new name is another's old name and that one wants this one's (a swap)");
+                foreach (var s in waiting) drop(planned[s].declaration, planned[s].target, "its new name is another's old name and that one wants this one's (a swap)");
                 break;
             }
             foreach (var s in ready.OrderBy(s => planned[s].declaration.Path).ThenBy(s => planned[s].declaration.Location.SourceSpan.Start))
@@ -48,59 +48,59 @@ sealed class PlanWork(IReadOnlyList<Declaration> all, TypeFamily family)
         return ordered;
     }
 
-    void Drop(Declaration declaration, string target, string reason)
+    void drop(Declaration declaration, string target, string reason)
     {
         planned.Remove(declaration.Symbol);
         Skip(declaration, target, reason);
     }
 
     /// <summary>What the rename of a declaration to a name would clash with, or null.</summary>
-    string? Clash(Declaration declaration, string target)
+    string? clash(Declaration declaration, string target)
     {
         var symbol = declaration.Symbol;
         if (declaration.Scope != null)
         {
             if (target == "value" && DeclarationFinder.IsInSetter(declaration.Scope, declaration.Location)) return "'value' is a setter's own parameter";
-            var other = scopes[declaration.Scope].FirstOrDefault(o => !Same(o.Symbol, symbol) && o.Symbol.Name != symbol.Name && Final(o.Symbol) == target);
+            var other = scopes[declaration.Scope].FirstOrDefault(o => !same(o.Symbol, symbol) && o.Symbol.Name != symbol.Name && final(o.Symbol) == target);
             return other != null ? $"{Kind(other.Symbol)} '{other.Symbol.Name}' in the same member ends up with that name" : null;
         }
         var type = symbol.ContainingType;
         if (type.TypeKind != TypeKind.Enum && target == type.Name) return "a member cannot be named like its type";
         // The members renamed with this one (its overrides and implementations) must fit in their types too.
-        var rival = Chain(symbol).SelectMany(Rivals).FirstOrDefault(r => Final(r) == target);
+        var rival = chain(symbol).SelectMany(rivals).FirstOrDefault(r => final(r) == target);
         return rival != null ? $"{Kind(rival)} {Display(rival)} ends up with that name" : null;
     }
 
-    IEnumerable<ISymbol> Chain(ISymbol root) => cascaded.Where(c => Same(c.Value, root)).Select(c => c.Key).Prepend(root);
+    IEnumerable<ISymbol> chain(ISymbol root) => cascaded.Where(c => same(c.Value, root)).Select(c => c.Key).Prepend(root);
 
-    IEnumerable<ISymbol> Rivals(ISymbol symbol)
+    IEnumerable<ISymbol> rivals(ISymbol symbol)
     {
         var members = symbol.ContainingType.TypeKind == TypeKind.Enum ? symbol.ContainingType.GetMembers().ToList() : family.RivalsOf(symbol.ContainingType);
-        var root = RootOf(symbol);
-        return members.Where(m => !Same(m, symbol) && !Same(RootOf(m), root) && !Overloads(m, symbol));
+        var root = rootOf(symbol);
+        return members.Where(m => !same(m, symbol) && !same(rootOf(m), root) && !overloads(m, symbol));
     }
 
     /// <summary>The members that hold today the name this rename wants, and will give it up first.</summary>
-    IEnumerable<ISymbol> Holders(ISymbol symbol)
+    IEnumerable<ISymbol> holders(ISymbol symbol)
     {
         var target = planned[symbol].target;
         var declaration = planned[symbol].declaration;
-        var near = declaration.Scope != null ? scopes[declaration.Scope].Select(d => d.Symbol) : Rivals(symbol);
+        var near = declaration.Scope != null ? scopes[declaration.Scope].Select(d => d.Symbol) : rivals(symbol);
         return near.Where(o => o.Name == target && planned.ContainsKey(o.OriginalDefinition));
     }
 
-    static bool Overloads(ISymbol a, ISymbol b) => a is IMethodSymbol ma && b is IMethodSymbol mb
+    static bool overloads(ISymbol a, ISymbol b) => a is IMethodSymbol ma && b is IMethodSymbol mb
         && !ma.Parameters.Select(p => p.Type).SequenceEqual(mb.Parameters.Select(p => p.Type), SymbolEqualityComparer.Default);
 
-    ISymbol RootOf(ISymbol symbol) => cascaded.GetValueOrDefault(symbol.OriginalDefinition) ?? symbol.OriginalDefinition;
+    ISymbol rootOf(ISymbol symbol) => cascaded.GetValueOrDefault(symbol.OriginalDefinition) ?? symbol.OriginalDefinition;
 
-    string Final(ISymbol symbol)
+    string final(ISymbol symbol)
     {
-        var root = RootOf(symbol);
+        var root = rootOf(symbol);
         return planned.TryGetValue(root, out var p) ? p.target : root.Name;
     }
 
-    static bool Same(ISymbol a, ISymbol b) => SymbolEqualityComparer.Default.Equals(a.OriginalDefinition, b.OriginalDefinition);
+    static bool same(ISymbol a, ISymbol b) => SymbolEqualityComparer.Default.Equals(a.OriginalDefinition, b.OriginalDefinition);
 
     public static string Kind(ISymbol symbol) => symbol switch
     {

@@ -16,7 +16,7 @@ public static class RenamePlanner
 {
     public static async Task<RenamePlan> PlanAsync(Solution solution, Func<string, bool> inScope)
     {
-        var documents = solution.Projects.SelectMany(p => p.Documents).Where(d => d.FilePath is { } path && !IsGenerated(path)).ToList();
+        var documents = solution.Projects.SelectMany(p => p.Documents).Where(d => d.FilePath is { } path && !isGenerated(path)).ToList();
         var declarations = new Dictionary<ISymbol, Declaration>(SymbolEqualityComparer.Default);
         var types = new List<INamedTypeSymbol>();
         var written = new HashSet<(string, int)>();
@@ -27,7 +27,7 @@ public static class RenamePlanner
             // A file compiled into two projects declares its names twice; one rename covers both.
             foreach (var found in DeclarationFinder.In(model, root))
                 if (written.Add((found.Path, found.Location.SourceSpan.Start)))
-                    declarations.TryAdd(Canonical(found.Symbol), found with { Symbol = Canonical(found.Symbol) });
+                    declarations.TryAdd(canonical(found.Symbol), found with { Symbol = canonical(found.Symbol) });
             types.AddRange(root.DescendantNodes().OfType<BaseTypeDeclarationSyntax>().Select(t => model.GetDeclaredSymbol(t)).OfType<INamedTypeSymbol>());
         }
         var textUses = await TextUseScanner.ScanAsync(documents);
@@ -43,13 +43,13 @@ public static class RenamePlanner
             if (NamingRule.FixedBecause(symbol) is { } fixedBecause) { work.Skip(declaration, target, fixedBecause); continue; }
             if (root != null) { work.Cascade(symbol, root); continue; }
             if (NameStyle.IsReservedWord(target)) { work.Skip(declaration, target, $"'{target}' is a reserved word"); continue; }
-            if (ReadAsText(symbol, textUses) is { } read) { work.Skip(declaration, target, read); continue; }
+            if (readAsText(symbol, textUses) is { } read) { work.Skip(declaration, target, read); continue; }
             string? keep = null;
             if (serialized.TryGetValue(symbol, out var policy) && SerializedMembers.FixedName(symbol) == null)
             {
                 var stored = policy?.ConvertName(symbol.Name) ?? symbol.Name;
                 keep = stored != (policy?.ConvertName(target) ?? target) ? stored : null;
-                if (keep != null && SharesDeclaration(symbol)) { work.Skip(declaration, target, "stored in a file, and declared with other fields in one statement"); continue; }
+                if (keep != null && sharesDeclaration(symbol)) { work.Skip(declaration, target, "stored in a file, and declared with other fields in one statement"); continue; }
             }
             work.Plan(declaration, target, keep);
         }
@@ -57,13 +57,13 @@ public static class RenamePlanner
         return new RenamePlan(renames, work.Skipped, textUses);
     }
 
-    static bool IsGenerated(string path) => path.Contains($"{System.IO.Path.DirectorySeparatorChar}obj{System.IO.Path.DirectorySeparatorChar}")
+    static bool isGenerated(string path) => path.Contains($"{System.IO.Path.DirectorySeparatorChar}obj{System.IO.Path.DirectorySeparatorChar}")
         || path.EndsWith(".g.cs") || path.EndsWith(".Designer.cs");
 
-    static ISymbol Canonical(ISymbol symbol) => symbol is IMethodSymbol { PartialDefinitionPart: { } definition } ? definition : symbol.OriginalDefinition;
+    static ISymbol canonical(ISymbol symbol) => symbol is IMethodSymbol { PartialDefinitionPart: { } definition } ? definition : symbol.OriginalDefinition;
 
     /// <summary>Why a member's old name must stay because text elsewhere spells it, or null.</summary>
-    static string? ReadAsText(ISymbol symbol, IReadOnlyList<TextUse> uses)
+    static string? readAsText(ISymbol symbol, IReadOnlyList<TextUse> uses)
     {
         var enumText = symbol is IFieldSymbol { ContainingType.TypeKind: TypeKind.Enum } member
             ? uses.FirstOrDefault(u => u.What != "nameof" && SymbolEqualityComparer.Default.Equals(u.Named, member.ContainingType)) : null;
@@ -74,6 +74,6 @@ public static class RenamePlanner
         return reflected != null ? $"named by a string: {reflected}" : null;
     }
 
-    static bool SharesDeclaration(ISymbol symbol) => symbol is IFieldSymbol
+    static bool sharesDeclaration(ISymbol symbol) => symbol is IFieldSymbol
         && symbol.DeclaringSyntaxReferences.FirstOrDefault()?.GetSyntax() is VariableDeclaratorSyntax { Parent: VariableDeclarationSyntax { Variables.Count: > 1 } };
 }

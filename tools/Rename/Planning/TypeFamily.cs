@@ -28,22 +28,22 @@ sealed class TypeFamily
         if (rivals.TryGetValue(type, out var known)) return known;
         var members = new List<ISymbol>();
         for (var level = type; level != null; level = level.BaseType?.OriginalDefinition)
-            members.AddRange(level.GetMembers().Where(Named));
-        foreach (var below in Below(type)) members.AddRange(below.GetMembers().Where(Named));
+            members.AddRange(level.GetMembers().Where(named));
+        foreach (var below in below(type)) members.AddRange(below.GetMembers().Where(named));
         return rivals[type] = members;
     }
 
-    IEnumerable<INamedTypeSymbol> Below(INamedTypeSymbol type)
+    IEnumerable<INamedTypeSymbol> below(INamedTypeSymbol type)
     {
         if (!derived.TryGetValue(type, out var direct)) yield break;
         foreach (var child in direct)
         {
             yield return child;
-            foreach (var further in Below(child)) yield return further;
+            foreach (var further in below(child)) yield return further;
         }
     }
 
     /// <summary>Members that take a name others could clash with (not constructors, accessors or compiler-made ones).</summary>
-    static bool Named(ISymbol member) => !member.IsImplicitlyDeclared && member.CanBeReferencedByName
+    static bool named(ISymbol member) => !member.IsImplicitlyDeclared && member.CanBeReferencedByName
         && member is not IMethodSymbol { MethodKind: not MethodKind.Ordinary };
 }

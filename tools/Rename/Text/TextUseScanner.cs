@@ -22,45 +22,45 @@ static class TextUseScanner
             // Each body's operation tree once, from its top: an implicit conversion has no syntax of its own.
             foreach (var node in root.DescendantNodes())
                 if (model.GetOperation(node) is { Parent: null } top)
-                    uses.AddRange(top.DescendantsAndSelf().Select(Use).OfType<TextUse>());
+                    uses.AddRange(top.DescendantsAndSelf().Select(use).OfType<TextUse>());
         }
         return uses;
     }
 
-    static TextUse? Use(IOperation operation) => operation switch
+    static TextUse? use(IOperation operation) => operation switch
     {
         IInvocationOperation { TargetMethod.Name: "ToString", Instance.Type: { TypeKind: TypeKind.Enum } type } =>
             new("enum value as text", type, null, operation.Syntax.GetLocation()),
         IInterpolationOperation { Expression.Type: { TypeKind: TypeKind.Enum } type } =>
             new("enum value as text", type, null, operation.Syntax.GetLocation()),
         IBinaryOperation { OperatorKind: BinaryOperatorKind.Add, Type.SpecialType: SpecialType.System_String } join
-            when new[] { join.LeftOperand, join.RightOperand }.Select(Unconverted).FirstOrDefault(t => t?.TypeKind == TypeKind.Enum) is { } type =>
+            when new[] { join.LeftOperand, join.RightOperand }.Select(unconverted).FirstOrDefault(t => t?.TypeKind == TypeKind.Enum) is { } type =>
             new("enum value joined to text", type, null, operation.Syntax.GetLocation()),
         IInvocationOperation { TargetMethod.ContainingType.SpecialType: SpecialType.System_Enum, TargetMethod.Name: not "GetValues" } call
-            when EnumNamed(call) is { } type =>
+            when enumNamed(call) is { } type =>
             new($"Enum.{call.TargetMethod.Name}", type, null, operation.Syntax.GetLocation()),
-        IInvocationOperation call when IsReflection(call.TargetMethod) =>
-            new($"reflection {call.TargetMethod.Name}", ReflectedType(call), Literal(call), operation.Syntax.GetLocation()),
+        IInvocationOperation call when isReflection(call.TargetMethod) =>
+            new($"reflection {call.TargetMethod.Name}", reflectedType(call), literal(call), operation.Syntax.GetLocation()),
         INameOfOperation { Argument: IMemberReferenceOperation member } =>
             new("nameof", member.Member, null, operation.Syntax.GetLocation()),
         _ => null,
     };
 
-    static ITypeSymbol? Unconverted(IOperation operand) => (operand is IConversionOperation c ? c.Operand : operand).Type;
+    static ITypeSymbol? unconverted(IOperation operand) => (operand is IConversionOperation c ? c.Operand : operand).Type;
 
-    static ITypeSymbol? EnumNamed(IInvocationOperation call) =>
+    static ITypeSymbol? enumNamed(IInvocationOperation call) =>
         call.TargetMethod.TypeArguments.FirstOrDefault(t => t.TypeKind == TypeKind.Enum)
         ?? call.Arguments.Select(a => a.Value).OfType<ITypeOfOperation>().Select(t => t.TypeOperand).FirstOrDefault(t => t.TypeKind == TypeKind.Enum);
 
-    static bool IsReflection(IMethodSymbol method)
+    static bool isReflection(IMethodSymbol method)
     {
         var space = method.ContainingType.ContainingNamespace?.ToDisplayString();
         return space == "System.Reflection" || method.ContainingType.ToDisplayString() == "System.Type"
             && method.Name.StartsWith("Get") && method.Name is not ("GetType" or "GetHashCode");
     }
 
-    static ITypeSymbol? ReflectedType(IInvocationOperation call) => (call.Instance as ITypeOfOperation)?.TypeOperand;
+    static ITypeSymbol? reflectedType(IInvocationOperation call) => (call.Instance as ITypeOfOperation)?.TypeOperand;
 
-    static string? Literal(IInvocationOperation call) =>
+    static string? literal(IInvocationOperation call) =>
         call.Arguments.Select(a => a.Value.ConstantValue).FirstOrDefault(c => c.HasValue && c.Value is string).Value as string;
 }

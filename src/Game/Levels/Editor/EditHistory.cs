@@ -10,7 +10,7 @@ public sealed class EditHistory
 
     readonly LinkedList<List<CardData>> steps = new();
 
-    public int count => steps.Count;
+    public int Count => steps.Count;
 
     public void Push(List<CardData> table)
     {

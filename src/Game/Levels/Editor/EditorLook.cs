@@ -10,7 +10,7 @@ namespace Varnholt.Game.Levels.Editor;
 /// </summary>
 public static class EditorLook
 {
-    public static readonly Color Open = Color.white;
+    public static readonly Color Open = Color.White;
     public static readonly Color Covered = new(0.42f, 0.44f, 0.5f);
     public static readonly Color OffTable = new(1f, 0.45f, 0.42f);
     public static readonly Color FrameTint = new(1f, 0.78f, 0.15f);
@@ -19,41 +19,41 @@ public static class EditorLook
     /// <summary>Just behind its card at the same drawing order, so cards lying on the picked one still cover the frame.</summary>
     const float FrameDepth = 0.5f;
 
-    public static bool IsCovered(Card card) => card.top_connections.Count > 0;
+    public static bool IsCovered(Card card) => card.TopConnections.Count > 0;
 
     public static void Apply(Card card)
     {
-        if (card.isAssigned)
+        if (card.IsAssigned)
         {
-            card.set_number_text();
-            card.set_bg_sprite();
+            card.SetNumberText();
+            card.SetBgSprite();
         }
         else
         {
-            card.spriteRenderer.sprite = ResourceValues.values.card_bg_sprite;
-            card.left_right_text.text = "";
-            card.center_text.text = "";
+            card.SpriteRenderer.Sprite = ResourceValues.Values.CardBgSprite;
+            card.LeftRightText.Text = "";
+            card.CenterText.Text = "";
         }
-        card.spriteRenderer.color = TintOf(card);
+        card.SpriteRenderer.Color = TintOf(card);
     }
 
     public static Color TintOf(Card card)
     {
-        if (!TableSetupRules.OnTable(card.transform.position)) return OffTable;
+        if (!TableSetupRules.OnTable(card.Transform.Position)) return OffTable;
         return IsCovered(card) ? Covered : Open;
     }
 
     /// <summary>The frame follows the picked card (place, turn, size, drawing order); without one it hides.</summary>
     public static void ShowFrame(SpriteRenderer frame, Card? picked)
     {
-        frame.enabled = picked != null;
+        frame.Enabled = picked != null;
         if (picked == null) return;
-        var card = picked.transform;
-        var t = frame.transform;
-        t.position = card.position + new System.Numerics.Vector3(0, 0, FrameDepth);
-        t.rotation = card.rotation;
-        t.localScale = card.localScale * FrameGrowth;
-        frame.size = picked.spriteRenderer.size;
-        frame.sortingOrder = picked.spriteRenderer.sortingOrder;
+        var card = picked.Transform;
+        var t = frame.Transform;
+        t.Position = card.Position + new System.Numerics.Vector3(0, 0, FrameDepth);
+        t.Rotation = card.Rotation;
+        t.LocalScale = card.LocalScale * FrameGrowth;
+        frame.Size = picked.SpriteRenderer.Size;
+        frame.SortingOrder = picked.SpriteRenderer.SortingOrder;
     }
 }

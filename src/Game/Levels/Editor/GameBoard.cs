@@ -17,10 +17,10 @@ public sealed class GameBoard : Component
     /// <summary>The picture the board shows; setting it does nothing while the board has no renderer.</summary>
     public string? BackGround
     {
-        get => backGround?.sprite;
+        get => backGround?.Sprite;
         set
         {
-            if (backGround != null) backGround.sprite = value;
+            if (backGround != null) backGround.Sprite = value;
         }
     }
 
@@ -28,7 +28,7 @@ public sealed class GameBoard : Component
     {
         if (Instance != null)
         {
-            GameObject.Destroy(gameObject);
+            GameObject.Destroy(GameObject);
             return;
         }
         Instance = this;

@@ -21,7 +21,7 @@ public static class GenerationRules
 
     /// <summary>The stock of a source layout: its own number, or the rest of the deck after its slots.</summary>
     public static int SourceStock(LevelConstructSet layout) =>
-        layout.remaining_card != -1 ? layout.remaining_card : DeckSize - SlotCount(layout);
+        layout.RemainingCard != -1 ? layout.RemainingCard : DeckSize - SlotCount(layout);
 
     /// <summary>Half of each source's slots, and one card more.</summary>
     public static int JoinedCardCount(int slotsOne, int slotsTwo) => slotsOne / 2 + slotsTwo / 2 + 1;
@@ -32,7 +32,7 @@ public static class GenerationRules
     /// <summary>The source's stock made a little shorter; without a stock number, the rest of the deck or 20 when little is left.</summary>
     public static int PlacedStock(LevelConstructSet layout)
     {
-        var stock = layout.remaining_card;
+        var stock = layout.RemainingCard;
         if (stock == -1)
         {
             var rest = DeckSize - SlotCount(layout);
@@ -41,5 +41,5 @@ public static class GenerationRules
         return stock - PlacedStockCut;
     }
 
-    public static int SlotCount(LevelConstructSet layout) => layout.cardData?.Count ?? 0;
+    public static int SlotCount(LevelConstructSet layout) => layout.CardData?.Count ?? 0;
 }

@@ -15,141 +15,141 @@ public sealed partial class LayoutEditor
     /// <summary>Keeps the table as it is for undo, then makes the change; the covering pass follows this frame.</summary>
     void edit(Action change)
     {
-        history.Push(creator.table_slots());
+        History.Push(Creator.TableSlots());
         change();
         changed();
     }
 
     /// <summary>The picked card, or null after telling the author to pick one.</summary>
-    Card? needs_pick()
+    Card? needsPick()
     {
-        if (picked == null) say(TextKeys.EditorPickFirst);
-        return picked;
+        if (Picked == null) say(TextKeys.EditorPickFirst);
+        return Picked;
     }
 
-    public void turn(float degrees)
+    public void Turn(float degrees)
     {
-        if (needs_pick() is not { } card) return;
+        if (needsPick() is not { } card) return;
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
-        edit(() => card.transform.rotation = turn * card.transform.rotation);
+        edit(() => card.Transform.Rotation = turn * card.Transform.Rotation);
     }
 
-    public void turn_left() => turn(TurnStep);
+    public void TurnLeft() => Turn(TurnStep);
 
-    public void turn_right() => turn(-TurnStep);
+    public void TurnRight() => Turn(-TurnStep);
 
-    public void nudge(float dx, float dy)
+    public void Nudge(float dx, float dy)
     {
-        if (needs_pick() is not { } card) return;
-        edit(() => card.transform.position += new Vector3(dx, dy, 0));
+        if (needsPick() is not { } card) return;
+        edit(() => card.Transform.Position += new Vector3(dx, dy, 0));
     }
 
-    public void raise() => restack(StackOrder.Raise, TextKeys.EditorNothingAbove);
+    public void Raise() => restack(StackOrder.Raise, TextKeys.EditorNothingAbove);
 
-    public void lower() => restack(StackOrder.Lower, TextKeys.EditorNothingBelow);
+    public void Lower() => restack(StackOrder.Lower, TextKeys.EditorNothingBelow);
 
     void restack(Func<IReadOnlyList<Card>, Card, bool> move, string nothingKey)
     {
-        if (needs_pick() is not { } card) return;
-        var before = creator.table_slots();
-        if (!move(creator.cards, card))
+        if (needsPick() is not { } card) return;
+        var before = Creator.TableSlots();
+        if (!move(Creator.Cards, card))
         {
             say(nothingKey);
             return;
         }
-        history.Push(before);
+        History.Push(before);
         changed();
     }
 
     /// <summary>A card dealt at play, over every other card, beside the picked one (or in the middle of the table).</summary>
-    public void add()
+    public void Add()
     {
-        if (creator.cards.Count >= LevelSetFile.MaxSlots)
+        if (Creator.Cards.Count >= LevelSetFile.MaxSlots)
         {
             say(TextKeys.EditorTooMany);
             return;
         }
-        var at = picked != null ? picked.transform.position + addOffset : Vector3.Zero;
-        var order = creator.cards.Count == 0 ? 0 : creator.cards.Max(c => c.sortingOrder) + 1;
-        edit(() => picked = creator.add_card(new CardData(at with { Z = 0 }, Quaternion.Identity, order, false, false, 0)));
+        var at = Picked != null ? Picked.Transform.Position + addOffset : Vector3.Zero;
+        var order = Creator.Cards.Count == 0 ? 0 : Creator.Cards.Max(c => c.SortingOrder) + 1;
+        edit(() => Picked = Creator.AddCard(new CardData(at with { Z = 0 }, Quaternion.Identity, order, false, false, 0)));
     }
 
-    public void remove()
+    public void Remove()
     {
-        if (needs_pick() is not { } card) return;
+        if (needsPick() is not { } card) return;
         edit(() =>
         {
-            creator.remove_card(card);
-            picked = null;
+            Creator.RemoveCard(card);
+            Picked = null;
         });
     }
 
     /// <summary>Fixes the picked card's value; 0 lets the game deal it again.</summary>
-    public void fix_value(int value)
+    public void FixValue(int value)
     {
-        if (needs_pick() is not { } card) return;
+        if (needsPick() is not { } card) return;
         if (value != 0 && !CardValues.IsCardValue(value))
         {
             say(TextKeys.EditorNoValue, value.ToString(CultureInfo.InvariantCulture));
             return;
         }
-        if (value == (card.isAssigned ? card.raw_value : 0)) return;
+        if (value == (card.IsAssigned ? card.RawValue : 0)) return;
         edit(() =>
         {
-            if (value == 0) card.isAssigned = false;
+            if (value == 0) card.IsAssigned = false;
             else
             {
-                card.set_card_values(value, card.isFront);
-                card.isAssigned = true;
+                card.SetCardValues(value, card.IsFront);
+                card.IsAssigned = true;
             }
         });
-        if (value_input != null) value_input.text = value_text(card);
+        if (ValueInput != null) ValueInput.Text = valueText(card);
     }
 
     /// <summary>Steps the picked card's value through the deck, with "dealt at play" between King of the last suit and Ace of the first.</summary>
-    public void cycle_value(int step)
+    public void CycleValue(int step)
     {
-        if (needs_pick() is not { } card) return;
-        var at = valueCycle.IndexOf(card.isAssigned ? card.raw_value : 0);
-        fix_value(valueCycle[((at + step) % valueCycle.Count + valueCycle.Count) % valueCycle.Count]);
+        if (needsPick() is not { } card) return;
+        var at = valueCycle.IndexOf(card.IsAssigned ? card.RawValue : 0);
+        FixValue(valueCycle[((at + step) % valueCycle.Count + valueCycle.Count) % valueCycle.Count]);
     }
 
     /// <summary>The value field: a card value fixes it, an empty field or 0 lets the game deal it.</summary>
-    void fix_typed_value(string typed)
+    void fixTypedValue(string typed)
     {
-        if (picked == null) return;
+        if (Picked == null) return;
         if (typed.Trim().Length == 0)
         {
-            fix_value(0);
+            FixValue(0);
             return;
         }
-        if (int.TryParse(typed, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)) fix_value(value);
+        if (int.TryParse(typed, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)) FixValue(value);
         else say(TextKeys.EditorNoValue, typed);
     }
 
-    public void fix_from_field() => fix_typed_value(value_input?.text ?? "");
+    public void FixFromField() => fixTypedValue(ValueInput?.Text ?? "");
 
-    public void undo()
+    public void Undo()
     {
-        if (history.Pop() is not { } table)
+        if (History.Pop() is not { } table)
         {
             say(TextKeys.EditorNothingToUndo);
             return;
         }
-        var index = picked == null ? -1 : creator.cards.IndexOf(picked);
-        creator.lay_out(table);
-        picked = index >= 0 && index < creator.cards.Count ? creator.cards[index] : null;
+        var index = Picked == null ? -1 : Creator.Cards.IndexOf(Picked);
+        Creator.LayOut(table);
+        Picked = index >= 0 && index < Creator.Cards.Count ? Creator.Cards[index] : null;
         changed();
     }
 
-    void pick_next(int step)
+    void pickNext(int step)
     {
-        var count = creator.cards.Count;
+        var count = Creator.Cards.Count;
         if (count == 0) return;
-        var at = picked == null ? (step > 0 ? -1 : 0) : creator.cards.IndexOf(picked);
-        picked = creator.cards[((at + step) % count + count) % count];
-        if (value_input != null) value_input.text = value_text(picked);
+        var at = Picked == null ? (step > 0 ? -1 : 0) : Creator.Cards.IndexOf(Picked);
+        Picked = Creator.Cards[((at + step) % count + count) % count];
+        if (ValueInput != null) ValueInput.Text = valueText(Picked);
     }
 
-    static string value_text(Card card) => card.isAssigned ? card.raw_value.ToString(CultureInfo.InvariantCulture) : "";
+    static string valueText(Card card) => card.IsAssigned ? card.RawValue.ToString(CultureInfo.InvariantCulture) : "";
 }

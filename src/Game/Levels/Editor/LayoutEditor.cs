@@ -15,7 +15,7 @@ namespace Varnholt.Game.Levels.Editor;
 /// </summary>
 public sealed partial class LayoutEditor : Component
 {
-    public static LayoutEditor? instance;
+    public static LayoutEditor? Instance;
 
     /// <summary>Degrees per key press or wheel notch; with Shift held, one degree.</summary>
     public const float TurnStep = 5f;
@@ -24,20 +24,20 @@ public sealed partial class LayoutEditor : Component
     public const float NudgeStep = 0.1f;
     public const float CoarseNudgeStep = 1f;
 
-    public LevelCreator creator = null!;
-    public Camera camera = null!;
-    public LevelSetSaver saver = null!;
-    public TextInput? layout_input;
-    public TextInput? value_input;
-    public TextInput? stock_input;
-    public Label? info_text;
-    public Label? status_text;
+    public LevelCreator Creator = null!;
+    public Camera Camera = null!;
+    public LevelSetSaver Saver = null!;
+    public TextInput? LayoutInput;
+    public TextInput? ValueInput;
+    public TextInput? StockInput;
+    public Label? InfoText;
+    public Label? StatusText;
     /// <summary>The gold frame around the picked card.</summary>
-    public SpriteRenderer? pick_frame;
+    public SpriteRenderer? PickFrame;
 
     /// <summary>The card the tools act on.</summary>
-    public Card? picked { get; private set; }
-    public readonly EditHistory history = new();
+    public Card? Picked { get; private set; }
+    public readonly EditHistory History = new();
 
     /// <summary>The table changed since the last covering pass.</summary>
     bool dirty;
@@ -46,109 +46,109 @@ public sealed partial class LayoutEditor : Component
     Vector3 dragOffset;
     List<CardData>? beforeDrag;
 
-    protected override void Awake() => instance ??= this;
+    protected override void Awake() => Instance ??= this;
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (Instance == this) Instance = null;
     }
 
     protected override void Start()
     {
         // The arrow keys nudge the picked card here; Tab still steps through the buttons.
-        UiFocus.arrowsEnabled = false;
-        layout_input?.onEndEdit.AddListener(open_typed_layout);
-        value_input?.onEndEdit.AddListener(fix_typed_value);
-        stock_input?.onEndEdit.AddListener(set_typed_stock);
+        UiFocus.ArrowsEnabled = false;
+        LayoutInput?.OnEndEdit.AddListener(openTypedLayout);
+        ValueInput?.OnEndEdit.AddListener(fixTypedValue);
+        StockInput?.OnEndEdit.AddListener(setTypedStock);
         // The table generated when the scene started is what the author edits; otherwise the current layout.
-        if (creator.cards.Count > 0) show_generated();
-        else open_layout(Math.Clamp(GameConstructSet.CurrentLevel, 0, Math.Max(creator.GCSet.LevelCount - 1, 0)));
+        if (Creator.Cards.Count > 0) showGenerated();
+        else OpenLayout(Math.Clamp(GameConstructSet.CurrentLevel, 0, Math.Max(Creator.GCSet.LevelCount - 1, 0)));
     }
 
     protected override void Update()
     {
-        var frame = GameHost.Current.input.frame;
-        handle_pointer(frame);
-        handle_keys(frame);
+        var frame = GameHost.Current.Input.Frame;
+        handlePointer(frame);
+        handleKeys(frame);
         if (dirty) refresh();
-        foreach (var card in creator.cards) EditorLook.Apply(card);
-        if (pick_frame != null) EditorLook.ShowFrame(pick_frame, picked);
-        show_info();
+        foreach (var card in Creator.Cards) EditorLook.Apply(card);
+        if (PickFrame != null) EditorLook.ShowFrame(PickFrame, Picked);
+        showInfo();
     }
 
     /// <summary>The covering pass over the edited table, at once.</summary>
     void refresh()
     {
         dirty = false;
-        creator.check_connections_now();
+        Creator.CheckConnectionsNow();
     }
 
     void changed() => dirty = true;
 
-    void handle_pointer(InputFrame frame)
+    void handlePointer(InputFrame frame)
     {
-        var world = camera.ScreenToWorldPoint(frame.pointer);
-        if (frame.pointerPressed && !Input.pointerOverUi) press(world);
-        else if (dragging && frame.pointerHeld && frame.pointerMoved && picked != null) drag_to(world);
-        if (frame.pointerReleased && dragging) end_drag();
-        if (frame.wheel != 0 && !Input.pointerOverUi) turn(frame.wheel * (frame.shift ? FineTurnStep : TurnStep));
+        var world = Camera.ScreenToWorldPoint(frame.Pointer);
+        if (frame.PointerPressed && !Input.PointerOverUi) press(world);
+        else if (dragging && frame.PointerHeld && frame.PointerMoved && Picked != null) dragTo(world);
+        if (frame.PointerReleased && dragging) endDrag();
+        if (frame.Wheel != 0 && !Input.PointerOverUi) Turn(frame.Wheel * (frame.Shift ? FineTurnStep : TurnStep));
     }
 
     void press(Vector3 world)
     {
-        if (Input.hovered?.GetComponent<Card>() is not { } card || !creator.cards.Contains(card))
+        if (Input.Hovered?.GetComponent<Card>() is not { } card || !Creator.Cards.Contains(card))
         {
-            picked = null;
+            Picked = null;
             return;
         }
-        picked = card;
-        value_input?.EndEdit();
-        if (value_input != null) value_input.text = value_text(card);
+        Picked = card;
+        ValueInput?.EndEdit();
+        if (ValueInput != null) ValueInput.Text = valueText(card);
         dragging = true;
         dragMoved = false;
-        dragOffset = card.transform.position - world;
-        beforeDrag = creator.table_slots();
+        dragOffset = card.Transform.Position - world;
+        beforeDrag = Creator.TableSlots();
     }
 
-    void drag_to(Vector3 world)
+    void dragTo(Vector3 world)
     {
-        var t = picked!.transform;
+        var t = Picked!.Transform;
         var to = world + dragOffset;
-        t.position = new Vector3(to.X, to.Y, t.position.Z);
+        t.Position = new Vector3(to.X, to.Y, t.Position.Z);
         dragMoved = true;
         changed();
     }
 
-    void end_drag()
+    void endDrag()
     {
         dragging = false;
-        if (dragMoved && beforeDrag != null) history.Push(beforeDrag);
+        if (dragMoved && beforeDrag != null) History.Push(beforeDrag);
         beforeDrag = null;
     }
 
-    void handle_keys(InputFrame frame)
+    void handleKeys(InputFrame frame)
     {
-        if (frame.ctrl)
+        if (frame.Ctrl)
         {
-            if (Input.GetKeyDown(Key.Z)) undo();
-            if (Input.GetKeyDown(Key.S)) save();
+            if (Input.GetKeyDown(Key.Z)) Undo();
+            if (Input.GetKeyDown(Key.S)) Save();
             return;
         }
         // Keys typed into a field are the field's.
-        if (Input.textInputFocused) return;
-        var turnStep = frame.shift ? FineTurnStep : TurnStep;
-        if (Input.GetKeyDown(Key.Q)) turn(turnStep);
-        if (Input.GetKeyDown(Key.E)) turn(-turnStep);
-        if (Input.GetKeyDown(Key.PageUp) || Input.GetKeyDown(Key.Equal)) raise();
-        if (Input.GetKeyDown(Key.PageDown) || Input.GetKeyDown(Key.Minus)) lower();
-        if (Input.GetKeyDown(Key.N)) add();
-        if (Input.GetKeyDown(Key.Delete)) remove();
-        if (Input.GetKeyDown(Key.V)) cycle_value(frame.shift ? -1 : 1);
-        var step = frame.shift ? CoarseNudgeStep : NudgeStep;
-        if (Input.GetKeyDown(Key.Left)) nudge(-step, 0);
-        if (Input.GetKeyDown(Key.Right)) nudge(step, 0);
-        if (Input.GetKeyDown(Key.Up)) nudge(0, step);
-        if (Input.GetKeyDown(Key.Down)) nudge(0, -step);
-        if (Input.GetKeyDown(Key.P)) pick_next(frame.shift ? -1 : 1);
+        if (Input.TextInputFocused) return;
+        var turnStep = frame.Shift ? FineTurnStep : TurnStep;
+        if (Input.GetKeyDown(Key.Q)) Turn(turnStep);
+        if (Input.GetKeyDown(Key.E)) Turn(-turnStep);
+        if (Input.GetKeyDown(Key.PageUp) || Input.GetKeyDown(Key.Equal)) Raise();
+        if (Input.GetKeyDown(Key.PageDown) || Input.GetKeyDown(Key.Minus)) Lower();
+        if (Input.GetKeyDown(Key.N)) Add();
+        if (Input.GetKeyDown(Key.Delete)) Remove();
+        if (Input.GetKeyDown(Key.V)) CycleValue(frame.Shift ? -1 : 1);
+        var step = frame.Shift ? CoarseNudgeStep : NudgeStep;
+        if (Input.GetKeyDown(Key.Left)) Nudge(-step, 0);
+        if (Input.GetKeyDown(Key.Right)) Nudge(step, 0);
+        if (Input.GetKeyDown(Key.Up)) Nudge(0, step);
+        if (Input.GetKeyDown(Key.Down)) Nudge(0, -step);
+        if (Input.GetKeyDown(Key.P)) pickNext(frame.Shift ? -1 : 1);
     }
 }

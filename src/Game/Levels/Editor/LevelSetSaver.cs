@@ -11,37 +11,37 @@ namespace Varnholt.Game.Levels.Editor;
 /// <param name="shippedFile">the level set shipped with the game, which is never written over</param>
 public sealed class LevelSetSaver(string path, string? shippedFile)
 {
-    public string path { get; } = Path.GetFullPath(path);
+    public string Path { get; } = System.IO.Path.GetFullPath(path);
 
     /// <returns>Null once the file is written; otherwise why it was not.</returns>
     public string? Write(GameConstructSet set)
     {
-        if (shippedFile != null && string.Equals(Path.GetFullPath(shippedFile), path, StringComparison.Ordinal))
-            return $"{path} is the level set shipped with the game and is never written over";
+        if (shippedFile != null && string.Equals(System.IO.Path.GetFullPath(shippedFile), Path, StringComparison.Ordinal))
+            return $"{Path} is the level set shipped with the game and is never written over";
         var json = LevelSetFile.Serialize(set);
         try
         {
-            LevelSetFile.Parse(json, Path.GetFileName(path));
+            LevelSetFile.Parse(json, System.IO.Path.GetFileName(Path));
         }
         catch (LevelSetException e)
         {
             return e.Message;
         }
-        var temp = path + ".tmp";
+        var temp = Path + ".tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
             using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write))
             {
                 file.Write(Encoding.UTF8.GetBytes(json));
                 file.Flush(flushToDisk: true);
             }
-            File.Move(temp, path, overwrite: true);
+            File.Move(temp, Path, overwrite: true);
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"{path} cannot be written ({e.Message})";
+            return $"{Path} cannot be written ({e.Message})";
         }
     }
 }

@@ -13,24 +13,24 @@ public static class StackOrder
     /// <returns>False when nothing lies on the card, so there is nothing to pass.</returns>
     public static bool Raise(IReadOnlyList<Card> table, Card card)
     {
-        if (card.top_connections.Count == 0) return false;
-        var next = card.top_connections.Min(c => c.sortingOrder);
+        if (card.TopConnections.Count == 0) return false;
+        var next = card.TopConnections.Min(c => c.SortingOrder);
         var order = next + 1;
         foreach (var other in table)
-            if (other != card && other.sortingOrder >= order) other.sortingOrder++;
-        card.sortingOrder = order;
+            if (other != card && other.SortingOrder >= order) other.SortingOrder++;
+        card.SortingOrder = order;
         return true;
     }
 
     /// <returns>False when the card lies on nothing, so there is nothing to pass under.</returns>
     public static bool Lower(IReadOnlyList<Card> table, Card card)
     {
-        if (card.bottom_connections.Count == 0) return false;
-        var next = card.bottom_connections.Max(c => c.sortingOrder);
+        if (card.BottomConnections.Count == 0) return false;
+        var next = card.BottomConnections.Max(c => c.SortingOrder);
         var order = next - 1;
         foreach (var other in table)
-            if (other != card && other.sortingOrder <= order) other.sortingOrder--;
-        card.sortingOrder = order;
+            if (other != card && other.SortingOrder <= order) other.SortingOrder--;
+        card.SortingOrder = order;
         return true;
     }
 }

@@ -8,30 +8,30 @@ namespace Varnholt.Game.Menu.Rewards;
 /// <summary>The small panel that sells one pre-level power-up for coins.</summary>
 public sealed class BuyPowerUp : Component
 {
-    public static BuyPowerUp? instance;
+    public static BuyPowerUp? Instance;
 
-    public Button buy_button = null!;
-    public Button close_button = null!;
+    public Button BuyButton = null!;
+    public Button CloseButton = null!;
     /// <summary>The backdrop around the panel.</summary>
-    public Button close_button_1 = null!;
-    public Image combo_buy_icon = null!;
-    public Label combo_buy_text = null!;
+    public Button CloseButton1 = null!;
+    public Image ComboBuyIcon = null!;
+    public Label ComboBuyText = null!;
 
     protected override void Awake()
     {
-        if (instance is not { gameObject.alive: true }) instance = this;
+        if (Instance is not { GameObject.Alive: true }) Instance = this;
     }
 
     protected override void Start()
     {
-        close_button.onClick.AddListener(() => Menu.instance?.close_combo_panel());
-        close_button_1.onClick.AddListener(() => Menu.instance?.close_combo_panel());
-        buy_button.onClick.AddListener(() => Menu.instance?.buy_combo());
-        SceneLocalizationHandler.instance?.LoadAgain();
+        CloseButton.OnClick.AddListener(() => Menu.Instance?.CloseComboPanel());
+        CloseButton1.OnClick.AddListener(() => Menu.Instance?.CloseComboPanel());
+        BuyButton.OnClick.AddListener(() => Menu.Instance?.BuyCombo());
+        SceneLocalizationHandler.Instance?.LoadAgain();
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (Instance == this) Instance = null;
     }
 }

@@ -23,52 +23,52 @@ public sealed class ChestScript : Component
     const float FullScale = 2f;
     const float ClosedScale = 1.3f;
 
-    public static ChestScript? instance;
+    public static ChestScript? Instance;
 
-    public Label level_reach_text = null!;
-    public Label total_star_text = null!;
-    public GameObject level_green_bg_go = null!;
-    public GameObject level_reach_go = null!;
-    public GameObject level_ready_go = null!;
-    public Button level_button = null!;
-    public GameObject star_chest_green_bg_go = null!;
-    public GameObject star_chest_bar_go = null!;
-    public GameObject star_chest_ready_go = null!;
-    public Button star_chest_button = null!;
-    public Image bar_image = null!;
-    public GameObject left_light = null!;
-    public GameObject right_light = null!;
-    public Image left_icon = null!;
-    public Image right_icon = null!;
+    public Label LevelReachText = null!;
+    public Label TotalStarText = null!;
+    public GameObject LevelGreenBgGo = null!;
+    public GameObject LevelReachGo = null!;
+    public GameObject LevelReadyGo = null!;
+    public Button LevelButton = null!;
+    public GameObject StarChestGreenBgGo = null!;
+    public GameObject StarChestBarGo = null!;
+    public GameObject StarChestReadyGo = null!;
+    public Button StarChestButton = null!;
+    public Image BarImage = null!;
+    public GameObject LeftLight = null!;
+    public GameObject RightLight = null!;
+    public Image LeftIcon = null!;
+    public Image RightIcon = null!;
     /// <summary>The level chest's closed and full icons.</summary>
-    public string? close_sprite;
-    public string? full_sprite;
+    public string? CloseSprite;
+    public string? FullSprite;
     /// <summary>The star chest's own pair, so the two chests stay told apart.</summary>
-    public string? star_close_sprite;
-    public string? star_full_sprite;
+    public string? StarCloseSprite;
+    public string? StarFullSprite;
 
     protected override void Awake()
     {
-        if (instance is { gameObject.alive: true } && instance != this)
+        if (Instance is { GameObject.Alive: true } && Instance != this)
         {
-            GameObject.Destroy(gameObject);
+            GameObject.Destroy(GameObject);
             return;
         }
-        instance = this;
+        Instance = this;
     }
 
     protected override void Start()
     {
-        level_button.onClick.AddListener(disable_level_chest);
-        level_button.onClick.AddListener(grant_chest_rewards);
-        star_chest_button.onClick.AddListener(disable_star_chest);
-        star_chest_button.onClick.AddListener(grant_chest_rewards);
+        LevelButton.OnClick.AddListener(DisableLevelChest);
+        LevelButton.OnClick.AddListener(grantChestRewards);
+        StarChestButton.OnClick.AddListener(DisableStarChest);
+        StarChestButton.OnClick.AddListener(grantChestRewards);
         Intialize();
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (Instance == this) Instance = null;
     }
 
     public void Intialize()
@@ -76,58 +76,58 @@ public sealed class ChestScript : Component
         var m = SettingsStore.GetInt(StoreKeys.MaxLevel, 1);
         var c = SettingsStore.GetInt(StoreKeys.ClaimedChestMaxLevel, DefaultClaimedLevel);
         var ready = m >= c;
-        level_reach_text.text = LocalizationManager.GetLocalizedText(TextKeys.ReachLevel, 1) + " " +
+        LevelReachText.Text = LocalizationManager.GetLocalizedText(TextKeys.ReachLevel, 1) + " " +
                                 ExtensionMethods.CeilOff(ready ? m : m + 1).ToString(CultureInfo.InvariantCulture);
-        if (ready) enable_level_chest();
+        if (ready) EnableLevelChest();
 
         var s = SettingsStore.GetInt(StoreKeys.TotalStar, 0);
-        total_star_text.text = ExtensionMethods.Threshold(s).ToString(CultureInfo.InvariantCulture) + "/" +
+        TotalStarText.Text = ExtensionMethods.Threshold(s).ToString(CultureInfo.InvariantCulture) + "/" +
                                ExtensionMethods.StarGoal.ToString(CultureInfo.InvariantCulture);
-        Tweens.Fill(bar_image, s / (float)ExtensionMethods.StarGoal, BarSeconds).OnComplete(() =>
+        Tweens.Fill(BarImage, s / (float)ExtensionMethods.StarGoal, BarSeconds).OnComplete(() =>
         {
-            if (s >= ExtensionMethods.StarGoal) enable_star_chest();
+            if (s >= ExtensionMethods.StarGoal) EnableStarChest();
         });
     }
 
-    public void enable_level_chest() =>
-        Look(true, left_light, level_green_bg_go, level_ready_go, level_reach_go, level_button, left_icon, full_sprite);
+    public void EnableLevelChest() =>
+        look(true, LeftLight, LevelGreenBgGo, LevelReadyGo, LevelReachGo, LevelButton, LeftIcon, FullSprite);
 
-    public void enable_star_chest() =>
-        Look(true, right_light, star_chest_green_bg_go, star_chest_ready_go, star_chest_bar_go, star_chest_button, right_icon, star_full_sprite);
+    public void EnableStarChest() =>
+        look(true, RightLight, StarChestGreenBgGo, StarChestReadyGo, StarChestBarGo, StarChestButton, RightIcon, StarFullSprite);
 
     /// <summary>Claims the level chest: the next one opens at the next multiple of ten above the level now.</summary>
-    public void disable_level_chest()
+    public void DisableLevelChest()
     {
         SettingsStore.SetInt(StoreKeys.ClaimedChestMaxLevel, ExtensionMethods.CeilOff(SettingsStore.GetInt(StoreKeys.MaxLevel, 1) + 1));
-        Look(false, left_light, level_green_bg_go, level_ready_go, level_reach_go, level_button, left_icon, close_sprite);
+        look(false, LeftLight, LevelGreenBgGo, LevelReadyGo, LevelReachGo, LevelButton, LeftIcon, CloseSprite);
         Intialize();
     }
 
     /// <summary>Claims the star chest: 20 stars are spent and the rest carry over.</summary>
-    public void disable_star_chest()
+    public void DisableStarChest()
     {
-        Look(false, right_light, star_chest_green_bg_go, star_chest_ready_go, star_chest_bar_go, star_chest_button, right_icon, star_close_sprite);
+        look(false, RightLight, StarChestGreenBgGo, StarChestReadyGo, StarChestBarGo, StarChestButton, RightIcon, StarCloseSprite);
         SettingsStore.SetInt(StoreKeys.TotalStar, SettingsStore.GetInt(StoreKeys.TotalStar, 0) - ExtensionMethods.StarGoal);
         Intialize();
     }
 
-    static void grant_chest_rewards() => RewardCreator.instance?.enable_rewards(false);
+    static void grantChestRewards() => RewardCreator.Instance?.EnableRewards(false);
 
     /// <summary>Switches one chest between waiting (goal or bar shown, button off) and ready (light, highlight, full icon, button on).</summary>
-    static void Look(bool ready, GameObject light, GameObject highlight, GameObject readyGo, GameObject waiting, Button button, Image icon,
+    static void look(bool ready, GameObject light, GameObject highlight, GameObject readyGo, GameObject waiting, Button button, Image icon,
         string? sprite)
     {
         light.SetActive(ready);
         highlight.SetActive(ready);
         readyGo.SetActive(ready);
         waiting.SetActive(!ready);
-        button.interactable = ready;
-        Icon(icon, sprite, ready ? FullScale : ClosedScale);
+        button.Interactable = ready;
+        ChestScript.icon(icon, sprite, ready ? FullScale : ClosedScale);
     }
 
-    static void Icon(Image icon, string? sprite, float scale)
+    static void icon(Image icon, string? sprite, float scale)
     {
-        if (sprite != null) icon.sprite = sprite;
-        icon.transform.localScale = new Vector3(scale);
+        if (sprite != null) icon.Sprite = sprite;
+        icon.Transform.LocalScale = new Vector3(scale);
     }
 }

@@ -22,71 +22,71 @@ public sealed class ComboStarter : Component
     const float ShakeStrength = 0.2f;
     const float SettleSeconds = 0.1f;
 
-    public int index;
-    public GameObject count_go = null!;
-    public GameObject tick_go = null!;
-    public GameObject plus_go = null!;
-    public Label count_text = null!;
-    public int count;
-    public Button button = null!;
+    public int Index;
+    public GameObject CountGo = null!;
+    public GameObject TickGo = null!;
+    public GameObject PlusGo = null!;
+    public Label CountText = null!;
+    public int Count;
+    public Button Button = null!;
     /// <summary>What says the button is locked (its padlock, the panel's unlock note): shown only while it is.</summary>
-    public List<GameObject> lock_go = new();
+    public List<GameObject> LockGo = new();
 
-    string selectedKey => StoreKeys.Powerup(index);
-    string countKey => StoreKeys.PowerupCount(index);
+    string selectedKey => StoreKeys.Powerup(Index);
+    string countKey => StoreKeys.PowerupCount(Index);
 
     protected override void Start()
     {
-        initialize();
-        button.onClick.AddListener(start_with_combos);
+        Initialize();
+        Button.OnClick.AddListener(StartWithCombos);
     }
 
     /// <summary>Deselects the power-up and shows what is owned.</summary>
-    public void initialize()
+    public void Initialize()
     {
         SettingsStore.SetInt(selectedKey, 0);
-        count = SettingsStore.GetInt(countKey, 1);
-        count_text.text = count.ToString(CultureInfo.InvariantCulture);
-        var none = count <= 0;
-        count_go.SetActive(!none);
-        plus_go.SetActive(none);
-        tick_go.SetActive(false);
+        Count = SettingsStore.GetInt(countKey, 1);
+        CountText.Text = Count.ToString(CultureInfo.InvariantCulture);
+        var none = Count <= 0;
+        CountGo.SetActive(!none);
+        PlusGo.SetActive(none);
+        TickGo.SetActive(false);
         var locked = SettingsStore.GetInt(StoreKeys.MaxLevel, 1) <= LockedUpToLevel;
-        button.interactable = !locked;
+        Button.Interactable = !locked;
         if (locked)
         {
-            plus_go.SetActive(false);
-            count_go.SetActive(false);
+            PlusGo.SetActive(false);
+            CountGo.SetActive(false);
         }
-        foreach (var go in lock_go) go.SetActive(locked);
+        foreach (var go in LockGo) go.SetActive(locked);
     }
 
     /// <summary>The tap: chooses or unchooses the power-up; with none owned, offers one instead.</summary>
-    public void start_with_combos()
+    public void StartWithCombos()
     {
         if (SettingsStore.GetInt(countKey, 1) <= 0)
         {
-            buy_combo();
+            BuyCombo();
             return;
         }
         if (SettingsStore.GetInt(selectedKey, 0) != 0)
         {
-            Platform.analytics.SendProgressionEvent(ProgressionStatus.Complete, AnalyticsEvents.Championship);
-            tick_go.SetActive(false);
-            count_go.SetActive(true);
+            Platform.Analytics.SendProgressionEvent(ProgressionStatus.Complete, AnalyticsEvents.Championship);
+            TickGo.SetActive(false);
+            CountGo.SetActive(true);
             SettingsStore.SetInt(selectedKey, 0);
         }
         else
         {
-            plus_go.SetActive(false);
-            tick_go.SetActive(true);
-            count_go.SetActive(false);
+            PlusGo.SetActive(false);
+            TickGo.SetActive(true);
+            CountGo.SetActive(false);
             SettingsStore.SetInt(selectedKey, 1);
         }
-        var t = button.transform;
+        var t = Button.Transform;
         Tweens.ShakeScale(t, ShakeStrength, ShakeSeconds, vibrato: 10, randomness: 1, fadeOut: true)
             .OnComplete(() => Tweens.Scale(t, 1f, SettleSeconds));
     }
 
-    public void buy_combo() => Menu.instance?.open_combo_panel(index);
+    public void BuyCombo() => Menu.Instance?.OpenComboPanel(Index);
 }

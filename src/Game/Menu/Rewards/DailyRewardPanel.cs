@@ -10,30 +10,30 @@ namespace Varnholt.Game.Menu.Rewards;
 /// </summary>
 public sealed class DailyRewardPanel : Component
 {
-    public static DailyRewardPanel? instance;
+    public static DailyRewardPanel? Instance;
 
     /// <summary>Day 1 first.</summary>
-    public List<DailyRewardItem> daily_reward_items = new();
-    public Button claim_button = null!;
+    public List<DailyRewardItem> DailyRewardItems = new();
+    public Button ClaimButton = null!;
     /// <summary>
     /// The timer that made and opened the panel. The first timer of the scene is not always the daily
     /// one, so the claim asks this one and falls back on the first only when none is set.
     /// </summary>
-    public RewardTimer? timer;
+    public RewardTimer? Timer;
 
     protected override void Awake()
     {
-        if (instance is not { gameObject.alive: true }) instance = this;
+        if (Instance is not { GameObject.Alive: true }) Instance = this;
     }
 
     protected override void Start()
     {
-        claim_button.onClick.AddListener(() => (timer ?? RewardTimer.instance)?.close_daily_reward());
-        SceneLocalizationHandler.instance?.LoadAgain();
+        ClaimButton.OnClick.AddListener(() => (Timer ?? RewardTimer.Instance)?.CloseDailyReward());
+        SceneLocalizationHandler.Instance?.LoadAgain();
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (Instance == this) Instance = null;
     }
 }

@@ -32,70 +32,70 @@ public sealed class FortuneWheel : Component
     /// <summary>A wait holds only its length, so the blinking yields the same one every time.</summary>
     static readonly WaitSeconds lightWait = new(LightSeconds);
 
-    public List<GameObject> lights = new();
-    public Image wheel = null!;
+    public List<GameObject> Lights = new();
+    public Image Wheel = null!;
     /// <summary>The panel's dimming image.</summary>
-    public Image panel = null!;
-    public GameObject reward_obj = null!;
-    public Image reward_img = null!;
-    public Button push_button = null!;
-    public bool isStopped = true;
-    public List<Label> coin_texts = new();
+    public Image Panel = null!;
+    public GameObject RewardObj = null!;
+    public Image RewardImg = null!;
+    public Button PushButton = null!;
+    public bool IsStopped = true;
+    public List<Label> CoinTexts = new();
     /// <summary>The five coin prizes, by coin segment.</summary>
-    public List<int> coin_values = new();
-    public Button? close;
-    public Button? close_1;
-    public Routine? light_routine;
-    public bool first_bool = true;
-    public bool second_bool = true;
-    public bool third_bool = true;
-    public int first_one;
-    public int second_one;
-    public int third_one;
+    public List<int> CoinValues = new();
+    public Button? Close;
+    public Button? Close1;
+    public Routine? LightRoutine;
+    public bool FirstBool = true;
+    public bool SecondBool = true;
+    public bool ThirdBool = true;
+    public int FirstOne;
+    public int SecondOne;
+    public int ThirdOne;
     /// <summary>Each booster segment's two faces: 0 the in-game booster, 1 the pre-level power-up; the first child carries the icon.</summary>
-    public List<GameObject> first_go = new();
-    public List<GameObject> second_go = new();
-    public List<GameObject> third_go = new();
+    public List<GameObject> FirstGo = new();
+    public List<GameObject> SecondGo = new();
+    public List<GameObject> ThirdGo = new();
 
     protected override void Start()
     {
-        for (var i = 0; i < coin_texts.Count && i < coin_values.Count; i++) coin_texts[i].text = CoinText.Amount(coin_values[i]);
-        create_rewards();
-        close?.onClick.AddListener(() => Menu.instance?.close_wheel());
-        close_1?.onClick.AddListener(() => Menu.instance?.close_wheel());
-        push_button.onClick.AddListener(rotate_wheel);
-        SceneLocalizationHandler.instance?.LoadAgain();
+        for (var i = 0; i < CoinTexts.Count && i < CoinValues.Count; i++) CoinTexts[i].Text = CoinText.Amount(CoinValues[i]);
+        CreateRewards();
+        Close?.OnClick.AddListener(() => Menu.Instance?.CloseWheel());
+        Close1?.OnClick.AddListener(() => Menu.Instance?.CloseWheel());
+        PushButton.OnClick.AddListener(RotateWheel);
+        SceneLocalizationHandler.Instance?.LoadAgain();
     }
 
     /// <summary>Draws which face each booster segment shows.</summary>
-    public void create_rewards()
+    public void CreateRewards()
     {
-        var random = GameHost.Current.random;
-        first_one = random.Range(0, 2);
-        second_one = random.Range(0, 2);
-        third_one = random.Range(0, 2);
-        foreach (var face in first_go.Concat(second_go).Concat(third_go)) face.SetActive(false);
-        first_bool = first_one == 0;
-        second_bool = second_one == 0;
-        third_bool = third_one == 0;
-        first_go[first_one].SetActive(true);
-        second_go[second_one].SetActive(true);
-        third_go[third_one].SetActive(true);
+        var random = GameHost.Current.Random;
+        FirstOne = random.Range(0, 2);
+        SecondOne = random.Range(0, 2);
+        ThirdOne = random.Range(0, 2);
+        foreach (var face in FirstGo.Concat(SecondGo).Concat(ThirdGo)) face.SetActive(false);
+        FirstBool = FirstOne == 0;
+        SecondBool = SecondOne == 0;
+        ThirdBool = ThirdOne == 0;
+        FirstGo[FirstOne].SetActive(true);
+        SecondGo[SecondOne].SetActive(true);
+        ThirdGo[ThirdOne].SetActive(true);
     }
 
     /// <summary>Restarts the lights' blinking; it runs while the panel is shown.</summary>
-    public void start_lights()
+    public void StartLights()
     {
-        if (light_routine is { isRunning: true }) light_routine.Stop();
-        light_routine = StartRoutine(Blinking());
+        if (LightRoutine is { IsRunning: true }) LightRoutine.Stop();
+        LightRoutine = StartRoutine(blinking());
     }
 
-    IEnumerator Blinking()
+    IEnumerator blinking()
     {
         var even = true;
         while (true)
         {
-            for (var i = 0; i < lights.Count; i++) lights[i].SetActive(i % 2 == 0 == even);
+            for (var i = 0; i < Lights.Count; i++) Lights[i].SetActive(i % 2 == 0 == even);
             yield return lightWait;
             even = !even;
         }
@@ -107,92 +107,92 @@ public sealed class FortuneWheel : Component
     /// a game closed while the wheel turns neither keeps the coins nor loses the prize. The balance on
     /// screen leaves the prize out until the wheel shows it.
     /// </summary>
-    public void rotate_wheel()
+    public void RotateWheel()
     {
         var coins = SettingsStore.GetInt(StoreKeys.Coins, SpinDefaultCoins);
         if (coins < SpinPrice)
         {
-            Menu.instance?.open_shop_panel();
+            Menu.Instance?.OpenShopPanel();
             return;
         }
-        Platform.analytics.SendDesignEvent(AnalyticsEvents.Rotate);
+        Platform.Analytics.SendDesignEvent(AnalyticsEvents.Rotate);
         SettingsStore.SetInt(StoreKeys.Coins, coins - SpinPrice);
-        push_button.interactable = false;
-        var random = GameHost.Current.random;
+        PushButton.Interactable = false;
+        var random = GameHost.Current.Random;
         var a = random.Range(1, 4);
         var b = random.Range(0, 360);
         var t = random.Range(4f, 7f);
         var turn = -(a * (b + 1440));
-        var rest = (float)WheelSegments.Reduce(wheel.transform.localEulerAngles.Z + turn);
+        var rest = (float)WheelSegments.Reduce(Wheel.Transform.LocalEulerAngles.Z + turn);
         var prize = WheelSegments.At(rest);
         grant(prize);
-        if (Menu.instance is { } menu) menu.coin_text.text = CoinText.Amount(coins - SpinPrice);
-        isStopped = false;
-        Tweens.RotateBy(wheel.transform, new Vector3(0, 0, turn), t, local: true).OnComplete(() =>
+        if (Menu.Instance is { } menu) menu.CoinText.Text = CoinText.Amount(coins - SpinPrice);
+        IsStopped = false;
+        Tweens.RotateBy(Wheel.Transform, new Vector3(0, 0, turn), t, local: true).OnComplete(() =>
         {
             // The angle read back carries float noise; the wheel rests exactly where the prize was read.
-            wheel.transform.localEulerAngles = new Vector3(0, 0, rest);
-            show_reward(prize);
-            isStopped = true;
+            Wheel.Transform.LocalEulerAngles = new Vector3(0, 0, rest);
+            showReward(prize);
+            IsStopped = true;
         });
     }
 
     /// <summary>Pays the segment the wheel rests on.</summary>
-    public void get_reward()
+    public void GetReward()
     {
-        var prize = WheelSegments.At(wheel.transform.localEulerAngles.Z);
+        var prize = WheelSegments.At(Wheel.Transform.LocalEulerAngles.Z);
         grant(prize);
-        show_reward(prize);
+        showReward(prize);
     }
 
     void grant(WheelPrize prize)
     {
-        if (prize.isBooster)
+        if (prize.IsBooster)
         {
-            var key = booster_shows_ingame(prize.booster) ? StoreKeys.IngamePu(prize.booster - 1) : StoreKeys.PowerupCount(prize.booster - 1);
+            var key = boosterShowsIngame(prize.booster) ? StoreKeys.IngamePu(prize.booster - 1) : StoreKeys.PowerupCount(prize.booster - 1);
             SettingsStore.SetInt(key, SettingsStore.GetInt(key, 3) + 1);
         }
         else
         {
-            var amount = prize.coinIndex < coin_values.Count ? coin_values[prize.coinIndex] : 0;
+            var amount = prize.CoinIndex < CoinValues.Count ? CoinValues[prize.CoinIndex] : 0;
             SettingsStore.SetInt(StoreKeys.Coins, SettingsStore.GetInt(StoreKeys.Coins, Menu.DefaultCoins) + amount);
         }
     }
 
     /// <summary>The prize already granted, as the player sees it: the booster grows over the wheel or the coins fly in.</summary>
-    void show_reward(WheelPrize prize)
+    void showReward(WheelPrize prize)
     {
-        push_button.interactable = true;
-        if (prize.isBooster) get_reward_anim(shown_face(prize.booster).transform.GetChild(0).gameObject.GetComponent<Image>()?.sprite);
-        else Menu.instance?.get_coins_animation(null);
-        Platform.sound.Play(SoundCues.Win);
-        Menu.instance?.combostarter_initialize(false);
-        Menu.instance?.coins_to_k();
+        PushButton.Interactable = true;
+        if (prize.IsBooster) GetRewardAnim(shownFace(prize.booster).Transform.GetChild(0).GameObject.GetComponent<Image>()?.Sprite);
+        else Menu.Instance?.GetCoinsAnimation(null);
+        Platform.Sound.Play(SoundCues.Win);
+        Menu.Instance?.CombostarterInitialize(false);
+        Menu.Instance?.CoinsToK();
     }
 
     /// <summary>The booster won grows big over the wheel and shrinks away.</summary>
-    public void get_reward_anim(string? sprite)
+    public void GetRewardAnim(string? sprite)
     {
-        reward_img.sprite = sprite;
-        var t = reward_obj.transform;
-        Tweens.Kill(reward_obj);
-        t.localScale = Vector3.Zero;
-        reward_obj.SetActive(true);
+        RewardImg.Sprite = sprite;
+        var t = RewardObj.Transform;
+        Tweens.Kill(RewardObj);
+        t.LocalScale = Vector3.Zero;
+        RewardObj.SetActive(true);
         Tweens.Scale(t, PrizeScale, PrizeGrowSeconds).OnComplete(() =>
-            Tweens.Scale(t, 0f, PrizeShrinkSeconds).OnComplete(() => reward_obj.SetActive(false)));
+            Tweens.Scale(t, 0f, PrizeShrinkSeconds).OnComplete(() => RewardObj.SetActive(false)));
     }
 
-    bool booster_shows_ingame(int k) => k switch
+    bool boosterShowsIngame(int k) => k switch
     {
-        1 => first_bool,
-        2 => second_bool,
-        _ => third_bool,
+        1 => FirstBool,
+        2 => SecondBool,
+        _ => ThirdBool,
     };
 
-    GameObject shown_face(int k) => k switch
+    GameObject shownFace(int k) => k switch
     {
-        1 => first_go[first_one],
-        2 => second_go[second_one],
-        _ => third_go[third_one],
+        1 => FirstGo[FirstOne],
+        2 => SecondGo[SecondOne],
+        _ => ThirdGo[ThirdOne],
     };
 }

@@ -13,78 +13,78 @@ public sealed partial class Menu
     /// <summary>What one pre-level power-up costs.</summary>
     public const int ComboPrice = 5000;
 
-    public ObjectTemplate? buy_combo_template;
+    public ObjectTemplate? BuyComboTemplate;
     /// <summary>The text key of each power-up's name, 0..2.</summary>
-    public List<string> combo_names = new();
+    public List<string> ComboNames = new();
     /// <summary>The icon of each power-up, 0..2.</summary>
-    public List<string> combo_icons = new();
-    public int combo_current_index;
+    public List<string> ComboIcons = new();
+    public int ComboCurrentIndex;
 
     /// <summary>Offers one more of the power-up on the purchase panel (made on first use).</summary>
-    public void open_combo_panel(int index)
+    public void OpenComboPanel(int index)
     {
-        if (combo_buy_panel is not { alive: true })
+        if (ComboBuyPanel is not { Alive: true })
         {
-            if (buy_combo_template == null)
+            if (BuyComboTemplate == null)
             {
                 Debug.LogWarning("the menu has no power-up purchase panel to open");
                 return;
             }
-            combo_buy_panel = buy_combo_template(popups_transform);
-            combo_buy_panel.transform.localScale = Vector3.One;
+            ComboBuyPanel = BuyComboTemplate(PopupsTransform);
+            ComboBuyPanel.Transform.LocalScale = Vector3.One;
         }
-        combo_current_index = index;
-        if (combo_buy_panel.GetComponent<BuyPowerUp>() is { } buy)
+        ComboCurrentIndex = index;
+        if (ComboBuyPanel.GetComponent<BuyPowerUp>() is { } buy)
         {
-            if (index < combo_names.Count) buy.combo_buy_text.text = LocalizationManager.GetLocalizedText(combo_names[index], 0);
-            if (index < combo_icons.Count) buy.combo_buy_icon.sprite = combo_icons[index];
+            if (index < ComboNames.Count) buy.ComboBuyText.Text = LocalizationManager.GetLocalizedText(ComboNames[index], 0);
+            if (index < ComboIcons.Count) buy.ComboBuyIcon.Sprite = ComboIcons[index];
         }
-        combo_buy_panel.SetActive(true);
-        show_on_top(combo_buy_panel, close_combo_panel, dimmed: false);
+        ComboBuyPanel.SetActive(true);
+        ShowOnTop(ComboBuyPanel, CloseComboPanel, dimmed: false);
     }
 
     /// <summary>
     /// The purchase panel's buy button: one more of the power-up for 5000 coins, chosen at once for the
     /// next level; too few coins open the shop instead. The panel closes either way.
     /// </summary>
-    public void buy_combo()
+    public void BuyCombo()
     {
-        combostarter_initialize(true);
-        coins_to_k();
-        if (coins < ComboPrice) open_shop_panel();
+        CombostarterInitialize(true);
+        CoinsToK();
+        if (Coins < ComboPrice) OpenShopPanel();
         else
         {
-            var key = StoreKeys.PowerupCount(combo_current_index);
+            var key = StoreKeys.PowerupCount(ComboCurrentIndex);
             SettingsStore.SetInt(key, SettingsStore.GetInt(key, 3) + 1);
             SettingsStore.SetInt(StoreKeys.Coins, SettingsStore.GetInt(StoreKeys.Coins, DefaultCoins) - ComboPrice);
-            coins_to_k();
-            combostarter_initialize(true);
-            if (EnterPanel.instance is { } entry && combo_current_index < entry.comboStarters.Count)
-                entry.comboStarters[combo_current_index].start_with_combos();
+            CoinsToK();
+            CombostarterInitialize(true);
+            if (Game.Menu.EnterPanel.Instance is { } entry && ComboCurrentIndex < entry.ComboStarters.Count)
+                entry.ComboStarters[ComboCurrentIndex].StartWithCombos();
         }
-        close_combo_panel();
+        CloseComboPanel();
     }
 
     /// <summary>
-    /// Shows the power-up buttons' counts anew. With <paramref name="get_old_values"/> the choices made
+    /// Shows the power-up buttons' counts anew. With <paramref name="getOldValues"/> the choices made
     /// stay chosen; without, every choice is cleared (after a grant has changed the counts).
     /// </summary>
-    public void combostarter_initialize(bool get_old_values)
+    public void CombostarterInitialize(bool getOldValues)
     {
-        if (enter_panel is not { alive: true })
+        if (EnterPanel is not { Alive: true })
         {
             // Made invisible, so its buttons exist before the panel is first opened.
-            enter_panel = enter_panel_template(popups_transform);
-            enter_panel.transform.localScale = Vector3.Zero;
-            enter_panel.SetActive(true);
+            EnterPanel = EnterPanelTemplate(PopupsTransform);
+            EnterPanel.Transform.LocalScale = Vector3.Zero;
+            EnterPanel.SetActive(true);
         }
-        if (EnterPanel.instance is not { } entry) return;
-        for (var i = 0; i < entry.comboStarters.Count; i++)
+        if (Game.Menu.EnterPanel.Instance is not { } entry) return;
+        for (var i = 0; i < entry.ComboStarters.Count; i++)
         {
-            var starter = entry.comboStarters[i];
-            var was_selected = get_old_values && SettingsStore.GetInt(StoreKeys.Powerup(i), 0) == 1;
-            starter.initialize();
-            if (was_selected) starter.start_with_combos();
+            var starter = entry.ComboStarters[i];
+            var wasSelected = getOldValues && SettingsStore.GetInt(StoreKeys.Powerup(i), 0) == 1;
+            starter.Initialize();
+            if (wasSelected) starter.StartWithCombos();
         }
     }
 }

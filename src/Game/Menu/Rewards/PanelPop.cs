@@ -15,14 +15,14 @@ static class PanelPop
 
     public static void Show(GameObject panel)
     {
-        var root = panel.transform;
+        var root = panel.Transform;
         var body = root.Find(BodyName) ?? root;
-        if (body != root) root.localScale = Vector3.One;
+        if (body != root) root.LocalScale = Vector3.One;
         panel.SetActive(true);
         // Dimmed by their own backdrop, and deaf to Back.
-        Menu.instance?.show_on_top(panel, back: null, dimmed: false);
-        Tweens.Kill(body.gameObject);
-        body.localScale = Vector3.Zero;
+        Menu.Instance?.ShowOnTop(panel, back: null, dimmed: false);
+        Tweens.Kill(body.GameObject);
+        body.LocalScale = Vector3.Zero;
         Tweens.Scale(body, 1f, Seconds).SetEase(Ease.OutBack);
     }
 }

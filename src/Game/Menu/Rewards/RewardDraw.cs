@@ -4,7 +4,7 @@ namespace Varnholt.Game.Menu.Rewards;
 
 /// <summary>
 /// The reward popup's draws: which of the seven kinds a slot gets, and how many coins a coin slot is worth.
-/// Kinds are indices into <see cref="RewardCreator.rewards"/>; 6 is coins.
+/// Kinds are indices into <see cref="RewardCreator.Rewards"/>; 6 is coins.
 /// </summary>
 public static class RewardDraw
 {

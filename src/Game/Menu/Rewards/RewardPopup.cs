@@ -8,26 +8,26 @@ namespace Varnholt.Game.Menu.Rewards;
 /// <summary>The reward popup's view: three reward slots, each an icon and a label, and the close button.</summary>
 public sealed class RewardPopup : Component
 {
-    public static RewardPopup? instance;
+    public static RewardPopup? Instance;
 
-    public List<GameObject> rewards_go = new();
-    public List<Image> rewards_images = new();
-    public List<Label> rewards_texts = new();
-    public Button close_button = null!;
+    public List<GameObject> RewardsGo = new();
+    public List<Image> RewardsImages = new();
+    public List<Label> RewardsTexts = new();
+    public Button CloseButton = null!;
 
     protected override void Awake()
     {
-        if (instance is not { gameObject.alive: true }) instance = this;
+        if (Instance is not { GameObject.Alive: true }) Instance = this;
     }
 
     protected override void Start()
     {
-        close_button.onClick.AddListener(() => RewardCreator.instance?.close_panel());
-        SceneLocalizationHandler.instance?.LoadAgain();
+        CloseButton.OnClick.AddListener(() => RewardCreator.Instance?.ClosePanel());
+        SceneLocalizationHandler.Instance?.LoadAgain();
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (Instance == this) Instance = null;
     }
 }

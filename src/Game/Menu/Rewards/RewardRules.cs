@@ -23,7 +23,7 @@ public static class RewardRules
     public static bool HourlyReady(TimeSpan remaining) => remaining.TotalHours > 1.0 || remaining.Seconds < 0;
 
     /// <summary>Minutes and seconds of what is left, two digits each ("07:42").</summary>
-    public static string Countdown(long mins, long seconds) => TwoDigits(mins) + ":" + TwoDigits(seconds);
+    public static string Countdown(long mins, long seconds) => twoDigits(mins) + ":" + twoDigits(seconds);
 
-    static string TwoDigits(long n) => (n < 10 ? "0" : "") + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    static string twoDigits(long n) => (n < 10 ? "0" : "") + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

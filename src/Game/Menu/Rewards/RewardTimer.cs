@@ -27,49 +27,49 @@ public sealed class RewardTimer : Component
     static readonly WaitSeconds oneSecond = new(1);
 
     /// <summary>The first timer made in the scene.</summary>
-    public static RewardTimer? instance;
+    public static RewardTimer? Instance;
 
-    public bool isHourly;
+    public bool IsHourly;
     /// <summary>The store key of this timer's date: the due time (hourly) or the last grant (daily).</summary>
-    public string date = "";
-    public GameObject? daily_reward_panel;
-    public GameObject? hourly_light;
+    public string Date = "";
+    public GameObject? DailyRewardPanel;
+    public GameObject? HourlyLight;
     /// <summary>While it is interactable (a reward waits to be taken) the timer does not poll.</summary>
-    public Button reward_button = null!;
-    public Label? date_text;
-    public long mins;
-    public long seconds;
+    public Button RewardButton = null!;
+    public Label? DateText;
+    public long Mins;
+    public long Seconds;
     /// <summary>The reward key of each ladder day, day 1 first.</summary>
-    public readonly List<string> rewards =
+    public readonly List<string> Rewards =
         [StoreKeys.Coins, StoreKeys.Coins, StoreKeys.Coins, StoreKeys.IngamePu(0), StoreKeys.IngamePu(1), StoreKeys.Coins, StoreKeys.Coins];
-    /// <summary>The amount of each ladder day, aligned with <see cref="rewards"/>.</summary>
-    public List<int> reward_values = new();
-    public ObjectTemplate? daily_reward_template;
+    /// <summary>The amount of each ladder day, aligned with <see cref="Rewards"/>.</summary>
+    public List<int> RewardValues = new();
+    public ObjectTemplate? DailyRewardTemplate;
 
-    static DateTime now => GameHost.Current.clock.Now;
-    static CultureInfo culture => Platform.device.culture;
+    static DateTime now => GameHost.Current.Clock.Now;
+    static CultureInfo culture => Platform.Device.Culture;
 
     protected override void Awake()
     {
-        if (instance is not { gameObject.alive: true }) instance = this;
+        if (Instance is not { GameObject.Alive: true }) Instance = this;
     }
 
-    protected override void Start() => StartRoutine(Polling());
+    protected override void Start() => StartRoutine(polling());
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (Instance == this) Instance = null;
     }
 
-    IEnumerator Polling()
+    IEnumerator polling()
     {
-        yield return WaitEndOfFrame.instance;
+        yield return WaitEndOfFrame.Instance;
         while (true)
         {
-            if (!reward_button.interactable && !Shown(daily_reward_panel))
+            if (!RewardButton.Interactable && !shown(DailyRewardPanel))
             {
-                if (isHourly) hourly_reward_control();
-                else daily_reward_control();
+                if (IsHourly) HourlyRewardControl();
+                else DailyRewardControl();
                 yield return oneSecond;
             }
             else yield return null;
@@ -77,61 +77,61 @@ public sealed class RewardTimer : Component
     }
 
     /// <summary>Shows the time left; once it is due, lights the button and says so.</summary>
-    public bool hourly_reward_control()
+    public bool HourlyRewardControl()
     {
-        var remaining = StoredDate.ReadOrStamp(date, now, culture) - now;
-        mins = remaining.Minutes;
-        seconds = remaining.Seconds;
-        if (isHourly && date_text != null) date_text.text = RewardRules.Countdown(mins, seconds);
+        var remaining = StoredDate.ReadOrStamp(Date, now, culture) - now;
+        Mins = remaining.Minutes;
+        Seconds = remaining.Seconds;
+        if (IsHourly && DateText != null) DateText.Text = RewardRules.Countdown(Mins, Seconds);
         if (!RewardRules.HourlyReady(remaining)) return false;
-        if (isHourly && !reward_button.interactable) reward_button.interactable = true;
-        hourly_light?.SetActive(true);
-        if (date_text != null) date_text.text = LocalizationManager.GetLocalizedText(TextKeys.Ready, 1);
+        if (IsHourly && !RewardButton.Interactable) RewardButton.Interactable = true;
+        HourlyLight?.SetActive(true);
+        if (DateText != null) DateText.Text = LocalizationManager.GetLocalizedText(TextKeys.Ready, 1);
         return true;
     }
 
-    public void daily_reward_control()
+    public void DailyRewardControl()
     {
-        var text = SettingsStore.GetString(date, "");
+        var text = SettingsStore.GetString(Date, "");
         if (text.Length == 0)
         {
             // The first menu of a new player grants day 1 at once.
             text = StoredDate.Format(now);
-            SettingsStore.SetString(date, text);
-            open_daily_reward();
+            SettingsStore.SetString(Date, text);
+            OpenDailyReward();
             return;
         }
         switch (RewardRules.Daily((now - StoredDate.Parse(text, culture)).TotalHours))
         {
             case DailyStep.Restart:
                 SettingsStore.SetInt(StoreKeys.DayCombo, 1);
-                open_daily_reward();
+                OpenDailyReward();
                 break;
             case DailyStep.NextDay:
-                open_daily_reward();
+                OpenDailyReward();
                 break;
         }
     }
 
     /// <summary>Grants today's step of the ladder, shows it on the panel and leaves a reminder for tomorrow.</summary>
-    public void open_daily_reward()
+    public void OpenDailyReward()
     {
-        var panel = daily_panel();
-        SettingsStore.SetString(date, StoredDate.Format(now));
-        var d = ladder_day();
+        var panel = dailyPanel();
+        SettingsStore.SetString(Date, StoredDate.Format(now));
+        var d = ladderDay();
         if (panel != null)
         {
-            for (var i = 0; i < panel.daily_reward_items.Count; i++) panel.daily_reward_items[i].disable_objects();
-            for (var i = 0; i < d && i < panel.daily_reward_items.Count; i++) panel.daily_reward_items[i].enable_objects();
+            for (var i = 0; i < panel.DailyRewardItems.Count; i++) panel.DailyRewardItems[i].DisableObjects();
+            for (var i = 0; i < d && i < panel.DailyRewardItems.Count; i++) panel.DailyRewardItems[i].EnableObjects();
         }
-        var key = rewards[d - 1];
-        var amount = d <= reward_values.Count ? reward_values[d - 1] : 0;
+        var key = Rewards[d - 1];
+        var amount = d <= RewardValues.Count ? RewardValues[d - 1] : 0;
         SettingsStore.SetInt(key, SettingsStore.GetInt(key, key == StoreKeys.Coins ? Menu.DefaultCoins : 1) + amount);
-        Menu.instance?.coins_to_k();
-        if (daily_reward_panel != null) PanelPop.Show(daily_reward_panel);
+        Menu.Instance?.CoinsToK();
+        if (DailyRewardPanel != null) PanelPop.Show(DailyRewardPanel);
         try
         {
-            NotificationController.instance?.set_daily_reward();
+            NotificationController.Instance?.SetDailyReward();
         }
         catch (Exception e)
         {
@@ -142,15 +142,15 @@ public sealed class RewardTimer : Component
     }
 
     /// <summary>The claim: the panel goes, and the menu shows the new balance and counts.</summary>
-    public void close_daily_reward()
+    public void CloseDailyReward()
     {
-        daily_reward_panel?.SetActive(false);
-        Menu.instance?.coins_to_k();
-        Menu.instance?.combostarter_initialize(false);
+        DailyRewardPanel?.SetActive(false);
+        Menu.Instance?.CoinsToK();
+        Menu.Instance?.CombostarterInitialize(false);
     }
 
     /// <summary>"day_combo" as a ladder day; a stored value outside 1..7 is taken as the nearest day.</summary>
-    static int ladder_day()
+    static int ladderDay()
     {
         var d = SettingsStore.GetInt(StoreKeys.DayCombo, 1);
         if (d is >= 1 and <= RewardRules.LadderDays) return d;
@@ -158,17 +158,17 @@ public sealed class RewardTimer : Component
         return Math.Clamp(d, 1, RewardRules.LadderDays);
     }
 
-    DailyRewardPanel? daily_panel()
+    DailyRewardPanel? dailyPanel()
     {
-        if (daily_reward_panel is not { alive: true })
+        if (DailyRewardPanel is not { Alive: true })
         {
-            if (daily_reward_template == null || Menu.instance == null) return null;
-            daily_reward_panel = daily_reward_template(Menu.instance.popups_transform);
+            if (DailyRewardTemplate == null || Menu.Instance == null) return null;
+            DailyRewardPanel = DailyRewardTemplate(Menu.Instance.PopupsTransform);
         }
-        var panel = daily_reward_panel.GetComponent<DailyRewardPanel>();
-        if (panel != null) panel.timer = this;
+        var panel = DailyRewardPanel.GetComponent<DailyRewardPanel>();
+        if (panel != null) panel.Timer = this;
         return panel;
     }
 
-    static bool Shown(GameObject? go) => go is { alive: true, activeInHierarchy: true };
+    static bool shown(GameObject? go) => go is { Alive: true, ActiveInHierarchy: true };
 }

@@ -2,11 +2,11 @@ namespace Varnholt.Game.Menu.Rewards;
 
 /// <summary>
 /// What a wheel segment pays: booster segment 1..3 (<see cref="booster"/>), or the coin segment whose
-/// amount is <c>coin_values</c>[<see cref="coinIndex"/>].
+/// amount is <c>coin_values</c>[<see cref="CoinIndex"/>].
 /// </summary>
-public readonly record struct WheelPrize(int booster, int coinIndex)
+public readonly record struct WheelPrize(int booster, int CoinIndex)
 {
-    public bool isBooster => booster > 0;
+    public bool IsBooster => booster > 0;
 
     public static WheelPrize Booster(int k) => new(k, -1);
 

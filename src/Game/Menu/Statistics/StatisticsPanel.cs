@@ -14,44 +14,44 @@ public sealed class StatisticsPanel : Component
     /// <summary>Shown for the win rate before any game has ended.</summary>
     const string NoRate = "-";
 
-    public Menu menu = null!;
+    public Menu Menu = null!;
     /// <summary>The value labels in the order of <see cref="Figures"/>.</summary>
-    public readonly List<Label> values = new();
+    public readonly List<Label> Values = new();
     /// <summary>The question the reset button asks; its yes clears the figures.</summary>
-    public ConfirmPanel? reset_question;
+    public ConfirmPanel? ResetQuestion;
 
-    public bool shown => gameObject.activeInHierarchy && transform.localScale.X > 0;
+    public bool Shown => GameObject.ActiveInHierarchy && Transform.LocalScale.X > 0;
 
     /// <summary>The figures in the panel's row order, as shown.</summary>
     public static IReadOnlyList<string> Figures(PlayerStatistics s) =>
     [
-        Whole(s.played), Whole(s.won), Whole(s.lost), Whole(s.givenUp),
-        s.winRatePercent is { } rate ? Whole(rate) + "%" : NoRate,
-        Whole(s.winStreak), Whole(s.bestWinStreak), Whole(s.longestRun), Whole(s.stars), Whole(s.tableCoins),
+        whole(s.Played), whole(s.Won), whole(s.Lost), whole(s.GivenUp),
+        s.WinRatePercent is { } rate ? whole(rate) + "%" : NoRate,
+        whole(s.WinStreak), whole(s.BestWinStreak), whole(s.LongestRun), whole(s.Stars), whole(s.TableCoins),
     ];
 
-    public void open()
+    public void Open()
     {
-        show_figures();
-        menu.open_panel(gameObject, close);
+        showFigures();
+        Menu.OpenPanel(GameObject, Close);
     }
 
-    public void close() => menu.close_panel(gameObject);
+    public void Close() => Menu.ClosePanel(GameObject);
 
-    public void ask_reset() => reset_question?.open();
+    public void AskReset() => ResetQuestion?.Open();
 
     /// <summary>The reset question's yes.</summary>
-    public void reset()
+    public void Reset()
     {
         PlayerStatistics.Reset();
-        show_figures();
+        showFigures();
     }
 
-    void show_figures()
+    void showFigures()
     {
         var figures = Figures(PlayerStatistics.Read());
-        for (var i = 0; i < values.Count && i < figures.Count; i++) values[i].text = figures[i];
+        for (var i = 0; i < Values.Count && i < figures.Count; i++) Values[i].Text = figures[i];
     }
 
-    static string Whole(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
+    static string whole(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
 }

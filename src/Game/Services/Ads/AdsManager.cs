@@ -17,33 +17,33 @@ public sealed class AdsManager : Component
     /// <summary>The network and placement the reward event names.</summary>
     public const string AnalyticsNetwork = "appodeal";
 
-    public static AdsManager? instance;
+    public static AdsManager? Instance;
 
-    public IAdvertisement? interstitial;
-    public IRewardedAdvertisement? rewardedAd;
-    public IRewardedAdvertisement? rewardedAd_2;
+    public IAdvertisement? Interstitial;
+    public IRewardedAdvertisement? RewardedAd;
+    public IRewardedAdvertisement? RewardedAd2;
     /// <summary>Retries after failed interstitial loads before it waits for the next show or close.</summary>
-    public int try_to_load_inter = 3;
-    public int inter_try_count;
+    public int TryToLoadInter = 3;
+    public int InterTryCount;
     /// <summary>Retries after failed rewarded loads, shared by both slots.</summary>
-    public int try_to_load_rewarded = 3;
-    public int rewarded_try_count;
+    public int TryToLoadRewarded = 3;
+    public int RewardedTryCount;
 
     protected override void Awake()
     {
-        if (instance != null && instance.gameObject.alive)
+        if (Instance != null && Instance.GameObject.Alive)
         {
-            GameObject.Destroy(gameObject);
+            GameObject.Destroy(GameObject);
             return;
         }
-        instance = this;
-        GameObject.DontDestroyOnLoad(gameObject);
+        Instance = this;
+        GameObject.DontDestroyOnLoad(GameObject);
     }
 
     protected override void Start()
     {
-        if (instance != this) return;
-        Platform.ads.Initialize(() =>
+        if (Instance != this) return;
+        Platform.Ads.Initialize(() =>
         {
             RequestRewardedAds();
             RequestInterstitial();
@@ -52,50 +52,50 @@ public sealed class AdsManager : Component
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (Instance == this) Instance = null;
     }
 
     /// <summary>The level end asks for one; with none loaded it starts loading and shows nothing.</summary>
     public void ShowInterstitial()
     {
-        if (interstitial is { isLoaded: true }) interstitial.Show();
+        if (Interstitial is { IsLoaded: true }) Interstitial.Show();
         else RequestInterstitial();
     }
 
     /// <summary>A watch-ad button: the first loaded slot plays; with none loaded both start loading and nothing else happens.</summary>
     public void ShowRewardedAd()
     {
-        if (rewardedAd is { isLoaded: true }) rewardedAd.Show();
-        else if (rewardedAd_2 is { isLoaded: true }) rewardedAd_2.Show();
+        if (RewardedAd is { IsLoaded: true }) RewardedAd.Show();
+        else if (RewardedAd2 is { IsLoaded: true }) RewardedAd2.Show();
         else RequestRewardedAds();
     }
 
     public void RequestInterstitial()
     {
-        var ad = Platform.ads.CreateInterstitial(AdUnits.Interstitial);
-        interstitial = ad;
-        ad.loaded += HandleOnAdLoaded;
-        ad.failedToLoad += HandleOnAdFailedToLoad;
+        var ad = Platform.Ads.CreateInterstitial(AdUnits.Interstitial);
+        Interstitial = ad;
+        ad.Loaded += HandleOnAdLoaded;
+        ad.FailedToLoad += HandleOnAdFailedToLoad;
         ad.closed += HandleOnAdClosed;
         ad.Load();
     }
 
     public void RequestRewardedAds()
     {
-        rewardedAd = RequestRewardedAd(rewardedAd);
-        rewardedAd_2 = RequestRewardedAd(rewardedAd_2);
+        RewardedAd = RequestRewardedAd(RewardedAd);
+        RewardedAd2 = RequestRewardedAd(RewardedAd2);
     }
 
     /// <summary>A loaded advertisement stays; anything else is replaced by a new one that starts loading.</summary>
     public IRewardedAdvertisement RequestRewardedAd(IRewardedAdvertisement? ad)
     {
-        if (ad is { isLoaded: true }) return ad;
-        var fresh = Platform.ads.CreateRewarded(AdUnits.Rewarded);
-        fresh.loaded += HandleRewardedAdLoaded;
-        fresh.failedToLoad += HandleRewardedAdFailedToLoad;
-        fresh.opening += HandleRewardedAdOpening;
-        fresh.failedToShow += HandleRewardedAdFailedToShow;
-        fresh.earnedReward += HandleUserEarnedReward;
+        if (ad is { IsLoaded: true }) return ad;
+        var fresh = Platform.Ads.CreateRewarded(AdUnits.Rewarded);
+        fresh.Loaded += HandleRewardedAdLoaded;
+        fresh.FailedToLoad += HandleRewardedAdFailedToLoad;
+        fresh.Opening += HandleRewardedAdOpening;
+        fresh.FailedToShow += HandleRewardedAdFailedToShow;
+        fresh.EarnedReward += HandleUserEarnedReward;
         fresh.closed += HandleRewardedAdClosed;
         fresh.Load();
         return fresh;
@@ -104,14 +104,14 @@ public sealed class AdsManager : Component
     public void HandleOnAdLoaded()
     {
         Debug.Log("HandleAdLoaded event received");
-        inter_try_count = 0;
+        InterTryCount = 0;
     }
 
     public void HandleOnAdFailedToLoad(string message)
     {
         Debug.Log("HandleFailedToReceiveAd event received with message: " + message);
-        if (inter_try_count >= try_to_load_inter) return;
-        inter_try_count++;
+        if (InterTryCount >= TryToLoadInter) return;
+        InterTryCount++;
         RequestInterstitial();
     }
 
@@ -124,14 +124,14 @@ public sealed class AdsManager : Component
     public void HandleRewardedAdLoaded()
     {
         Debug.Log("HandleRewardedAdLoaded event received");
-        rewarded_try_count = 0;
+        RewardedTryCount = 0;
     }
 
     public void HandleRewardedAdFailedToLoad(string message)
     {
         Debug.Log("HandleRewardedAdFailedToLoad event received with message: " + message);
-        if (rewarded_try_count >= try_to_load_rewarded) return;
-        rewarded_try_count++;
+        if (RewardedTryCount >= TryToLoadRewarded) return;
+        RewardedTryCount++;
         RequestRewardedAds();
     }
 
@@ -153,10 +153,10 @@ public sealed class AdsManager : Component
 
     public void HandleUserEarnedReward(AdReward reward)
     {
-        Platform.analytics.SendAdEvent(AdEventAction.RewardReceived, AdEventType.RewardedVideo, AnalyticsNetwork, AnalyticsNetwork);
-        CoinScenes.Live(CoinSceneKind.Game)?.add_coins_rewarded();
-        CoinScenes.Live(CoinSceneKind.Menu)?.add_coins_rewarded();
+        Platform.Analytics.SendAdEvent(AdEventAction.RewardReceived, AdEventType.RewardedVideo, AnalyticsNetwork, AnalyticsNetwork);
+        CoinScenes.Live(CoinSceneKind.Game)?.AddCoinsRewarded();
+        CoinScenes.Live(CoinSceneKind.Menu)?.AddCoinsRewarded();
         RequestRewardedAds();
-        Debug.Log("HandleRewardedAdRewarded event received for " + reward.amount.ToString(CultureInfo.InvariantCulture) + " " + reward.type);
+        Debug.Log("HandleRewardedAdRewarded event received for " + reward.Amount.ToString(CultureInfo.InvariantCulture) + " " + reward.Type);
     }
 }

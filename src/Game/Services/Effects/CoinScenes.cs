@@ -24,6 +24,6 @@ public static class CoinScenes
     {
         var (scene, host) = published[(int)kind];
         if (scene == null || host != GameHost.CurrentOrNull) return null;
-        return scene is Component { gameObject.alive: false } ? null : scene;
+        return scene is Component { GameObject.Alive: false } ? null : scene;
     }
 }

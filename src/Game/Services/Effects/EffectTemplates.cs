@@ -30,8 +30,8 @@ public static class EffectTemplates
     public static Transform CoinLayer(string name = "CoinLayer")
     {
         var go = new GameObject(name);
-        go.AddComponent<Canvas>().sortingOrder = CoinLayerSortingOrder;
-        return go.transform;
+        go.AddComponent<Canvas>().SortingOrder = CoinLayerSortingOrder;
+        return go.Transform;
     }
 
     /// <summary>A fly-in effect with an empty pool; its coins are made on its first run.</summary>
@@ -39,7 +39,7 @@ public static class EffectTemplates
     {
         var go = new GameObject("CoinPopUps", parent);
         go.AddComponent<UiRect>().SetSize(0, 0);
-        go.AddComponent<CoinPopUps>().coin_go = Coin;
+        go.AddComponent<CoinPopUps>().CoinGo = Coin;
         return go;
     }
 
@@ -49,8 +49,8 @@ public static class EffectTemplates
         var go = new GameObject("Coin", parent);
         go.AddComponent<Image>(i =>
         {
-            i.sprite = CoinSprite;
-            i.raycastTarget = false;
+            i.Sprite = CoinSprite;
+            i.RaycastTarget = false;
         });
         go.GetComponent<UiRect>()!.SetSize(CoinSize, CoinSize);
         go.SetActive(false);
@@ -64,8 +64,8 @@ public static class EffectTemplates
         go.AddComponent<UiRect>().Stretch();
         go.AddComponent<Window_Confetti>(w =>
         {
-            w.pfConfetti = ConfettiPiece;
-            w.colorArray = [.. ConfettiColours];
+            w.PfConfetti = ConfettiPiece;
+            w.ColorArray = [.. ConfettiColours];
         });
         go.SetActive(false);
         return go;
@@ -75,7 +75,7 @@ public static class EffectTemplates
     public static GameObject ConfettiPiece(Transform parent)
     {
         var go = new GameObject("Piece", parent);
-        go.AddComponent<Image>().raycastTarget = false;
+        go.AddComponent<Image>().RaycastTarget = false;
         go.GetComponent<UiRect>()!.SetSize(pieceSize.X, pieceSize.Y);
         return go;
     }

@@ -11,11 +11,11 @@ namespace Varnholt.Game.Services.Effects;
 public interface ICoinScene
 {
     /// <summary>The coin counter's point in the coin layer (<see cref="CoinPopUps.PointOf"/>), captured when the scene starts.</summary>
-    Vector3 gold_transform_position { get; }
+    Vector3 GoldTransformPosition { get; }
 
     /// <summary>A watched rewarded advertisement: adds <see cref="Ads.AdsManager.RewardCoins"/> to "coins", flies coins and shows the new balance.</summary>
-    void add_coins_rewarded();
+    void AddCoinsRewarded();
 
     /// <summary>Flies coins from the object (the coin layer's origin without one) to the counter, with an effect of the scene's pool (<see cref="CoinFlyIn.Request"/>).</summary>
-    void get_coins_animation(Transform? from, int count_num);
+    void GetCoinsAnimation(Transform? from, int countNum);
 }

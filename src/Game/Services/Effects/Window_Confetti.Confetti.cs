@@ -9,19 +9,19 @@ public sealed partial class Window_Confetti
     /// <summary>One falling piece.</summary>
     public sealed class Confetti
     {
-        public Transform transform = null!;
-        public UiRect rect = null!;
+        public Transform Transform = null!;
+        public UiRect Rect = null!;
         /// <summary>The size the template gave the piece; each fall scales it anew.</summary>
-        public Vector2 madeSize;
+        public Vector2 MadeSize;
         /// <summary>Position in the window, origin at its centre.</summary>
-        public Vector2 anchoredPosition;
+        public Vector2 AnchoredPosition;
         /// <summary>Degrees; only z turns.</summary>
-        public Vector3 euler;
+        public Vector3 Euler;
         /// <summary>Degrees per second, always negative: every piece spins the same way.</summary>
-        public float eulerSpeed;
+        public float EulerSpeed;
         /// <summary>Units per second; x is always 0.</summary>
-        public Vector2 moveAmount;
+        public Vector2 MoveAmount;
         /// <summary>The window's bottom edge: below it the piece is gone.</summary>
-        public float minimumY;
+        public float MinimumY;
     }
 }

@@ -13,90 +13,90 @@ namespace Varnholt.Game.Services.Effects;
 public sealed partial class Window_Confetti : Component
 {
     /// <summary>Seconds between spawns.</summary>
-    public const float SPAWN_TIMER_MAX = 0.033f;
+    public const float SpawnTimerMax = 0.033f;
 
     /// <summary>Builds one piece (a rectangle with an image, anchored to the centre) inside the window; a scene setting.</summary>
-    public Func<Transform, GameObject>? pfConfetti;
+    public Func<Transform, GameObject>? PfConfetti;
     /// <summary>The pieces' colours; a scene setting.</summary>
-    public Color[] colorArray = [];
-    public List<Confetti> confettiList = new();
-    public float spawnTimer;
+    public Color[] ColorArray = [];
+    public List<Confetti> ConfettiList = new();
+    public float SpawnTimer;
     /// <summary>Pieces that fell out of the bottom, hidden until a spawn takes them.</summary>
     readonly Stack<Confetti> fallen = new();
 
     // Runs on the first frame the window is active, as the rain begins.
     protected override void Start()
     {
-        confettiList = new List<Confetti>();
+        ConfettiList = new List<Confetti>();
         SpawnConfetti();
     }
 
     protected override void Update()
     {
-        var dt = Time.deltaTime;
+        var dt = Time.DeltaTime;
         // Backwards, so a piece leaving the list does not skip the next one.
-        for (var i = confettiList.Count - 1; i >= 0; i--)
+        for (var i = ConfettiList.Count - 1; i >= 0; i--)
         {
-            var piece = confettiList[i];
-            piece.anchoredPosition += piece.moveAmount * dt;
-            piece.euler.Z += piece.eulerSpeed * dt;
-            piece.transform.localPosition = new Vector3(piece.anchoredPosition, 0);
-            piece.transform.localEulerAngles = piece.euler;
-            if (piece.anchoredPosition.Y < piece.minimumY)
+            var piece = ConfettiList[i];
+            piece.AnchoredPosition += piece.MoveAmount * dt;
+            piece.Euler.Z += piece.EulerSpeed * dt;
+            piece.Transform.LocalPosition = new Vector3(piece.AnchoredPosition, 0);
+            piece.Transform.LocalEulerAngles = piece.Euler;
+            if (piece.AnchoredPosition.Y < piece.MinimumY)
             {
-                piece.transform.gameObject.SetActive(false);
+                piece.Transform.GameObject.SetActive(false);
                 fallen.Push(piece);
-                confettiList.RemoveAt(i);
+                ConfettiList.RemoveAt(i);
             }
         }
-        spawnTimer -= dt;
-        if (spawnTimer > 0) return;
-        spawnTimer += SPAWN_TIMER_MAX;
-        var count = GameHost.Current.random.Range(1, 4);
+        SpawnTimer -= dt;
+        if (SpawnTimer > 0) return;
+        SpawnTimer += SpawnTimerMax;
+        var count = GameHost.Current.Random.Range(1, 4);
         for (var i = 0; i < count; i++) SpawnConfetti();
     }
 
     /// <summary>Adds one piece at a random point of the top edge.</summary>
     public void SpawnConfetti()
     {
-        if (pfConfetti == null || colorArray.Length == 0)
+        if (PfConfetti == null || ColorArray.Length == 0)
         {
-            GameHost.Current.log.Once($"warning: {name} has no confetti piece or no colours, so no confetti falls");
+            GameHost.Current.Log.Once($"warning: {Name} has no confetti piece or no colours, so no confetti falls");
             return;
         }
-        var random = GameHost.Current.random;
-        var size = GetComponent<UiRect>()?.size ?? Vector2.Zero;
+        var random = GameHost.Current.Random;
+        var size = GetComponent<UiRect>()?.Size ?? Vector2.Zero;
         var position = new Vector2(random.Range(-size.X / 2, size.X / 2), size.Y / 2);
-        var colour = colorArray[random.Range(0, colorArray.Length)];
-        var piece = TakeFallen() ?? NewPiece(pfConfetti);
-        var go = piece.transform.gameObject;
+        var colour = ColorArray[random.Range(0, ColorArray.Length)];
+        var piece = takeFallen() ?? newPiece(PfConfetti);
+        var go = piece.Transform.GameObject;
         go.SetActive(true);
         // On top of the pieces already falling, as a new one would be.
-        go.transform.SetAsLastSibling();
-        piece.rect.sizeDelta = piece.madeSize * random.Range(0.8f, 1.2f);
-        piece.anchoredPosition = position;
-        piece.euler = new Vector3(0, 0, random.Range(0f, 360f));
-        piece.eulerSpeed = -random.Range(100f, 200f);
+        go.Transform.SetAsLastSibling();
+        piece.Rect.SizeDelta = piece.MadeSize * random.Range(0.8f, 1.2f);
+        piece.AnchoredPosition = position;
+        piece.Euler = new Vector3(0, 0, random.Range(0f, 360f));
+        piece.EulerSpeed = -random.Range(100f, 200f);
         // A whole number of units a second, above -150 and at most -50.
-        piece.moveAmount = new Vector2(0, random.Range(-149, -49));
-        piece.minimumY = -size.Y / 2;
-        go.transform.localPosition = new Vector3(piece.anchoredPosition, 0);
-        go.transform.localEulerAngles = piece.euler;
-        if (go.GetComponent<Image>() is { } image) image.color = colour;
-        confettiList.Add(piece);
+        piece.MoveAmount = new Vector2(0, random.Range(-149, -49));
+        piece.MinimumY = -size.Y / 2;
+        go.Transform.LocalPosition = new Vector3(piece.AnchoredPosition, 0);
+        go.Transform.LocalEulerAngles = piece.Euler;
+        if (go.GetComponent<Image>() is { } image) image.Color = colour;
+        ConfettiList.Add(piece);
     }
 
-    Confetti? TakeFallen()
+    Confetti? takeFallen()
     {
         while (fallen.TryPop(out var piece))
-            if (piece.transform.gameObject.alive) return piece;
+            if (piece.Transform.GameObject.Alive) return piece;
         return null;
     }
 
-    Confetti NewPiece(Func<Transform, GameObject> template)
+    Confetti newPiece(Func<Transform, GameObject> template)
     {
-        var go = template(transform);
+        var go = template(Transform);
         var rect = go.GetComponent<UiRect>() ?? go.AddComponent<UiRect>();
-        return new Confetti { transform = go.transform, rect = rect, madeSize = rect.sizeDelta };
+        return new Confetti { Transform = go.Transform, Rect = rect, MadeSize = rect.SizeDelta };
     }
 }

@@ -24,14 +24,14 @@ sealed class HouseAdStage : Component
     bool watched;
     int nextCreative;
 
-    public IAdvertisement? showing => current;
+    public IAdvertisement? Showing => current;
 
-    static double now => GameHost.Current.unscaledTime;
+    static double now => GameHost.Current.UnscaledTime;
 
     public static HouseAdStage Create()
     {
         var go = new GameObject(ObjectName);
-        go.AddComponent<Canvas>().sortingOrder = SortingOrder;
+        go.AddComponent<Canvas>().SortingOrder = SortingOrder;
         GameObject.DontDestroyOnLoad(go);
         return go.AddComponent<HouseAdStage>();
     }
@@ -40,24 +40,24 @@ sealed class HouseAdStage : Component
 
     public void Present(HouseAdvertisement ad, double seconds)
     {
-        view ??= HouseAdView.Build(transform, Close);
+        view ??= HouseAdView.Build(Transform, close);
         current = ad;
         shownAt = now;
         length = seconds;
         watched = false;
-        view.Show(HouseAdCreative.all[nextCreative], ad.rewarded);
-        nextCreative = (nextCreative + 1) % HouseAdCreative.all.Count;
-        Refresh();
+        view.Show(HouseAdCreative.All[nextCreative], ad.Rewarded);
+        nextCreative = (nextCreative + 1) % HouseAdCreative.All.Count;
+        refresh();
     }
 
     protected override void Update()
     {
-        RunDueWaits();
-        if (current != null) Refresh();
+        runDueWaits();
+        if (current != null) refresh();
     }
 
     // Taken out of the list first (a finished load may start the next one), then run in the order they were asked for.
-    void RunDueWaits()
+    void runDueWaits()
     {
         var t = now;
         for (var i = waits.Count - 1; i >= 0; i--)
@@ -70,16 +70,16 @@ sealed class HouseAdStage : Component
         due.Clear();
     }
 
-    void Refresh()
+    void refresh()
     {
         var left = length - (now - shownAt);
         if (left <= 0) watched = true;
-        view!.Countdown(current!.rewarded, Math.Max(0, left), length, watched);
+        view!.Countdown(current!.Rewarded, Math.Max(0, left), length, watched);
     }
 
-    void Close()
+    void close()
     {
-        if (current is not { } ad || (!ad.rewarded && !watched)) return;
+        if (current is not { } ad || (!ad.Rewarded && !watched)) return;
         current = null;
         view!.Hide();
         ad.Closed(watched);

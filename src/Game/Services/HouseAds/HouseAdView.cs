@@ -33,26 +33,26 @@ sealed class HouseAdView
 
     HouseAdView(Transform canvas, Action onClose)
     {
-        root = OverlayUi.Backdrop(canvas, "HouseAd", backdropColour).gameObject;
-        var r = root.transform;
-        card = OverlayUi.Picture(r, "Card", OverlayUi.Rounded, Vector2.Zero, cardSize, Color.white);
-        var c = card.transform;
-        OverlayUi.Picture(c, "Tile", OverlayUi.Rounded, new Vector2(-330, 10), new Vector2(420, 420), Color.white.WithAlpha(0.1f));
-        picture = OverlayUi.Picture(c, "Picture", null, new Vector2(-330, 10), new Vector2(270, 270), Color.white);
+        root = OverlayUi.Backdrop(canvas, "HouseAd", backdropColour).GameObject;
+        var r = root.Transform;
+        card = OverlayUi.Picture(r, "Card", OverlayUi.Rounded, Vector2.Zero, cardSize, Color.White);
+        var c = card.Transform;
+        OverlayUi.Picture(c, "Tile", OverlayUi.Rounded, new Vector2(-330, 10), new Vector2(420, 420), Color.White.WithAlpha(0.1f));
+        picture = OverlayUi.Picture(c, "Picture", null, new Vector2(-330, 10), new Vector2(270, 270), Color.White);
         foreach (var (x, y, side) in sparkles)
-            OverlayUi.Picture(c, "Sparkle", OverlayUi.Star, new Vector2(x, y), new Vector2(side, side), Color.white);
+            OverlayUi.Picture(c, "Sparkle", OverlayUi.Star, new Vector2(x, y), new Vector2(side, side), Color.White);
         tag = OverlayUi.Text(c, "Tag", new Vector2(-350, 305), new Vector2(420, 40), 26, cream.WithAlpha(0.6f), TextAlign.Left);
-        title = OverlayUi.Text(c, "Title", new Vector2(215, 95), new Vector2(640, 190), 70, Color.white);
-        title.bold = true;
+        title = OverlayUi.Text(c, "Title", new Vector2(215, 95), new Vector2(640, 190), 70, Color.White);
+        title.Bold = true;
         text = OverlayUi.Text(c, "Text", new Vector2(215, -75), new Vector2(620, 150), 38, cream);
-        status = OverlayUi.Text(c, "Status", new Vector2(215, -215), new Vector2(620, 60), 38, Color.white);
-        status.bold = true;
-        OverlayUi.Picture(c, "Track", OverlayUi.Rounded, new Vector2(0, -305), new Vector2(1060, 18), Color.black.WithAlpha(0.3f));
-        progress = OverlayUi.Picture(c, "Progress", null, new Vector2(0, -305), new Vector2(1040, 8), Color.white);
-        progress.type = ImageType.Filled;
-        progress.fillMethod = FillMethod.Horizontal;
+        status = OverlayUi.Text(c, "Status", new Vector2(215, -215), new Vector2(620, 60), 38, Color.White);
+        status.Bold = true;
+        OverlayUi.Picture(c, "Track", OverlayUi.Rounded, new Vector2(0, -305), new Vector2(1060, 18), Color.Black.WithAlpha(0.3f));
+        progress = OverlayUi.Picture(c, "Progress", null, new Vector2(0, -305), new Vector2(1040, 8), Color.White);
+        progress.Type = ImageType.Filled;
+        progress.FillMethod = FillMethod.Horizontal;
         (close, closeLabel) = OverlayUi.Button(c, "Close", new Vector2(cardSize.X / 2 - 20, cardSize.Y / 2 - 20), new Vector2(92, 92),
-            closeFace, Color.white, 54, onClose, OverlayUi.Circle);
+            closeFace, Color.White, 54, onClose, OverlayUi.Circle);
         closeImage = close.GetComponent<Image>()!;
         root.SetActive(false);
     }
@@ -61,14 +61,14 @@ sealed class HouseAdView
 
     public void Show(HouseAdCreative creative, bool rewarded)
     {
-        card.color = creative.background;
-        picture.sprite = creative.picture;
-        progress.color = creative.accent;
-        status.color = creative.accent;
-        tag.text = LocalizationManager.GetLocalizedText(TextKeys.AdTag, 1);
-        title.text = LocalizationManager.GetLocalizedText(creative.titleKey, 0);
-        text.text = LocalizationManager.GetLocalizedText(creative.textKey, 0);
-        status.gameObject.SetActive(rewarded);
+        card.Color = creative.Background;
+        picture.Sprite = creative.Picture;
+        progress.Color = creative.Accent;
+        status.Color = creative.Accent;
+        tag.Text = LocalizationManager.GetLocalizedText(TextKeys.AdTag, 1);
+        title.Text = LocalizationManager.GetLocalizedText(creative.TitleKey, 0);
+        text.Text = LocalizationManager.GetLocalizedText(creative.TextKey, 0);
+        status.GameObject.SetActive(rewarded);
         shownSeconds = -1;
         root.SetActive(true);
     }
@@ -79,7 +79,7 @@ sealed class HouseAdView
     /// </summary>
     public void Countdown(bool rewarded, double secondsLeft, double length, bool watched)
     {
-        progress.fillAmount = length > 0 ? (float)Math.Clamp(1 - secondsLeft / length, 0, 1) : 1f;
+        progress.FillAmount = length > 0 ? (float)Math.Clamp(1 - secondsLeft / length, 0, 1) : 1f;
         var seconds = (int)Math.Ceiling(secondsLeft);
         if (seconds == shownSeconds && watched == shownWatched) return;
         shownSeconds = seconds;
@@ -87,19 +87,19 @@ sealed class HouseAdView
         var number = seconds.ToString(CultureInfo.InvariantCulture);
         if (rewarded)
         {
-            status.text = watched ? LocalizationManager.GetLocalizedText(TextKeys.AdRewardEarned, 0)
+            status.Text = watched ? LocalizationManager.GetLocalizedText(TextKeys.AdRewardEarned, 0)
                 : LocalizationManager.GetLocalizedText(TextKeys.AdRewardIn, 0) + " " + number;
-            SetClose(CloseGlyph, true);
+            setClose(CloseGlyph, true);
         }
-        else SetClose(watched ? CloseGlyph : number, watched);
+        else setClose(watched ? CloseGlyph : number, watched);
     }
 
-    void SetClose(string caption, bool usable)
+    void setClose(string caption, bool usable)
     {
-        closeLabel.text = caption;
-        closeLabel.fontSize = caption == CloseGlyph ? 60 : 42;
-        close.interactable = usable;
-        closeImage.color = usable ? closeFace : closeWaiting;
+        closeLabel.Text = caption;
+        closeLabel.FontSize = caption == CloseGlyph ? 60 : 42;
+        close.Interactable = usable;
+        closeImage.Color = usable ? closeFace : closeWaiting;
     }
 
     public void Hide() => root.SetActive(false);

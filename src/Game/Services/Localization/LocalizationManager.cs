@@ -27,44 +27,44 @@ public static class LocalizationManager
     /// </summary>
     static string? lastReport;
 
-    public static IReadOnlyDictionary<string, string> localizedText => table;
-    public static readonly string missingTextString = "NoTxt";
+    public static IReadOnlyDictionary<string, string> LocalizedText => table;
+    public static readonly string MissingTextString = "NoTxt";
     /// <summary>Casing rules of the loaded table's language (see <see cref="LanguageCodes.CasingFor"/>).</summary>
-    public static TextInfo currentTextInfo { get; private set; } = LanguageCodes.CasingFor(LanguageCodes.English).TextInfo;
+    public static TextInfo CurrentTextInfo { get; private set; } = LanguageCodes.CasingFor(LanguageCodes.English).TextInfo;
 
     /// <summary>The code of the table that was loaded, which is English when the chosen one was unusable.</summary>
-    public static string currentLanguage { get; private set; } = LanguageCodes.English;
+    public static string CurrentLanguage { get; private set; } = LanguageCodes.English;
 
     /// <summary>Where the language folders are; tests point it at tables of their own.</summary>
-    internal static string tablesFolder = Path.Combine(AppContext.BaseDirectory, "content", "Localization");
+    internal static string TablesFolder = Path.Combine(AppContext.BaseDirectory, "content", "Localization");
 
-    static LocalizationManager() => changeSceneLoad();
+    static LocalizationManager() => ChangeSceneLoad();
 
     /// <summary>The text of a key: mode 1 upper case, 2 lower case, 3 title case, anything else as stored; "NoTxt" for an unknown key.</summary>
     public static string GetLocalizedText(string key, int mode)
     {
         if (!table.TryGetValue(key, out var text))
         {
-            GameHost.CurrentOrNull?.log.Once($"warning: no text for '{key}' in the {currentLanguage} table");
-            return missingTextString;
+            GameHost.CurrentOrNull?.Log.Once($"warning: no text for '{key}' in the {CurrentLanguage} table");
+            return MissingTextString;
         }
         return mode switch
         {
-            1 => currentTextInfo.ToUpper(text),
-            2 => currentTextInfo.ToLower(text),
+            1 => CurrentTextInfo.ToUpper(text),
+            2 => CurrentTextInfo.ToLower(text),
             // Words written all in capitals (acronyms, a shouted word) stay as they are.
-            3 => currentTextInfo.ToTitleCase(text),
+            3 => CurrentTextInfo.ToTitleCase(text),
             _ => text,
         };
     }
 
     /// <summary>Loads the table of the system language (or the --lang override the device reports).</summary>
-    public static void changeSceneLoad()
+    public static void ChangeSceneLoad()
     {
         string system;
         try
         {
-            system = Platform.device.systemLanguage;
+            system = Platform.Device.SystemLanguage;
         }
         catch (InvalidOperationException e)
         {
@@ -72,7 +72,7 @@ public static class LocalizationManager
             system = "";
         }
         var code = LanguageCodes.ForSystemLanguage(system);
-        LoadLocalizedText(code, code == LanguageCodes.English && !system.StartsWith("en", StringComparison.OrdinalIgnoreCase)
+        loadLocalizedText(code, code == LanguageCodes.English && !system.StartsWith("en", StringComparison.OrdinalIgnoreCase)
             ? $"the language '{system}' has no text table of its own; it gets the English one"
             : $"the language '{system}' gets the {code} text table");
     }
@@ -81,17 +81,17 @@ public static class LocalizationManager
     /// Replaces the table by the one of <paramref name="lang"/>. A table that cannot be read gives way to
     /// the English one, so the player sees words rather than "NoTxt"; each fault is logged once, here.
     /// </summary>
-    public static void LoadLocalizedText(string lang) => LoadLocalizedText(lang, null);
+    public static void LoadLocalizedText(string lang) => loadLocalizedText(lang, null);
 
     /// <param name="choice">why this language, for the log</param>
-    static void LoadLocalizedText(string lang, string? choice)
+    static void loadLocalizedText(string lang, string? choice)
     {
         var loading = new Dictionary<string, string>();
         var errors = new List<string>();
         table = loading;
-        if (TryRead(lang, loading, errors) is { } fault)
+        if (tryRead(lang, loading, errors) is { } fault)
         {
-            var englishFault = lang == LanguageCodes.English ? fault : TryRead(LanguageCodes.English, loading, errors);
+            var englishFault = lang == LanguageCodes.English ? fault : tryRead(LanguageCodes.English, loading, errors);
             if (englishFault == null)
             {
                 errors.Add($"text table {fault}; texts are shown in English");
@@ -100,8 +100,8 @@ public static class LocalizationManager
             else if (englishFault == fault) errors.Add($"text table {fault}; there are no texts");
             else errors.Add($"text table {fault}, and {englishFault}; there are no texts");
         }
-        currentLanguage = lang;
-        currentTextInfo = LanguageCodes.CasingFor(lang).TextInfo;
+        CurrentLanguage = lang;
+        CurrentTextInfo = LanguageCodes.CasingFor(lang).TextInfo;
         var report = string.Join("\n", errors.Prepend(choice ?? ""));
         if (report == lastReport) return;
         lastReport = report;
@@ -109,10 +109,10 @@ public static class LocalizationManager
         foreach (var error in errors) Debug.LogError(error);
     }
 
-    internal static string TablePath(string lang) => Path.Combine(tablesFolder, lang, "game.json");
+    internal static string TablePath(string lang) => Path.Combine(TablesFolder, lang, "game.json");
 
     /// <summary>Reads a table into the map; null when it could be read (faulty items go to the errors), else why not.</summary>
-    static string? TryRead(string lang, Dictionary<string, string> into, List<string> errors)
+    static string? tryRead(string lang, Dictionary<string, string> into, List<string> errors)
     {
         var path = TablePath(lang);
         try

@@ -39,8 +39,8 @@ public static class LocalizedLabel
     /// <summary>Names and tags the label's object so the scene handler fills it with the key's text.</summary>
     public static Label Mark(Label label, string key, int mode = 0, string tag = "")
     {
-        label.gameObject.name = Name(key, mode, tag);
-        label.gameObject.tag = KindTag(label);
+        label.GameObject.Name = Name(key, mode, tag);
+        label.GameObject.Tag = KindTag(label);
         return label;
     }
 
@@ -48,6 +48,6 @@ public static class LocalizedLabel
     public static string KindTag(Label label)
     {
         if (label.GetComponent<UiRect>() == null) return RichTextWorldTag;
-        return label.richText ? RichTextUiTag : TextTag;
+        return label.RichText ? RichTextUiTag : TextTag;
     }
 }

@@ -10,23 +10,23 @@ namespace Varnholt.Game.Services.Localization;
 /// </summary>
 public sealed class SceneLocalizationHandler : Component
 {
-    public static SceneLocalizationHandler? instance;
+    public static SceneLocalizationHandler? Instance;
 
     /// <summary>Plain UI labels, rich-text UI labels and world labels; set by the scene, rebuilt by <see cref="LoadAgain"/>.</summary>
-    public List<Label> localizationsTexts = new();
-    public List<Label> localizationsTextMeshes = new();
-    public List<Label> localizationsTextMeshes_2 = new();
+    public List<Label> LocalizationsTexts = new();
+    public List<Label> LocalizationsTextMeshes = new();
+    public List<Label> LocalizationsTextMeshes2 = new();
 
     protected override void Awake()
     {
-        if (instance == null || !instance.gameObject.alive) instance = this;
+        if (Instance == null || !Instance.GameObject.Alive) Instance = this;
     }
 
     protected override void Start() => Load();
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (Instance == this) Instance = null;
     }
 
     /// <summary>Puts a label (named with <see cref="LocalizedLabel.Mark"/>) into the list of its kind.</summary>
@@ -34,52 +34,52 @@ public sealed class SceneLocalizationHandler : Component
     {
         var list = LocalizedLabel.KindTag(label) switch
         {
-            LocalizedLabel.TextTag => localizationsTexts,
-            LocalizedLabel.RichTextUiTag => localizationsTextMeshes,
-            _ => localizationsTextMeshes_2,
+            LocalizedLabel.TextTag => LocalizationsTexts,
+            LocalizedLabel.RichTextUiTag => LocalizationsTextMeshes,
+            _ => LocalizationsTextMeshes2,
         };
         list.Add(label);
     }
 
     public void Load()
     {
-        Fill(localizationsTexts);
-        Fill(localizationsTextMeshes);
-        Fill(localizationsTextMeshes_2);
+        fill(LocalizationsTexts);
+        fill(LocalizationsTextMeshes);
+        fill(LocalizationsTextMeshes2);
     }
 
     /// <summary>Takes the lists afresh from the live objects tagged for each kind of label and fills them.</summary>
     public void LoadAgain()
     {
-        localizationsTexts = LabelsTagged(LocalizedLabel.TextTag);
-        Fill(localizationsTexts);
-        localizationsTextMeshes = LabelsTagged(LocalizedLabel.RichTextUiTag);
-        Fill(localizationsTextMeshes);
-        localizationsTextMeshes_2 = LabelsTagged(LocalizedLabel.RichTextWorldTag);
-        Fill(localizationsTextMeshes_2);
+        LocalizationsTexts = labelsTagged(LocalizedLabel.TextTag);
+        fill(LocalizationsTexts);
+        LocalizationsTextMeshes = labelsTagged(LocalizedLabel.RichTextUiTag);
+        fill(LocalizationsTextMeshes);
+        LocalizationsTextMeshes2 = labelsTagged(LocalizedLabel.RichTextWorldTag);
+        fill(LocalizationsTextMeshes2);
     }
 
     /// <summary>Gives the label the text its name asks for, unless the key has none.</summary>
     public static void LoadText(Label label)
     {
-        var (key, mode) = LocalizedLabel.Parse(label.gameObject.name);
+        var (key, mode) = LocalizedLabel.Parse(label.GameObject.Name);
         var text = LocalizationManager.GetLocalizedText(key, mode);
-        if (text != LocalizationManager.missingTextString) label.text = text;
+        if (text != LocalizationManager.MissingTextString) label.Text = text;
     }
 
-    static void Fill(List<Label> labels)
+    static void fill(List<Label> labels)
     {
         foreach (var label in labels)
-            if (label != null && label.gameObject.alive) LoadText(label);
+            if (label != null && label.GameObject.Alive) LoadText(label);
     }
 
-    static List<Label> LabelsTagged(string tag)
+    static List<Label> labelsTagged(string tag)
     {
         var labels = new List<Label>();
         foreach (var go in GameObject.FindGameObjectsWithTag(tag))
         {
             if (go.GetComponent<Label>() is { } label) labels.Add(label);
-            else Debug.LogWarning($"{go.name} is tagged {tag} but has no label; its text is left as it is");
+            else Debug.LogWarning($"{go.Name} is tagged {tag} but has no label; its text is left as it is");
         }
         return labels;
     }

@@ -32,16 +32,16 @@ internal static class TextTableFile
         {
             throw new InvalidDataException($"{path} is not valid JSON ({e.Message})");
         }
-        if (data?.items == null) throw new InvalidDataException($"{path} has no \"items\" array");
+        if (data?.Items == null) throw new InvalidDataException($"{path} has no \"items\" array");
 
         var problems = new List<string>();
-        for (var i = 0; i < data.items.Count; i++)
+        for (var i = 0; i < data.Items.Count; i++)
         {
-            var item = data.items[i];
-            if (item?.key == null || item.value == null)
+            var item = data.Items[i];
+            if (item?.Key == null || item.Value == null)
                 problems.Add($"item {i} needs both a key and a value");
-            else if (!into.TryAdd(item.key, item.value))
-                problems.Add($"item {i} repeats the key '{item.key}' (the first text is kept)");
+            else if (!into.TryAdd(item.Key, item.Value))
+                problems.Add($"item {i} repeats the key '{item.Key}' (the first text is kept)");
         }
         return problems;
     }

@@ -25,7 +25,7 @@ public sealed class Notifications : Component
     /// <summary>Private: the lock screen shows that there is a notification, not its text.</summary>
     public const int PrivateVisibility = 0;
     /// <summary>Days from now of the long-absence reminders.</summary>
-    public static readonly IReadOnlyList<int> longAbsenceDays = [1, 2, 3, 5, 7, 10, 15, 29];
+    public static readonly IReadOnlyList<int> LongAbsenceDays = [1, 2, 3, 5, 7, 10, 15, 29];
 
     static readonly (string id, string name)[] channels =
     [
@@ -36,80 +36,80 @@ public sealed class Notifications : Component
 
     const int TitleCase = 3;
 
-    public static Notifications? instance;
+    public static Notifications? Instance;
 
     /// <summary>Makes the run's controller unless one lives already.</summary>
     public static void Ensure()
     {
-        if (instance is { gameObject.alive: true }) return;
+        if (Instance is { GameObject.Alive: true }) return;
         new GameObject(nameof(Notifications)).AddComponent<Notifications>();
     }
 
     protected override void Awake()
     {
-        if (instance is { gameObject.alive: true } && instance != this)
+        if (Instance is { GameObject.Alive: true } && Instance != this)
         {
-            GameObject.Destroy(gameObject);
+            GameObject.Destroy(GameObject);
             return;
         }
-        instance = this;
-        GameObject.DontDestroyOnLoad(gameObject);
-        Guarded("clear the earlier reminders", () =>
+        Instance = this;
+        GameObject.DontDestroyOnLoad(GameObject);
+        guarded("clear the earlier reminders", () =>
         {
-            Platform.notifications.CancelAllDisplayed();
-            Platform.notifications.CancelAllScheduled();
+            Platform.Notifications.CancelAllDisplayed();
+            Platform.Notifications.CancelAllScheduled();
         });
         foreach (var (id, name) in channels)
-            Guarded("register the channel " + id, () => Platform.notifications.RegisterChannel(new NotificationChannel(id, name, name,
-                DefaultImportance, bypassDoNotDisturb: false, showBadge: false, lights: false, vibration: false, PrivateVisibility)));
+            guarded("register the channel " + id, () => Platform.Notifications.RegisterChannel(new NotificationChannel(id, name, name,
+                DefaultImportance, BypassDoNotDisturb: false, ShowBadge: false, Lights: false, Vibration: false, PrivateVisibility)));
         SettingsStore.SetInt(StoreKeys.SessionCount, SettingsStore.GetInt(StoreKeys.SessionCount, 0) + 1);
-        longtime_notif();
+        LongtimeNotif();
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (Instance == this) Instance = null;
     }
 
-    public void ScheduleWithChannel(string head_text, string message, int day, string channel_name) =>
-        Schedule(head_text, message, now.AddDays(day), channel_name);
+    public void ScheduleWithChannel(string headText, string message, int day, string channelName) =>
+        schedule(headText, message, now.AddDays(day), channelName);
 
-    public void ScheduleWithChannel_Hour(string head_text, string message, int hour, string channel_name) =>
-        Schedule(head_text, message, now.AddHours(hour), channel_name);
+    public void ScheduleWithChannelHour(string headText, string message, int hour, string channelName) =>
+        schedule(headText, message, now.AddHours(hour), channelName);
 
-    public void ScheduleWithChannel_Secs(string head_text, string message, int sec, string channel_name) =>
-        Schedule(head_text, message, now.AddSeconds(sec), channel_name);
+    public void ScheduleWithChannelSecs(string headText, string message, int sec, string channelName) =>
+        schedule(headText, message, now.AddSeconds(sec), channelName);
 
     /// <summary>The long-absence series, counted from now.</summary>
-    public void longtime_notif()
+    public void LongtimeNotif()
     {
         SettingsStore.SetInt(StoreKeys.LongtimeNotif, 0);
-        var text = Localized(TextKeys.CanYouPass);
-        foreach (var day in longAbsenceDays) ScheduleWithChannel(GameName, text, day, ReminderChannel);
+        var text = localized(TextKeys.CanYouPass);
+        foreach (var day in LongAbsenceDays) ScheduleWithChannel(GameName, text, day, ReminderChannel);
     }
 
     /// <summary>A day after a daily reward, the next one is due.</summary>
-    public void set_daily_reward() =>
-        ScheduleWithChannel(Localized(TextKeys.DailyRewardReady), Localized(TextKeys.ComePrize), 1, DailyChannel);
+    public void SetDailyReward() =>
+        ScheduleWithChannel(localized(TextKeys.DailyRewardReady), localized(TextKeys.ComePrize), 1, DailyChannel);
 
     /// <summary>An hour after the hourly reward was taken, the next one is due.</summary>
-    public void set_hourly_reward() =>
-        ScheduleWithChannel_Hour(Localized(TextKeys.HourlyRewardReady), Localized(TextKeys.ComePrize), 1, HourlyChannel);
+    public void SetHourlyReward() =>
+        ScheduleWithChannelHour(localized(TextKeys.HourlyRewardReady), localized(TextKeys.ComePrize), 1, HourlyChannel);
 
-    public void new_seconds_notif(int sec) =>
-        ScheduleWithChannel_Secs(Localized(TextKeys.HourlyRewardReady), Localized(TextKeys.ComePrize), sec, HourlyChannel);
+    public void NewSecondsNotif(int sec) =>
+        ScheduleWithChannelSecs(localized(TextKeys.HourlyRewardReady), localized(TextKeys.ComePrize), sec, HourlyChannel);
 
-    static DateTime now => GameHost.Current.clock.Now;
+    static DateTime now => GameHost.Current.Clock.Now;
 
     // In the language of the moment of scheduling: the device shows the text as it was handed over.
-    static string Localized(string key) => LocalizationManager.GetLocalizedText(key, TitleCase);
+    static string localized(string key) => LocalizationManager.GetLocalizedText(key, TitleCase);
 
-    static void Schedule(string title, string text, DateTime fireTime, string channel) =>
-        Guarded("schedule a reminder on " + channel, () =>
-            Platform.notifications.Schedule(new LocalNotification(title, text, fireTime, channel, SmallIcon, LargeIcon)));
+    static void schedule(string title, string text, DateTime fireTime, string channel) =>
+        guarded("schedule a reminder on " + channel, () =>
+            Platform.Notifications.Schedule(new LocalNotification(title, text, fireTime, channel, SmallIcon, LargeIcon)));
 
     // A reminder that cannot be left on the device is not worth stopping the game for.
-    static void Guarded(string what, Action call)
+    static void guarded(string what, Action call)
     {
         try
         {

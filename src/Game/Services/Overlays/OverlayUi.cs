@@ -21,8 +21,8 @@ static class OverlayUi
     public static GameObject Rect(Transform parent, string name, Vector2 position, Vector2 size)
     {
         var go = new GameObject(name, parent);
-        go.AddComponent<UiRect>(r => r.sizeDelta = size);
-        go.transform.localPosition = new Vector3(position, 0);
+        go.AddComponent<UiRect>(r => r.SizeDelta = size);
+        go.Transform.LocalPosition = new Vector3(position, 0);
         return go;
     }
 
@@ -31,18 +31,18 @@ static class OverlayUi
     {
         var go = new GameObject(name, parent);
         go.AddComponent<UiRect>().Stretch();
-        return go.AddComponent<Image>(i => i.color = color);
+        return go.AddComponent<Image>(i => i.Color = color);
     }
 
     public static Image Picture(Transform parent, string name, string? sprite, Vector2 position, Vector2 size, Color color)
     {
         var image = Rect(parent, name, position, size).AddComponent<Image>(i =>
         {
-            i.sprite = sprite;
-            i.color = color;
-            i.raycastTarget = false;
+            i.Sprite = sprite;
+            i.Color = color;
+            i.RaycastTarget = false;
         });
-        if (sprite == Rounded) image.type = ImageType.Sliced;
+        if (sprite == Rounded) image.Type = ImageType.Sliced;
         return image;
     }
 
@@ -51,11 +51,11 @@ static class OverlayUi
     {
         return Rect(parent, name, position, size).AddComponent<Label>(l =>
         {
-            l.fontSize = fontSize;
-            l.color = color;
-            l.alignment = alignment;
-            l.autoSize = true;
-            l.minFontSize = fontSize * 0.5f;
+            l.FontSize = fontSize;
+            l.Color = color;
+            l.Alignment = alignment;
+            l.AutoSize = true;
+            l.MinFontSize = fontSize * 0.5f;
         });
     }
 
@@ -64,19 +64,19 @@ static class OverlayUi
         Color ink, float fontSize, Action onClick, string sprite = Rounded)
     {
         var image = Picture(parent, name, sprite, position, size, face);
-        image.raycastTarget = true;
-        image.gameObject.tag = ButtonTag;
-        var button = image.gameObject.AddComponent<Button>();
-        button.onClick.AddListener(onClick);
-        var captionObject = new GameObject("Caption", image.transform);
+        image.RaycastTarget = true;
+        image.GameObject.Tag = ButtonTag;
+        var button = image.GameObject.AddComponent<Button>();
+        button.OnClick.AddListener(onClick);
+        var captionObject = new GameObject("Caption", image.Transform);
         captionObject.AddComponent<UiRect>().Stretch();
         var caption = captionObject.AddComponent<Label>(l =>
         {
-            l.color = ink;
-            l.fontSize = fontSize;
-            l.bold = true;
-            l.autoSize = true;
-            l.minFontSize = fontSize * 0.5f;
+            l.Color = ink;
+            l.FontSize = fontSize;
+            l.Bold = true;
+            l.AutoSize = true;
+            l.MinFontSize = fontSize * 0.5f;
         });
         return (button, caption);
     }

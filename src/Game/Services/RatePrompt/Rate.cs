@@ -18,14 +18,14 @@ public sealed class Rate : Component
     const int DefaultCoins = 5000;
     const int FlyInCoins = 30;
     /// <summary>Seconds the panel takes to pop in or out.</summary>
-    public const float popup_speed = 0.5f;
+    public const float PopupSpeed = 0.5f;
 
-    public static Rate? instance;
+    public static Rate? Instance;
 
-    /// <summary>The prompt: a full-window dimmer holding the box that pops in (see <see cref="RatePanel"/>).</summary>
-    public GameObject? rate_panel;
+    /// <summary>The prompt: a full-window dimmer holding the box that pops in (see <see cref="RatePrompt.RatePanel"/>).</summary>
+    public GameObject? RatePanel;
     /// <summary>The part of the panel that scales in and out; the panel itself when not set.</summary>
-    public Transform? rate_box;
+    public Transform? RateBox;
     // The buttons stay tappable while the prompt shrinks away, and every quick tap reaches them: only the
     // first answer of a showing counts, or a double tap on YES would pay twice and open the page twice.
     bool answered;
@@ -33,76 +33,76 @@ public sealed class Rate : Component
     // A second controller stays on its object but does nothing.
     protected override void Awake()
     {
-        if (instance != null && instance.gameObject.alive)
+        if (Instance != null && Instance.GameObject.Alive)
         {
-            enabled = false;
+            Enabled = false;
             return;
         }
-        instance = this;
+        Instance = this;
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (Instance == this) Instance = null;
     }
 
-    public void open_rate()
+    public void OpenRate()
     {
-        if (rate_panel == null) return;
+        if (RatePanel == null) return;
         answered = false;
-        var box = rate_box ?? rate_panel.transform;
-        Tweens.Kill(box.gameObject);
-        box.localScale = Vector3.Zero;
-        rate_panel.SetActive(true);
-        Tweens.Scale(box, 1f, popup_speed).SetEase(Ease.OutBack);
+        var box = RateBox ?? RatePanel.Transform;
+        Tweens.Kill(box.GameObject);
+        box.LocalScale = Vector3.Zero;
+        RatePanel.SetActive(true);
+        Tweens.Scale(box, 1f, PopupSpeed).SetEase(Ease.OutBack);
     }
 
-    public void close_rate()
+    public void CloseRate()
     {
-        if (rate_panel is not { activeSelf: true } panel) return;
-        var box = rate_box ?? panel.transform;
-        Tweens.Kill(box.gameObject);
-        Tweens.Scale(box, 0f, popup_speed).SetEase(Ease.InBack).OnComplete(() => panel.SetActive(false));
+        if (RatePanel is not { ActiveSelf: true } panel) return;
+        var box = RateBox ?? panel.Transform;
+        Tweens.Kill(box.GameObject);
+        Tweens.Scale(box, 0f, PopupSpeed).SetEase(Ease.InBack).OnComplete(() => panel.SetActive(false));
     }
 
-    bool Answer()
+    bool answer()
     {
-        if (answered || rate_panel is not { activeSelf: true }) return false;
+        if (answered || RatePanel is not { ActiveSelf: true }) return false;
         answered = true;
         return true;
     }
 
-    public void rate_yes()
+    public void RateYes()
     {
-        if (!Answer()) return;
+        if (!answer()) return;
         SettingsStore.SetInt(StoreKeys.Rate, 1);
-        close_rate();
+        CloseRate();
         SettingsStore.SetInt(StoreKeys.Coins, SettingsStore.GetInt(StoreKeys.Coins, DefaultCoins) + RewardCoins);
-        CoinScenes.Live(CoinSceneKind.Game)?.get_coins_animation(null, FlyInCoins);
-        open_store_page();
+        CoinScenes.Live(CoinSceneKind.Game)?.GetCoinsAnimation(null, FlyInCoins);
+        openStorePage();
     }
 
-    public void rate_later()
+    public void RateLater()
     {
-        if (Answer()) close_rate();
+        if (answer()) CloseRate();
     }
 
-    public void rate_never()
+    public void RateNever()
     {
-        if (!Answer()) return;
+        if (!answer()) return;
         SettingsStore.SetInt(StoreKeys.Rate, 1);
-        close_rate();
+        CloseRate();
     }
 
     /// <summary>Only opens the store page: no coins, and "rate" stays as it is.</summary>
-    public void rate() => open_store_page();
+    public void rate() => openStorePage();
 
     // The device may have no browser or refuse the address; the player has been paid either way.
-    static void open_store_page()
+    static void openStorePage()
     {
         try
         {
-            Platform.device.OpenAddress(StorePage.Address);
+            Platform.Device.OpenAddress(StorePage.Address);
         }
         catch (Exception e)
         {

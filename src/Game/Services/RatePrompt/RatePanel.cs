@@ -12,7 +12,7 @@ namespace Varnholt.Game.Services.RatePrompt;
 /// </summary>
 public static class RatePanel
 {
-    static readonly Color dim = Color.black.WithAlpha(0.6f);
+    static readonly Color dim = Color.Black.WithAlpha(0.6f);
     static readonly Color paper = Color.FromBytes(0xFF, 0xF6, 0xE6);
     static readonly Color ink = Color.FromBytes(0x3B, 0x24, 0x10);
     static readonly Color gold = Color.FromBytes(0xF7, 0xB5, 0x2C);
@@ -22,28 +22,28 @@ public static class RatePanel
     /// <summary>Builds the panel on <paramref name="canvas"/> (over the scene's other panels) and hands it to <paramref name="rate"/>.</summary>
     public static GameObject Build(Transform canvas, Rate rate)
     {
-        var root = OverlayUi.Backdrop(canvas, "RatePanel", dim).gameObject;
-        var box = OverlayUi.Picture(root.transform, "Box", OverlayUi.Rounded, Vector2.Zero, new Vector2(860, 640), paper).transform;
-        box.gameObject.GetComponent<Engine.UI.Image>()!.raycastTarget = true;
+        var root = OverlayUi.Backdrop(canvas, "RatePanel", dim).GameObject;
+        var box = OverlayUi.Picture(root.Transform, "Box", OverlayUi.Rounded, Vector2.Zero, new Vector2(860, 640), paper).Transform;
+        box.GameObject.GetComponent<Engine.UI.Image>()!.RaycastTarget = true;
 
         var title = OverlayUi.Text(box, "Title", new Vector2(0, 230), new Vector2(760, 90), 60, ink);
-        title.bold = true;
-        Localize(title, TextKeys.RateTitle);
+        title.Bold = true;
+        localize(title, TextKeys.RateTitle);
         for (var i = 0; i < 5; i++)
-            OverlayUi.Picture(box, "Star", OverlayUi.Star, new Vector2((i - 2) * 112, 115), new Vector2(96, 96), Color.white);
-        Localize(OverlayUi.Text(box, "Offer", new Vector2(0, -5), new Vector2(740, 110), 42, ink), TextKeys.RateText);
+            OverlayUi.Picture(box, "Star", OverlayUi.Star, new Vector2((i - 2) * 112, 115), new Vector2(96, 96), Color.White);
+        localize(OverlayUi.Text(box, "Offer", new Vector2(0, -5), new Vector2(740, 110), 42, ink), TextKeys.RateText);
 
-        Localize(OverlayUi.Button(box, "Yes", new Vector2(0, -135), new Vector2(520, 112), gold, ink, 50, rate.rate_yes).caption, TextKeys.RateYes);
-        Localize(OverlayUi.Button(box, "Later", new Vector2(-140, -258), new Vector2(250, 84), calm, Color.white, 36, rate.rate_later).caption, TextKeys.RateLater);
-        Localize(OverlayUi.Button(box, "Never", new Vector2(140, -258), new Vector2(250, 84), quiet, ink, 36, rate.rate_never).caption, TextKeys.RateNever);
+        localize(OverlayUi.Button(box, "Yes", new Vector2(0, -135), new Vector2(520, 112), gold, ink, 50, rate.RateYes).caption, TextKeys.RateYes);
+        localize(OverlayUi.Button(box, "Later", new Vector2(-140, -258), new Vector2(250, 84), calm, Color.White, 36, rate.RateLater).caption, TextKeys.RateLater);
+        localize(OverlayUi.Button(box, "Never", new Vector2(140, -258), new Vector2(250, 84), quiet, ink, 36, rate.RateNever).caption, TextKeys.RateNever);
 
-        box.localScale = Vector3.Zero;
+        box.LocalScale = Vector3.Zero;
         root.SetActive(false);
-        rate.rate_panel = root;
-        rate.rate_box = box;
+        rate.RatePanel = root;
+        rate.RateBox = box;
         return root;
     }
 
-    static void Localize(Label label, string key) =>
-        SceneLocalizationHandler.LoadText(LocalizedLabel.Mark(label, key, 0, label.gameObject.name));
+    static void localize(Label label, string key) =>
+        SceneLocalizationHandler.LoadText(LocalizedLabel.Mark(label, key, 0, label.GameObject.Name));
 }

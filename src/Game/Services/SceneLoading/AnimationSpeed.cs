@@ -16,12 +16,12 @@ public static class AnimationSpeed
     public const float FastTimeScale = 2f;
 
     /// <summary>The stored choice; anything but Fast (a value a broken save left) reads as Normal.</summary>
-    public static int stored => SettingsStore.GetInt(StoreKeys.AnimationSpeed, Normal) == Fast ? Fast : Normal;
+    public static int Stored => SettingsStore.GetInt(StoreKeys.AnimationSpeed, Normal) == Fast ? Fast : Normal;
 
     public static void Store(int speed) => SettingsStore.SetInt(StoreKeys.AnimationSpeed, speed == Fast ? Fast : Normal);
 
     public static float TimeScale(int speed) => speed == Fast ? FastTimeScale : 1f;
 
     /// <summary>Run as the game scene is built, so a fresh game (a restart too) plays at the chosen speed.</summary>
-    public static void ApplyToTable() => Time.timeScale = TimeScale(stored);
+    public static void ApplyToTable() => Time.TimeScale = TimeScale(Stored);
 }

@@ -15,7 +15,7 @@ namespace Varnholt.Game.Services.SceneLoading;
 /// </summary>
 public sealed class SceneLoader : Component
 {
-    public const float LOAD_READY_PERCENTAGE = 0.9f;
+    public const float LoadReadyPercentage = 0.9f;
     /// <summary>Seconds in which a finished load may switch scenes at once.</summary>
     public const float QuickLoadWindow = 2f;
     /// <summary>Each of the two waits with a full bar before a held load is let through.</summary>
@@ -23,39 +23,39 @@ public sealed class SceneLoader : Component
     /// <summary>What the bar is given to show full; the image clamps it to 1.</summary>
     const float FullBar = 100f;
 
-    public Label? loading_text;
-    public float percentage;
-    public Image bar = null!;
-    public SceneLoadOperation? sceneAO;
+    public Label? LoadingText;
+    public float Percentage;
+    public Image Bar = null!;
+    public SceneLoadOperation? SceneAO;
     /// <summary>The scene this loading scene leads to.</summary>
-    public string firstScene = "Menu";
+    public string FirstScene = "Menu";
 
     protected override void Start()
     {
         SoundToggles.ApplyStoredMutes();
         // The window already runs at 60 frames a second; scenes have nothing to ask for there.
         UpdateSceneLoadingSlider(0);
-        StartRoutine(LoadingSceneRealProgress(firstScene));
+        StartRoutine(LoadingSceneRealProgress(FirstScene));
     }
 
-    public void UpdateSceneLoadingSlider(float progress) => bar.fillAmount = Math.Clamp(progress, 0f, 1f);
+    public void UpdateSceneLoadingSlider(float progress) => Bar.FillAmount = Math.Clamp(progress, 0f, 1f);
 
     public IEnumerator LoadingSceneRealProgress(string sceneName)
     {
         var load = SceneManager.LoadSceneAsync(sceneName);
-        sceneAO = load;
+        SceneAO = load;
         yield return new WaitSeconds(QuickLoadWindow);
-        load.allowSceneActivation = false;
-        while (!load.isDone)
+        load.AllowSceneActivation = false;
+        while (!load.IsDone)
         {
-            UpdateSceneLoadingSlider(load.progress);
-            if (load.progress >= LOAD_READY_PERCENTAGE)
+            UpdateSceneLoadingSlider(load.Progress);
+            if (load.Progress >= LoadReadyPercentage)
             {
                 UpdateSceneLoadingSlider(FullBar);
                 yield return new WaitSeconds(FullBarWait);
                 UpdateSceneLoadingSlider(FullBar);
                 yield return new WaitSeconds(FullBarWait);
-                load.allowSceneActivation = true;
+                load.AllowSceneActivation = true;
             }
             yield return null;
         }

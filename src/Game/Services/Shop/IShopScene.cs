@@ -7,11 +7,11 @@ namespace Varnholt.Game.Services.Shop;
 public interface IShopScene
 {
     /// <summary>The close button and the backdrop: the panel pops out and the scene carries on.</summary>
-    void close_shop_panel();
+    void CloseShopPanel();
 
     /// <summary>A pack's coins have been added to the balance: the scene's coin fly-in for them.</summary>
-    void show_pack_coins(StoreItem pack);
+    void ShowPackCoins(StoreItem pack);
 
     /// <summary>After a grant: the coin counter and whatever shows the counts a pack adds to.</summary>
-    void refresh_after_grant();
+    void RefreshAfterGrant();
 }

@@ -10,25 +10,25 @@ namespace Varnholt.Game.Services.Shop;
 /// </summary>
 public sealed class ScrollCulling : Component
 {
-    public UiRect view = null!;
-    public UiRect content = null!;
+    public UiRect View = null!;
+    public UiRect Content = null!;
     /// <summary>The list's scroll bar: a scroll shows the rows it brings in at once, not a frame later.</summary>
-    public Scrollbar? scrollbar;
+    public Scrollbar? Scrollbar;
 
-    protected override void Start() => scrollbar?.onValueChanged.AddListener(_ => Cull());
+    protected override void Start() => Scrollbar?.OnValueChanged.AddListener(_ => Cull());
 
     protected override void Update() => Cull();
 
     public void Cull()
     {
-        var listTop = content.transform.localPosition.Y;
-        var viewHeight = view.size.Y;
-        foreach (var row in content.transform.Children)
+        var listTop = Content.Transform.LocalPosition.Y;
+        var viewHeight = View.Size.Y;
+        foreach (var row in Content.Transform.Children)
         {
-            if (row.gameObject.GetComponent<UiRect>() is not { } rect) continue;
-            var top = listTop + row.localPosition.Y;
-            var bottom = top - rect.size.Y;
-            row.gameObject.SetActive(top <= 0.5f && bottom >= -viewHeight - 0.5f);
+            if (row.GameObject.GetComponent<UiRect>() is not { } rect) continue;
+            var top = listTop + row.LocalPosition.Y;
+            var bottom = top - rect.Size.Y;
+            row.GameObject.SetActive(top <= 0.5f && bottom >= -viewHeight - 0.5f);
         }
     }
 }

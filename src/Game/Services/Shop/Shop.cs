@@ -12,38 +12,38 @@ namespace Varnholt.Game.Services.Shop;
 /// </summary>
 public sealed class Shop : Component
 {
-    public static Shop? instance;
+    public static Shop? Instance;
 
     /// <summary>The bundles: boosters, power-ups, free play and coins.</summary>
-    public List<StoreItem> packages_store_item = new();
+    public List<StoreItem> PackagesStoreItem = new();
     /// <summary>The coin packs.</summary>
-    public List<StoreItem> diamonds_store_item = new();
-    public Button close_button = null!;
-    public Button panel_button = null!;
-    public Scrollbar shop_scrollbar = null!;
-    public Button watch_ad_button = null!;
-    public Button watch_ad_button_2 = null!;
-    public IShopScene scene = null!;
+    public List<StoreItem> DiamondsStoreItem = new();
+    public Button CloseButton = null!;
+    public Button PanelButton = null!;
+    public Scrollbar ShopScrollbar = null!;
+    public Button WatchAdButton = null!;
+    public Button WatchAdButton2 = null!;
+    public IShopScene Scene = null!;
 
     protected override void Awake()
     {
-        if (instance == null || !instance.gameObject.alive) instance = this;
+        if (Instance == null || !Instance.GameObject.Alive) Instance = this;
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (Instance == this) Instance = null;
     }
 
     protected override void Start()
     {
-        close_button.onClick.AddListener(scene.close_shop_panel);
-        panel_button.onClick.AddListener(scene.close_shop_panel);
-        watch_ad_button.onClick.AddListener(show_rewarded_ad);
-        watch_ad_button_2.onClick.AddListener(show_rewarded_ad);
-        foreach (var pack in packages_store_item.Concat(diamonds_store_item)) pack.button.onClick.AddListener(pack.set_values);
-        SceneLocalizationHandler.instance?.LoadAgain();
+        CloseButton.OnClick.AddListener(Scene.CloseShopPanel);
+        PanelButton.OnClick.AddListener(Scene.CloseShopPanel);
+        WatchAdButton.OnClick.AddListener(showRewardedAd);
+        WatchAdButton2.OnClick.AddListener(showRewardedAd);
+        foreach (var pack in PackagesStoreItem.Concat(DiamondsStoreItem)) pack.Button.OnClick.AddListener(pack.SetValues);
+        SceneLocalizationHandler.Instance?.LoadAgain();
     }
 
-    static void show_rewarded_ad() => AdsManager.instance?.ShowRewardedAd();
+    static void showRewardedAd() => AdsManager.Instance?.ShowRewardedAd();
 }

@@ -11,9 +11,9 @@ public static class ShopPacks
 {
     public static IReadOnlyList<ShopPack> Bundles { get; } =
     [
-        new(TextKeys.PackStarter, 5_000, extra_card_item: 2, wild_card_item: 1, undo_item: 3, energy_item: 1),
-        new(TextKeys.PackBoosters, 15_000, extra_card_item: 6, wild_card_item: 4, undo_item: 8, energy_item: 3),
-        new(TextKeys.PackPowerups, 30_000, powerup0_item: 3, powerup1_item: 3, powerup2_item: 3, energy_item: 12),
+        new(TextKeys.PackStarter, 5_000, ExtraCardItem: 2, WildCardItem: 1, UndoItem: 3, EnergyItem: 1),
+        new(TextKeys.PackBoosters, 15_000, ExtraCardItem: 6, WildCardItem: 4, UndoItem: 8, EnergyItem: 3),
+        new(TextKeys.PackPowerups, 30_000, Powerup0Item: 3, Powerup1Item: 3, Powerup2Item: 3, EnergyItem: 12),
     ];
 
     public static IReadOnlyList<ShopPack> CoinPacks { get; } =

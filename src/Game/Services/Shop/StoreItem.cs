@@ -13,70 +13,70 @@ namespace Varnholt.Game.Services.Shop;
 /// </summary>
 public sealed class StoreItem : Component
 {
-    public int extra_card_item;
-    public int wild_card_item;
-    public int undo_item;
-    public int powerup0_item;
-    public int powerup1_item;
-    public int powerup2_item;
+    public int ExtraCardItem;
+    public int WildCardItem;
+    public int UndoItem;
+    public int Powerup0Item;
+    public int Powerup1Item;
+    public int Powerup2Item;
     /// <summary>Hours of free play.</summary>
-    public int energy_item;
-    public int coin;
+    public int EnergyItem;
+    public int Coin;
     /// <summary>Where the menu's coin fly-in for this pack starts.</summary>
-    public Transform? gold_transform;
-    public Label? coin_text;
-    public Label? first_text;
-    public Label? second_text;
-    public Label? third_text;
-    public Label? hour_text;
-    public Button button = null!;
-    public Label? button_text;
+    public Transform? GoldTransform;
+    public Label? CoinText;
+    public Label? FirstText;
+    public Label? SecondText;
+    public Label? ThirdText;
+    public Label? HourText;
+    public Button Button = null!;
+    public Label? ButtonText;
     /// <summary>The scene the pack is granted in; it shows the coins coming in and the new counts.</summary>
-    public IShopScene scene = null!;
+    public IShopScene Scene = null!;
     /// <summary>Runs after every grant (the special offer closes its panel on it).</summary>
-    public readonly UiEvent granted = new();
+    public readonly UiEvent Granted = new();
 
     protected override void Awake()
     {
-        if (coin_text != null) coin_text.text = CoinText.Amount(coin);
-        if (first_text != null) first_text.text = PackRules.SlotText(extra_card_item, powerup0_item);
-        if (second_text != null) second_text.text = PackRules.SlotText(wild_card_item, powerup1_item);
-        if (third_text != null) third_text.text = PackRules.SlotText(undo_item, powerup2_item);
-        if (hour_text != null) hour_text.text = PackRules.HourText(energy_item);
+        if (CoinText != null) CoinText.Text = Table.CoinText.Amount(Coin);
+        if (FirstText != null) FirstText.Text = PackRules.SlotText(ExtraCardItem, Powerup0Item);
+        if (SecondText != null) SecondText.Text = PackRules.SlotText(WildCardItem, Powerup1Item);
+        if (ThirdText != null) ThirdText.Text = PackRules.SlotText(UndoItem, Powerup2Item);
+        if (HourText != null) HourText.Text = PackRules.HourText(EnergyItem);
     }
 
     /// <summary>Grants the pack: coins, boosters, power-ups and free-play hours, then the scene shows them.</summary>
-    public void set_values()
+    public void SetValues()
     {
-        Add(StoreKeys.Coins, coin, GameManager.DefaultCoins);
-        if (coin > 0) scene.show_pack_coins(this);
-        Add(StoreKeys.IngamePu(0), extra_card_item, PackRules.CountDefault);
-        Add(StoreKeys.IngamePu(1), wild_card_item, PackRules.CountDefault);
-        Add(StoreKeys.IngamePu(2), undo_item, PackRules.CountDefault);
-        Add(StoreKeys.PowerupCount(0), powerup0_item, PackRules.CountDefault);
-        Add(StoreKeys.PowerupCount(1), powerup1_item, PackRules.CountDefault);
-        Add(StoreKeys.PowerupCount(2), powerup2_item, PackRules.CountDefault);
+        add(StoreKeys.Coins, Coin, GameManager.DefaultCoins);
+        if (Coin > 0) Scene.ShowPackCoins(this);
+        add(StoreKeys.IngamePu(0), ExtraCardItem, PackRules.CountDefault);
+        add(StoreKeys.IngamePu(1), WildCardItem, PackRules.CountDefault);
+        add(StoreKeys.IngamePu(2), UndoItem, PackRules.CountDefault);
+        add(StoreKeys.PowerupCount(0), Powerup0Item, PackRules.CountDefault);
+        add(StoreKeys.PowerupCount(1), Powerup1Item, PackRules.CountDefault);
+        add(StoreKeys.PowerupCount(2), Powerup2Item, PackRules.CountDefault);
 
         var hours = SettingsStore.GetInt(StoreKeys.EnergyHour, 0);
-        if (energy_item >= hours)
+        if (EnergyItem >= hours)
         {
             // A period that has run out starts afresh now; a running one is extended from its old start.
-            if (!energy_date_control()) SettingsStore.SetString(StoreKeys.EnergyHourDate, StoredDate.Format(now));
-            SettingsStore.SetInt(StoreKeys.EnergyHour, hours + energy_item);
+            if (!EnergyDateControl()) SettingsStore.SetString(StoreKeys.EnergyHourDate, StoredDate.Format(now));
+            SettingsStore.SetInt(StoreKeys.EnergyHour, hours + EnergyItem);
         }
-        scene.refresh_after_grant();
-        granted.Invoke();
+        Scene.RefreshAfterGrant();
+        Granted.Invoke();
     }
 
     /// <summary>Whether a free-play period is running by the pack's rule; a start never written is stamped now.</summary>
-    public bool energy_date_control()
+    public bool EnergyDateControl()
     {
-        var start = StoredDate.ReadOrStamp(StoreKeys.EnergyHourDate, now, Platform.device.culture);
+        var start = StoredDate.ReadOrStamp(StoreKeys.EnergyHourDate, now, Platform.Device.Culture);
         return PackRules.PeriodRunning(now - start, SettingsStore.GetInt(StoreKeys.EnergyHour, 0));
     }
 
-    static DateTime now => GameHost.Current.clock.Now;
+    static DateTime now => GameHost.Current.Clock.Now;
 
-    static void Add(string key, int amount, int defaultValue) =>
+    static void add(string key, int amount, int defaultValue) =>
         SettingsStore.SetInt(key, SettingsStore.GetInt(key, defaultValue) + amount);
 }

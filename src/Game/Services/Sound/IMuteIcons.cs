@@ -7,8 +7,8 @@ namespace Varnholt.Game.Services.Sound;
 public interface IMuteIcons
 {
     /// <param name="isOn">music was muted before the toggle, so it is coming back: the icon goes to alpha 1, else to 0.5</param>
-    void mute_music(bool isOn);
+    void MuteMusic(bool isOn);
 
     /// <param name="isOn">effects were muted before the toggle, so they are coming back: the icon goes to alpha 1, else to 0.5</param>
-    void mute_sound(bool isOn);
+    void MuteSound(bool isOn);
 }

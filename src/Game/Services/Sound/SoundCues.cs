@@ -31,7 +31,7 @@ public static class SoundCues
     public const string Strike = "strike";
     public const string StrikeApplause = "strike_applause";
 
-    public static readonly IReadOnlyList<string> all =
+    public static readonly IReadOnlyList<string> All =
     [
         Pop, Oopsie, TakingCard, PutCard, Whoop, StarBlink, Win, WinApplause, CoinFill,
         Star1, Star2, Star3, Strike, StrikeApplause,

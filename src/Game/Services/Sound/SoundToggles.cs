@@ -14,10 +14,10 @@ public static class SoundToggles
     public const float OnIconAlpha = 1f;
 
     public static void ToggleMusic() =>
-        Toggle(s => s.musicMuted, s => s.ToggleMusic(), (icons, isOn) => icons.mute_music(isOn), StoreKeys.MusicMute);
+        toggle(s => s.MusicMuted, s => s.ToggleMusic(), (icons, isOn) => icons.MuteMusic(isOn), StoreKeys.MusicMute);
 
     public static void ToggleEffects() =>
-        Toggle(s => s.effectsMuted, s => s.ToggleEffects(), (icons, isOn) => icons.mute_sound(isOn), StoreKeys.SoundMute);
+        toggle(s => s.EffectsMuted, s => s.ToggleEffects(), (icons, isOn) => icons.MuteSound(isOn), StoreKeys.SoundMute);
 
     /// <summary>
     /// Run when the loading, menu and game scenes start. The manager outlives scenes, so after the first
@@ -25,30 +25,30 @@ public static class SoundToggles
     /// </summary>
     public static void ApplyStoredMutes()
     {
-        var sound = Platform.sound;
-        if (SettingsStore.GetInt(StoreKeys.MusicMute) == 1 && !sound.musicMuted) ToggleMusic();
-        if (SettingsStore.GetInt(StoreKeys.SoundMute) == 1 && !sound.effectsMuted) ToggleEffects();
+        var sound = Platform.Sound;
+        if (SettingsStore.GetInt(StoreKeys.MusicMute) == 1 && !sound.MusicMuted) ToggleMusic();
+        if (SettingsStore.GetInt(StoreKeys.SoundMute) == 1 && !sound.EffectsMuted) ToggleEffects();
     }
 
     /// <summary>Dims the icons of each channel whose key reads 1, as the settings panel and the game scene do when they open.</summary>
     public static void ShowStoredMutes(IMuteIcons icons)
     {
-        if (SettingsStore.GetInt(StoreKeys.MusicMute) == 1) icons.mute_music(false);
-        if (SettingsStore.GetInt(StoreKeys.SoundMute) == 1) icons.mute_sound(false);
+        if (SettingsStore.GetInt(StoreKeys.MusicMute) == 1) icons.MuteMusic(false);
+        if (SettingsStore.GetInt(StoreKeys.SoundMute) == 1) icons.MuteSound(false);
     }
 
     /// <summary>The alpha an icon takes when a toggle runs with the channel's state before it.</summary>
     public static float IconAlpha(bool isOn) => isOn ? OnIconAlpha : MutedIconAlpha;
 
-    static void Toggle(Func<ISoundManager, bool> muted, Action<ISoundManager> flip, Action<IMuteIcons, bool> fade, string key)
+    static void toggle(Func<ISoundManager, bool> muted, Action<ISoundManager> flip, Action<IMuteIcons, bool> fade, string key)
     {
-        var sound = Platform.sound;
+        var sound = Platform.Sound;
         var wasMuted = muted(sound);
-        foreach (var icons in LiveIcons()) fade(icons, wasMuted);
+        foreach (var icons in liveIcons()) fade(icons, wasMuted);
         flip(sound);
         SettingsStore.SetInt(key, muted(sound) ? 1 : 0);
     }
 
     // Copied out first: a controller reacting to its icon must not disturb the walk over the world.
-    static List<IMuteIcons> LiveIcons() => GameHost.Current.world.All<IMuteIcons>().ToList();
+    static List<IMuteIcons> liveIcons() => GameHost.Current.World.All<IMuteIcons>().ToList();
 }

@@ -10,20 +10,20 @@ namespace Varnholt.Game.Table.Deck;
 /// </summary>
 public sealed class DeckOptionToggle : Component
 {
-    public string key = "";
-    public GameObject tick = null!;
+    public string Key = "";
+    public GameObject Tick = null!;
 
-    public bool on => SettingsStore.GetInt(key, 0) == 1;
+    public bool On => SettingsStore.GetInt(Key, 0) == 1;
 
     protected override void Start()
     {
-        GetComponent<Button>()?.onClick.AddListener(toggle);
-        tick.SetActive(on);
+        GetComponent<Button>()?.OnClick.AddListener(Toggle);
+        Tick.SetActive(On);
     }
 
-    public void toggle()
+    public void Toggle()
     {
-        SettingsStore.SetInt(key, on ? 0 : 1);
-        tick.SetActive(on);
+        SettingsStore.SetInt(Key, On ? 0 : 1);
+        Tick.SetActive(On);
     }
 }

@@ -15,15 +15,15 @@ public static class DeckOptions
     const string FourColourFacePrefix = "cards/face4/";
 
     /// <summary>The inks the four-colour deck gives diamonds (blue) and clubs (green); hearts and spades keep red and black.</summary>
-    public static readonly ColorGradient diamondsInk = ColorGradient.Vertical(Color.FromBytes(0x2A, 0x6F, 0xD6), Color.FromBytes(0x0E, 0x3C, 0x8E));
-    public static readonly ColorGradient clubsInk = ColorGradient.Vertical(Color.FromBytes(0x23, 0xA1, 0x52), Color.FromBytes(0x0B, 0x63, 0x31));
+    public static readonly ColorGradient DiamondsInk = ColorGradient.Vertical(Color.FromBytes(0x2A, 0x6F, 0xD6), Color.FromBytes(0x0E, 0x3C, 0x8E));
+    public static readonly ColorGradient ClubsInk = ColorGradient.Vertical(Color.FromBytes(0x23, 0xA1, 0x52), Color.FromBytes(0x0B, 0x63, 0x31));
 
     /// <summary>Corner index font sizes in world units: the usual, and the larger one for players who want it.</summary>
     public const float CornerFontSize = 0.62f;
     public const float LargeCornerFontSize = 0.74f;
 
-    public static bool fourColour => SettingsStore.GetInt(StoreKeys.FourColourDeck, 0) == 1;
-    public static bool largeIndices => SettingsStore.GetInt(StoreKeys.LargeCardIndices, 0) == 1;
+    public static bool FourColour => SettingsStore.GetInt(StoreKeys.FourColourDeck, 0) == 1;
+    public static bool LargeIndices => SettingsStore.GetInt(StoreKeys.LargeCardIndices, 0) == 1;
 
     /// <summary>The four-colour front of suit type 1..4. 200 x 280.</summary>
     public static string FourColourFace(int type) => FourColourFacePrefix + type.ToString(CultureInfo.InvariantCulture);
@@ -32,17 +32,17 @@ public static class DeckOptions
     public static string Face(int type)
     {
         var t = Math.Clamp(type, 1, 4);
-        return fourColour ? FourColourFace(t) : CardSprites.Face(t);
+        return FourColour ? FourColourFace(t) : CardSprites.Face(t);
     }
 
     /// <summary>The rank texts' ink: the suit's own under the four-colour deck, red or black otherwise.</summary>
     public static ColorGradient RankInk(int type, Card.ColorType color)
     {
-        var values = ResourceValues.values;
-        if (fourColour && type == 3) return diamondsInk;
-        if (fourColour && type == 4) return clubsInk;
-        return color == Card.ColorType.RED ? values.red_vertexGradient : values.black_vertexGradient;
+        var values = ResourceValues.Values;
+        if (FourColour && type == 3) return DiamondsInk;
+        if (FourColour && type == 4) return ClubsInk;
+        return color == Card.ColorType.RED ? values.RedVertexGradient : values.BlackVertexGradient;
     }
 
-    public static float cornerFontSize => largeIndices ? LargeCornerFontSize : CornerFontSize;
+    public static float cornerFontSize => LargeIndices ? LargeCornerFontSize : CornerFontSize;
 }

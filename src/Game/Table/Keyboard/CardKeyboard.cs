@@ -20,8 +20,8 @@ public sealed class CardKeyboard : Component
     /// <summary>Just over the card it marks; a card in flight (2000) still draws over it.</summary>
     const int MarkerLift = 1;
 
-    public SpriteRenderer focusMarker = null!;
-    public SpriteRenderer hoverMarker = null!;
+    public SpriteRenderer FocusMarker = null!;
+    public SpriteRenderer HoverMarker = null!;
 
     readonly List<Card> targets = new();
     Card? focusedCard;
@@ -30,130 +30,130 @@ public sealed class CardKeyboard : Component
     bool focusShown;
 
     /// <summary>The card the focus is on now: a table card, or the stock's next card; null while hidden.</summary>
-    public Card? focused => stockFocused ? StockTop() : focusedCard is { } card && IsFocusable(card) ? card : null;
+    public Card? Focused => stockFocused ? stockTop() : focusedCard is { } card && isFocusable(card) ? card : null;
 
     protected override void Update()
     {
-        var usable = TableUsable();
+        var usable = tableUsable();
         // The button focus keeps the arrows in panels and at the level end; over the open table they are ours.
-        UiFocus.arrowsEnabled = !usable;
-        if (usable) ReadKeys();
+        UiFocus.ArrowsEnabled = !usable;
+        if (usable) readKeys();
         // Undo is the table owner's to decide: pressed while a move flies, it waits for the landing.
-        if (Input.GetKeyDown(Key.Z) && Input.ctrl && !PanelOver()) ClickUndo();
-        if ((Input.GetKeyDown(Key.N) && Input.ctrl) || Input.GetKeyDown(Key.F2)) GameManager.instance?.LoadGameScene();
-        if (focusShown && focused == null) Refocus();
-        Show(focusMarker, usable && focusShown ? focused : null);
-        Show(hoverMarker, usable ? HoveredPlayable() : null);
+        if (Input.GetKeyDown(Key.Z) && Input.Ctrl && !panelOver()) clickUndo();
+        if ((Input.GetKeyDown(Key.N) && Input.Ctrl) || Input.GetKeyDown(Key.F2)) GameManager.Instance?.LoadGameScene();
+        if (focusShown && Focused == null) refocus();
+        show(FocusMarker, usable && focusShown ? Focused : null);
+        show(HoverMarker, usable ? hoveredPlayable() : null);
     }
 
-    void ReadKeys()
+    void readKeys()
     {
-        if (Input.GetKeyDown(Key.Left)) Move(new Vector2(-1, 0));
-        if (Input.GetKeyDown(Key.Right)) Move(new Vector2(1, 0));
-        if (Input.GetKeyDown(Key.Up)) Move(new Vector2(0, 1));
-        if (Input.GetKeyDown(Key.Down)) Move(new Vector2(0, -1));
-        if ((Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)) && focused is { } card) card.OnPointerDown();
-        if (Input.GetKeyDown(Key.D) && !Input.ctrl) StockTop()?.OnPointerDown();
-        if (Input.GetKeyDown(Key.H) && !Input.ctrl) LevelCreator.instance?.ShowHint();
+        if (Input.GetKeyDown(Key.Left)) move(new Vector2(-1, 0));
+        if (Input.GetKeyDown(Key.Right)) move(new Vector2(1, 0));
+        if (Input.GetKeyDown(Key.Up)) move(new Vector2(0, 1));
+        if (Input.GetKeyDown(Key.Down)) move(new Vector2(0, -1));
+        if ((Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)) && Focused is { } card) card.OnPointerDown();
+        if (Input.GetKeyDown(Key.D) && !Input.Ctrl) stockTop()?.OnPointerDown();
+        if (Input.GetKeyDown(Key.H) && !Input.Ctrl) LevelCreator.Instance?.ShowHint();
     }
 
     /// <summary>The table takes taps and no dimmed panel lies over it.</summary>
-    static bool TableUsable() => GameManager.instance is { state: GameState.PLAYING } && !PanelOver();
+    static bool tableUsable() => GameManager.Instance is { State: GameState.PLAYING } && !panelOver();
 
-    static bool PanelOver() =>
-        LevelCreator.instance is not { } creator || creator.panel is { isActiveAndEnabled: true, raycastTarget: true };
+    static bool panelOver() =>
+        LevelCreator.Instance is not { } creator || creator.Panel is { IsActiveAndEnabled: true, RaycastTarget: true };
 
     /// <summary>
     /// The undo button's own click, only while it is shown and could be clicked; before the first move's
     /// landing has shown it (from level 2 on), the same undo, which waits for that landing.
     /// </summary>
-    static void ClickUndo()
+    static void clickUndo()
     {
-        if (LevelCreator.instance?.undo_go?.GetComponent<Button>() is { interactable: true, isActiveAndEnabled: true } undo)
-            undo.onClick.Invoke();
+        if (LevelCreator.Instance?.UndoGo?.GetComponent<Button>() is { Interactable: true, IsActiveAndEnabled: true } undo)
+            undo.OnClick.Invoke();
         // The first move's landing shows the button: an undo pressed while it flies waits for it, as later ones do.
-        else if (GameManager.instance is { game: { Phase: TablePhase.Flying, Moves.Count: >= 2 } } manager
+        else if (GameManager.Instance is { Game: { Phase: TablePhase.Flying, Moves.Count: >= 2 } } manager
                  && GameConstructSet.CurrentLevel >= 2)
-            manager.undo();
+            manager.Undo();
     }
 
     /// <summary>To the nearest target that way; the first key shows the focus on the top-left card (or the stock).</summary>
-    void Move(Vector2 direction)
+    void move(Vector2 direction)
     {
-        Collect();
+        collect();
         if (targets.Count == 0) return;
-        if (!focusShown || focused is not { } from)
+        if (!focusShown || Focused is not { } from)
         {
-            Focus(targets.OrderByDescending(c => c.transform.position.Y).ThenBy(c => c.transform.position.X).First());
+            focus(targets.OrderByDescending(c => c.Transform.Position.Y).ThenBy(c => c.Transform.Position.X).First());
             return;
         }
-        var at = Flat(from.transform.position);
-        var next = FocusDirection.Nearest(targets, c => Flat(c.transform.position) - at, direction, from);
+        var at = flat(from.Transform.Position);
+        var next = FocusDirection.Nearest(targets, c => flat(c.Transform.Position) - at, direction, from);
         // Down from the bottom of the table always reaches the stock, wherever along its row that is.
-        if (next == null && direction.Y < 0 && !from.isRemaining) next = StockTop();
-        if (next != null) Focus(next);
+        if (next == null && direction.Y < 0 && !from.IsRemaining) next = stockTop();
+        if (next != null) focus(next);
     }
 
     /// <summary>The focused card was played or drawn: the focus goes to the target nearest where it was.</summary>
-    void Refocus()
+    void refocus()
     {
-        Collect();
+        collect();
         if (targets.Count == 0)
         {
             focusShown = false;
             return;
         }
-        var at = Flat(lastFocus);
-        Focus(targets.MinBy(c => Vector2.DistanceSquared(Flat(c.transform.position), at))!);
+        var at = flat(lastFocus);
+        focus(targets.MinBy(c => Vector2.DistanceSquared(flat(c.Transform.Position), at))!);
     }
 
-    void Focus(Card card)
+    void focus(Card card)
     {
-        stockFocused = card.isRemaining;
+        stockFocused = card.IsRemaining;
         focusedCard = stockFocused ? null : card;
         focusShown = true;
-        lastFocus = card.transform.position;
+        lastFocus = card.Transform.Position;
     }
 
     /// <summary>The face-up table cards still in play, and the stock's next card.</summary>
-    void Collect()
+    void collect()
     {
         targets.Clear();
-        if (LevelCreator.instance is not { } creator) return;
-        foreach (var card in creator.cards_on_table)
-            if (IsFocusable(card)) targets.Add(card);
-        if (StockTop() is { } stock) targets.Add(stock);
+        if (LevelCreator.Instance is not { } creator) return;
+        foreach (var card in creator.CardsOnTable)
+            if (isFocusable(card)) targets.Add(card);
+        if (stockTop() is { } stock) targets.Add(stock);
     }
 
     /// <summary>
     /// A table card nothing lies on. One just uncovered counts while it turns face up, so the focus can
     /// move on to it the moment the card above it leaves.
     /// </summary>
-    static bool IsFocusable(Card card) =>
-        card is { isCollected: false, isRemaining: false, isDummy: false, colliderEnabled: true }
-        && (card.isFront || card.top_connections.Count == 0) && card.gameObject.activeInHierarchy;
+    static bool isFocusable(Card card) =>
+        card is { IsCollected: false, IsRemaining: false, IsDummy: false, ColliderEnabled: true }
+        && (card.IsFront || card.TopConnections.Count == 0) && card.GameObject.ActiveInHierarchy;
 
-    static Card? StockTop() =>
-        LevelCreator.instance?.cards_on_remaining is { Count: >= 2 } stock && stock[0] is { isDummy: false } top ? top : null;
+    static Card? stockTop() =>
+        LevelCreator.Instance?.CardsOnRemaining is { Count: >= 2 } stock && stock[0] is { IsDummy: false } top ? top : null;
 
     /// <summary>A table card under the pointer that a tap would play now.</summary>
-    static Card? HoveredPlayable()
+    static Card? hoveredPlayable()
     {
-        if (Input.hovered?.GetComponent<Card>() is not { isFront: true } card || !IsFocusable(card) || card.tween.isActive) return null;
-        if (GameManager.instance is not { } manager || LevelCreator.instance is not { } creator) return null;
-        return card.check_value_fit(manager.current_number) || creator.removable_card_counter >= 1 ? card : null;
+        if (Input.Hovered?.GetComponent<Card>() is not { IsFront: true } card || !isFocusable(card) || card.Tween.IsActive) return null;
+        if (GameManager.Instance is not { } manager || LevelCreator.Instance is not { } creator) return null;
+        return card.CheckValueFit(manager.CurrentNumber) || creator.RemovableCardCounter >= 1 ? card : null;
     }
 
-    void Show(SpriteRenderer marker, Card? card)
+    void show(SpriteRenderer marker, Card? card)
     {
-        marker.enabled = card != null;
+        marker.Enabled = card != null;
         if (card == null) return;
-        if (card == focused) lastFocus = card.transform.position;
-        var t = marker.transform;
-        t.position = card.transform.position with { Z = card.transform.position.Z - MarkerLift };
-        t.rotation = card.transform.rotation;
-        marker.sortingOrder = card.spriteRenderer.sortingOrder + MarkerLift;
+        if (card == Focused) lastFocus = card.Transform.Position;
+        var t = marker.Transform;
+        t.Position = card.Transform.Position with { Z = card.Transform.Position.Z - MarkerLift };
+        t.Rotation = card.Transform.Rotation;
+        marker.SortingOrder = card.SpriteRenderer.SortingOrder + MarkerLift;
     }
 
-    static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+    static Vector2 flat(Vector3 v) => new(v.X, v.Y);
 }
