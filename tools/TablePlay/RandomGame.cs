@@ -104,7 +104,7 @@ sealed class RandomGame
             Trace("finishing: " + pressed);
             if (wait(0.4) is { } fault) return this.fault($"finishing, after \"{pressed}\": {fault}");
         }
-        return End() is { } end ? fault(end) : null;
+        return endFault() is { } end ? fault(end) : null;
     }
 
     void Trace(string pressed) => trace?.WriteLine($"{headless.Host.Time,8:F2} s  {pressed,-28} {where()}");
@@ -141,7 +141,7 @@ sealed class RandomGame
     /// <summary>Coins and booster counts are what the table earned and the rules charged, no more and no less.</summary>
     string? balances()
     {
-        if (Coins() is { } coins) return coins;
+        if (coinsFault() is { } coins) return coins;
         for (var i = 0; i < ledger.Boosters.Length; i++)
         {
             var uses = SettingsStore.GetInt(StoreKeys.IngamePu(i), QuotaController.DefaultFreeUses);
@@ -151,7 +151,7 @@ sealed class RandomGame
     }
 
     /// <summary>The balance is what it started at, plus what the game earned, less what the rules charged.</summary>
-    string? Coins()
+    string? coinsFault()
     {
         var game = manager!.Game;
         var reward = game is { OutcomeRecorded: true, Outcome: GameOutcome.Won } ? LevelEndRules.Reward(e) : 0;
@@ -202,10 +202,10 @@ sealed class RandomGame
     /// <summary>Shown and fully popped in (Back on one still popping in or out would only turn it round).</summary>
     static bool open(GameObject? panel) => panel is { ActiveSelf: true } && panel.Transform.LocalScale.X > 0.99f;
 
-    string? End()
+    string? endFault()
     {
         if (manager == null) return "no game";
-        if (Coins() is { } coins) return coins;
+        if (coinsFault() is { } coins) return coins;
         var lastStored = setup.MaxLevel == levels.LevelCount;
         return OutcomeCheck.Check(manager.Game.Outcome, before, GameRecord.Read(), headless.Analytics.Events, e, setup.Classic,
             lastStored, manager.StarCount);

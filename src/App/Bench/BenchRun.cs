@@ -50,7 +50,7 @@ sealed class BenchRun(GameHost host, AppOptions options, AppLog log, Func<bool> 
             var driver = new BenchDriver(host, window, keepRunning);
             if (!script.Prepare(driver)) return failed(script, "never got ready");
             if (!runFor(driver, script, WarmUpSeconds)) return closed();
-            var gcBefore = Collections();
+            var gcBefore = gcCounts();
             // Sized up front and made before counting, so the measuring loop's own list is not counted.
             var times = new List<double>((int)(seconds * 4000));
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -58,7 +58,7 @@ sealed class BenchRun(GameHost host, AppOptions options, AppLog log, Func<bool> 
             if (!measure(driver, script, seconds, times, out framesAllocating)) return closed();
             redrawn = (window.Stats.RedrawnShare - redrawnBefore) / Math.Max(1, window.Stats.FramesDrawn - drawnBefore);
             bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)Math.Max(1, times.Count);
-            collections = Collections().Zip(gcBefore, (a, b) => a - b).ToArray();
+            collections = gcCounts().Zip(gcBefore, (a, b) => a - b).ToArray();
             frames = FrameTimeSummary.From(times);
             // Drawing only what changed must leave the frame a fresh draw would make.
             pixelsOff = window.PixelsOffFullRedraw();
@@ -153,7 +153,7 @@ sealed class BenchRun(GameHost host, AppOptions options, AppLog log, Func<bool> 
         return true;
     }
 
-    static int[] Collections() => [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
+    static int[] gcCounts() => [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
 
     int failed(BenchScript script, string why)
     {

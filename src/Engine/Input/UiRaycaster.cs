@@ -94,7 +94,7 @@ internal static class UiRaycaster
     public static bool ScreenToLocal(Transform t, Vector2 screen, out Vector2 local)
     {
         local = default;
-        if (!ToCanvas(t, out var canvas, out var toCanvas)) return false;
+        if (!canvasOf(t, out var canvas, out var toCanvas)) return false;
         return toLocal(toCanvas, canvas.ScreenToCanvas(screen), out local);
     }
 
@@ -102,13 +102,13 @@ internal static class UiRaycaster
     public static bool LocalToScreen(Transform t, Vector2 local, out Vector2 screen)
     {
         screen = default;
-        if (!ToCanvas(t, out var canvas, out var toCanvas)) return false;
+        if (!canvasOf(t, out var canvas, out var toCanvas)) return false;
         var p = Vector3.Transform(new Vector3(local, 0), toCanvas);
         screen = canvas.CanvasToScreen(p);
         return true;
     }
 
-    static bool ToCanvas(Transform t, out Canvas canvas, out Matrix4x4 toCanvas)
+    static bool canvasOf(Transform t, out Canvas canvas, out Matrix4x4 toCanvas)
     {
         canvas = null!;
         toCanvas = default;

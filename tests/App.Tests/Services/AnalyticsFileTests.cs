@@ -15,7 +15,7 @@ public sealed class AnalyticsFileTests : IDisposable
 
     AnalyticsFile client(long maxBytes = AnalyticsFile.DefaultMaxBytes) => new(folder, clock, new Log(log.Add), maxBytes);
 
-    static List<JsonElement> Lines(string path) =>
+    static List<JsonElement> jsonLines(string path) =>
         File.ReadAllLines(path).Select(l => JsonDocument.Parse(l).RootElement.Clone()).ToList();
 
     static Dictionary<string, string> fields(JsonElement line) =>
@@ -32,7 +32,7 @@ public sealed class AnalyticsFileTests : IDisposable
         client.SendProgressionEvent(ProgressionStatus.Fail, "Championship");
         client.SendAdEvent(AdEventAction.RewardReceived, AdEventType.RewardedVideo, "appodeal", "appodeal");
 
-        var lines = Lines(client.Path).Select(fields).ToList();
+        var lines = jsonLines(client.Path).Select(fields).ToList();
         var time = new DateTimeOffset(clock.Now).ToString("yyyy-MM-dd'T'HH:mm:ss.fffzzz");
         Assert.StartsWith("2026-03-14T15:09:26.535", time);
         Assert.Equal(5, lines.Count);
@@ -60,7 +60,7 @@ public sealed class AnalyticsFileTests : IDisposable
         var second = client();
         second.SendDesignEvent("WildCard");
 
-        var names = Lines(second.Path).Select(l => l.GetProperty("name").GetString());
+        var names = jsonLines(second.Path).Select(l => l.GetProperty("name").GetString());
         Assert.Equal(["ROTATE", "WildCard"], names);
     }
 
@@ -89,8 +89,8 @@ public sealed class AnalyticsFileTests : IDisposable
         Assert.InRange(new FileInfo(client.Path).Length, 1, limit);
         Assert.InRange(new FileInfo(client.OlderPath).Length, 1, limit);
         // Nothing is lost between the two files: the older one ends where the current one begins.
-        var older = Lines(client.OlderPath).Select(l => l.GetProperty("name").GetString()).ToList();
-        var current = Lines(client.Path).Select(l => l.GetProperty("name").GetString()).ToList();
+        var older = jsonLines(client.OlderPath).Select(l => l.GetProperty("name").GetString()).ToList();
+        var current = jsonLines(client.Path).Select(l => l.GetProperty("name").GetString()).ToList();
         Assert.Equal("PU_0_Used:99", current[^1]);
         var all = older.Concat(current).ToList();
         Assert.Equal(Enumerable.Range(100 - all.Count, all.Count).Select(i => $"PU_{i % 3}_Used:{i}"), all);

@@ -21,11 +21,11 @@ public sealed class TowersFamily : IShapeFamily
             for (var tallest = 2; tallest <= 13; tallest++)
                 foreach (var profile in profiles)
                     foreach (var standing in new[] { true, false })
-                        if (Heights(profile, columns, tallest) is { } heights)
+                        if (heightsFor(profile, columns, tallest) is { } heights)
                             yield return build(heights, standing, columns <= 7 ? Spacing.Column + 0.4f : Spacing.Column);
     }
 
-    static int[]? Heights(string profile, int columns, int tallest)
+    static int[]? heightsFor(string profile, int columns, int tallest)
     {
         var h = new int[columns];
         for (var c = 0; c < columns; c++)

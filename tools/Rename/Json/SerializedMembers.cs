@@ -49,12 +49,12 @@ static class SerializedMembers
     {
         var options = context.GetAttributes().FirstOrDefault(a => a.AttributeClass?.Name == "JsonSourceGenerationOptionsAttribute");
         var named = options?.NamedArguments.ToDictionary(a => a.Key, a => a.Value.Value) ?? [];
-        var policy = named.GetValueOrDefault("PropertyNamingPolicy") is int known ? Policy(known) : null;
+        var policy = named.GetValueOrDefault("PropertyNamingPolicy") is int known ? policyFor(known) : null;
         return new Options(policy, named.GetValueOrDefault("IncludeFields") is true);
     }
 
     /// <summary>The values of JsonKnownNamingPolicy, in its order.</summary>
-    static JsonNamingPolicy? Policy(int known) => known switch
+    static JsonNamingPolicy? policyFor(int known) => known switch
     {
         1 => JsonNamingPolicy.CamelCase,
         2 => JsonNamingPolicy.SnakeCaseLower,
