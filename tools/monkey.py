@@ -171,7 +171,7 @@ class Monkey(GameWindow):
             self.rough(snap)
 
     def rough(self, snap):
-        in_play = (manager(snap) or {}).get("state") == "PLAYING" and not panel_open(snap)
+        in_play = (manager(snap) or {}).get("state") == "Playing" and not panel_open(snap)
         kinds = KINDS_IN_PLAY if in_play else KINDS
         kind = self.rng.choices(list(kinds), weights=list(kinds.values()))[0]
         if kind == "key":
@@ -221,7 +221,7 @@ class Monkey(GameWindow):
 
     def check_way_on(self, snap):
         """A table in play always offers a move or a way to end the game."""
-        stuck = snap is not None and snap.get("scene") == "GameScene" and (manager(snap) or {}).get("state") == "PLAYING" \
+        stuck = snap is not None and snap.get("scene") == "GameScene" and (manager(snap) or {}).get("state") == "Playing" \
             and not panel_open(snap) and not fitting(snap) and not stock(snap) \
             and all(o["path"].endswith(LEFT_OPEN) for o in buttons(snap, None))
         if self.dead_end.held(stuck) > DEAD_END_SECONDS:

@@ -122,7 +122,7 @@ class Playthrough(GameWindow):
         self.press("the menu's PLAY", lambda s: pressable(s, "Canvas/PlayButton"))
         self.press("the entry panel's PLAY", lambda s: pressable(s, "Canvas/Popups/EnterPanel/Body/PlayButton"))
         self.screenshot("entry")
-        self.wait_for("the table in play", lambda s: s.get("scene") == "GameScene" and (manager(s) or {}).get("state") == "PLAYING")
+        self.wait_for("the table in play", lambda s: s.get("scene") == "GameScene" and (manager(s) or {}).get("state") == "Playing")
         time.sleep(0.5)
         self.screenshot("table")
 
@@ -132,10 +132,10 @@ class Playthrough(GameWindow):
             m = manager(s)
             if s.get("scene") != "GameScene" or m is None:
                 return s
-            return s if m["state"] in ("PLAYING", "WIN", "LOST") else None
+            return s if m["state"] in ("Playing", "Win", "Lost") else None
         snap = self.wait_for("the table to take taps", ready)
         m = manager(snap)
-        return snap if m is not None and m["state"] == "PLAYING" else None
+        return snap if m is not None and m["state"] == "Playing" else None
 
     def click_until_moved(self, target, before):
         """Clicks the card and waits for the table to change; a tap that lands while the last move
@@ -145,7 +145,7 @@ class Playthrough(GameWindow):
             self.click_rect(target["rect"])
             try:
                 self.wait_for("the move to show",
-                              lambda s: table_state(s) != before or (manager(s) or {}).get("state") != "PLAYING", timeout=2)
+                              lambda s: table_state(s) != before or (manager(s) or {}).get("state") != "Playing", timeout=2)
                 return
             except Failure as e:
                 if not str(e).endswith("within 2 s"):
@@ -193,7 +193,7 @@ class Playthrough(GameWindow):
                 self.screenshot(f"move-{self.moves + self.draws}")
         else:
             raise Failure(f"level 1 was not over after {MAX_MOVES} moves")
-        snap = self.wait_for("the level end", lambda s: (manager(s) or {}).get("state") in ("WIN", "LOST") or s.get("scene") != "GameScene")
+        snap = self.wait_for("the level end", lambda s: (manager(s) or {}).get("state") in ("Win", "Lost") or s.get("scene") != "GameScene")
         self.outcome = (manager(snap) or {}).get("state", snap.get("scene"))
         print(f"playthrough: level 1 ended {self.outcome} after {self.moves} plays and {self.draws} draws"
               f"{' (ended by a button)' if ended_by_button else ''}", flush=True)

@@ -46,7 +46,7 @@ sealed class CoinLedger(IAnalyticsClient analytics, ISoundManager sound, int[] o
     public void Play(string cue)
     {
         // The reward's cue plays just before it is given, while the streak still shows what it earns.
-        if (cue == SoundCues.Strike && StrikeController.Instance is { CurrentStrike: Strikes.COIN }) StreakCoins += StrikeRules.RewardCoins;
+        if (cue == SoundCues.Strike && StrikeController.Instance is { CurrentStrike: Strikes.Coin }) StreakCoins += StrikeRules.RewardCoins;
         sound.Play(cue);
     }
 

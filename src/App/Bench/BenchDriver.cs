@@ -58,6 +58,6 @@ sealed class BenchDriver(GameHost host, DesktopWindow window, Func<bool> keepRun
     {
         if (!ToMenu() || !Press("Canvas/PlayButton") || !Settle()) return false;
         if (!Press("Canvas/Popups/EnterPanel/Body/PlayButton")) return false;
-        return Until(() => GameManager.Instance is { State: GameState.PLAYING }) && Settle();
+        return Until(() => GameManager.Instance is { State: GameState.Playing }) && Settle();
     }
 }

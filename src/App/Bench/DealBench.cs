@@ -33,12 +33,12 @@ sealed class DealBench : BenchScript
         sets[Level] = fullTable();
         SettingsStore.SetInt(StoreKeys.MaxLevel, Level);
         deal();
-        return driver.Until(() => GameManager.Instance is { State: GameState.PLAYING }) && driver.Settle();
+        return driver.Until(() => GameManager.Instance is { State: GameState.Playing }) && driver.Settle();
     }
 
     public override void Tick()
     {
-        if (driver == null || GameManager.Instance is not { State: GameState.PLAYING } manager || manager == dealtBy) return;
+        if (driver == null || GameManager.Instance is not { State: GameState.Playing } manager || manager == dealtBy) return;
         if (LevelCreator.Instance is not { } creator) return;
         var now = driver.Host.UnscaledTime;
         if (celebratingSince is not { } since)

@@ -28,7 +28,7 @@ sealed class PlayBench : BenchScript
     public override void Tick()
     {
         if (press is { Done: false }) return;
-        if (GameManager.Instance is not { State: GameState.PLAYING } manager || Tweens.RunningCount > 0) return;
+        if (GameManager.Instance is not { State: GameState.Playing } manager || Tweens.RunningCount > 0) return;
         if (LevelCreator.Instance is not { } creator || driver == null) return;
         Card? card = null;
         foreach (var c in creator.CardsOnTable)

@@ -39,7 +39,7 @@ public sealed class MenuRoundTrip(GameHost host, DesktopWindow window, AppLog lo
             !step("the daily reward claimed", () => !shown(Menu.Instance?.Panel.GameObject), SettleFrames, "daily")) return;
         if (!press("Canvas/PlayButton") || !step("the entry panel", () => shown(Menu.Instance?.EnterPanel), SettleFrames, "entry")) return;
         if (!press("Canvas/Popups/EnterPanel/Body/PlayButton") ||
-            !step("the table", () => GameManager.Instance is { State: GameState.PLAYING }, SettleFrames, "table")) return;
+            !step("the table", () => GameManager.Instance is { State: GameState.Playing }, SettleFrames, "table")) return;
         if (!playToTheEnd() || !step("the won level", () => LevelCreator.Instance?.WinlostPanel.ActiveInHierarchy == true, SettleFrames, "won")) return;
         if (!press("Canvas/WinLostPanel/ActionButton") ||
             !step("the entry panel of level 2", () => host.Scenes.ActiveScene == MenuScene.Name && shown(Menu.Instance?.EnterPanel), SettleFrames, "next-entry"))
@@ -91,7 +91,7 @@ public sealed class MenuRoundTrip(GameHost host, DesktopWindow window, AppLog lo
         var madeWild = false;
         for (var move = 0; move < MaxMoves; move++)
         {
-            if (!waitForTurn()) return check(GameManager.Instance?.State == GameState.WIN, "the level did not end in a win");
+            if (!waitForTurn()) return check(GameManager.Instance?.State == GameState.Win, "the level did not end in a win");
             var manager = GameManager.Instance!;
             var creator = LevelCreator.Instance!;
             var card = creator.CardsOnTable.FirstOrDefault(c => c.IsFront && !c.IsCollected && c.CheckValueFit(manager.CurrentNumber));
@@ -114,8 +114,8 @@ public sealed class MenuRoundTrip(GameHost host, DesktopWindow window, AppLog lo
         for (var i = 0; i < MaxWaitFrames; i++)
         {
             var state = GameManager.Instance?.State;
-            if (state is GameState.WIN or GameState.LOST || host.Scenes.ActiveScene != LevelCreator.GameSceneName) return false;
-            if (state == GameState.PLAYING && Tweens.RunningCount == 0) return true;
+            if (state is GameState.Win or GameState.Lost || host.Scenes.ActiveScene != LevelCreator.GameSceneName) return false;
+            if (state == GameState.Playing && Tweens.RunningCount == 0) return true;
             window.RunFrame();
         }
         return false;

@@ -6,7 +6,7 @@ public static class Time
     public const double MaxFrameTime = 0.1;
 
     public static float DeltaTime => (float)GameHost.Current.DeltaTime;
-    public static double time => GameHost.Current.Time;
+    public static double ScaledTime => GameHost.Current.Time;
     public static double UnscaledTime => GameHost.Current.UnscaledTime;
     public static long FrameCount => GameHost.Current.FrameCount;
 

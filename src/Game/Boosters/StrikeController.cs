@@ -114,7 +114,7 @@ public sealed class StrikeController : Component, IStrikeCounter
             case Strikes.TwoCard:
                 StartRoutine(getterCards(1));
                 break;
-            case Strikes.COIN:
+            case Strikes.Coin:
                 giveCoins();
                 break;
         }

@@ -8,5 +8,5 @@ public enum Strikes
     /// <summary>One extra card put into the stock (one, whatever the name says).</summary>
     TwoCard = 1,
     /// <summary>Coins flying from the reward icon into the coin counter.</summary>
-    COIN = 2,
+    Coin = 2,
 }

@@ -17,8 +17,8 @@ public sealed partial class Card : Component
 {
     public enum ColorType
     {
-        BLACK = 0,
-        RED = 1,
+        Black = 0,
+        Red = 1,
     }
 
     /// <summary>Table cards are drawn this much above their layout order, over stock and collector cards.</summary>
@@ -42,7 +42,7 @@ public sealed partial class Card : Component
     public bool IsCollected;
     public bool IsWild;
     public bool CoinCollected;
-    public ColorType color_type;
+    public ColorType SuitColor;
     public int Type;
     BoxCollider2D? boxCollider2D;
     public List<Card> BottomConnections = null!;
@@ -70,7 +70,7 @@ public sealed partial class Card : Component
         Type = CardRules.TypeOf(value);
         Number = CardRules.NumberOf(value);
         RawValue = value;
-        color_type = CardRules.ColorOf(value);
+        SuitColor = CardRules.ColorOf(value);
         TurnOff(false);
         MakeVisible(true);
     }
@@ -101,7 +101,7 @@ public sealed partial class Card : Component
     public void SetBgSprite()
     {
         SpriteRenderer.Sprite = Deck.DeckOptions.Face(Type);
-        var gradient = Deck.DeckOptions.RankInk(Type, color_type);
+        var gradient = Deck.DeckOptions.RankInk(Type, SuitColor);
         LeftRightText.FontSize = Deck.DeckOptions.cornerFontSize;
         LeftRightText.Gradient = gradient;
         CenterText.Gradient = gradient;
@@ -176,7 +176,7 @@ public sealed partial class Card : Component
 
     public void SetCardValuesFromInspector()
     {
-        color_type = (ColorType)(Type & 1);
+        SuitColor = (ColorType)(Type & 1);
         SetCard();
     }
 

@@ -1,11 +1,11 @@
 namespace Varnholt.Game.Table;
 
-/// <summary>Where a game in the game scene stands; taps on cards act only in <see cref="PLAYING"/>.</summary>
+/// <summary>Where a game in the game scene stands; taps on cards act only in <see cref="Playing"/>.</summary>
 public enum GameState
 {
-    PLAYING = 0,
-    DISABLE_TOUCH = 1,
-    INITIALIZATION = 2,
-    WIN = 3,
-    LOST = 4,
+    Playing = 0,
+    DisableTouch = 1,
+    Initialization = 2,
+    Win = 3,
+    Lost = 4,
 }

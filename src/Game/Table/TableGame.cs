@@ -63,10 +63,10 @@ public sealed partial class TableGame
     /// <summary>The older view of the phase that the card taps and outside scripts read.</summary>
     public GameState State => Phase switch
     {
-        TablePhase.Playing or TablePhase.Flying => GameState.PLAYING,
-        TablePhase.PowerUps => GameState.INITIALIZATION,
-        TablePhase.Ended when OutcomeRecorded => Outcome == GameOutcome.Won ? GameState.WIN : GameState.LOST,
-        _ => GameState.DISABLE_TOUCH,
+        TablePhase.Playing or TablePhase.Flying => GameState.Playing,
+        TablePhase.PowerUps => GameState.Initialization,
+        TablePhase.Ended when OutcomeRecorded => Outcome == GameOutcome.Won ? GameState.Win : GameState.Lost,
+        _ => GameState.DisableTouch,
     };
 
     /// <summary>Acts now, keeps the request for later, or drops it, as the table in its phase decides.</summary>

@@ -21,10 +21,10 @@ public sealed class TapHint : Component
     protected override void Start()
     {
         rest = Transform.LocalPosition;
-        shownAt = Time.time;
+        shownAt = Time.ScaledTime;
     }
 
-    protected override void Update() => Transform.LocalPosition = rest + new Vector3(0, OffsetAt(Time.time - shownAt), 0);
+    protected override void Update() => Transform.LocalPosition = rest + new Vector3(0, OffsetAt(Time.ScaledTime - shownAt), 0);
 
     /// <summary>How far above its resting place the hand is, the given seconds after it showed.</summary>
     public float OffsetAt(double seconds)

@@ -33,7 +33,7 @@ public class ExtraCardsTests
         Assert.Same(f.EndMarker(), f.Creator.CardsOnRemaining[^1]);
         Assert.Contains("design Get5Cards", f.Events);
         Assert.Equal(0, f.Store(StoreKeys.IngamePu(0)));
-        Assert.Equal(GameState.PLAYING, f.Manager.State);
+        Assert.Equal(GameState.Playing, f.Manager.State);
     }
 
     [Fact]
@@ -122,7 +122,7 @@ public class ExtraCardsTests
         Assert.Equal(1.5 * GameManager.DefaultCardSpeed, f.FlightSeconds(wild), 2);
         Assert.Equal(place.X, wild.Transform.Position.X, 3);
         Assert.Equal(place.Y, wild.Transform.Position.Y, 3);
-        Assert.Equal(GameState.PLAYING, f.Manager.State);
+        Assert.Equal(GameState.Playing, f.Manager.State);
         Assert.Equal(["design WildCard"], f.Events.Where(e => e.StartsWith("design", StringComparison.Ordinal)));
 
         f.Settle();
@@ -146,7 +146,7 @@ public class ExtraCardsTests
         Assert.True(f.Creator.ShopPanel is { ActiveSelf: true });
         Assert.Equal(stock, f.Creator.CardsOnRemaining);
         Assert.Equal(49, f.Store(StoreKeys.Coins));
-        Assert.Equal(GameState.PLAYING, f.Manager.State);
+        Assert.Equal(GameState.Playing, f.Manager.State);
         Assert.DoesNotContain("design WildCard", f.Events);
         Assert.Equal("<sprite=0> 50", f.Quota(1).PriceText.Text);
     }

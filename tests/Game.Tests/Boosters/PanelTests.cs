@@ -67,7 +67,7 @@ public class PanelTests
         }, 0.5);
         Assert.True(peak > 1f, "the pop-in overshoots");
         Assert.Equal(1f, pause.Transform.LocalScale.X, 3);
-        Assert.Equal(GameState.PLAYING, f.Manager.State);
+        Assert.Equal(GameState.Playing, f.Manager.State);
 
         f.Creator.ClosePausePanel();
         f.Headless.RunFor(0.2);

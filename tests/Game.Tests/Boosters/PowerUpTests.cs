@@ -69,7 +69,7 @@ public class PowerUpTests
         Assert.True(f.Headless.RunUntil(() =>
         {
             if (acted == null && f.Events.Contains("design PU_0_Used")) acted = f.Headless.Host.Time;
-            return f.Manager.State == GameState.PLAYING;
+            return f.Manager.State == GameState.Playing;
         }));
         Assert.Equal(2.0, f.Headless.Host.Time - acted!.Value, Frame);
         Assert.Equal(2, f.Store(StoreKeys.PowerupCount(0)));
@@ -136,7 +136,7 @@ public class PowerUpTests
         var f = BoosterTable.Playing(Repeat(3, () => Row(20, 101, 105, 206, 307)));
         switchOn(1);
         f.Creator.CheckPowerUps();
-        Assert.True(f.Headless.RunUntil(() => f.Manager.State == GameState.WIN, 10));
+        Assert.True(f.Headless.RunUntil(() => f.Manager.State == GameState.Win, 10));
         Assert.Empty(f.Creator.CardsOnTable);
     }
 
@@ -152,6 +152,6 @@ public class PowerUpTests
         Assert.Equal(stock + 3, f.Creator.CardsOnRemaining.Count);
         Assert.Equal(3, f.Creator.CardsOnRemaining.Count(c => c.IsWild));
         Assert.False(f.Creator.CardsOnRemaining[^2].IsWild);
-        Assert.Equal(GameState.PLAYING, f.Manager.State);
+        Assert.Equal(GameState.Playing, f.Manager.State);
     }
 }

@@ -17,7 +17,7 @@ public class StreakTests
 
     [Theory]
     // reward index, play length, its kind
-    [InlineData(0, 4, Strikes.COIN)]
+    [InlineData(0, 4, Strikes.Coin)]
     [InlineData(1, 5, Strikes.TwoCard)]
     [InlineData(2, 6, Strikes.WildCard)]
     public void Reward_indices_fix_the_length_and_the_kind(int index, int length, Strikes kind)
@@ -80,8 +80,8 @@ public class StreakTests
         // Plays pay half their points (10, 20, 30, ...) as coins; the coin reward adds the 30 seen flying in.
         var played = Enumerable.Range(1, length).Sum(k => k * 10 / 2);
         var kind = StrikeRules.Kind(index);
-        Assert.Equal(coins + played + (kind == Strikes.COIN ? StrikeRules.RewardCoins : 0), f.Store(StoreKeys.Coins));
-        Assert.Equal(stock + (kind == Strikes.COIN ? 0 : 1), f.Creator.CardsOnRemaining.Count);
+        Assert.Equal(coins + played + (kind == Strikes.Coin ? StrikeRules.RewardCoins : 0), f.Store(StoreKeys.Coins));
+        Assert.Equal(stock + (kind == Strikes.Coin ? 0 : 1), f.Creator.CardsOnRemaining.Count);
         Assert.Equal(kind == Strikes.WildCard ? 1 : 0, f.Creator.CardsOnRemaining.Count(c => c.IsWild));
         f.AssertNoErrors();
     }
@@ -99,7 +99,7 @@ public class StreakTests
         f.TapAndSettle(f.NextStockCard.GameObject);
         Assert.Equal(0, streak.StrikeCount);
         Assert.Equal(0, shown(streak.StrikePointsGreen));
-        Assert.Equal(Strikes.COIN, streak.CurrentStrike);
+        Assert.Equal(Strikes.Coin, streak.CurrentStrike);
 
         foreach (var v in new[] { 109, 108, 107 }) f.TapAndSettle(f.TableCard(v).GameObject);
         Assert.DoesNotContain("strike", f.Cues);

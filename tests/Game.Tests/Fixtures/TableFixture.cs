@@ -44,7 +44,7 @@ sealed class TableFixture
         IReadOnlyList<Action<GameSceneRefs>>? addOns = null)
     {
         var f = new TableFixture(levels, maxLevel, store, addOns);
-        Assert.True(f.Headless.RunUntil(() => f.Manager.State == GameState.PLAYING), "the table never opened");
+        Assert.True(f.Headless.RunUntil(() => f.Manager.State == GameState.Playing), "the table never opened");
         f.AssertNoErrors();
         return f;
     }

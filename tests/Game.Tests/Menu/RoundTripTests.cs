@@ -22,7 +22,7 @@ public class RoundTripTests
         f.Settle();
         f.TapAndSettle(f.Enter.PlayButton.GameObject);
         Assert.Equal(LevelCreator.GameSceneName, f.Scene);
-        Assert.True(f.Headless.RunUntil(() => GameManager.Instance is { State: GameState.PLAYING }, 30), "the table never opened");
+        Assert.True(f.Headless.RunUntil(() => GameManager.Instance is { State: GameState.Playing }, 30), "the table never opened");
     }
 
     static Card tableCard(int value) => LevelCreator.Instance!.CardsOnTable.Single(c => c.RawValue == value);

@@ -111,7 +111,7 @@ public class RateTests
     [Fact]
     public void The_store_button_only_opens_the_page()
     {
-        rate.rate();
+        rate.RateGame();
         Assert.Equal([StorePage.Address], h.Device.OpenedAddresses);
         Assert.Equal((0, 5000), (SettingsStore.GetInt(StoreKeys.Rate), SettingsStore.GetInt(StoreKeys.Coins, 5000)));
         Assert.Empty(game.FlyIns);

@@ -18,7 +18,7 @@ public class AnimationSpeedTests
         var f = new TableFixture(Layouts.Repeat(3, () => Layouts.Grid(24)), store: () => SettingsStore.SetInt(StoreKeys.AnimationSpeed, stored),
             addOns: [_ => AnimationSpeed.ApplyToTable()]);
         var (game, real, wall) = (f.Headless.Host.Time, f.Headless.Host.UnscaledTime, f.Headless.Clock.Now);
-        Assert.True(f.Headless.RunUntil(() => f.Manager.State == GameState.PLAYING), "the table never opened");
+        Assert.True(f.Headless.RunUntil(() => f.Manager.State == GameState.Playing), "the table never opened");
         f.AssertNoErrors();
         return (f.Headless.Host.Time - game, f.Headless.Host.UnscaledTime - real, (f.Headless.Clock.Now - wall).TotalSeconds, Time.TimeScale);
     }

@@ -42,8 +42,8 @@ public class SceneLoaderTests
 
     static IEnumerable<float> work(double seconds)
     {
-        var start = Time.time;
-        while (Time.time - start < seconds) yield return (float)((Time.time - start) / seconds);
+        var start = Time.ScaledTime;
+        while (Time.ScaledTime - start < seconds) yield return (float)((Time.ScaledTime - start) / seconds);
         yield return 1f;
     }
 

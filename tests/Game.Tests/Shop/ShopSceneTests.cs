@@ -47,7 +47,7 @@ public class ShopSceneTests
         f.Headless.RunFor(0.6);
         Assert.False(f.Creator.ShopPanel!.ActiveSelf);
         Assert.False(f.Creator.Panel!.GameObject.ActiveSelf);
-        Assert.Equal(GameState.PLAYING, f.Manager.State);
+        Assert.Equal(GameState.Playing, f.Manager.State);
         f.TapAndSettle(f.TableCard(102).GameObject);
         Assert.True(f.TableCardGone(102));
     }

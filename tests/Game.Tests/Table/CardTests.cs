@@ -17,7 +17,7 @@ public class CardTests
         var card = f.Creator.CardsOnTable[0];
         card.SetCardValues(213, true);
         Assert.False(card.IsFront);
-        Assert.Equal((2, 13, 213, Card.ColorType.BLACK), (card.Type, card.Number, card.RawValue, card.color_type));
+        Assert.Equal((2, 13, 213, Card.ColorType.Black), (card.Type, card.Number, card.RawValue, card.SuitColor));
         Assert.Equal(CardSprites.Back, card.SpriteRenderer.Sprite);
         Assert.Equal("", card.CenterText.Text);
 

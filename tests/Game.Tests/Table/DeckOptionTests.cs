@@ -17,17 +17,17 @@ public class DeckOptionTests
 {
     [Theory]
     // four-colour deck, suit type, its colour -> the face shown, the rank ink is the suit's own (else red or black)
-    [InlineData(false, 3, Card.ColorType.RED, "cards/face/3", false)]
-    [InlineData(true, 1, Card.ColorType.RED, "cards/face4/1", false)]
-    [InlineData(true, 3, Card.ColorType.RED, "cards/face4/3", true)]
-    [InlineData(true, 4, Card.ColorType.BLACK, "cards/face4/4", true)]
+    [InlineData(false, 3, Card.ColorType.Red, "cards/face/3", false)]
+    [InlineData(true, 1, Card.ColorType.Red, "cards/face4/1", false)]
+    [InlineData(true, 3, Card.ColorType.Red, "cards/face4/3", true)]
+    [InlineData(true, 4, Card.ColorType.Black, "cards/face4/4", true)]
     public void The_deck_option_picks_the_face_and_the_rank_ink(bool fourColour, int type, Card.ColorType colour, string face, bool ownInk)
     {
         _ = new HeadlessHost();
         SettingsStore.SetInt(StoreKeys.FourColourDeck, fourColour ? 1 : 0);
         Assert.Equal(face, DeckOptions.Face(type));
         var values = ResourceValues.Values;
-        var usual = colour == Card.ColorType.RED ? values.RedVertexGradient : values.BlackVertexGradient;
+        var usual = colour == Card.ColorType.Red ? values.RedVertexGradient : values.BlackVertexGradient;
         var expected = type == 3 ? DeckOptions.DiamondsInk : type == 4 ? DeckOptions.ClubsInk : usual;
         Assert.Equal(ownInk ? expected : usual, DeckOptions.RankInk(type, colour));
     }

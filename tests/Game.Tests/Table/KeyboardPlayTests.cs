@@ -180,7 +180,7 @@ public class KeyboardPlayTests
         press(f, Key.Enter);
         press(f, Key.D);
         press(f, Key.Right);
-        Assert.Equal(GameState.DISABLE_TOUCH, f.Manager.State);
+        Assert.Equal(GameState.DisableTouch, f.Manager.State);
         Assert.False(f.TableCardGone(108));
         Assert.Equal(stock, f.Creator.CardsOnRemaining.Count);
         Assert.False(keyboard.FocusMarker.Enabled);

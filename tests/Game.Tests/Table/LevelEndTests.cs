@@ -29,7 +29,7 @@ public class LevelEndTests
 
     static void finish(TableFixture f)
     {
-        Assert.True(f.Headless.RunUntil(() => f.Manager.State is GameState.WIN or GameState.LOST, 20));
+        Assert.True(f.Headless.RunUntil(() => f.Manager.State is GameState.Win or GameState.Lost, 20));
         f.Settle();
         f.AssertNoErrors();
     }
@@ -54,7 +54,7 @@ public class LevelEndTests
         Assert.Equal(100 + 19 * 15, f.Manager.EarnedPoint);
         var tableCoins = 50 + 19 * 7;
         Assert.Equal(tableCoins, f.Manager.NewCoins);
-        Assert.Equal(GameState.WIN, f.Manager.State);
+        Assert.Equal(GameState.Win, f.Manager.State);
         Assert.Equal(3, f.Store(StoreKeys.MaxLevel));
         Assert.Equal(0, f.Store(StoreKeys.NumberOfFails));
         Assert.Equal(5, f.Store(StoreKeys.NumberOfWinStreak));
@@ -87,7 +87,7 @@ public class LevelEndTests
         f.Creator.EndGame();
         finish(f);
 
-        Assert.Equal(GameState.LOST, f.Manager.State);
+        Assert.Equal(GameState.Lost, f.Manager.State);
         Assert.Equal(2, f.Store(StoreKeys.MaxLevel));
         Assert.Equal(3, f.Store(StoreKeys.NumberOfFails));
         Assert.Equal(0, f.Store(StoreKeys.NumberOfWinStreak));
@@ -144,7 +144,7 @@ public class LevelEndTests
         foreach (var value in new[] { 205, 304 }) f.TapAndSettle(f.TableCard(value).GameObject);
         f.Manager.CurrentNumber = CardRules.Wild;
         f.Headless.Tap(f.TableCard(413).GameObject);
-        Assert.True(f.Headless.RunUntil(() => f.Manager.State == GameState.WIN, 20));
+        Assert.True(f.Headless.RunUntil(() => f.Manager.State == GameState.Win, 20));
         Assert.True(Services.Effects.CoinPopUps.Instance!.IsRunning);
         Assert.DoesNotContain(Services.Effects.CoinPopUps.Instance, pool);
         Assert.Equal(65, Services.Effects.CoinPopUps.Instance.Gos.Count(c => c.ActiveSelf));
@@ -223,7 +223,7 @@ public class LevelEndTests
         f.TapAndSettle(f.NextStockCard.GameObject);
         f.Headless.Tap(endGame);
         finish(f);
-        Assert.Equal(GameState.LOST, f.Manager.State);
+        Assert.Equal(GameState.Lost, f.Manager.State);
     }
 
     [Fact]
@@ -246,7 +246,7 @@ public class LevelEndTests
         Assert.True(f.Creator.EndGameGo!.ActiveSelf);
 
         f.Headless.Tap(f.Creator.EndGameGo);
-        Assert.True(f.Headless.RunUntil(() => f.Manager.State == GameState.LOST, 5));
+        Assert.True(f.Headless.RunUntil(() => f.Manager.State == GameState.Lost, 5));
         Assert.Equal(1, f.Store(StoreKeys.NumberOfFails));
     }
 }

@@ -164,12 +164,12 @@ public class PlayTests
     {
         var f = new TableFixture(Repeat(3, () => Row(20, 107, 106, 108)));
         Assert.True(f.Headless.RunUntil(() => f.Creator.CardsOnTable.Count == 2 && f.Creator.CardsOnRemaining.Count > 0));
-        Assert.Equal(GameState.DISABLE_TOUCH, f.Manager.State);
+        Assert.Equal(GameState.DisableTouch, f.Manager.State);
         f.Headless.Tap(f.Creator.CardsOnRemaining[0].GameObject);
         f.Headless.Step(3);
         Assert.Empty(f.Manager.Stack);
 
-        Assert.True(f.Headless.RunUntil(() => f.Manager.State == GameState.INITIALIZATION));
+        Assert.True(f.Headless.RunUntil(() => f.Manager.State == GameState.Initialization));
         var six = f.TableCard(106);
         six.TurnOn(false, false);
         six.OnPointerDown();
@@ -177,7 +177,7 @@ public class PlayTests
         Assert.False(six.IsCollected);
         Assert.Single(f.Manager.Stack);
 
-        Assert.True(f.Headless.RunUntil(() => f.Manager.State == GameState.PLAYING));
+        Assert.True(f.Headless.RunUntil(() => f.Manager.State == GameState.Playing));
         f.Creator.EndGame();
         f.TableCard(108).OnPointerDown();
         f.NextStockCard.OnPointerDown();

@@ -36,7 +36,7 @@ public class RestartAndHintTests
 
         if (f2) f.Headless.ScriptedInput.Key(Key.F2);
         else f.Headless.ScriptedInput.Key(Key.N, ctrl: true);
-        Assert.True(f.Headless.RunUntil(() => GameManager.Instance is { State: GameState.PLAYING } m && m != old, 20));
+        Assert.True(f.Headless.RunUntil(() => GameManager.Instance is { State: GameState.Playing } m && m != old, 20));
         Assert.Equal(after, SettingsStore.GetInt(StoreKeys.Coins, -1));
         Assert.Equal(1, SettingsStore.GetInt(StoreKeys.StatsLevelsGivenUp, 0));
         var changed = before.Zip(store()).Where(p => p.First != p.Second).Select(p => p.Second.Split('=')[0]).ToList();

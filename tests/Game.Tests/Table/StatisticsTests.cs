@@ -44,7 +44,7 @@ public class StatisticsTests
 
     static void finish(TableFixture f)
     {
-        Assert.True(f.Headless.RunUntil(() => f.Manager.State is GameState.WIN or GameState.LOST, 20));
+        Assert.True(f.Headless.RunUntil(() => f.Manager.State is GameState.Win or GameState.Lost, 20));
         f.Settle();
         f.AssertNoErrors();
     }
@@ -55,7 +55,7 @@ public class StatisticsTests
         var f = TableFixture.Playing(levels(), store: playedBefore);
         win(f);
 
-        Assert.Equal(GameState.WIN, f.Manager.State);
+        Assert.Equal(GameState.Win, f.Manager.State);
         Assert.Equal(4, f.Store(StoreKeys.StatsLevelsWon));
         Assert.Equal(2, f.Store(StoreKeys.StatsLevelsLost));
         Assert.Equal(3, f.Store(StoreKeys.StatsWinStreak));
@@ -82,7 +82,7 @@ public class StatisticsTests
         f.Creator.EndGame();
         finish(f);
 
-        Assert.Equal(GameState.LOST, f.Manager.State);
+        Assert.Equal(GameState.Lost, f.Manager.State);
         Assert.Equal(3, f.Store(StoreKeys.StatsLevelsWon));
         Assert.Equal(3, f.Store(StoreKeys.StatsLevelsLost));
         Assert.Equal(0, f.Store(StoreKeys.StatsWinStreak));

@@ -85,7 +85,7 @@ public class TableRequestTests
         // The boosters pressed meanwhile come due after the level end: dropped, and nothing is charged.
         f.Creator.Get4cards();
         f.Creator.GetWildCardButton();
-        Assert.True(f.Headless.RunUntil(() => f.Manager.State == GameState.WIN, 10));
+        Assert.True(f.Headless.RunUntil(() => f.Manager.State == GameState.Win, 10));
         f.Settle();
 
         Assert.Equal(1, count(f, "progression Complete 2"));
@@ -117,7 +117,7 @@ public class TableRequestTests
         Assert.False(f.Creator.UndoGo!.ActiveSelf);
         Assert.Empty(f.Creator.CardsOnTable);
         Assert.Equal(undoUses, f.Store(StoreKeys.IngamePu(GameManager.UndoQuotaIndex), 1));
-        Assert.True(f.Headless.RunUntil(() => f.Manager.State == GameState.WIN, 10));
+        Assert.True(f.Headless.RunUntil(() => f.Manager.State == GameState.Win, 10));
         Assert.False(f.Creator.PausePanel!.ActiveSelf);
         Assert.Equal(1, count(f, "progression Complete 2"));
         f.AssertNoErrors();
@@ -131,7 +131,7 @@ public class TableRequestTests
         f.DrainStock();
         Assert.True(f.Creator.MoreCardsGo!.ActiveSelf);
         f.Headless.Tap(f.Creator.EndGameGo!);
-        Assert.True(f.Headless.RunUntil(() => f.Manager.State == GameState.LOST, 5));
+        Assert.True(f.Headless.RunUntil(() => f.Manager.State == GameState.Lost, 5));
         f.Headless.PressKey(Key.Escape);
         f.Settle();
 
@@ -159,7 +159,7 @@ public class TableRequestTests
         var start = f.Headless.Host.Time;
         Assert.True(f.Headless.RunUntil(() =>
         {
-            if (f.Manager.State == GameState.PLAYING) return true;
+            if (f.Manager.State == GameState.Playing) return true;
             // A tap at every frame of the sequence: none may draw.
             f.NextStockCard.OnPointerDown();
             return false;
@@ -182,7 +182,7 @@ public class TableRequestTests
 
         var won = BoosterTable.Playing(oneCard());
         won.TapAndSettle(won.TableCard(106).GameObject);
-        Assert.True(won.Headless.RunUntil(() => won.Manager.State == GameState.WIN, 10));
+        Assert.True(won.Headless.RunUntil(() => won.Manager.State == GameState.Win, 10));
         won.Creator.Menu();
         Assert.Equal(0, won.Store(StoreKeys.StatsLevelsGivenUp));
     }

@@ -23,12 +23,12 @@ public class TableRulesTests
 
     [Theory]
     // value, suit type, number, colour, face text
-    [InlineData(213, 2, 13, Card.ColorType.BLACK, "K")]
-    [InlineData(101, 1, 1, Card.ColorType.RED, "A")]
-    [InlineData(310, 3, 10, Card.ColorType.RED, "10")]
-    [InlineData(402, 4, 2, Card.ColorType.BLACK, "2")]
-    [InlineData(111, 1, 11, Card.ColorType.RED, "J")]
-    [InlineData(312, 3, 12, Card.ColorType.RED, "Q")]
+    [InlineData(213, 2, 13, Card.ColorType.Black, "K")]
+    [InlineData(101, 1, 1, Card.ColorType.Red, "A")]
+    [InlineData(310, 3, 10, Card.ColorType.Red, "10")]
+    [InlineData(402, 4, 2, Card.ColorType.Black, "2")]
+    [InlineData(111, 1, 11, Card.ColorType.Red, "J")]
+    [InlineData(312, 3, 12, Card.ColorType.Red, "Q")]
     public void Card_values_and_face_texts(int value, int type, int number, Card.ColorType color, string text)
     {
         Assert.Equal(type, CardRules.TypeOf(value));

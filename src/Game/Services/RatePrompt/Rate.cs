@@ -95,7 +95,7 @@ public sealed class Rate : Component
     }
 
     /// <summary>Only opens the store page: no coins, and "rate" stays as it is.</summary>
-    public void rate() => openStorePage();
+    public void RateGame() => openStorePage();
 
     // The device may have no browser or refuse the address; the player has been paid either way.
     static void openStorePage()

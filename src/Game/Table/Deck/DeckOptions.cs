@@ -41,7 +41,7 @@ public static class DeckOptions
         var values = ResourceValues.Values;
         if (FourColour && type == 3) return DiamondsInk;
         if (FourColour && type == 4) return ClubsInk;
-        return color == Card.ColorType.RED ? values.RedVertexGradient : values.BlackVertexGradient;
+        return color == Card.ColorType.Red ? values.RedVertexGradient : values.BlackVertexGradient;
     }
 
     public static float cornerFontSize => LargeIndices ? LargeCornerFontSize : CornerFontSize;

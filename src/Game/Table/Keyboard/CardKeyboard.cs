@@ -58,7 +58,7 @@ public sealed class CardKeyboard : Component
     }
 
     /// <summary>The table takes taps and no dimmed panel lies over it.</summary>
-    static bool tableUsable() => GameManager.Instance is { State: GameState.PLAYING } && !panelOver();
+    static bool tableUsable() => GameManager.Instance is { State: GameState.Playing } && !panelOver();
 
     static bool panelOver() =>
         LevelCreator.Instance is not { } creator || creator.Panel is { IsActiveAndEnabled: true, RaycastTarget: true };
