@@ -79,15 +79,16 @@ static class GameApp
             LevelSetPrefetch.Start(levelFile);
             DesktopWindow.PrepareAhead();
             host = makeHost(options, dataFolder, log);
-            // The loading scene takes the level set into this while its bar runs; the menu and the table share it.
-            var levels = new GameConstructSet { Name = "levels" };
+            var services = makeServices(host, options, dataFolder);
             // With --editor the loading bar leads to the editor, which saves into the data folder, never over the shipped set.
-            host.Scenes.Register(options.Editor ? LoadingScene.Definition(GameConstructorScene.Name) : LoadingScene.Definition());
-            MenuScene.Register(host, levels, levelFile, MenuSceneRewards.AddOn, MenuSceneStatistics.Build);
-            GameScene.Register(host, levels, GameSceneBoosters.Build, GameSceneKeyboard.Build, _ => AnimationSpeed.ApplyToTable());
-            GameConstructorScene.Register(host, levels, levelFile,
+            host.Scenes.Register(options.Editor ? LoadingScene.Definition(services, GameConstructorScene.Name) : LoadingScene.Definition(services));
+            MenuScene.Register(host, services, levelFile, MenuSceneRewards.AddOn, MenuSceneStatistics.Build);
+            GameScene.Register(host, services, GameSceneBoosters.Build, GameSceneKeyboard.Build, _ => AnimationSpeed.ApplyToTable());
+            GameConstructorScene.Register(host, services, levelFile,
                 new LevelSetSaver(Path.Combine(dataFolder, GameConstructorScene.SaveFileName), MenuScene.ShippedLevelFile));
-            if (options.BenchSeconds is { } seconds) return new BenchRun(host, options, log, keepRunning).Run(seconds);
+            host.Scenes.Register(PlatformScene.Definition());
+            host.Scenes.Register(EffectsPreviewScene.Definition(services));
+            if (options.BenchSeconds is { } seconds) return new BenchRun(host, services, options, log, keepRunning).Run(seconds);
             return runWindow(host, options, dataFolder, log);
         }
         catch (DisplayUnavailableException e)
@@ -131,8 +132,7 @@ static class GameApp
 
     static GameHost makeHost(AppOptions options, string dataFolder, AppLog log)
     {
-        // A benchmark without a seed still lays its scene out the same way every time.
-        var seed = options.Seed ?? (options.BenchSeconds != null ? 1 : null);
+        var seed = seedOf(options);
         var host = new GameHost(new HostOptions
         {
             Random = seed is { } s ? new SeededRandom(s) : new SeededRandom(),
@@ -144,16 +144,34 @@ static class GameApp
         });
         if (seed != null) log.Info($"random seed {seed}");
         StoreBounds.Apply(host.Settings);
-        Platform.Device = new DesktopDevice(options.Lang, host.Log.Warn);
-        Platform.Sound = new SoundsMadeAside(SoundLibrary.Build, () => RaylibSoundManager.DeviceOpen, host);
-        Platform.Analytics = new AnalyticsFile(dataFolder, host.Clock, host.Log);
-        Platform.Ads = new HouseAdNetwork(options.AdFailRate, seed is { } adSeed ? new SeededRandom(adSeed) : new SeededRandom());
-        var notifications = new DesktopNotifications(new NotificationScheduleFile(dataFolder, host.Log), host.Clock.Now, host.Log);
-        Platform.Notifications = notifications;
-        ProgressNotices.Attach(host.Settings, NotificationToasts.Create(notifications, new DesktopNotifier(host.Log)));
-        host.Scenes.Register(PlatformScene.Definition());
-        host.Scenes.Register(EffectsPreviewScene.Definition());
         return host;
+    }
+
+    /// <summary>A benchmark without a seed still lays its scene out the same way every time.</summary>
+    static int? seedOf(AppOptions options) => options.Seed ?? (options.BenchSeconds != null ? 1 : null);
+
+    /// <summary>
+    /// The services every scene is handed, made once for the run: the level set (the loading scene fills
+    /// it while its bar runs), the device, sound, analytics, advertisements and reminders.
+    /// </summary>
+    static HostServices makeServices(GameHost host, AppOptions options, string dataFolder)
+    {
+        var adSeed = seedOf(options);
+        var notifications = new DesktopNotifications(new NotificationScheduleFile(dataFolder, host.Log), host.Clock.Now, host.Log);
+        var services = new HostServices(new GameConstructSet { Name = "levels" },
+            new SoundsMadeAside(SoundLibrary.Build, () => RaylibSoundManager.DeviceOpen, host),
+            new AnalyticsFile(dataFolder, host.Clock, host.Log),
+            new HouseAdNetwork(options.AdFailRate, adSeed is { } s ? new SeededRandom(s) : new SeededRandom()),
+            notifications,
+            new DesktopDevice(options.Lang, host.Log.Warn));
+        ProgressNotices.Attach(host.Settings, NotificationToasts.Create(notifications, new DesktopNotifier(host.Log)));
+        // The controllers that are not handed these yet find the same ones here.
+        Platform.Device = services.Device;
+        Platform.Sound = services.Sound;
+        Platform.Analytics = services.Analytics;
+        Platform.Ads = services.AdNetwork;
+        Platform.Notifications = services.Notifications;
+        return services;
     }
 
     static int runWindow(GameHost host, AppOptions options, string dataFolder, AppLog log)

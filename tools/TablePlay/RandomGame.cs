@@ -59,8 +59,11 @@ sealed class RandomGame
         Platform.Analytics = ledger;
         Platform.Sound = ledger;
         hand = new RandomHand(rng, headless);
+        // The level in use starts afresh with each game, as it would in a run of its own.
+        levels.UseLevel(0);
+        var services = new HostServices(levels, ledger, ledger, headless.Ads, headless.Notifications, headless.Device);
         headless.Host.Scenes.Register(new SceneDefinition(GameScene.Name,
-            () => GameScene.Build(levels, [GameSceneBoosters.Build, GameSceneKeyboard.Build])));
+            () => GameScene.Build(services, [GameSceneBoosters.Build, GameSceneKeyboard.Build])));
         // The menu only stands for "the game scene was left".
         headless.Host.Scenes.Register(new SceneDefinition(MenuScene, () => { }));
         headless.Host.Scenes.Load(GameScene.Name);
@@ -76,7 +79,6 @@ sealed class RandomGame
         Rate.Instance = null;
         StrikeController.Instance = null;
         Shop.Instance = null;
-        GameConstructSet.CurrentLevel = 0;
     }
 
     /// <summary>The game scene has been left for the menu, or for a fresh game of its level.</summary>

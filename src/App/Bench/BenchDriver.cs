@@ -8,7 +8,7 @@ using Varnholt.Game.Table;
 namespace Varnholt.App.Bench;
 
 /// <summary>Runs the window's frames for a bench script: until a condition holds, or a click is through.</summary>
-sealed class BenchDriver(GameHost host, DesktopWindow window, Func<bool> keepRunning)
+sealed class BenchDriver(GameHost host, HostServices services, DesktopWindow window, Func<bool> keepRunning)
 {
     /// <summary>Long enough for the slowest thing a script waits for: a full table dealt card by card.</summary>
     const double MaxWaitSeconds = 30;
@@ -17,6 +17,7 @@ sealed class BenchDriver(GameHost host, DesktopWindow window, Func<bool> keepRun
     const string DailyClaim = "Canvas/Popups/DailyRewardPanel/Body/ClaimButton";
 
     public GameHost Host { get; } = host;
+    public HostServices Services { get; } = services;
 
     public bool Frame() => keepRunning() && window.RunFrame();
 

@@ -4,6 +4,7 @@ using Varnholt.App.Cli;
 using Varnholt.App.Logging;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Raylib;
+using Varnholt.Game.Scenes;
 
 namespace Varnholt.App.Bench;
 
@@ -12,7 +13,7 @@ namespace Varnholt.App.Bench;
 /// allocations, collections), then in a window capped at 60 fps the CPU it costs (the stress scene
 /// also standing still). Figures go to stdout, one line per scene and figure.
 /// </summary>
-sealed class BenchRun(GameHost host, AppOptions options, AppLog log, Func<bool> keepRunning)
+sealed class BenchRun(GameHost host, HostServices services, AppOptions options, AppLog log, Func<bool> keepRunning)
 {
     const double WarmUpSeconds = 2;
     const double CpuPhaseSeconds = 3;
@@ -47,7 +48,7 @@ sealed class BenchRun(GameHost host, AppOptions options, AppLog log, Func<bool> 
         long pixelsOff;
         using (var window = open(uncapped: true))
         {
-            var driver = new BenchDriver(host, window, keepRunning);
+            var driver = new BenchDriver(host, services, window, keepRunning);
             if (!script.Prepare(driver)) return failed(script, "never got ready");
             if (!runFor(driver, script, WarmUpSeconds)) return closed();
             var gcBefore = gcCounts();
@@ -69,7 +70,7 @@ sealed class BenchRun(GameHost host, AppOptions options, AppLog log, Func<bool> 
         double? cycleCpu = null;
         using (var window = open(uncapped: false))
         {
-            var driver = new BenchDriver(host, window, keepRunning);
+            var driver = new BenchDriver(host, services, window, keepRunning);
             if (!script.Prepare(driver)) return failed(script, "never got ready at 60 fps");
             if (!runFor(driver, script, script.Animating ? SettleSeconds : RestSettleSeconds)) return closed();
             var meter = new CpuMeter();

@@ -28,7 +28,7 @@ sealed class DealBench : BenchScript
     public override bool Prepare(BenchDriver driver)
     {
         this.driver = driver;
-        if (!driver.ToMenu() || GameConstructSet.Instance is not { LevelSets: { Count: > Level } sets }) return false;
+        if (!driver.ToMenu() || driver.Services.Levels is not { LevelSets: { Count: > Level } sets }) return false;
         // The bench runs without a data folder, so the level it plays is only changed in this run.
         sets[Level] = fullTable();
         SettingsStore.SetInt(StoreKeys.MaxLevel, Level);

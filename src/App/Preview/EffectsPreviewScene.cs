@@ -5,7 +5,7 @@ using Varnholt.Engine.Raylib.Art;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.Scenes;
 using Varnholt.Engine.UI;
-using Varnholt.Game.Services.Ads;
+using Varnholt.Game.Scenes;
 using Varnholt.Game.Services.Effects;
 using Varnholt.Game.Services.RatePrompt;
 
@@ -22,12 +22,12 @@ public static class EffectsPreviewScene
     static readonly Color buttonFace = new(0.98f, 0.77f, 0.25f);
     static readonly Color buttonInk = new(0.2f, 0.12f, 0.02f);
 
-    public static SceneDefinition Definition() => new(Name, build);
+    public static SceneDefinition Definition(HostServices services) => new(Name, () => build(services));
 
-    static void build()
+    static void build(HostServices services)
     {
         new GameObject("Main Camera").AddComponent<Camera>(c => c.BackgroundColor = PlatformScene.TableGreen);
-        new GameObject("AdsManager").AddComponent<AdsManager>();
+        var ads = services.Ads;
 
         var canvas = UiBuild.Canvas().Transform;
         var confetti = EffectTemplates.ConfettiWindow(canvas);
@@ -50,8 +50,8 @@ public static class EffectsPreviewScene
 
         (string caption, Action press)[] buttons =
         [
-            ("Interstitial", () => AdsManager.Instance?.ShowInterstitial()),
-            ("Rewarded ad", () => AdsManager.Instance?.ShowRewardedAd()),
+            ("Interstitial", ads.ShowInterstitial),
+            ("Rewarded ad", ads.ShowRewardedAd),
             ("Coin fly-in", () => coins.GetCoinsAnimation(null, 65)),
             ("Confetti", () => confetti.SetActive(!confetti.ActiveSelf)),
             ("Rate prompt", rate.OpenRate),

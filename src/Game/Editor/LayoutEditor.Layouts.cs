@@ -7,7 +7,7 @@ namespace Varnholt.Game.Levels.Editor;
 public sealed partial class LayoutEditor
 {
     /// <summary>The layout being edited; past the set's end (after a generation) a new one, made when it is saved.</summary>
-    public static int LayoutNumber => GameConstructSet.CurrentLevel;
+    public int LayoutNumber => Creator.GCSet.CurrentLevel;
 
     bool editingNewLayout => LayoutNumber < 0 || LayoutNumber >= Creator.GCSet.LevelCount;
 
@@ -19,7 +19,7 @@ public sealed partial class LayoutEditor
             say(TextKeys.EditorNoLayout, number(level));
             return;
         }
-        GameConstructSet.CurrentLevel = level;
+        Creator.GCSet.UseLevel(level);
         var layout = Creator.GCSet.GetLevelConstructSet(level)!;
         Creator.LayOut(layout.CardData ?? new List<CardData>());
         Creator.SavedStock = layout.RemainingCard;
@@ -48,7 +48,7 @@ public sealed partial class LayoutEditor
             CardData = Creator.TableSlots(),
         };
         Creator.GCSet.AddLevel(copy);
-        GameConstructSet.CurrentLevel = Creator.GCSet.LevelCount - 1;
+        Creator.GCSet.UseLevel(Creator.GCSet.LevelCount - 1);
         History.Clear();
         showFields();
         say(TextKeys.EditorNewLayout, number(LayoutNumber));
@@ -63,7 +63,7 @@ public sealed partial class LayoutEditor
         if (editingNewLayout)
         {
             Creator.GCSet.AddLevel(new LevelConstructSet());
-            GameConstructSet.CurrentLevel = Creator.GCSet.LevelCount - 1;
+            Creator.GCSet.UseLevel(Creator.GCSet.LevelCount - 1);
         }
         Creator.SaveLevel();
         showFields();

@@ -62,7 +62,7 @@ public sealed partial class LayoutEditor : Component
         StockInput?.OnEndEdit.AddListener(setTypedStock);
         // The table generated when the scene started is what the author edits; otherwise the current layout.
         if (Creator.Cards.Count > 0) showGenerated();
-        else OpenLayout(Math.Clamp(GameConstructSet.CurrentLevel, 0, Math.Max(Creator.GCSet.LevelCount - 1, 0)));
+        else OpenLayout(Math.Clamp(Creator.GCSet.CurrentLevel, 0, Math.Max(Creator.GCSet.LevelCount - 1, 0)));
     }
 
     protected override void Update()

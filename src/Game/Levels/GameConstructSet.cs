@@ -3,18 +3,18 @@ using Varnholt.Engine.Core;
 namespace Varnholt.Game.Levels;
 
 /// <summary>
-/// The level set: layouts in level order, layout 0 being the classic game. <see cref="CurrentLevel"/>
-/// is the level in use for the whole run; it is never stored.
+/// The level set: layouts in level order, layout 0 being the classic game. The run keeps one set for
+/// every scene, so <see cref="CurrentLevel"/>, the level in use, lives here; it is never stored.
 /// </summary>
 public sealed class GameConstructSet : BaseScriptable
 {
     public List<LevelConstructSet?>? LevelSets;
 
-    public static int CurrentLevel;
-    public static GameConstructSet? Instance;
+    /// <summary>The level the table deals, or the layout the editor works on; written only through <see cref="UseLevel"/>.</summary>
+    public int CurrentLevel { get; private set; }
 
-    /// <summary>Called once the set is loaded: the first set loaded becomes the instance.</summary>
-    public void OnLoaded() => Instance ??= this;
+    /// <summary>The table picks the level it deals (and the editor the layout it opens) through this.</summary>
+    public void UseLevel(int level) => CurrentLevel = level;
 
     public int LevelCount => LevelSets?.Count ?? 0;
 

@@ -86,7 +86,7 @@ public sealed partial class Card : IPointerDownHandler
             SortingOrder = landing;
             SetSortingOrders();
             if (game.LandPlay(this)) creator.OpenWinlostPanel();
-            else if (GameConstructSet.CurrentLevel >= 2 && game.Phase != TablePhase.Ended) creator.OpenUndo();
+            else if (creator.GCSet.CurrentLevel >= 2 && game.Phase != TablePhase.Ended) creator.OpenUndo();
             game.Landed(flight!);
         });
         flight = game.Fly(FlightKind.ToCollector, Tween);

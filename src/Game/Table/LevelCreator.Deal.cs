@@ -25,7 +25,7 @@ public sealed partial class LevelCreator
         yield return WaitEndOfFrame.Instance;
         if (GCSet.LcSet is not { CardData: { } slots })
         {
-            Debug.LogError($"level {GameConstructSet.CurrentLevel} has no layout to deal");
+            Debug.LogError($"level {GCSet.CurrentLevel} has no layout to deal");
             yield break;
         }
         slots.RemoveAll(slot => !TableSetupRules.OnTable(slot.Position));

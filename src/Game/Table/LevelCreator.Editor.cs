@@ -35,7 +35,7 @@ public sealed partial class LevelCreator
         CreateConnections(true);
         if (GCSet.LcSet is not { } layout)
         {
-            Debug.LogError($"there is no layout {GameConstructSet.CurrentLevel} to save into");
+            Debug.LogError($"there is no layout {GCSet.CurrentLevel} to save into");
             return;
         }
         layout.RemoveCardData();

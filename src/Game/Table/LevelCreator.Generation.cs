@@ -69,13 +69,11 @@ public sealed partial class LevelCreator
         var m2 = GenerationRules.SlotCount(two);
         CreateCards(GenerationRules.JoinedCardCount(m1, m2));
 
-        GameConstructSet.CurrentLevel = LevelNoOne;
         for (var i = 0; i < m1 / 2; i++) PlaceCard(Cards[i], one.CardData![i]);
-        GameConstructSet.CurrentLevel = LevelNoTwo;
         var h = m2 / 2;
         for (var i = 0; h + i < Cards.Count && h + i < m2; i++) PlaceCard(Cards[h + i], two.CardData![h + i]);
 
-        GameConstructSet.CurrentLevel = GCSet.LevelCount;
+        GCSet.UseLevel(GCSet.LevelCount);
         newRemainingCount = GenerationRules.JoinedStock(one, two);
     }
 
@@ -89,15 +87,14 @@ public sealed partial class LevelCreator
         var n = GenerationRules.SlotCount(layout);
         CreateCards(n);
         for (var i = 0; i < n; i++) PlaceCard(Cards[i], layout.CardData![i]);
-        GameConstructSet.CurrentLevel = GCSet.LevelCount;
+        GCSet.UseLevel(GCSet.LevelCount);
         newRemainingCount = GenerationRules.PlacedStock(layout);
     }
 
     /// <summary>The stored layout of a level number (the last one past the set's end); logged when there is none.</summary>
     LevelConstructSet? source(int level)
     {
-        GameConstructSet.CurrentLevel = level;
-        if (GCSet.LevelCount > 0 && GCSet.LcSet is { CardData: not null } layout) return layout;
+        if (GCSet.LevelCount > 0 && GCSet.GetLevelConstructSet(level) is { CardData: not null } layout) return layout;
         Debug.LogError($"no stored layout {level} to generate from; the level set is empty");
         return null;
     }

@@ -131,7 +131,7 @@ public sealed partial class LevelCreator
             else
             {
                 Platform.Analytics.SendProgressionEvent(ProgressionStatus.Complete, AnalyticsEvents.Championship);
-                GameConstructSet.CurrentLevel = GCSet.LevelCount - 1;
+                GCSet.UseLevel(GCSet.LevelCount - 1);
             }
         }
         add(StoreKeys.Coins, reward, GameManager.DefaultCoins);
@@ -163,7 +163,7 @@ public sealed partial class LevelCreator
     /// <summary>Bound to the level-end panel's buttons, each with its own <paramref name="openPopup"/>.</summary>
     public void CloseWinlostPanel(int openPopup)
     {
-        if (GameConstructSet.CurrentLevel == 0) SettingsStore.SetInt(StoreKeys.Classic, 1);
+        if (GCSet.CurrentLevel == 0) SettingsStore.SetInt(StoreKeys.Classic, 1);
         SettingsStore.SetInt(StoreKeys.OpenEnterPanel, openPopup);
         SceneManager.LoadScene(sceneAfterLevelEnd);
     }

@@ -33,7 +33,7 @@ public sealed partial class LevelCreator
     public void CreateRemainingCards(int count)
     {
         if (GCSet.LcSet is not { } layout) return;
-        var n = StockRules.StockSize(GameConstructSet.CurrentLevel, layout, CardValues.Count, count,
+        var n = StockRules.StockSize(GCSet.CurrentLevel, layout, CardValues.Count, count,
             SettingsStore.GetInt(StoreKeys.NumberOfFails, 0), SettingsStore.GetInt(StoreKeys.MaxLevel, 0),
             SettingsStore.GetInt(StoreKeys.TotalNumberOfFails, 0));
 
@@ -110,7 +110,7 @@ public sealed partial class LevelCreator
         if (!card.IsWild) card.TurnOn(true, false);
         Tweens.BlendableMoveBy(RemainingCardsParent, remainingCardGap, 0.5f, local: true);
 
-        var level = GameConstructSet.CurrentLevel;
+        var level = GCSet.CurrentLevel;
         var offersOpen = level == 0 || level > 1;
         Flight? flight = null;
         card.Tween = Tweens.Move(t, manager.CollectorTransform.Position, speed).OnComplete(() =>

@@ -123,7 +123,7 @@ public sealed partial class LevelCreator : Component
     {
         var n = SettingsStore.GetInt(StoreKeys.MaxLevel, 1);
         if (SettingsStore.GetInt(StoreKeys.Classic, 0) == 1) n = 0;
-        GameConstructSet.CurrentLevel = n;
+        var level = n;
         if (n < GCSet.LevelCount)
         {
             Platform.Analytics.SendProgressionEvent(ProgressionStatus.Start, AnalyticsEvents.LevelName(n));
@@ -132,9 +132,10 @@ public sealed partial class LevelCreator : Component
         {
             // Past the stored set: every game plays a stored layout picked at random.
             Platform.Analytics.SendProgressionEvent(ProgressionStatus.Start, AnalyticsEvents.Championship);
-            GameConstructSet.CurrentLevel = GameHost.Current.Random.Range(10, n + 1);
+            level = GameHost.Current.Random.Range(10, n + 1);
         }
-        SetBackground(GameConstructSet.CurrentLevel);
+        GCSet.UseLevel(level);
+        SetBackground(level);
         if (LevelText != null) LevelText.Text = LevelTitle(n, GCSet.LevelCount);
         if (n == 1) TapCardGo?.SetActive(true);
         if (n is >= 1 and <= 4) WildCardGo?.SetActive(false);

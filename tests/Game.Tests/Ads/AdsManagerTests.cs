@@ -3,10 +3,12 @@ using Varnholt.Engine.Hosting;
 using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Scenes;
 using Varnholt.Engine.Services;
+using Varnholt.Game.Scenes;
 using Varnholt.Game.Services;
 using Varnholt.Game.Services.Ads;
 using Varnholt.Game.Services.Effects;
 using Varnholt.Game.Tests.Effects;
+using Varnholt.Game.Tests.Fixtures;
 
 namespace Varnholt.Game.Tests.Ads;
 
@@ -15,13 +17,14 @@ namespace Varnholt.Game.Tests.Ads;
 public class AdsManagerTests
 {
     readonly HeadlessHost h = new();
+    readonly HostServices services;
     readonly AdsManager ads;
     RecordingAdNetwork network => h.Ads;
 
     public AdsManagerTests()
     {
-        AdsManager.Instance = null;
-        ads = new GameObject("AdsManager").AddComponent<AdsManager>();
+        services = TestServices.Of(h);
+        ads = services.Ads;
         h.Step();
         network.FinishInitializing();
     }
@@ -189,10 +192,10 @@ public class AdsManagerTests
     }
 
     [Fact]
-    public void The_controller_outlives_scene_changes_and_a_later_one_removes_itself()
+    public void Every_scene_that_asks_gets_the_one_controller_of_the_run_which_outlives_scene_changes()
     {
-        h.Host.Scenes.Register(new SceneDefinition("A", () => new GameObject("AdsManager").AddComponent<AdsManager>()));
-        h.Host.Scenes.Register(new SceneDefinition("B", () => { }));
+        h.Host.Scenes.Register(new SceneDefinition("A", () => Assert.Same(ads, services.Ads)));
+        h.Host.Scenes.Register(new SceneDefinition("B", () => Assert.Same(ads, services.Ads)));
         SceneManager.LoadScene("A");
         h.Step(2);
         SceneManager.LoadScene("B");

@@ -22,14 +22,12 @@ public class HouseAdNetworkTests
     public HouseAdNetworkTests()
     {
         network = new HouseAdNetwork(0, new SeededRandom(3));
-        Platform.Ads = network;
-        AdsManager.Instance = null;
         LocalizationManager.LoadLocalizedText(LanguageCodes.English);
     }
 
     AdsManager startAds()
     {
-        var ads = new GameObject("AdsManager").AddComponent<AdsManager>();
+        var ads = new GameObject("AdsManager").AddComponent<AdsManager>(a => a.Wire(network, h.Analytics));
         Assert.True(h.RunUntil(() => ads.RewardedAd is { IsLoaded: true } && ads.RewardedAd2 is { IsLoaded: true } && ads.Interstitial is { IsLoaded: true }, 5));
         return ads;
     }
@@ -73,8 +71,7 @@ public class HouseAdNetworkTests
     [InlineData(0.0, "rewarded", "no ad unit 'rewarded': expected a publisher, a slash and a unit number")]
     public void A_load_that_finds_nothing_says_why(double failRate, string unit, string message)
     {
-        Platform.Ads = new HouseAdNetwork(failRate, new SeededRandom(3));
-        var ad = Platform.Ads.CreateInterstitial(unit);
+        var ad = new HouseAdNetwork(failRate, new SeededRandom(3)).CreateInterstitial(unit);
         var messages = new List<string>();
         ad.FailedToLoad += messages.Add;
         ad.Load();
@@ -86,8 +83,7 @@ public class HouseAdNetworkTests
     [Fact]
     public void With_every_load_failing_the_controller_stops_after_its_retries()
     {
-        Platform.Ads = new HouseAdNetwork(1, new SeededRandom(3));
-        var ads = new GameObject("AdsManager").AddComponent<AdsManager>();
+        var ads = new GameObject("AdsManager").AddComponent<AdsManager>(a => a.Wire(new HouseAdNetwork(1, new SeededRandom(3)), h.Analytics));
         h.RunFor(10);
         Assert.Equal((3, 3), (ads.InterTryCount, ads.RewardedTryCount));
         Assert.Equal(4, h.LogLines.Count(l => l.StartsWith("HandleFailedToReceiveAd", StringComparison.Ordinal)));

@@ -5,6 +5,7 @@ using Varnholt.Game.Levels;
 using Varnholt.Game.Levels.Editor;
 using Varnholt.Game.Scenes;
 using Varnholt.Game.Table;
+using Varnholt.Game.Tests.Fixtures;
 
 namespace Varnholt.Game.Tests.Editor;
 
@@ -27,10 +28,10 @@ sealed class EditorFixture : IDisposable
         GameManager.Instance = null;
         GameBoard.Instance = null;
         LayoutEditor.Instance = null;
-        GameConstructSet.CurrentLevel = layout;
+        levels.UseLevel(layout);
         store?.Invoke();
         Saver = new LevelSetSaver(Path.Combine(Folder, GameConstructorScene.SaveFileName), shippedFile);
-        GameConstructorScene.Register(Headless.Host, levels, null, Saver);
+        GameConstructorScene.Register(Headless.Host, TestServices.Of(Headless, levels), null, Saver);
         Headless.Host.Scenes.Load(GameConstructorScene.Name);
         Headless.Step(2);
     }

@@ -60,7 +60,7 @@ public class GenerationTests
         }
         Assert.Equal(new Vector2(0, 10), new Vector2(f.Cards[28].Transform.Position.X, f.Cards[28].Transform.Position.Y));
         Assert.Equal(24, f.Creator.SavedStock);
-        Assert.Equal(1, GameConstructSet.CurrentLevel);
+        Assert.Equal(1, f.Levels.CurrentLevel);
         Assert.Contains(f.Creator.LevelNoOne.ToString(System.Globalization.CultureInfo.InvariantCulture), f.Editor.Status);
         f.AssertNoErrors();
     }

@@ -178,13 +178,13 @@ public class LayoutEditorTests
     {
         using var f = table();
         f.Type("LayoutField", "1");
-        Assert.Equal(1, LayoutEditor.LayoutNumber);
+        Assert.Equal(1, f.Editor.LayoutNumber);
         Assert.Single(f.Cards);
         Assert.Equal(new Vector2(5, 5), new Vector2(f.Cards[0].Transform.Position.X, f.Cards[0].Transform.Position.Y));
 
         f.Type("LayoutField", "7");
         Assert.Equal(text(TextKeys.EditorNoLayout) + " 7", f.Editor.Status);
-        Assert.Equal(1, LayoutEditor.LayoutNumber);
+        Assert.Equal(1, f.Editor.LayoutNumber);
         Assert.Single(f.Cards);
     }
 
@@ -210,7 +210,7 @@ public class LayoutEditorTests
         using var f = table();
         f.Click("NewLayoutButton");
         Assert.Equal(3, f.Levels.LevelCount);
-        Assert.Equal(2, LayoutEditor.LayoutNumber);
+        Assert.Equal(2, f.Editor.LayoutNumber);
         Assert.Equal(3, f.Levels.LevelSets![2]!.CardData!.Count);
         f.Pick(cards(f).c);
         f.Key(Key.Delete);

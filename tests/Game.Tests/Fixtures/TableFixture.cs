@@ -31,10 +31,10 @@ sealed class TableFixture
         GameManager.Instance = null;
         AdsManager.Instance = null;
         Rate.Instance = null;
-        GameConstructSet.CurrentLevel = 0;
         SettingsStore.SetInt(StoreKeys.MaxLevel, maxLevel);
         store?.Invoke();
-        Headless.Host.Scenes.Register(new SceneDefinition(GameScene.Name, () => Refs = GameScene.Build(levels, addOns ?? [])));
+        var services = TestServices.Of(Headless, levels);
+        Headless.Host.Scenes.Register(new SceneDefinition(GameScene.Name, () => Refs = GameScene.Build(services, addOns ?? [])));
         Headless.Host.Scenes.Load(GameScene.Name);
         Headless.Step();
     }

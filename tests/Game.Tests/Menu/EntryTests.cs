@@ -94,8 +94,7 @@ public class EntryTests
     public void An_advertisement_watched_from_the_menu_pays_3000_coins_once_through_the_menu()
     {
         var f = new MenuFixture();
-        Services.Ads.AdsManager.Instance = null;
-        new Engine.Core.GameObject("AdsManager").AddComponent<Services.Ads.AdsManager>();
+        _ = f.Services.Ads;
         f.Headless.Step();
         f.Headless.Ads.FinishInitializing();
         var ad = f.Headless.Ads.RewardedAds[0];

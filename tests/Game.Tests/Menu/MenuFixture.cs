@@ -23,6 +23,7 @@ sealed class MenuFixture
 
     public readonly HeadlessHost Headless;
     public readonly GameConstructSet levels;
+    public readonly HostServices Services;
     /// <summary>Stands in for the shop and the special offer, which are made from templates.</summary>
     public readonly List<GameObject> MadeShops = new();
     public readonly List<GameObject> MadeOffers = new();
@@ -38,10 +39,9 @@ sealed class MenuFixture
         MenuController.Instance = null;
         EnterPanel.Instance = null;
         SpecialOffer.Instance = null;
-        Services.Shop.Shop.Instance = null;
+        Game.Services.Shop.Shop.Instance = null;
         LevelCreator.Instance = null;
         GameManager.Instance = null;
-        GameConstructSet.CurrentLevel = 0;
         store?.Invoke();
         void standIns(MenuSceneRefs refs)
         {
@@ -49,8 +49,9 @@ sealed class MenuFixture
             refs.Menu.ShopTemplate = parent => made(MadeShops, parent, "Shop");
             refs.Menu.SpecialTemplate = parent => made(MadeOffers, parent, "SpecialOffer");
         }
-        MenuScene.Register(Headless.Host, this.levels, null, [standIns, .. addOns]);
-        GameScene.Register(Headless.Host, this.levels);
+        Services = TestServices.Of(Headless, this.levels);
+        MenuScene.Register(Headless.Host, Services, null, [standIns, .. addOns]);
+        GameScene.Register(Headless.Host, Services);
         Headless.Host.Scenes.Load(MenuScene.Name);
         Headless.Step(2);
     }

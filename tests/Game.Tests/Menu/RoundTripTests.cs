@@ -86,7 +86,7 @@ public class RoundTripTests
     {
         var f = new MenuFixture(() => SettingsStore.SetInt(StoreKeys.MaxLevel, 2));
         enter(f, classic: true);
-        Assert.Equal(0, Game.Levels.GameConstructSet.CurrentLevel);
+        Assert.Equal(0, f.levels.CurrentLevel);
         LevelCreator.Instance!.EndGame();
         leave(f);
 

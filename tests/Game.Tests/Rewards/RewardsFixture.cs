@@ -10,6 +10,7 @@ using Varnholt.Game.Scenes;
 using Varnholt.Game.Services;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
+using Varnholt.Game.Tests.Fixtures;
 using Varnholt.Game.Tests.Menu;
 using MenuController = Varnholt.Game.Menu.Menu;
 using NotificationController = Varnholt.Game.Services.Notifications.Notifications;
@@ -37,7 +38,7 @@ sealed class RewardsFixture
         LocalizationManager.LoadLocalizedText(LanguageCodes.English);
         if (dailyTaken is { } ago) SetDate(StoreKeys.DailyDate, now - ago);
         store?.Invoke();
-        MenuScene.Register(Headless.Host, MenuFixture.Levels(), null, refs =>
+        MenuScene.Register(Headless.Host, TestServices.Of(Headless, MenuFixture.Levels()), null, refs =>
         {
             refs.Menu.ShopTemplate = parent =>
             {

@@ -1,6 +1,7 @@
 using Varnholt.Engine.Hosting;
 using Varnholt.Game.Levels;
 using Varnholt.Game.Scenes;
+using Varnholt.Game.Tests.Fixtures;
 
 namespace Varnholt.Game.Tests.SceneLoading;
 
@@ -16,8 +17,9 @@ public class BrokenLevelFileTests
         {
             var headless = new HeadlessHost();
             var levels = new GameConstructSet { Name = "levels" };
-            MenuScene.Register(headless.Host, levels, file);
-            headless.Host.Scenes.Register(LoadingScene.Definition());
+            var services = TestServices.Of(headless, levels);
+            MenuScene.Register(headless.Host, services, file);
+            headless.Host.Scenes.Register(LoadingScene.Definition(services));
             headless.Host.Scenes.Load(LoadingScene.Name);
             Assert.True(headless.RunUntil(() => headless.Host.QuitRequested, 10));
             Assert.Equal(1, headless.Host.ExitCode);

@@ -5,6 +5,7 @@ using Varnholt.Engine.Scenes;
 using Varnholt.Game.Scenes;
 using Varnholt.Game.Services;
 using Varnholt.Game.Services.SceneLoading;
+using Varnholt.Game.Tests.Fixtures;
 
 namespace Varnholt.Game.Tests.SceneLoading;
 
@@ -25,7 +26,7 @@ public class SceneLoaderTests
         var headless = new HeadlessHost();
         store?.Invoke();
         headless.Host.Scenes.Register(new SceneDefinition(Target, () => new GameObject("Arrived"), () => work(seconds)));
-        headless.Host.Scenes.Register(LoadingScene.Definition(Target));
+        headless.Host.Scenes.Register(LoadingScene.Definition(TestServices.Of(headless), Target));
         headless.Host.Scenes.Load(LoadingScene.Name);
         headless.Step();
         var loader = GameHost.Current.World.All<SceneLoader>().Single();

@@ -56,7 +56,6 @@ public class ShopSceneTests
     public void A_watch_ad_button_shows_a_rewarded_advertisement()
     {
         var f = table();
-        new GameObject("Ads").AddComponent<AdsManager>();
         f.Headless.Step();
         f.Headless.Ads.FinishInitializing();
         foreach (var ad in f.Headless.Ads.RewardedAds) ad.FinishLoading();

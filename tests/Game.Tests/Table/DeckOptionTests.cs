@@ -67,7 +67,7 @@ public class DeckOptionTests
         EnterPanel.Instance = null;
         SpecialOffer.Instance = null;
         Services.Shop.Shop.Instance = null;
-        MenuScene.Register(headless.Host, Repeat(3, () => Row(20, 107, 106)), null);
+        MenuScene.Register(headless.Host, TestServices.Of(headless, Repeat(3, () => Row(20, 107, 106))), null);
         headless.Host.Scenes.Load(MenuScene.Name);
         headless.Step(2);
         MenuController.Instance!.OpenSettingsPanel();

@@ -169,11 +169,11 @@ public class LevelEndTests
     {
         var f = TableFixture.Playing(levels(12), maxLevel: 12);
         Assert.Contains("progression Start Championship", f.Events);
-        Assert.InRange(GameConstructSet.CurrentLevel, 10, 12);
+        Assert.InRange(f.Levels.CurrentLevel, 10, 12);
         playAll(f);
         finish(f);
         Assert.Equal(12, f.Store(StoreKeys.MaxLevel));
-        Assert.Equal(11, GameConstructSet.CurrentLevel);
+        Assert.Equal(11, f.Levels.CurrentLevel);
         Assert.Equal(["progression Complete Championship", "progression Complete 12"],
             f.Events.Where(e => e.StartsWith("progression Complete")));
     }
@@ -182,7 +182,7 @@ public class LevelEndTests
     public void A_classic_win_leaves_the_level_and_pays_the_first_reward()
     {
         var f = TableFixture.Playing(levels(), maxLevel: 7, store: () => store(StoreKeys.Classic, 1));
-        Assert.Equal(0, GameConstructSet.CurrentLevel);
+        Assert.Equal(0, f.Levels.CurrentLevel);
         Assert.Contains("progression Start 0", f.Events);
         playAll(f);
         finish(f);

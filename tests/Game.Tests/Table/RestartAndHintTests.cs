@@ -42,7 +42,7 @@ public class RestartAndHintTests
         var changed = before.Zip(store()).Where(p => p.First != p.Second).Select(p => p.Second.Split('=')[0]).ToList();
         Assert.Equal(coins == after ? [StoreKeys.StatsLevelsGivenUp] : [StoreKeys.Coins, StoreKeys.StatsLevelsGivenUp],
             changed.Order().ToList());
-        Assert.Equal(3, GameConstructSet.CurrentLevel);
+        Assert.Equal(3, f.Levels.CurrentLevel);
         Assert.Equal(3, f.Creator.CardsOnTable.Count);
         Assert.Single(f.Manager.Stack);
         Assert.Equal(GameOutcome.Restarted, old.Game.Outcome);

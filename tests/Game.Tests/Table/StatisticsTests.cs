@@ -140,7 +140,7 @@ public class StatisticsTests
         SpecialOffer.Instance = null;
         Services.Shop.Shop.Instance = null;
         playedBefore();
-        MenuScene.Register(headless.Host, levels(), null, MenuSceneStatistics.Build);
+        MenuScene.Register(headless.Host, TestServices.Of(headless, levels()), null, MenuSceneStatistics.Build);
         headless.Host.Scenes.Load(MenuScene.Name);
         headless.Step(2);
         var panel = headless.Host.World.Components.OfType<StatisticsPanel>().Single();

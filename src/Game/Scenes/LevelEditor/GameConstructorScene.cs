@@ -23,13 +23,13 @@ public static class GameConstructorScene
 
     const int BackgroundOrder = -30000;
 
-    /// <param name="levels">the level set, shared with the other scenes; an asynchronous load fills it from <paramref name="levelFile"/></param>
+    /// <param name="services">the run's services; an asynchronous load fills their level set from <paramref name="levelFile"/></param>
     /// <param name="levelFile">the level set to edit; none leaves the set as given</param>
     /// <param name="saver">writes the edited set to the editor's file</param>
-    public static void Register(GameHost host, GameConstructSet levels, string? levelFile, LevelSetSaver saver) =>
-        host.Scenes.Register(new SceneDefinition(Name, () => Build(levels, saver), () => MenuSceneLoading.Steps(levels, levelFile)));
+    public static void Register(GameHost host, HostServices services, string? levelFile, LevelSetSaver saver) =>
+        host.Scenes.Register(new SceneDefinition(Name, () => Build(services, saver), () => MenuSceneLoading.Steps(services.Levels, levelFile)));
 
-    public static LayoutEditor Build(GameConstructSet levels, LevelSetSaver saver)
+    public static LayoutEditor Build(HostServices services, LevelSetSaver saver)
     {
         var camera = new GameObject("Main Camera").AddComponent<Camera>(c => c.OrthographicSize = GameSceneLayout.CameraSize);
         camera.Transform.Position = GameSceneLayout.CameraPosition;
@@ -38,7 +38,7 @@ public static class GameConstructorScene
         var creator = new GameObject("LevelCreator").AddComponent<LevelCreator>(c =>
         {
             c.MainCamera = camera;
-            c.GCSet = levels;
+            c.GCSet = services.Levels;
             c.CardTemplate = GameSceneCards.Card;
             c.CardsOfParent = table;
             c.IsConstructor = true;

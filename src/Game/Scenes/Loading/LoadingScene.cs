@@ -3,7 +3,6 @@ using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.Scenes;
 using Varnholt.Engine.UI;
-using Varnholt.Game.Services.Ads;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Services.SceneLoading;
 using Varnholt.Game.Table;
@@ -20,9 +19,10 @@ public static class LoadingScene
     const float BarWidth = 900;
     const float BarHeight = 56;
 
-    public static SceneDefinition Definition(string firstScene = MenuScene.Name) => new(Name, () => Build(firstScene));
+    public static SceneDefinition Definition(HostServices services, string firstScene = MenuScene.Name) =>
+        new(Name, () => Build(services, firstScene));
 
-    public static SceneLoader Build(string firstScene)
+    public static SceneLoader Build(HostServices services, string firstScene)
     {
         MenuScene.Backdrop();
         var canvasGo = new GameObject("Canvas");
@@ -41,8 +41,8 @@ public static class LoadingScene
         bar.FillAmount = 0;
 
         MenuSceneUi.Localize(canvasGo);
-        // The run's advertising controller, first made here so advertisements load while the bar runs.
-        if (AdsManager.Instance is not { GameObject.Alive: true }) new GameObject("AdsManager").AddComponent<AdsManager>();
+        // The run's advertising controller, first asked for here so advertisements load while the bar runs.
+        _ = services.Ads;
         return new GameObject("SceneLoader").AddComponent<SceneLoader>(l =>
         {
             l.LoadingText = loading;

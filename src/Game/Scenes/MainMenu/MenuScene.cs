@@ -29,15 +29,15 @@ public static class MenuScene
     const float SideMargin = 70;
     static readonly Vector2 tileSize = new(300, 200);
 
-    /// <param name="levels">the set the game scene plays too; an asynchronous load fills it from <paramref name="levelFile"/></param>
+    /// <param name="services">the run's services; an asynchronous load fills their level set from <paramref name="levelFile"/></param>
     /// <param name="levelFile">the stored level set (<see cref="ShippedLevelFile"/> in the game); none leaves the set as given</param>
-    public static void Register(GameHost host, GameConstructSet levels, string? levelFile, params Action<MenuSceneRefs>[] addOns) =>
-        host.Scenes.Register(new SceneDefinition(Name, () => Build(levels, addOns), () => MenuSceneLoading.Steps(levels, levelFile)));
+    public static void Register(GameHost host, HostServices services, string? levelFile, params Action<MenuSceneRefs>[] addOns) =>
+        host.Scenes.Register(new SceneDefinition(Name, () => Build(services, addOns), () => MenuSceneLoading.Steps(services.Levels, levelFile)));
 
     /// <summary>The level set shipped next to the executable.</summary>
     public static string ShippedLevelFile => MenuSceneLoading.ShippedLevelFile;
 
-    public static MenuSceneRefs Build(GameConstructSet levels, IReadOnlyList<Action<MenuSceneRefs>> addOns)
+    public static MenuSceneRefs Build(HostServices services, IReadOnlyList<Action<MenuSceneRefs>> addOns)
     {
         Backdrop();
         var canvasGo = new GameObject("Canvas");
@@ -45,7 +45,7 @@ public static class MenuScene
         var canvas = canvasGo.Transform;
         var menu = new GameObject("Menu").AddComponent<Menu.Menu>(m =>
         {
-            m.GCSet = levels;
+            m.GCSet = services.Levels;
             m.EnterPanelTemplate = MenuSceneEnterPanel.Build;
         });
 

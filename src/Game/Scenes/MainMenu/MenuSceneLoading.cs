@@ -37,7 +37,6 @@ static class MenuSceneLoading
         {
             levels.LevelSets = LevelSetPrefetch.Load(levelFile).LevelSets;
             levels.Clean();
-            levels.OnLoaded();
         }
         catch (LevelSetException e)
         {

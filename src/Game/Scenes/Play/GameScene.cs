@@ -3,7 +3,6 @@ using Varnholt.Engine.Rendering;
 using Varnholt.Engine.Scenes;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Levels;
-using Varnholt.Game.Services.Ads;
 using Varnholt.Game.Services.Effects;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Services.RatePrompt;
@@ -31,10 +30,10 @@ public static class GameScene
     /// <summary>Fly-in effects kept for plays: quick plays in a row each get their own.</summary>
     const int FlyInPool = 3;
 
-    public static void Register(GameHost host, GameConstructSet levels, params Action<GameSceneRefs>[] addOns) =>
-        host.Scenes.Register(new SceneDefinition(Name, () => Build(levels, addOns)));
+    public static void Register(GameHost host, HostServices services, params Action<GameSceneRefs>[] addOns) =>
+        host.Scenes.Register(new SceneDefinition(Name, () => Build(services, addOns)));
 
-    public static GameSceneRefs Build(GameConstructSet levels, IReadOnlyList<Action<GameSceneRefs>> addOns)
+    public static GameSceneRefs Build(HostServices services, IReadOnlyList<Action<GameSceneRefs>> addOns)
     {
         var camera = new GameObject("Main Camera").AddComponent<Camera>(c => c.OrthographicSize = GameSceneLayout.CameraSize);
         camera.Transform.Position = GameSceneLayout.CameraPosition;
@@ -42,7 +41,7 @@ public static class GameScene
         var creator = new GameObject("LevelCreator").AddComponent<LevelCreator>(c =>
         {
             c.MainCamera = camera;
-            c.GCSet = levels;
+            c.GCSet = services.Levels;
             c.CardTemplate = GameSceneCards.Card;
         });
         buildWorld(creator, manager, camera);
@@ -53,7 +52,7 @@ public static class GameScene
         GameScenePanel.Build(canvas.Transform, creator);
         var popups = new GameObject("Popups", canvas.Transform);
         popups.AddComponent<UiRect>(r => r.Stretch());
-        buildServices(creator, manager);
+        buildServices(services, creator, manager);
 
         var refs = new GameSceneRefs(creator, manager, camera, canvas.Transform, hud, popups.Transform);
         foreach (var addOn in addOns) addOn(refs);
@@ -74,7 +73,7 @@ public static class GameScene
     /// The coin layer with its fly-in effects, the rate prompt, and the advertising controller of the run
     /// (made here unless an earlier scene made it; a second one removes itself).
     /// </summary>
-    static void buildServices(LevelCreator creator, GameManager manager)
+    static void buildServices(HostServices services, LevelCreator creator, GameManager manager)
     {
         var coinLayer = EffectTemplates.CoinLayer();
         creator.CoinspopupParent = coinLayer;
@@ -88,7 +87,7 @@ public static class GameScene
         rateLayer.AddComponent<Canvas>().SortingOrder = RateLayerOrder;
         RatePanel.Build(rateLayer.Transform, rateLayer.AddComponent<Rate>());
 
-        if (AdsManager.Instance is not { GameObject.Alive: true }) new GameObject("AdsManager").AddComponent<AdsManager>();
+        _ = services.Ads;
     }
 
     static void buildWorld(LevelCreator creator, GameManager manager, Camera camera)

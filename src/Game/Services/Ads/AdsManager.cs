@@ -8,7 +8,9 @@ namespace Varnholt.Game.Services.Ads;
 /// <summary>
 /// The one advertising controller of a run: it keeps an interstitial and two rewarded advertisements
 /// loaded, shows them when asked, and pays a watched rewarded one through the live coin scene. It lives
-/// for the whole run and reloads each advertisement as soon as it has been used.
+/// for the whole run, made by the host's services, and reloads each advertisement
+/// as soon as it has been used. <see cref="Instance"/> is kept because the watch-ad buttons reach the
+/// controller by that name; our own code is handed the controller instead.
 /// </summary>
 public sealed class AdsManager : Component
 {
@@ -29,21 +31,21 @@ public sealed class AdsManager : Component
     public int TryToLoadRewarded = 3;
     public int RewardedTryCount;
 
-    protected override void Awake()
+    IAdNetwork network = null!;
+    IAnalyticsClient analytics = null!;
+
+    /// <summary>What its builder hands it: the network the advertisements come from and the client that hears of rewards.</summary>
+    public void Wire(IAdNetwork network, IAnalyticsClient analytics)
     {
-        if (Instance != null && Instance.GameObject.Alive)
-        {
-            GameObject.Destroy(GameObject);
-            return;
-        }
-        Instance = this;
-        GameObject.DontDestroyOnLoad(GameObject);
+        this.network = network;
+        this.analytics = analytics;
     }
+
+    protected override void Awake() => Instance = this;
 
     protected override void Start()
     {
-        if (Instance != this) return;
-        Platform.Ads.Initialize(() =>
+        network.Initialize(() =>
         {
             RequestRewardedAds();
             RequestInterstitial();
@@ -72,7 +74,7 @@ public sealed class AdsManager : Component
 
     public void RequestInterstitial()
     {
-        var ad = Platform.Ads.CreateInterstitial(AdUnits.Interstitial);
+        var ad = network.CreateInterstitial(AdUnits.Interstitial);
         Interstitial = ad;
         ad.Loaded += HandleOnAdLoaded;
         ad.FailedToLoad += HandleOnAdFailedToLoad;
@@ -90,7 +92,7 @@ public sealed class AdsManager : Component
     public IRewardedAdvertisement RequestRewardedAd(IRewardedAdvertisement? ad)
     {
         if (ad is { IsLoaded: true }) return ad;
-        var fresh = Platform.Ads.CreateRewarded(AdUnits.Rewarded);
+        var fresh = network.CreateRewarded(AdUnits.Rewarded);
         fresh.Loaded += HandleRewardedAdLoaded;
         fresh.FailedToLoad += HandleRewardedAdFailedToLoad;
         fresh.Opening += HandleRewardedAdOpening;
@@ -153,7 +155,7 @@ public sealed class AdsManager : Component
 
     public void HandleUserEarnedReward(AdReward reward)
     {
-        Platform.Analytics.SendAdEvent(AdEventAction.RewardReceived, AdEventType.RewardedVideo, AnalyticsNetwork, AnalyticsNetwork);
+        analytics.SendAdEvent(AdEventAction.RewardReceived, AdEventType.RewardedVideo, AnalyticsNetwork, AnalyticsNetwork);
         CoinScenes.Live(CoinSceneKind.Game)?.AddCoinsRewarded();
         CoinScenes.Live(CoinSceneKind.Menu)?.AddCoinsRewarded();
         RequestRewardedAds();

@@ -73,7 +73,7 @@ public sealed class CardKeyboard : Component
             undo.OnClick.Invoke();
         // The first move's landing shows the button: an undo pressed while it flies waits for it, as later ones do.
         else if (GameManager.Instance is { Game: { Phase: TablePhase.Flying, Moves.Count: >= 2 } } manager
-                 && GameConstructSet.CurrentLevel >= 2)
+                 && LevelCreator.Instance is { GCSet.CurrentLevel: >= 2 })
             manager.Undo();
     }
 
