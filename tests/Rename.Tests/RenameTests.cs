@@ -17,7 +17,7 @@ public class RenameTests
             int _price = 3;
             const int max_packs = 9;
             internal static Shop? instance;
-            public enum Kind { small_pack, BIG_PACK }
+            public enum Kind { small_pack, BIG_PACK, GIFT }
 
             public int price_of(int item_id) { var unit_cost = _price; return unit_cost * item_id; }
             public void show_pack(int pack_id) => Refresh();
@@ -57,7 +57,7 @@ public class RenameTests
         var shop = await fixture.TextAsync(0);
         var buyer = await fixture.TextAsync(1);
         foreach (var expected in new[] { "public int CoinCount;", "int price = 3;", "const int MaxPacks = 9;", "internal static Shop? Instance;",
-                     "enum Kind { SmallPack, BigPack }", "public int PriceOf(int itemId) { var unitCost = price; return unitCost * itemId; }",
+                     "enum Kind { SmallPack, BigPack, Gift }", "public int PriceOf(int itemId) { var unitCost = price; return unitCost * itemId; }",
                      "void ShowPack(int packId) => refresh();", "private void refresh() => CoinCount += price;", "protected override int Bonus()" })
             Assert.Contains(expected, shop);
         Assert.Contains("void ShowPack(int packId); }", shop);

@@ -9,10 +9,12 @@ namespace Varnholt.Rename.Naming;
 /// </summary>
 public static class NameStyle
 {
-    public static string ToPascal(string name)
+    /// <param name="shouted">read a word in capitals as a word, not an acronym, even without underscores
+    /// (an enum member BLACK is Black; a property ID stays ID)</param>
+    public static string ToPascal(string name, bool shouted = false)
     {
         var words = NameStyle.words(name);
-        return words.Count == 0 ? name : string.Concat(words.Select(w => capitalized(w, name.Contains('_'))));
+        return words.Count == 0 ? name : string.Concat(words.Select(w => capitalized(w, shouted || name.Contains('_'))));
     }
 
     public static string ToCamel(string name)

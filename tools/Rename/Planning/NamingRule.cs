@@ -11,7 +11,11 @@ namespace Varnholt.Rename.Planning;
 /// </summary>
 static class NamingRule
 {
-    public static string Target(ISymbol symbol) => pascal(symbol) ? NameStyle.ToPascal(symbol.Name) : NameStyle.ToCamel(symbol.Name);
+    public static string Target(ISymbol symbol) => pascal(symbol) ? NameStyle.ToPascal(symbol.Name, shoutedEnumMember(symbol)) : NameStyle.ToCamel(symbol.Name);
+
+    /// <summary>An enum member written in capitals (BLACK, COIN) is a word shouted; two letters (UI) may be an acronym.</summary>
+    static bool shoutedEnumMember(ISymbol symbol) => symbol is IFieldSymbol { ContainingType.TypeKind: TypeKind.Enum } &&
+        symbol.Name.Length > 2 && symbol.Name.All(c => !char.IsLetter(c) || char.IsUpper(c));
 
     static bool pascal(ISymbol symbol) => symbol switch
     {
