@@ -1,8 +1,8 @@
 using Varnholt.Engine.Services;
 using Varnholt.Game.Boosters;
 using Varnholt.Game.Services.Analytics;
-using Varnholt.Game.Services.Shop;
 using Varnholt.Game.Services.Sound;
+using Varnholt.Game.Shop;
 
 namespace Varnholt.TablePlay;
 

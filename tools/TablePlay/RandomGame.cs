@@ -7,10 +7,11 @@ using Varnholt.Engine.Services;
 using Varnholt.Game.Boosters;
 using Varnholt.Game.Levels;
 using Varnholt.Game.Scenes;
+using Varnholt.Game.Scenes.Play;
 using Varnholt.Game.Services;
 using Varnholt.Game.Services.Ads;
 using Varnholt.Game.Services.RatePrompt;
-using Varnholt.Game.Services.Shop;
+using Varnholt.Game.Shop;
 using Varnholt.Game.Table;
 
 namespace Varnholt.TablePlay;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Varnholt.Engine.Raylib.Art;
 using Varnholt.Engine.Rendering;
-using Varnholt.Game.Services.Shop;
+using Varnholt.Game.Shop;
 
 namespace Varnholt.App.Art;
 

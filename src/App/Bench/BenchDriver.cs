@@ -3,6 +3,8 @@ using Varnholt.App.Smoke;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Raylib;
 using Varnholt.Game.Scenes;
+using Varnholt.Game.Scenes.Loading;
+using Varnholt.Game.Scenes.MainMenu;
 using Varnholt.Game.Table;
 
 namespace Varnholt.App.Bench;

@@ -1,7 +1,6 @@
 using Varnholt.App.Smoke;
 using Varnholt.Engine.Hosting;
 using Varnholt.Engine.Tweening;
-using Varnholt.Game.Scenes;
 using Varnholt.Game.Table;
 
 namespace Varnholt.App.Bench;

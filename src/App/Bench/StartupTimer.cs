@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Varnholt.Engine.Core;
-using Varnholt.Game.Scenes;
+using Varnholt.Game.Scenes.MainMenu;
 
 namespace Varnholt.App.Bench;
 

@@ -5,7 +5,8 @@ using Varnholt.Engine.Hosting;
 using Varnholt.Engine.Raylib;
 using Varnholt.Engine.Tweening;
 using Varnholt.Game.Menu;
-using Varnholt.Game.Scenes;
+using Varnholt.Game.Scenes.Loading;
+using Varnholt.Game.Scenes.MainMenu;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
 

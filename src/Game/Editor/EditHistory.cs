@@ -1,4 +1,5 @@
-namespace Varnholt.Game.Levels.Editor;
+using Varnholt.Game.Levels;
+namespace Varnholt.Game.Editor;
 
 /// <summary>
 /// The tables as they were before each edit, newest on top. A table is kept whole (every card's slot),

@@ -1,7 +1,7 @@
 using Varnholt.Engine.Rendering;
 using Varnholt.Game.Table;
 
-namespace Varnholt.Game.Levels.Editor;
+namespace Varnholt.Game.Editor;
 
 /// <summary>
 /// How the editor shows a card, read at a glance: a fixed card shows its value and a dealt one its back,

@@ -1,7 +1,7 @@
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
 
-namespace Varnholt.Game.Levels.Editor;
+namespace Varnholt.Game.Editor;
 
 /// <summary>
 /// The editor's board: one per scene, and the picture behind the table. The window already runs at

@@ -1,9 +1,10 @@
 using System.Globalization;
 using System.Numerics;
+using Varnholt.Game.Levels;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
 
-namespace Varnholt.Game.Levels.Editor;
+namespace Varnholt.Game.Editor;
 
 public sealed partial class LayoutEditor
 {

@@ -4,7 +4,7 @@ using Varnholt.Engine.Core;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
 
-namespace Varnholt.Game.Levels.Editor;
+namespace Varnholt.Game.Editor;
 
 public sealed partial class LayoutEditor
 {

@@ -1,8 +1,9 @@
 using System.Globalization;
 using Varnholt.Engine.Core;
+using Varnholt.Game.Levels;
 using Varnholt.Game.Services.Localization;
 
-namespace Varnholt.Game.Levels.Editor;
+namespace Varnholt.Game.Editor;
 
 public sealed partial class LayoutEditor
 {

@@ -3,9 +3,10 @@ using Varnholt.Engine.Core;
 using Varnholt.Engine.Input;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
+using Varnholt.Game.Levels;
 using Varnholt.Game.Table;
 
-namespace Varnholt.Game.Levels.Editor;
+namespace Varnholt.Game.Editor;
 
 /// <summary>
 /// The level editor's hands: picking and dragging cards with the mouse, the keys and buttons that turn,

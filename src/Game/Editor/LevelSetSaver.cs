@@ -1,6 +1,7 @@
 using System.Text;
+using Varnholt.Game.Levels;
 
-namespace Varnholt.Game.Levels.Editor;
+namespace Varnholt.Game.Editor;
 
 /// <summary>
 /// Writes an edited level set to its file in the player's data folder. The text is checked with the

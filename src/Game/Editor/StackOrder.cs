@@ -1,6 +1,6 @@
 using Varnholt.Game.Table;
 
-namespace Varnholt.Game.Levels.Editor;
+namespace Varnholt.Game.Editor;
 
 /// <summary>
 /// Raising and lowering a card among the cards it overlaps, as the last covering pass found them. A

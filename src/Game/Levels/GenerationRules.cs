@@ -1,4 +1,4 @@
-namespace Varnholt.Game.Levels.Editor;
+namespace Varnholt.Game.Levels;
 
 /// <summary>
 /// The arithmetic of generated tables: how many cards a joined table gets and the stock worked out

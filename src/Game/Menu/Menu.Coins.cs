@@ -5,6 +5,7 @@ using Varnholt.Engine.Tweening;
 using Varnholt.Game.Services;
 using Varnholt.Game.Services.Ads;
 using Varnholt.Game.Services.Effects;
+using Varnholt.Game.Shop;
 
 namespace Varnholt.Game.Menu;
 

@@ -1,4 +1,4 @@
-using Varnholt.Game.Services.Shop;
+using Varnholt.Game.Shop;
 
 namespace Varnholt.Game.Menu;
 

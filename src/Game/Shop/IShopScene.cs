@@ -1,4 +1,4 @@
-namespace Varnholt.Game.Services.Shop;
+namespace Varnholt.Game.Shop;
 
 /// <summary>
 /// The scene controller a shop panel belongs to (the game scene's table controller, the menu): the shop's

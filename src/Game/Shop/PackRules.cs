@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Varnholt.Game.Services.Shop;
+namespace Varnholt.Game.Shop;
 
 /// <summary>What a pack's labels say, and when a pack's free-play hours extend a running period.</summary>
 public static class PackRules

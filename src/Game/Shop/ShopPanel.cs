@@ -5,11 +5,12 @@ using Varnholt.Engine.Services;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Boosters;
 using Varnholt.Game.Scenes;
+using Varnholt.Game.Scenes.Play;
 using Varnholt.Game.Services.Ads;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
 
-namespace Varnholt.Game.Services.Shop;
+namespace Varnholt.Game.Shop;
 
 /// <summary>
 /// Makes the shop panel under a parent, for whichever scene it belongs to: a clear backdrop and a close

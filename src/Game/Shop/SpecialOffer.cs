@@ -2,9 +2,8 @@ using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Services.Localization;
-using Varnholt.Game.Services.Shop;
 
-namespace Varnholt.Game.Menu;
+namespace Varnholt.Game.Shop;
 
 /// <summary>The special-offer panel: one pack now and then, bought with its button, after which the panel goes.</summary>
 public sealed class SpecialOffer : Component
@@ -24,10 +23,10 @@ public sealed class SpecialOffer : Component
 
     protected override void Start()
     {
-        if (Menu.Instance is { } menu) menu.SpecialOfferGo = GameObject;
-        CloseButton.OnClick.AddListener(() => Menu.Instance?.CloseSpecialOffer());
+        if (Menu.Menu.Instance is { } menu) menu.SpecialOfferGo = GameObject;
+        CloseButton.OnClick.AddListener(() => Menu.Menu.Instance?.CloseSpecialOffer());
         BuyButton.OnClick.AddListener(StoreItem.SetValues);
-        StoreItem.Granted.AddListener(() => Menu.Instance?.CloseSpecialOffer());
+        StoreItem.Granted.AddListener(() => Menu.Menu.Instance?.CloseSpecialOffer());
         SceneLocalizationHandler.Instance?.LoadAgain();
     }
 

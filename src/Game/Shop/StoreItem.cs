@@ -3,9 +3,10 @@ using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.Services;
 using Varnholt.Engine.UI;
+using Varnholt.Game.Services;
 using Varnholt.Game.Table;
 
-namespace Varnholt.Game.Services.Shop;
+namespace Varnholt.Game.Shop;
 
 /// <summary>
 /// One pack: what it holds (scene settings), the labels that show it, and its button, which grants it.

@@ -1,6 +1,4 @@
-using Varnholt.Game.Table;
-
-namespace Varnholt.Game.Boosters;
+namespace Varnholt.Game.Table;
 
 /// <summary>The arithmetic of cards added to the stock during play.</summary>
 public static class ExtraCardRules

@@ -1,8 +1,8 @@
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Scenes;
+using Varnholt.Game.Editor;
 using Varnholt.Game.Levels;
-using Varnholt.Game.Levels.Editor;
 using Varnholt.Game.Services;
 
 namespace Varnholt.Game.Table;

@@ -5,7 +5,7 @@ using Varnholt.Engine.Scenes;
 using Varnholt.Engine.Tweening;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Services;
-using Varnholt.Game.Services.Shop;
+using Varnholt.Game.Shop;
 
 namespace Varnholt.Game.Table;
 
@@ -74,7 +74,7 @@ public sealed partial class LevelCreator : IShopScene
     {
         if (ShopPanel != null || ShopTemplate == null) return;
         ShopPanel = ShopTemplate(PopupsTransform);
-        ShopScrollbar = ShopPanel.GetComponent<Shop>()?.ShopScrollbar;
+        ShopScrollbar = ShopPanel.GetComponent<Shop.Shop>()?.ShopScrollbar;
     }
 
     public void OpenShopPanel() => Game.Request(TableRequest.Shop, popInShop);

@@ -1,7 +1,7 @@
 using Varnholt.App.Art;
 using Varnholt.Engine.Raylib.Art;
 using Varnholt.Game.Boosters;
-using Varnholt.Game.Services.Shop;
+using Varnholt.Game.Shop;
 
 namespace Varnholt.App.Tests.Art;
 

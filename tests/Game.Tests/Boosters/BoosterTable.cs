@@ -1,8 +1,8 @@
 using Varnholt.Game.Boosters;
 using Varnholt.Game.Levels;
-using Varnholt.Game.Scenes;
-using Varnholt.Game.Tests.Fixtures;
+using Varnholt.Game.Scenes.Play;
 using Varnholt.Game.Table;
+using Varnholt.Game.Tests.Fixtures;
 
 namespace Varnholt.Game.Tests.Boosters;
 
@@ -30,7 +30,7 @@ static class BoosterTable
     static void forgetEarlierScenes()
     {
         StrikeController.Instance = null;
-        Services.Shop.Shop.Instance = null;
+        Game.Shop.Shop.Instance = null;
     }
 
     public static StrikeController Streak => StrikeController.Instance!;

@@ -1,4 +1,5 @@
 using Varnholt.Game.Boosters;
+using Varnholt.Game.Table;
 
 namespace Varnholt.Game.Tests.Boosters;
 

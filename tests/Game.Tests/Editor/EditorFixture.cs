@@ -1,9 +1,9 @@
 using System.Numerics;
 using Varnholt.Engine.Hosting;
 using Varnholt.Engine.Persistence;
+using Varnholt.Game.Editor;
 using Varnholt.Game.Levels;
-using Varnholt.Game.Levels.Editor;
-using Varnholt.Game.Scenes;
+using Varnholt.Game.Scenes.LevelEditor;
 using Varnholt.Game.Table;
 using Varnholt.Game.Tests.Fixtures;
 

@@ -1,5 +1,5 @@
+using Varnholt.Game.Editor;
 using Varnholt.Game.Levels;
-using Varnholt.Game.Levels.Editor;
 using static Varnholt.Game.Tests.Fixtures.Layouts;
 
 namespace Varnholt.Game.Tests.Editor;

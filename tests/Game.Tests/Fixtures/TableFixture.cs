@@ -4,7 +4,7 @@ using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Scenes;
 using Varnholt.Engine.Tweening;
 using Varnholt.Game.Levels;
-using Varnholt.Game.Scenes;
+using Varnholt.Game.Scenes.Play;
 using Varnholt.Game.Services;
 using Varnholt.Game.Services.Ads;
 using Varnholt.Game.Services.RatePrompt;

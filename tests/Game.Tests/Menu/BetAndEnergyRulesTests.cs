@@ -1,4 +1,5 @@
 using Varnholt.Game.Menu;
+using Varnholt.Game.Shop;
 
 namespace Varnholt.Game.Tests.Menu;
 

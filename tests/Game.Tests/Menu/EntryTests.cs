@@ -1,5 +1,5 @@
 using Varnholt.Engine.Persistence;
-using Varnholt.Game.Scenes;
+using Varnholt.Game.Scenes.MainMenu;
 using Varnholt.Game.Services;
 using Varnholt.Game.Table;
 

@@ -6,6 +6,9 @@ using Varnholt.Engine.UI;
 using Varnholt.Game.Levels;
 using Varnholt.Game.Menu;
 using Varnholt.Game.Scenes;
+using Varnholt.Game.Scenes.MainMenu;
+using Varnholt.Game.Scenes.Play;
+using Varnholt.Game.Shop;
 using Varnholt.Game.Table;
 using Varnholt.Game.Tests.Fixtures;
 using MenuController = Varnholt.Game.Menu.Menu;
@@ -39,7 +42,7 @@ sealed class MenuFixture
         MenuController.Instance = null;
         EnterPanel.Instance = null;
         SpecialOffer.Instance = null;
-        Game.Services.Shop.Shop.Instance = null;
+        Game.Shop.Shop.Instance = null;
         LevelCreator.Instance = null;
         GameManager.Instance = null;
         store?.Invoke();

@@ -2,7 +2,8 @@ using Varnholt.Engine.Persistence;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Menu;
 using Varnholt.Game.Services;
-using ShopController = Varnholt.Game.Services.Shop.Shop;
+using Varnholt.Game.Shop;
+using ShopController = Varnholt.Game.Shop.Shop;
 
 namespace Varnholt.Game.Tests.Menu;
 

@@ -4,11 +4,11 @@ using Varnholt.Engine.Input;
 using Varnholt.Engine.Persistence;
 using Varnholt.Game.Menu.Rewards;
 using Varnholt.Game.Menu.Statistics;
-using Varnholt.Game.Scenes;
+using Varnholt.Game.Scenes.MainMenu;
 using Varnholt.Game.Services;
 using Varnholt.Game.Tests.Rewards;
 using MenuController = Varnholt.Game.Menu.Menu;
-using ShopController = Varnholt.Game.Services.Shop.Shop;
+using ShopController = Varnholt.Game.Shop.Shop;
 
 namespace Varnholt.Game.Tests.Menu;
 

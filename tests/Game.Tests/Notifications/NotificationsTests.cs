@@ -1,5 +1,4 @@
 using Varnholt.Engine.Services;
-using Varnholt.Game.Scenes;
 using Varnholt.Game.Services;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;

@@ -1,8 +1,8 @@
+using System.Globalization;
 using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Services;
-using System.Globalization;
 using Varnholt.Game.Menu.Rewards;
-using Varnholt.Game.Scenes;
+using Varnholt.Game.Scenes.MainMenu;
 using Varnholt.Game.Services;
 using NotificationController = Varnholt.Game.Services.Notifications.Notifications;
 using static Varnholt.Game.Tests.Rewards.RewardsFixture;

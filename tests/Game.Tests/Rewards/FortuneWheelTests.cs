@@ -1,6 +1,6 @@
 using System.Numerics;
 using Varnholt.Game.Menu.Rewards;
-using Varnholt.Game.Scenes;
+using Varnholt.Game.Scenes.MainMenu;
 using Varnholt.Game.Services;
 using Varnholt.Game.Services.Analytics;
 using Varnholt.Game.Services.Sound;

@@ -6,7 +6,7 @@ using Varnholt.Engine.UI;
 using Varnholt.Game.Levels;
 using Varnholt.Game.Menu;
 using Varnholt.Game.Menu.Rewards;
-using Varnholt.Game.Scenes;
+using Varnholt.Game.Scenes.MainMenu;
 using Varnholt.Game.Services;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;

@@ -1,7 +1,8 @@
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Scenes;
-using Varnholt.Game.Scenes;
+using Varnholt.Game.Scenes.MainMenu;
+using Varnholt.Game.Scenes.Play;
 using Varnholt.Game.Services;
 using Varnholt.Game.Services.SceneLoading;
 using Varnholt.Game.Table;

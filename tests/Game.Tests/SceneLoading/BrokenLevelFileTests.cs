@@ -1,6 +1,7 @@
 using Varnholt.Engine.Hosting;
 using Varnholt.Game.Levels;
-using Varnholt.Game.Scenes;
+using Varnholt.Game.Scenes.Loading;
+using Varnholt.Game.Scenes.MainMenu;
 using Varnholt.Game.Tests.Fixtures;
 
 namespace Varnholt.Game.Tests.SceneLoading;

@@ -3,7 +3,7 @@ using Varnholt.Engine.Core;
 using Varnholt.Engine.Hosting;
 using Varnholt.Engine.Persistence;
 using Varnholt.Game.Services;
-using Varnholt.Game.Services.Shop;
+using Varnholt.Game.Shop;
 
 namespace Varnholt.Game.Tests.Shop;
 

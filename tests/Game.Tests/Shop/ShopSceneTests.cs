@@ -2,11 +2,12 @@ using Varnholt.Engine.Core;
 using Varnholt.Engine.Persistence;
 using Varnholt.Game.Services;
 using Varnholt.Game.Services.Ads;
-using Varnholt.Game.Services.Shop;
+using Varnholt.Game.Shop;
 using Varnholt.Game.Table;
 using Varnholt.Game.Tests.Boosters;
 using Varnholt.Game.Tests.Fixtures;
 using static Varnholt.Game.Tests.Fixtures.Layouts;
+using ShopController = Varnholt.Game.Shop.Shop;
 
 namespace Varnholt.Game.Tests.Shop;
 
@@ -15,11 +16,11 @@ public class ShopSceneTests
 {
     static TableFixture table(Action? store = null) => BoosterTable.Playing(Repeat(3, () => Row(20, 101, 102, 207, 307)), store: store);
 
-    static Services.Shop.Shop open(TableFixture f)
+    static ShopController open(TableFixture f)
     {
         f.Creator.OpenShopPanel();
         f.Headless.RunFor(0.6);
-        return f.Creator.ShopPanel!.GetComponent<Services.Shop.Shop>()!;
+        return f.Creator.ShopPanel!.GetComponent<ShopController>()!;
     }
 
     [Fact]

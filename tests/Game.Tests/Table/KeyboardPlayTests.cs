@@ -3,7 +3,7 @@ using Varnholt.Engine.Hosting;
 using Varnholt.Engine.Input;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Boosters;
-using Varnholt.Game.Scenes;
+using Varnholt.Game.Scenes.Play;
 using Varnholt.Game.Services.Sound;
 using Varnholt.Game.Table;
 using Varnholt.Game.Table.Keyboard;
@@ -22,7 +22,7 @@ public class KeyboardPlayTests
     static TableFixture table(bool boosters = false)
     {
         StrikeController.Instance = null;
-        Services.Shop.Shop.Instance = null;
+        Game.Shop.Shop.Instance = null;
         Action<GameSceneRefs>[] addOns = boosters ? [GameSceneBoosters.Build, GameSceneKeyboard.Build] : [GameSceneKeyboard.Build];
         var f = TableFixture.Playing(Repeat(3, () => Of(20, 107, Slot(-4, 0, 0, 409), Slot(-4, 1, 1, 108), Slot(0, 0, 2, 112),
             Slot(4, 0, 3, 106))), addOns: addOns);

@@ -2,11 +2,13 @@ using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.Scenes;
 using Varnholt.Engine.UI;
+using Varnholt.Game.Editor;
 using Varnholt.Game.Levels;
-using Varnholt.Game.Levels.Editor;
+using Varnholt.Game.Scenes.MainMenu;
+using Varnholt.Game.Scenes.Play;
 using Varnholt.Game.Table;
 
-namespace Varnholt.Game.Scenes;
+namespace Varnholt.Game.Scenes.LevelEditor;
 
 /// <summary>
 /// The "GameConstructor" scene, the level editor: the game scene's camera, card template and table

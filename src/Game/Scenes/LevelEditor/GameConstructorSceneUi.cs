@@ -2,10 +2,11 @@ using System.Numerics;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
-using Varnholt.Game.Levels.Editor;
+using Varnholt.Game.Editor;
+using Varnholt.Game.Scenes.Play;
 using Varnholt.Game.Services.Localization;
 
-namespace Varnholt.Game.Scenes;
+namespace Varnholt.Game.Scenes.LevelEditor;
 
 /// <summary>
 /// The editor's controls in the canvas, laid out around the table (which fills x -605..605 and

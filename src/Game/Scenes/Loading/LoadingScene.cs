@@ -3,11 +3,13 @@ using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.Scenes;
 using Varnholt.Engine.UI;
+using Varnholt.Game.Scenes.MainMenu;
+using Varnholt.Game.Scenes.Play;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Services.SceneLoading;
 using Varnholt.Game.Table;
 
-namespace Varnholt.Game.Scenes;
+namespace Varnholt.Game.Scenes.Loading;
 
 /// <summary>
 /// The scene the game opens with: the menu's table picture, the title, "Loading..." and the progress

@@ -5,12 +5,13 @@ using Varnholt.Engine.Scenes;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Levels;
 using Varnholt.Game.Menu;
+using Varnholt.Game.Scenes.Play;
 using Varnholt.Game.Services.Effects;
 using Varnholt.Game.Services.Localization;
-using Varnholt.Game.Services.Shop;
+using Varnholt.Game.Shop;
 using Varnholt.Game.Table;
 
-namespace Varnholt.Game.Scenes;
+namespace Varnholt.Game.Scenes.MainMenu;
 
 /// <summary>
 /// The "Menu" scene: a table background, the title, the coin counter and the settings button along the

@@ -6,7 +6,7 @@ using Varnholt.Game.Menu;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
 
-namespace Varnholt.Game.Scenes;
+namespace Varnholt.Game.Scenes.MainMenu;
 
 /// <summary>
 /// A yes-or-no question's panel: the question on the band, a line under it, No on the left and Yes on the

@@ -3,10 +3,11 @@ using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Menu;
+using Varnholt.Game.Scenes.Play;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
 
-namespace Varnholt.Game.Scenes;
+namespace Varnholt.Game.Scenes.MainMenu;
 
 /// <summary>
 /// The enter panel's template: the level's title on the band, the stake, the three power-up places

@@ -2,7 +2,7 @@ using Varnholt.Engine.Core;
 using Varnholt.Game.Levels;
 using Varnholt.Game.Services.Localization;
 
-namespace Varnholt.Game.Scenes;
+namespace Varnholt.Game.Scenes.MainMenu;
 
 /// <summary>
 /// The work the loading bar stands for when the menu is loaded in the background: the level set from

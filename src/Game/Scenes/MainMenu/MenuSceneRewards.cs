@@ -6,7 +6,7 @@ using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
 using NotificationController = Varnholt.Game.Services.Notifications.Notifications;
 
-namespace Varnholt.Game.Scenes;
+namespace Varnholt.Game.Scenes.MainMenu;
 
 /// <summary>
 /// The menu's rewards, added to the menu scene: the chests, the daily and hourly rewards with their

@@ -4,9 +4,10 @@ using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Menu;
 using Varnholt.Game.Menu.Rewards;
+using Varnholt.Game.Scenes.Play;
 using Varnholt.Game.Services.Localization;
 
-namespace Varnholt.Game.Scenes;
+namespace Varnholt.Game.Scenes.MainMenu;
 
 /// <summary>The level and star chests on the menu's left tiles: the goal or the star bar while they wait, "OPEN" once ready.</summary>
 static class MenuSceneRewardsChests

@@ -5,11 +5,12 @@ using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Menu;
 using Varnholt.Game.Menu.Rewards;
+using Varnholt.Game.Scenes.Play;
 using Varnholt.Game.Services;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
 
-namespace Varnholt.Game.Scenes;
+namespace Varnholt.Game.Scenes.MainMenu;
 
 /// <summary>The daily reward panel's template: seven day cards in a row under the title, the claim button below.</summary>
 static class MenuSceneRewardsDaily

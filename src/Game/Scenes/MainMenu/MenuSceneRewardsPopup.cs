@@ -4,9 +4,10 @@ using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Menu;
 using Varnholt.Game.Menu.Rewards;
+using Varnholt.Game.Scenes.Play;
 using Varnholt.Game.Services.Localization;
 
-namespace Varnholt.Game.Scenes;
+namespace Varnholt.Game.Scenes.MainMenu;
 
 /// <summary>
 /// The reward popup's template: three reward slots under the title and the claim button. The first

@@ -5,10 +5,11 @@ using Varnholt.Engine.UI;
 using Varnholt.Game.Boosters;
 using Varnholt.Game.Menu;
 using Varnholt.Game.Menu.Rewards;
+using Varnholt.Game.Scenes.Play;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
 
-namespace Varnholt.Game.Scenes;
+namespace Varnholt.Game.Scenes.MainMenu;
 
 /// <summary>
 /// The pre-level power-ups: each place on the enter panel becomes a button with the power-up's icon,

@@ -2,8 +2,9 @@ using System.Numerics;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
+using Varnholt.Game.Scenes.Play;
 
-namespace Varnholt.Game.Scenes;
+namespace Varnholt.Game.Scenes.MainMenu;
 
 /// <summary>
 /// A reward tile of the menu's side columns, taken over from its greyed-out placeholder: the name goes

@@ -2,9 +2,10 @@ using System.Numerics;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Menu.Rewards;
+using Varnholt.Game.Scenes.Play;
 using Varnholt.Game.Services;
 
-namespace Varnholt.Game.Scenes;
+namespace Varnholt.Game.Scenes.MainMenu;
 
 /// <summary>
 /// The daily and hourly reward timers on the menu's right tiles. The daily tile only shows the reward:

@@ -5,7 +5,7 @@ using Varnholt.Engine.UI;
 using Varnholt.Game.Menu;
 using Varnholt.Game.Services.Localization;
 
-namespace Varnholt.Game.Scenes;
+namespace Varnholt.Game.Scenes.MainMenu;
 
 /// <summary>What the reward panels share: a panel over a dimmed backdrop, and the green claim button.</summary>
 static class MenuSceneRewardsUi

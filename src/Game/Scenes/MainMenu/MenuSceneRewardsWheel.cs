@@ -5,11 +5,12 @@ using Varnholt.Engine.UI;
 using Varnholt.Game.Boosters;
 using Varnholt.Game.Menu;
 using Varnholt.Game.Menu.Rewards;
+using Varnholt.Game.Scenes.Play;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Services.Overlays;
 using Varnholt.Game.Table;
 
-namespace Varnholt.Game.Scenes;
+namespace Varnholt.Game.Scenes.MainMenu;
 
 /// <summary>
 /// The fortune wheel's template: the wheel on the left under a fixed pointer inside a ring of lights,

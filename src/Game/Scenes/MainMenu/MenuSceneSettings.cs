@@ -3,11 +3,12 @@ using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Menu;
-using Varnholt.Game.Services.SceneLoading;
+using Varnholt.Game.Scenes.Play;
 using Varnholt.Game.Services.Localization;
+using Varnholt.Game.Services.SceneLoading;
 using Varnholt.Game.Table;
 
-namespace Varnholt.Game.Scenes;
+namespace Varnholt.Game.Scenes.MainMenu;
 
 /// <summary>
 /// The settings panel, row by row: the sound-effects and music buttons with their names, the animation

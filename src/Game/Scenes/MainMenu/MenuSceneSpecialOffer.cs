@@ -4,11 +4,12 @@ using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Boosters;
 using Varnholt.Game.Menu;
+using Varnholt.Game.Scenes.Play;
 using Varnholt.Game.Services.Localization;
-using Varnholt.Game.Services.Shop;
+using Varnholt.Game.Shop;
 using Varnholt.Game.Table;
 
-namespace Varnholt.Game.Scenes;
+namespace Varnholt.Game.Scenes.MainMenu;
 
 /// <summary>
 /// The special offer's template: one generous pack for a player who has come far and is short of coins,

@@ -8,7 +8,7 @@ using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Services.RatePrompt;
 using Varnholt.Game.Table;
 
-namespace Varnholt.Game.Scenes;
+namespace Varnholt.Game.Scenes.Play;
 
 /// <summary>
 /// The "GameScene" scene: the camera and background, the table, stock and collector parents, the two

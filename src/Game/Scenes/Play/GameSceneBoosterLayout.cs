@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Varnholt.Game.Scenes;
+namespace Varnholt.Game.Scenes.Play;
 
 /// <summary>
 /// Where the boosters and the pop-ups sit in the game scene, in world units like the table (the UI is

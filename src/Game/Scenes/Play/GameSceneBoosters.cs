@@ -5,7 +5,7 @@ using Varnholt.Engine.UI;
 using Varnholt.Game.Boosters;
 using Varnholt.Game.Table;
 
-namespace Varnholt.Game.Scenes;
+namespace Varnholt.Game.Scenes.Play;
 
 /// <summary>
 /// The game scene's boosters: the extra-cards and wild-card buttons beside the undo button, each of the

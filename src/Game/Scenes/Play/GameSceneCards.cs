@@ -4,7 +4,7 @@ using Varnholt.Engine.Physics;
 using Varnholt.Engine.Rendering;
 using Varnholt.Game.Table;
 
-namespace Varnholt.Game.Scenes;
+namespace Varnholt.Game.Scenes.Play;
 
 /// <summary>
 /// The card template: a sprite, its collider, the corner index and the centre rank. A card rests at

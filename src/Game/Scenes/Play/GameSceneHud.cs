@@ -5,7 +5,7 @@ using Varnholt.Engine.UI;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
 
-namespace Varnholt.Game.Scenes;
+namespace Varnholt.Game.Scenes.Play;
 
 /// <summary>
 /// The controls over the table: the score bar with its three stars, the level and the coin counter above it,

@@ -4,7 +4,7 @@ using Varnholt.Engine.Rendering;
 using Varnholt.Game.Table;
 using Varnholt.Game.Table.Keyboard;
 
-namespace Varnholt.Game.Scenes;
+namespace Varnholt.Game.Scenes.Play;
 
 /// <summary>The game scene's keyboard play and pointer hint: the focus and hover markers and the component that moves them.</summary>
 public static class GameSceneKeyboard

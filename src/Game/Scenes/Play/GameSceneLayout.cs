@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Varnholt.Game.Scenes;
+namespace Varnholt.Game.Scenes.Play;
 
 /// <summary>
 /// Where things are in the game scene. The table's slots lie in x -12..12, y -7..7; a card reaches

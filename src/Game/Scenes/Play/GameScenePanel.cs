@@ -6,7 +6,7 @@ using Varnholt.Game.Services.Effects;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
 
-namespace Varnholt.Game.Scenes;
+namespace Varnholt.Game.Scenes.Play;
 
 /// <summary>
 /// The level end's overlays: the "level complete" banner, the dimming panel and the win/lost panel with

@@ -5,11 +5,11 @@ using Varnholt.Engine.Services;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Boosters;
 using Varnholt.Game.Services.Localization;
-using Varnholt.Game.Services.Shop;
 using Varnholt.Game.Services.Sound;
+using Varnholt.Game.Shop;
 using Varnholt.Game.Table;
 
-namespace Varnholt.Game.Scenes;
+namespace Varnholt.Game.Scenes.Play;
 
 /// <summary>
 /// The game scene's pop-ups and hints: the pause button and panel (resume, restart, hint, back to the

@@ -2,7 +2,7 @@ using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
 using Varnholt.Game.Table;
 
-namespace Varnholt.Game.Scenes;
+namespace Varnholt.Game.Scenes.Play;
 
 /// <summary>
 /// What a scene add-on (the booster buttons and panels, say) builds on: the two controllers, the

@@ -3,7 +3,7 @@ using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
 using Varnholt.Game.Boosters;
 
-namespace Varnholt.Game.Scenes;
+namespace Varnholt.Game.Scenes.Play;
 
 /// <summary>
 /// The streak display, drawn in the world beside the score bar so that its rewards (cards, coins) start

@@ -3,7 +3,7 @@ using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
 
-namespace Varnholt.Game.Scenes;
+namespace Varnholt.Game.Scenes.Play;
 
 /// <summary>Shorthands for the game scene's UI: centre-anchored rectangles, pictures, labels and buttons in canvas units.</summary>
 static class GameSceneUi
