@@ -14,7 +14,7 @@ public class CurveCheckTests
     [Fact]
     public void A_set_on_its_targets_meets_every_check()
     {
-        var rows = CurveCheckTests.rows(200, l => DifficultyCurve.At(Math.Max(1, l)).TargetRate);
+        var rows = CurveCheckTests.rows(999, l => DifficultyCurve.At(Math.Max(1, l)).TargetRate);
         Assert.All(CurveCheck.Results(rows), r => Assert.True(r.Passed, r.Name + ": " + r.Figure));
     }
 

@@ -33,6 +33,17 @@ public class ReportCheckTests
         Assert.Empty(ReportCheck.Differences(report(set), set, all));
     }
 
+    /// <summary>What a new report shows as "before" is read back from the old one's table.</summary>
+    [Fact]
+    public void A_report_reads_back_as_the_figures_it_prints()
+    {
+        var measured = SetMeasure.Run(set(), measure.Seed, measure.PlayerDeals, measure.SolverDeals);
+        var read = ReportCheck.PrintedFigures(report(set()));
+        Assert.Equal(measured.Select(r => (r.Level, r.Family, r.Slots, r.Stock)), read.Select(r => (r.Level, r.Family, r.Slots, r.Stock)));
+        Assert.All(measured.Zip(read), p => Assert.Equal(p.First.PlayerRate, p.Second.PlayerRate, ReportCheck.Tolerance));
+        Assert.Empty(ReportCheck.PrintedFigures("# a report with no table"));
+    }
+
     [Theory]
     [InlineData("player")]
     [InlineData("boosters")]

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Varnholt.Game.Levels;
 using Varnholt.LevelForge.Commands;
@@ -112,9 +113,14 @@ public class ShippedSetTests : IClassFixture<ShippedSetTests.Shipped>
     [Fact]
     public void Is_what_the_tool_makes_from_its_seed()
     {
-        var levels = Enumerable.Range(0, 13).Concat(Enumerable.Range(1, 19).Select(k => k * 50 + k % 7)).Append(999).ToList();
+        // A level of every way a level is made: the classic layout, the teaching and early levels, the
+        // levels of the falling line (with an opening run at 255, the rest at 51), and from 301 on a
+        // demanding level with an opening run, a hard tenth, a rest, one past 500 and the last. The
+        // costly ones first, each taken by the next free worker, so the test lasts about as long as its
+        // costliest level.
+        var levels = new[] { 999, 700, 503, 350, 304, 401, 255, 204, 153, 102, 51 }.Concat(Enumerable.Range(0, 13)).ToList();
         var rebuilt = new Dictionary<int, string>();
-        Parallel.ForEach(levels, ForgeSettings.WorkerOptions, level =>
+        Parallel.ForEach(Partitioner.Create(levels, EnumerablePartitionerOptions.NoBuffering), ForgeSettings.WorkerOptions, level =>
         {
             // Through the file form and back, as the committed layouts were read.
             var json = one(LevelSetFile.Parse(one(shipped.Generator.Build(level).Layout), "rebuilt").LevelSets![0]!);

@@ -29,16 +29,20 @@ public static class ReportCommand
         return 0;
     }
 
-    /// <summary>Measures the set and writes the report and its pictures into the folder.</summary>
+    /// <summary>
+    /// Measures the set and writes the report and its pictures into the folder. The checks are shown
+    /// beside those of the report it replaces, so a change to the set shows what it bought.
+    /// </summary>
     public static void Write(GameConstructSet set, string outDir, ReportCheck.Measure measure)
     {
         var clock = Stopwatch.StartNew();
+        var before = replacedChecks(Path.Combine(outDir, ReportFile));
         var rows = SetMeasure.Run(set, measure.Seed, measure.PlayerDeals, measure.SolverDeals);
         foreach (var r in rows)
             Console.WriteLine($"{r.Level,4} {r.Family,-11} slots {r.Slots,3} stock {r.Stock,3} solver {r.SolverRate,6:P1} player {r.PlayerRate,6:P1} boosters {r.BoosterRate,6:P1}");
         var coins = CoinRun.Play(set, CoinLevels, measure.Seed);
         Directory.CreateDirectory(outDir);
-        File.WriteAllText(Path.Combine(outDir, ReportFile), ReportWriter.Markdown(rows, measure, coins, new ReportWriter.Pictures(PlotFile, CoinFile, SheetFile)));
+        File.WriteAllText(Path.Combine(outDir, ReportFile), ReportWriter.Markdown(rows, measure, coins, new ReportWriter.Pictures(PlotFile, CoinFile, SheetFile), before));
         CurvePicture.Draw(rows).Save(Path.Combine(outDir, PlotFile));
         CoinPicture.Draw(coins).Save(Path.Combine(outDir, CoinFile));
         // A sheet of layouts from across the set, to see the families and the growth at a glance.
@@ -47,5 +51,13 @@ public static class ReportCommand
         LayoutSheet.Draw(picked).Save(Path.Combine(outDir, SheetFile));
         foreach (var r in CurveCheck.Results(rows)) Console.WriteLine($"{(r.Passed ? "met" : "NOT MET")}: {r.Name}: {r.Figure}");
         Console.WriteLine($"measured {rows.Count} levels in {clock.Elapsed.TotalSeconds:0.0} s; wrote {Path.Combine(outDir, ReportFile)}");
+    }
+
+    /// <summary>The checks as the report about to be replaced measured them; null when there is none with a full table.</summary>
+    static List<CurveCheck.Result>? replacedChecks(string path)
+    {
+        if (!File.Exists(path)) return null;
+        var rows = ReportCheck.PrintedFigures(File.ReadAllText(path));
+        return rows.Count == 0 ? null : CurveCheck.Results(rows);
     }
 }

@@ -39,13 +39,14 @@ public sealed class SetGenerator
     public string FamilyOf(int level) => plan[level];
 
     /// <param name="built">told the number of levels built so far after each one (from any worker)</param>
-    public GameConstructSet Generate(Action<int>? built = null)
+    /// <param name="kept">a level's layout to keep as it is rather than tune it again; null to tune it</param>
+    public GameConstructSet Generate(Action<int>? built = null, Func<int, LevelConstructSet?>? kept = null)
     {
         var layouts = new LevelConstructSet[levelCount];
         var count = 0;
         Parallel.For(0, levelCount, ForgeSettings.WorkerOptions, level =>
         {
-            layouts[level] = Build(level).Layout;
+            layouts[level] = kept?.Invoke(level) ?? Build(level).Layout;
             built?.Invoke(Interlocked.Increment(ref count));
         });
         return new GameConstructSet { Name = "levels", LevelSets = layouts.Cast<LevelConstructSet?>().ToList() };

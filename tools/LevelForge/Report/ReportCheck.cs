@@ -49,6 +49,9 @@ public static partial class ReportCheck
         return faults;
     }
 
+    /// <summary>The figures of every level a report prints, in level order; empty when it has no table.</summary>
+    public static List<LevelFigures> PrintedFigures(string report) => rows(report).Values.OrderBy(r => r.Level).ToList();
+
     static Measure? measureOf(string report)
     {
         var m = measurePattern().Match(report);

@@ -9,7 +9,9 @@ public static class ReportWriter
 {
     public sealed record Pictures(string Curve, string Coins, string Sheet);
 
-    public static string Markdown(IReadOnlyList<LevelFigures> rows, ReportCheck.Measure measure, CoinRun.Result coins, Pictures pictures)
+    /// <param name="before">the checks of the report this one replaces, shown beside the new ones; null when there was none</param>
+    public static string Markdown(IReadOnlyList<LevelFigures> rows, ReportCheck.Measure measure, CoinRun.Result coins, Pictures pictures,
+        IReadOnlyList<CurveCheck.Result>? before = null)
     {
         var levels = rows.Where(r => r.Level > 0).ToList();
         var s = new StringBuilder();
@@ -25,10 +27,14 @@ public static class ReportWriter
         s.AppendLine();
         s.AppendLine("The target line falls from 84 % at level 11 to 76 % at level 50, 66 % at 150, 56.5 % at 300 and 54.5 % from level 350 on; the teaching levels 1-10 aim at 95 % or more. Around the line every ten levels lean the same way: the tenth, the level-chest level, 20 points below, the level after it 20 points above, the others within 3 points. The rhythm is checked from the ten of levels 11-20 on: the teaching levels all stay above 90 %, so their tenth cannot lie 15 points below their median.");
         s.AppendLine();
-        s.AppendLine("| check | met | found |");
-        s.AppendLine("| --- | --- | --- |");
+        if (before != null) s.AppendLine("The last column is what the report this one replaced found, for the set before it.\n");
+        s.AppendLine(before == null ? "| check | met | found |" : "| check | met | found | before |");
+        s.AppendLine(before == null ? "| --- | --- | --- |" : "| --- | --- | --- | --- |");
         foreach (var r in CurveCheck.Results(rows))
-            s.AppendLine(f($"| {r.Name} | {(r.Passed ? "yes" : "no")} | {r.Figure} |"));
+        {
+            var then = before?.FirstOrDefault(x => x.Name == r.Name) is { } old ? f($" {(old.Passed ? "met" : "not met")}: {old.Figure} |") : before == null ? "" : " |";
+            s.AppendLine(f($"| {r.Name} | {(r.Passed ? "yes" : "no")} | {r.Figure} |{then}"));
+        }
         s.AppendLine();
         s.AppendLine("| levels | target line | player model | gap | with boosters |");
         s.AppendLine("| --- | ---: | ---: | ---: | ---: |");
