@@ -5,7 +5,6 @@ using Varnholt.Engine.Scenes;
 using Varnholt.Engine.Tweening;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Services;
-using Varnholt.Game.Shop;
 
 namespace Varnholt.Game.Table;
 
@@ -13,10 +12,8 @@ namespace Varnholt.Game.Table;
 /// The pause panel and the in-game shop over the table, the Back key between them, and the way back to
 /// the menu. None of them stops the game or changes its state; each new pop of a panel stops its last.
 /// </summary>
-public sealed partial class LevelCreator : IShopScene
+public sealed partial class LevelCreator
 {
-    /// <summary>Coins the game scene shows flying in for a pack's grant.</summary>
-    const int PackFlyInCoins = 20;
     /// <summary>The shop's list glides back to its top over this long once the panel has popped in.</summary>
     const float ShopScrollBackSeconds = 1.1f;
 
@@ -74,7 +71,7 @@ public sealed partial class LevelCreator : IShopScene
     {
         if (ShopPanel != null || ShopTemplate == null) return;
         ShopPanel = ShopTemplate(PopupsTransform);
-        ShopScrollbar = ShopPanel.GetComponent<Shop.Shop>()?.ShopScrollbar;
+        ShopScrollbar = ShopPanel.GetComponentInChildren<Scrollbar>(includeInactive: true);
     }
 
     public void OpenShopPanel() => Game.Request(TableRequest.Shop, popInShop);
@@ -123,14 +120,5 @@ public sealed partial class LevelCreator : IShopScene
         PanelOff();
         tweenControl(tween);
         tween = Tweens.Scale(popup.Transform, 0f, popupSpeed).SetEase(Ease.InBack).OnComplete(() => popup.SetActive(false));
-    }
-
-    void IShopScene.ShowPackCoins(StoreItem pack) => GameManager.Instance?.GetCoinsAnimation(null, PackFlyInCoins);
-
-    void IShopScene.RefreshAfterGrant()
-    {
-        if (GameManager.Instance is not { } manager) return;
-        manager.CoinsToK();
-        manager.QuotaControl();
     }
 }
