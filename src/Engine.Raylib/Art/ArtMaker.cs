@@ -8,8 +8,8 @@ using static Raylib_cs.Raylib;
 namespace Varnholt.Engine.Raylib.Art;
 
 /// <summary>
-/// Turns a painter into a texture: paints at a multiple of the target size, shrinks on the GPU
-/// through the mip chain (a box filter, so edges come out anti-aliased) and keeps the shrunk target
+/// Turns a painter into a texture: paints at twice the target size, shrinks on the GPU with a box
+/// filter (so edges come out anti-aliased) and keeps the shrunk target
 /// itself as a premultiplied texture, sampled linearly. Targets are painted upright and have no
 /// depth buffer, so nothing is read back or copied (a software renderer keeps every buffer in process
 /// memory); only a picture to be kept for the next run is read back. A picture kept from an earlier
@@ -52,8 +52,10 @@ static class ArtMaker
         var final = big;
         if (ss > 1)
         {
-            GenTextureMipmaps(ref big.Texture);
-            SetTextureFilter(big.Texture, TextureFilter.Trilinear);
+            // At exactly half the size each pixel's centre falls between four painted pixels, so linear
+            // sampling averages them as a mip level would: no mip chain is built (a software renderer
+            // compiles code of its own for that on the first picture, and holds a third more memory).
+            SetTextureFilter(big.Texture, TextureFilter.Bilinear);
             final = ColorTarget.Make(w, h);
             beginUpright(final);
             BeginBlendMode(BlendMode.AlphaPremultiply);

@@ -44,13 +44,15 @@ public sealed class DesktopWindow : IDisposable
     bool forceDraw = true;
     bool focused;
     bool disposed;
+    bool audioTried;
     int idleSteps;
     WindowMetrics metrics;
     ScreenArea windowedArea;
     WindowPlacement reported;
 
     public FrameStats Stats { get; } = new();
-    public bool AudioAvailable { get; }
+    /// <summary>Whether the sound output opened; it is opened once the first picture is up, so false until then.</summary>
+    public bool AudioAvailable { get; private set; }
     public bool IsFullscreen { get; private set; }
 
     /// <summary>The window's area as a window (in full screen, the one it goes back to) and whether it fills the screen.</summary>
@@ -90,7 +92,6 @@ public sealed class DesktopWindow : IDisposable
             SetWindowMinSize(MinimumSize.Width, MinimumSize.Height);
             SetExitKey(KeyboardKey.Null);
             SetTargetFPS(options.Uncapped ? 0 : Math.Max(1, options.TargetFps));
-            AudioAvailable = AudioDevice.Open(host.Log);
             // From here on only errors: the font rasteriser warns about every tall accented capital.
             SetTraceLogLevel(TraceLogLevel.Error);
             fonts = Fonts.Load(host.Log);
@@ -153,9 +154,21 @@ public sealed class DesktopWindow : IDisposable
         var dt = now - lastStep;
         lastStep = now;
         trackWindow();
+        if (!audioTried && Stats.FramesDrawn > 0) openAudio();
         host.Step(dt);
         if (!presented) Stats.LastFrameMs = milliseconds(frameStart);
         return !WindowShouldClose();
+    }
+
+    /// <summary>
+    /// Looking for a sound device takes the sound servers' libraries and a round trip to each, and
+    /// nothing is heard before the first picture anyway, so it waits for the frame after that picture.
+    /// </summary>
+    void openAudio()
+    {
+        audioTried = true;
+        AudioAvailable = AudioDevice.Open(host.Log);
+        SetTraceLogLevel(TraceLogLevel.Error);
     }
 
     public void ToggleFullscreen()
@@ -288,7 +301,12 @@ public sealed class DesktopWindow : IDisposable
     {
         BeginDrawing();
         var shownInPart = false;
-        if (metrics.Render == metrics.Framebuffer) shownInPart = canvas.Present(building, shown, forceDraw, fonts.Version);
+        // The first picture goes straight to the window: the kept frame's copy to the window costs the
+        // software renderer code of its own to compile, which would hold that picture back. The kept
+        // frame is drawn whole by the next frame that changes.
+        var kept = metrics.Render == metrics.Framebuffer && Stats.FramesDrawn > 0;
+        if (kept) shownInPart = canvas.Present(building, shown, forceDraw, fonts.Version);
+        else if (metrics.Render == metrics.Framebuffer) QuadRenderer.DrawFrame(building);
         else
         {
             // The library scales drawing from its logical units up to pixels; the frame is in framebuffer pixels already.
@@ -310,7 +328,7 @@ public sealed class DesktopWindow : IDisposable
         Stats.LastFrameDrawn = true;
         Stats.FontAtlases = fonts.AtlasCount;
         Stats.Pictures = ArtLibrary.MadeCount;
-        Stats.RedrawnShare += metrics.Render == metrics.Framebuffer ? canvas.LastRedrawn : 1;
+        Stats.RedrawnShare += kept ? canvas.LastRedrawn : 1;
     }
 
     /// <summary>A frame that was not drawn did not poll events or wait for its turn (drawing does both), so do it here.</summary>

@@ -56,6 +56,21 @@ public class LocalizationManagerTests
         Assert.Equal(shown, LocalizationManager.GetLocalizedText("k", mode));
     }
 
+    /// <summary>English casing takes a shorter way than the culture's own; it must come out letter for letter the same.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void English_casing_gives_what_the_English_culture_gives(int mode)
+    {
+        const string stored = "İstanbul ılık IŞIK Straße Ärger œuvre ÇA VA ĞÜŞ Ÿ ﬁ ǅ µ ß";
+        using var tables = new TableFolder();
+        tables.Write("de", ("k", stored));
+        LocalizationManager.LoadLocalizedText("de");
+        var culture = CultureInfo.GetCultureInfo("en-US").TextInfo;
+
+        Assert.Equal(mode == 1 ? culture.ToUpper(stored) : culture.ToLower(stored), LocalizationManager.GetLocalizedText("k", mode));
+    }
+
     [Fact]
     public void The_system_language_picks_the_table_and_Turkish_upper_case_keeps_the_dots()
     {

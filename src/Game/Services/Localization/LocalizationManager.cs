@@ -32,6 +32,11 @@ public static class LocalizationManager
     /// <summary>Casing rules of the loaded table's language (see <see cref="LanguageCodes.CasingFor"/>).</summary>
     public static TextInfo CurrentTextInfo { get; private set; } = LanguageCodes.CasingFor(LanguageCodes.English).TextInfo;
 
+    // English rules are the invariant ones but for the dotless and the dotted i. The string's own invariant
+    // casing spares the runtime building English's collation tables first, which it does to learn whether
+    // the culture cases ASCII like the invariant rules (tens of milliseconds of the first frame).
+    static bool englishCasing => CurrentTextInfo.CultureName == LanguageCodes.CasingFor(LanguageCodes.English).Name;
+
     /// <summary>The code of the table that was loaded, which is English when the chosen one was unusable.</summary>
     public static string CurrentLanguage { get; private set; } = LanguageCodes.English;
 
@@ -50,8 +55,8 @@ public static class LocalizationManager
         }
         return mode switch
         {
-            1 => CurrentTextInfo.ToUpper(text),
-            2 => CurrentTextInfo.ToLower(text),
+            1 => englishCasing ? text.ToUpperInvariant().Replace('ı', 'I') : CurrentTextInfo.ToUpper(text),
+            2 => englishCasing ? text.ToLowerInvariant().Replace('İ', 'i') : CurrentTextInfo.ToLower(text),
             // Words written all in capitals (acronyms, a shouted word) stay as they are.
             3 => CurrentTextInfo.ToTitleCase(text),
             _ => text,
