@@ -7,6 +7,7 @@ using Varnholt.Engine.Rendering;
 using Varnholt.Engine.Scenes;
 using Varnholt.Engine.Services;
 using Varnholt.Engine.Tweening;
+using Varnholt.Engine.UI;
 
 namespace Varnholt.App.Bench;
 
@@ -69,15 +70,14 @@ public static class BenchScene
         }
         stage.Rain = rain;
 
-        var canvas = UiBuild.Canvas().Transform;
+        var canvas = Widgets.Canvas().Transform;
         for (var i = 0; i < LabelCount; i++)
         {
             var (col, row) = (i % 8, i / 8);
             var text = i % 2 == 0
                 ? "<sprite=0> " + (1250 * (i + 1)).ToString("N0", CultureInfo.GetCultureInfo("en-US"))
                 : $"Level {i + 1}";
-            var label = UiBuild.Text(canvas, $"Label{i}", text, new(0.5f, 0.5f),
-                new(-840 + col * 240, 400 - row * 200), new(230, 60), 36);
+            var label = Widgets.Text(canvas, $"Label{i}", text, new(-840 + col * 240, 400 - row * 200), new(230, 60), 36);
             label.Outline = new Color(0.05f, 0.1f, 0.07f);
             Tweens.Scale(label.Transform, 1.15f, random.Range(0.6f, 1.2f)).SetLoops(-1, LoopType.Yoyo);
             stage.Tweened.Add(label.GameObject);

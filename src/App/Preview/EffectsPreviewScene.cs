@@ -29,22 +29,22 @@ public static class EffectsPreviewScene
         new GameObject("Main Camera").AddComponent<Camera>(c => c.BackgroundColor = PlatformScene.TableGreen);
         var ads = services.Ads;
 
-        var canvas = UiBuild.Canvas().Transform;
+        var canvas = Widgets.Canvas().Transform;
         var confetti = EffectTemplates.ConfettiWindow(canvas);
-        UiBuild.Text(canvas, "Title", "Effects preview", new(0.5f, 1), new(0, -60), new(900, 90), 60).Bold = true;
+        Widgets.Pin(Widgets.Text(canvas, "Title", "Effects preview", new(0, -60), new(900, 90), 60), 0.5f, 1).Bold = true;
 
         var layer = EffectTemplates.CoinLayer();
         var coins = canvas.GameObject.AddComponent<PreviewCoins>();
         coins.CoinspopupParent = layer;
         // Two, as a rewarded advertisement's second flight goes to the newest effect while the first is busy.
         for (var i = 0; i < 2; i++) coins.CoinPopUpList.Add(EffectTemplates.FlyIn(layer).GetComponent<CoinPopUps>()!);
-        coins.CoinText = UiBuild.Text(canvas, "Coins", "", new(1, 1), new(-60, -60), new(250, 80), 52, TextAlign.Left);
-        var icon = UiBuild.Rect(canvas, "CoinIcon", new(1, 1), new(-330, -60), new(76, 76));
+        coins.CoinText = Widgets.Pin(Widgets.Text(canvas, "Coins", "", new(-60, -60), new(250, 80), 52, TextAlign.Left), 1, 1);
+        var icon = Widgets.Pin(Widgets.Rect(canvas, "CoinIcon", new(-330, -60), new(76, 76)), 1, 1);
         icon.AddComponent<Image>(img => img.Sprite = BuiltinArt.Coin);
         coins.GoldTransform = icon.Transform;
 
         var rate = canvas.GameObject.AddComponent<Rate>();
-        var rateCanvas = UiBuild.Canvas("RateCanvas");
+        var rateCanvas = Widgets.Canvas("RateCanvas");
         rateCanvas.GetComponent<Canvas>()!.SortingOrder = 100;
         RatePanel.Build(rateCanvas.Transform, rate);
 
@@ -58,7 +58,7 @@ public static class EffectsPreviewScene
         ];
         for (var i = 0; i < buttons.Length; i++)
         {
-            var button = UiBuild.Rect(canvas, "Button" + i, new(0.5f, 0), new((i - 2) * 350, 110), new(320, 110));
+            var button = Widgets.Pin(Widgets.Rect(canvas, "Button" + i, new((i - 2) * 350, 110), new(320, 110)), 0.5f, 0);
             button.AddComponent<Image>(img =>
             {
                 img.Sprite = BuiltinArt.Rounded;
@@ -66,7 +66,7 @@ public static class EffectsPreviewScene
                 img.Color = buttonFace;
             });
             button.AddComponent<Button>().OnClick.AddListener(buttons[i].press);
-            UiBuild.Caption(button.Transform, buttons[i].caption, 44, buttonInk).Bold = true;
+            Widgets.Caption(button.Transform, buttons[i].caption, 44, buttonInk);
         }
     }
 }

@@ -36,19 +36,19 @@ public static class PlatformScene
     {
         new GameObject("Main Camera").AddComponent<Camera>(c => c.BackgroundColor = TableGreen);
 
-        var canvas = UiBuild.Canvas().Transform;
-        var title = UiBuild.Text(canvas, "Title", "Solitaire - Varnholt", new(0.5f, 1), new(0, -70), new(1100, 120), 88);
+        var canvas = Widgets.Canvas().Transform;
+        var title = Widgets.Pin(Widgets.Text(canvas, "Title", "Solitaire - Varnholt", new(0, -70), new(1100, 120), 88), 0.5f, 1);
         title.Bold = true;
         title.Outline = new Color(0.02f, 0.12f, 0.07f);
-        UiBuild.Text(canvas, "Coins", "<sprite=0> 1,250", new(1, 1), new(-50, -60), new(340, 80), 52, TextAlign.Right);
+        Widgets.Pin(Widgets.Text(canvas, "Coins", "<sprite=0> 1,250", new(-50, -60), new(340, 80), 52, TextAlign.Right), 1, 1);
 
         for (var i = 0; i < SampleLines.Length; i++)
-            UiBuild.Text(canvas, $"Sample{i}", SampleLines[i], new(0.5f, 0.5f), new(0, 280 - i * 68), new(1500, 64), 44);
+            Widgets.Text(canvas, $"Sample{i}", SampleLines[i], new(0, 280 - i * 68), new(1500, 64), 44);
 
         var counter = canvas.GameObject.AddComponent<PressCounter>();
-        counter.Label = UiBuild.Text(canvas, "Presses", "Button presses: 0", new(0.5f, 0), new(0, 70), new(800, 56), 38);
+        counter.Label = Widgets.Pin(Widgets.Text(canvas, "Presses", "Button presses: 0", new(0, 70), new(800, 56), 38), 0.5f, 0);
 
-        var button = UiBuild.Rect(canvas, "PlayButton", new(0.5f, 0), new(0, 150), new(440, 120));
+        var button = Widgets.Pin(Widgets.Rect(canvas, "PlayButton", new(0, 150), new(440, 120)), 0.5f, 0);
         button.AddComponent<Image>(img =>
         {
             img.Sprite = BuiltinArt.Rounded;
@@ -56,7 +56,6 @@ public static class PlatformScene
             img.Color = new Color(0.98f, 0.77f, 0.25f);
         });
         button.AddComponent<Button>().OnClick.AddListener(counter.Press);
-        var caption = UiBuild.Caption(button.Transform, "Press me", 54, new Color(0.2f, 0.12f, 0.02f));
-        caption.Bold = true;
+        Widgets.Caption(button.Transform, "Press me", 54, new Color(0.2f, 0.12f, 0.02f));
     }
 }

@@ -5,7 +5,6 @@ using Varnholt.Engine.Services;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Boosters;
 using Varnholt.Game.Scenes;
-using Varnholt.Game.Scenes.Play;
 using Varnholt.Game.Services.Ads;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
@@ -36,17 +35,17 @@ public static class ShopPanel
         root.AddComponent<UiRect>(r => r.Stretch());
         root.Transform.LocalScale = Vector3.Zero;
 
-        var backdrop = GameSceneUi.Picture(root.Transform, "Backdrop", null, Vector2.Zero, Vector2.Zero, raycast: true);
+        var backdrop = Widgets.Picture(root.Transform, "Backdrop", null, Vector2.Zero, Vector2.Zero, raycast: true);
         backdrop.GetComponent<UiRect>()!.Stretch();
         // The scene's own dimming panel darkens the screen; the backdrop only takes the taps around the window.
         backdrop.Color = Color.Black.WithAlpha(0);
         var backdropButton = backdrop.GameObject.AddComponent<Button>(b => b.Transition = ButtonTransition.None);
 
-        var window = GameSceneUi.Picture(root.Transform, "Window", CardSprites.Panel, Vector2.Zero, windowSize, raycast: true);
+        var window = Widgets.Picture(root.Transform, "Window", CardSprites.Panel, Vector2.Zero, windowSize, raycast: true);
         window.Type = ImageType.Sliced;
         window.PreserveAspect = false;
         var w = window.Transform;
-        var title = GameSceneUi.Text(w, "Title", "SHOP", new Vector2(0, 410), new Vector2(800, 110), 80);
+        var title = Widgets.Text(w, "Title", "SHOP", new Vector2(0, 410), new Vector2(800, 110), 80);
         title.Bold = true;
         title.Color = PanelInk.Headline;
         title.Outline = PanelInk.Outline;
@@ -96,7 +95,7 @@ public static class ShopPanel
     /// <summary>A picture that clicks; the shop binds what it does when it starts.</summary>
     static Button pictureButton(Transform parent, string name, string sprite, Vector2 position, Vector2 size)
     {
-        var image = GameSceneUi.Picture(parent, name, sprite, position, size, raycast: true);
+        var image = Widgets.Picture(parent, name, sprite, position, size, raycast: true);
         return clicking(image.GameObject.AddComponent<Button>());
     }
 
@@ -113,12 +112,12 @@ public static class ShopPanel
     {
         var button = greenButton(window, name, new Vector2(x, 290), new Vector2(600, 116));
         var t = button.Transform;
-        GameSceneUi.Picture(t, "Icon", ShopSprites.WatchAd, new Vector2(-225, 0), new Vector2(88, 88));
-        var caption = GameSceneUi.Text(t, "Caption", english, new Vector2(45, 22), new Vector2(400, 54), 42);
+        Widgets.Picture(t, "Icon", ShopSprites.WatchAd, new Vector2(-225, 0), new Vector2(88, 88));
+        var caption = Widgets.Text(t, "Caption", english, new Vector2(45, 22), new Vector2(400, 54), 42);
         caption.Bold = true;
         caption.Outline = buttonOutline;
         LocalizedLabel.Mark(caption, key);
-        var reward = GameSceneUi.Text(t, "Reward", CoinText.Icon + "+" + CoinText.Amount(AdsManager.RewardCoins), new Vector2(45, -28), new Vector2(400, 46), 36);
+        var reward = Widgets.Text(t, "Reward", CoinText.Icon + "+" + CoinText.Amount(AdsManager.RewardCoins), new Vector2(45, -28), new Vector2(400, 46), 36);
         reward.Outline = buttonOutline;
         return button;
     }
@@ -126,7 +125,7 @@ public static class ShopPanel
     /// <summary>The list's view, and its content anchored and pivoted at the view's top.</summary>
     static (UiRect view, UiRect content) list(Transform window)
     {
-        var view = GameSceneUi.Rect(window, "List", viewCentre, viewSize).GetComponent<UiRect>()!;
+        var view = Widgets.Rect(window, "List", viewCentre, viewSize).GetComponent<UiRect>()!;
         var content = new GameObject("Content", view.Transform).AddComponent<UiRect>(r =>
         {
             r.AnchorMin = r.AnchorMax = r.Pivot = new Vector2(0.5f, 1f);
@@ -138,7 +137,7 @@ public static class ShopPanel
     static Scrollbar scrollBar(Transform window, UiRect view, UiRect content)
     {
         var x = viewCentre.X + viewSize.X / 2 + 40;
-        var track = GameSceneUi.Picture(window, "ScrollBar", ShopSprites.Track, new Vector2(x, viewCentre.Y), new Vector2(30, viewSize.Y), raycast: true);
+        var track = Widgets.Picture(window, "ScrollBar", ShopSprites.Track, new Vector2(x, viewCentre.Y), new Vector2(30, viewSize.Y), raycast: true);
         track.Type = ImageType.Sliced;
         track.PreserveAspect = false;
         var handle = new GameObject("Handle", track.Transform);
@@ -205,9 +204,9 @@ public static class ShopPanel
 
     static StoreItem bundleRow(Transform row, ShopPack pack, IShopScene scene)
     {
-        GameSceneUi.Picture(row, "Icon", ShopSprites.Bundle, new Vector2(-605, 0), new Vector2(106, 106));
+        Widgets.Picture(row, "Icon", ShopSprites.Bundle, new Vector2(-605, 0), new Vector2(106, 106));
         // Wide enough for a long single word of a name (they break between letters, not shrink, when too wide).
-        var name = GameSceneUi.Text(row, "Name", "", new Vector2(-398, 0), new Vector2(300, 110), 33);
+        var name = Widgets.Text(row, "Name", "", new Vector2(-398, 0), new Vector2(300, 110), 33);
         name.Color = PanelInk.Text;
         name.Bold = true;
         if (pack.NameKey != null) LocalizedLabel.Mark(name, pack.NameKey);
@@ -217,7 +216,7 @@ public static class ShopPanel
         var second = chip(row, pack.WildCardItem > 0 ? BoosterSprites.WildCard : BoosterSprites.Broom, 95, 110);
         var third = chip(row, pack.UndoItem > 0 ? CardSprites.Undo : BoosterSprites.TripleWild, 215, 110);
         var hours = chip(row, ShopSprites.Energy, 345, 130);
-        var caption = GameSceneUi.Text(row, "FreePlay", "Free play", new Vector2(345, -55), new Vector2(140, 32), 24);
+        var caption = Widgets.Text(row, "FreePlay", "Free play", new Vector2(345, -55), new Vector2(140, 32), 24);
         caption.Color = PanelInk.Text;
         LocalizedLabel.Mark(caption, TextKeys.FreePlay);
         return item(row, pack, scene, coins, first, second, third, hours);
@@ -225,8 +224,8 @@ public static class ShopPanel
 
     static StoreItem coinRow(Transform row, ShopPack pack, IShopScene scene)
     {
-        GameSceneUi.Picture(row, "Icon", ShopSprites.CoinPile, new Vector2(-598, 0), new Vector2(120, 120));
-        var coins = GameSceneUi.Text(row, "Coins", "", new Vector2(-260, 0), new Vector2(460, 100), 64, TextAlign.Left);
+        Widgets.Picture(row, "Icon", ShopSprites.CoinPile, new Vector2(-598, 0), new Vector2(120, 120));
+        var coins = Widgets.Text(row, "Coins", "", new Vector2(-260, 0), new Vector2(460, 100), 64, TextAlign.Left);
         coins.Color = PanelInk.Text;
         coins.Bold = true;
         return item(row, pack, scene, coins, null, null, null, null);
@@ -235,8 +234,8 @@ public static class ShopPanel
     /// <summary>A content's picture over its amount.</summary>
     static Label chip(Transform row, string icon, float x, float width)
     {
-        GameSceneUi.Picture(row, "Icon", icon, new Vector2(x, 28), new Vector2(70, 70));
-        var amount = GameSceneUi.Text(row, "Amount", "", new Vector2(x, -28), new Vector2(width, 44), 36);
+        Widgets.Picture(row, "Icon", icon, new Vector2(x, 28), new Vector2(70, 70));
+        var amount = Widgets.Text(row, "Amount", "", new Vector2(x, -28), new Vector2(width, 44), 36);
         amount.Color = PanelInk.Text;
         amount.Bold = true;
         return amount;
@@ -248,7 +247,7 @@ public static class ShopPanel
     /// </summary>
     internal static Label FreeCaption(Transform button, float fontSize, Color color)
     {
-        var caption = LocalizedLabel.Mark(GameSceneUi.Caption(button, "FREE", fontSize, color), TextKeys.ShopFree, 1);
+        var caption = LocalizedLabel.Mark(Widgets.Caption(button, "FREE", fontSize, color), TextKeys.ShopFree, 1);
         // Off the button's rim: the longer languages' word ("ÜCRETSİZ") shrinks instead of touching it.
         caption.GetComponent<UiRect>()!.SizeDelta = new Vector2(-28, -16);
         return caption;

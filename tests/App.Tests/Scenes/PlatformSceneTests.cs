@@ -48,7 +48,7 @@ public class PlatformSceneTests
     public void NoTextOfTheSceneOverlapsAnotherAndAllIsOnScreen()
     {
         var snap = SceneSnapshot.Capture(open().Host);
-        var boxes = snap.Objects.Where(o => o.Label != null && o.Path != "Canvas/PlayButton/Text").Select(o => o.Rect!).ToList();
+        var boxes = snap.Objects.Where(o => o.Label != null && o.Path != "Canvas/PlayButton/Caption").Select(o => o.Rect!).ToList();
         boxes.Add(snap.Find(PlatformScene.ButtonPath)!.Rect!);
         Assert.Equal(PlatformScene.SampleLines.Length + 4, boxes.Count);
         foreach (var a in boxes)

@@ -3,7 +3,6 @@ using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Editor;
-using Varnholt.Game.Scenes.Play;
 using Varnholt.Game.Services.Localization;
 
 namespace Varnholt.Game.Scenes.LevelEditor;
@@ -79,29 +78,29 @@ static class GameConstructorSceneUi
     /// <summary>A dark see-through plate behind a column, so its captions read on any table picture.</summary>
     static void backing(Transform canvas, string name, float x, float y, float height)
     {
-        var plate = GameSceneUi.Picture(canvas, name, null, new Vector2(x, y), new Vector2(ColumnWidth + 30, height));
+        var plate = Widgets.Picture(canvas, name, null, new Vector2(x, y), new Vector2(ColumnWidth + 30, height));
         plate.Color = shade;
     }
 
     static Label text(Transform canvas, string name, string text, Vector2 at, Vector2 size, float fontSize)
     {
-        var label = GameSceneUi.Text(canvas, name, text, at, size, fontSize);
+        var label = Widgets.Text(canvas, name, text, at, size, fontSize);
         label.RichText = false;
         return label;
     }
 
     static void button(Transform canvas, string name, string key, Vector2 at, float width, Action click)
     {
-        var button = GameSceneUi.Button(canvas, name, Table.CardSprites.PanelButton, at, new Vector2(width, RowHeight), click);
-        GameSceneUi.Caption(button.Transform, LocalizationManager.GetLocalizedText(key, 0), ButtonCaptionSize, ink).RichText = false;
+        var button = Widgets.Button(canvas, name, Table.CardSprites.PanelButton, at, new Vector2(width, RowHeight), click);
+        Widgets.Caption(button.Transform, LocalizationManager.GetLocalizedText(key, 0), ButtonCaptionSize, ink).RichText = false;
     }
 
     /// <summary>A whole-number field: a light box that takes the press, and the label that shows what is typed.</summary>
     static TextInput field(Transform canvas, string name, Vector2 at, string placeholderKey, int limit)
     {
-        var box = GameSceneUi.Picture(canvas, name, null, at, new Vector2(HalfWidth, RowHeight), raycast: true);
+        var box = Widgets.Picture(canvas, name, null, at, new Vector2(HalfWidth, RowHeight), raycast: true);
         box.Color = paper;
-        var label = GameSceneUi.Text(box.Transform, "Typed", "", Vector2.Zero, new Vector2(HalfWidth - 16, RowHeight - 10), CaptionSize);
+        var label = Widgets.Text(box.Transform, "Typed", "", Vector2.Zero, new Vector2(HalfWidth - 16, RowHeight - 10), CaptionSize);
         label.Color = ink;
         label.RichText = false;
         return box.GameObject.AddComponent<TextInput>(t =>

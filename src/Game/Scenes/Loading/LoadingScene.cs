@@ -4,7 +4,6 @@ using Varnholt.Engine.Rendering;
 using Varnholt.Engine.Scenes;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Scenes.MainMenu;
-using Varnholt.Game.Scenes.Play;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Services.SceneLoading;
 using Varnholt.Game.Table;
@@ -34,9 +33,9 @@ public static class LoadingScene
         var loading = MenuSceneUi.Text(canvas, TextKeys.Loading, 0, "Loading...", new Vector2(0, -70), new Vector2(800, 70), 48);
         loading.Outline = MenuSceneUi.OutlineInk;
 
-        var frame = GameSceneUi.Picture(canvas, "BarFrame", CardSprites.BarFrame, new Vector2(0, -160), new Vector2(BarWidth + 20, BarHeight + 16));
+        var frame = Widgets.Picture(canvas, "BarFrame", CardSprites.BarFrame, new Vector2(0, -160), new Vector2(BarWidth + 20, BarHeight + 16));
         frame.PreserveAspect = false;
-        var bar = GameSceneUi.Picture(frame.Transform, "Bar", CardSprites.Bar, Vector2.Zero, new Vector2(BarWidth, BarHeight));
+        var bar = Widgets.Picture(frame.Transform, "Bar", CardSprites.Bar, Vector2.Zero, new Vector2(BarWidth, BarHeight));
         bar.PreserveAspect = false;
         bar.Type = ImageType.Filled;
         bar.FillMethod = FillMethod.Horizontal;

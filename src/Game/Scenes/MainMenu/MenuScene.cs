@@ -5,7 +5,6 @@ using Varnholt.Engine.Scenes;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Levels;
 using Varnholt.Game.Menu;
-using Varnholt.Game.Scenes.Play;
 using Varnholt.Game.Services.Effects;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Shop;
@@ -97,28 +96,28 @@ public static class MenuScene
 
     static void topBar(Transform canvas, Menu.Menu menu)
     {
-        MenuSceneUi.Pin(MenuSceneUi.Button(canvas, "SettingsButton", MenuSprites.Settings, new Vector2(Margin, -Margin), new Vector2(120, 120),
+        Widgets.Pin(Widgets.Button(canvas, "SettingsButton", MenuSprites.Settings, new Vector2(Margin, -Margin), new Vector2(120, 120),
             menu.OpenSettingsPanel), 0, 1);
         // After the statistics button, which its add-on puts beside the settings button.
-        MenuSceneUi.Pin(MenuSceneHelp.Button(canvas, new Vector2(510, -50), () => menu.HelpPanel?.Open()), 0, 1);
+        Widgets.Pin(MenuSceneHelp.Button(canvas, new Vector2(510, -50), () => menu.HelpPanel?.Open()), 0, 1);
         var title = MenuSceneUi.Text(canvas, TextKeys.GameTitle, 1, "SOLITAIRE", new Vector2(0, -Margin), new Vector2(900, 130), 104);
-        MenuSceneUi.Pin(MenuSceneUi.Headline(title), 0.5f, 1);
+        Widgets.Pin(MenuSceneUi.Headline(title), 0.5f, 1);
 
-        var counter = GameSceneUi.Picture(canvas, "CoinCounter", MenuSprites.Tile, new Vector2(-Margin, -52), new Vector2(400, 96));
+        var counter = Widgets.Picture(canvas, "CoinCounter", MenuSprites.Tile, new Vector2(-Margin, -52), new Vector2(400, 96));
         counter.Type = ImageType.Sliced;
         counter.PreserveAspect = false;
-        MenuSceneUi.Pin(counter, 1, 1);
-        var coin = GameSceneUi.Picture(counter.Transform, "Coin", CardSprites.Coin, new Vector2(-150, 0), new Vector2(84, 84));
+        Widgets.Pin(counter, 1, 1);
+        var coin = Widgets.Picture(counter.Transform, "Coin", CardSprites.Coin, new Vector2(-150, 0), new Vector2(84, 84));
         menu.GoldTransform = coin.Transform;
-        menu.CoinText = GameSceneUi.Text(counter.Transform, "Coins", "", new Vector2(5, 0), new Vector2(210, 70), 52);
+        menu.CoinText = Widgets.Text(counter.Transform, "Coins", "", new Vector2(5, 0), new Vector2(210, 70), 52);
         menu.CoinText.Bold = true;
         menu.CoinText.Outline = MenuSceneUi.OutlineInk;
-        MenuSceneUi.Button(counter.Transform, "AddCoins", MenuSprites.Plus, new Vector2(152, 0), new Vector2(80, 80), menu.OpenShopPanel);
+        Widgets.Button(counter.Transform, "AddCoins", MenuSprites.Plus, new Vector2(152, 0), new Vector2(80, 80), menu.OpenShopPanel);
     }
 
     static void middle(Transform canvas, Menu.Menu menu)
     {
-        menu.LevelText = MenuSceneUi.Headline(GameSceneUi.Text(canvas, "LevelLabel", "", new Vector2(0, 175), new Vector2(800, 120), 92));
+        menu.LevelText = MenuSceneUi.Headline(Widgets.Text(canvas, "LevelLabel", "", new Vector2(0, 175), new Vector2(800, 120), 92));
         var play = MenuSceneUi.Wide(canvas, "PlayButton", MenuSprites.PlayButton, new Vector2(0, 25), new Vector2(560, 160), menu.OpenEnterPanel);
         play.IsDefault = true;
         MenuSceneUi.Caption(play, TextKeys.Play, 1, "PLAY", 76, MenuSceneUi.HeadlineInk).Outline = Color.FromBytes(0x0E, 0x4A, 0x12);
@@ -131,21 +130,21 @@ public static class MenuScene
     static Button sideTile(Transform canvas, int side, float y, string name, string sign, string key, string english)
     {
         var x = side == 0 ? SideMargin : -SideMargin;
-        return MenuSceneUi.Pin(MenuSceneUi.Placeholder(canvas, name, sign, key, english, new Vector2(x, y), tileSize), side, 0.5f);
+        return Widgets.Pin(MenuSceneUi.Placeholder(canvas, name, sign, key, english, new Vector2(x, y), tileSize), side, 0.5f);
     }
 
     static void bottomBar(Transform canvas, Menu.Menu menu)
     {
-        MenuSceneUi.Pin(signedButton(canvas, "FreeCoinsButton", SideMargin, MenuSprites.FreeCoins, TextKeys.FreeCoins, "FREE COINS",
+        Widgets.Pin(signedButton(canvas, "FreeCoinsButton", SideMargin, MenuSprites.FreeCoins, TextKeys.FreeCoins, "FREE COINS",
             menu.ShowRewardedAd), 0, 0);
-        MenuSceneUi.Pin(signedButton(canvas, "ShopButton", -SideMargin, MenuSprites.Shop, TextKeys.Shop, "SHOP", menu.OpenShopPanel), 1, 0);
+        Widgets.Pin(signedButton(canvas, "ShopButton", -SideMargin, MenuSprites.Shop, TextKeys.Shop, "SHOP", menu.OpenShopPanel), 1, 0);
     }
 
     /// <summary>A gold button of the bottom row: its sign on the left, its name beside it.</summary>
     static Button signedButton(Transform canvas, string name, float x, string sign, string key, string english, Action onClick)
     {
         var button = MenuSceneUi.Wide(canvas, name, CardSprites.PanelButton, new Vector2(x, Margin), new Vector2(360, 116), onClick);
-        GameSceneUi.Picture(button.Transform, "Sign", sign, new Vector2(-120, 4), new Vector2(84, 84));
+        Widgets.Picture(button.Transform, "Sign", sign, new Vector2(-120, 4), new Vector2(84, 84));
         var caption = MenuSceneUi.Caption(button, key, 1, english, 40, MenuSceneUi.Ink);
         caption.GetComponent<UiRect>()!.SizeDelta = new Vector2(-120, -20);
         caption.Transform.LocalPosition = new Vector3(45, 0, 0);
@@ -155,7 +154,7 @@ public static class MenuScene
     /// <summary>The full-screen dimming image, hidden until a panel opens.</summary>
     static Image dim(Transform popups)
     {
-        var dim = GameSceneUi.Picture(popups, "Dim", null, Vector2.Zero, Vector2.Zero);
+        var dim = Widgets.Picture(popups, "Dim", null, Vector2.Zero, Vector2.Zero);
         dim.GetComponent<UiRect>()!.Stretch();
         dim.Color = Color.Black.WithAlpha(0);
         dim.GameObject.SetActive(false);

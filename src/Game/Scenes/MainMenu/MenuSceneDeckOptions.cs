@@ -1,9 +1,9 @@
 using System.Numerics;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
+using Varnholt.Engine.UI;
 using Varnholt.Game.Menu;
 using Varnholt.Game.Menu.Rewards;
-using Varnholt.Game.Scenes.Play;
 using Varnholt.Game.Services;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table.Deck;
@@ -27,8 +27,8 @@ static class MenuSceneDeckOptions
 
     static void toggle(Transform body, string name, string key, string textKey, string english, float left, float y)
     {
-        var box = MenuSceneUi.Button(body, name, MenuSprites.Field, new Vector2(left + BoxSize / 2, y), new Vector2(BoxSize, BoxSize));
-        var tick = GameSceneUi.Picture(box.Transform, "Tick", RewardSprites.Tick, Vector2.Zero, new Vector2(BoxSize - 10, BoxSize - 10));
+        var box = Widgets.Button(body, name, MenuSprites.Field, new Vector2(left + BoxSize / 2, y), new Vector2(BoxSize, BoxSize));
+        var tick = Widgets.Picture(box.Transform, "Tick", RewardSprites.Tick, Vector2.Zero, new Vector2(BoxSize - 10, BoxSize - 10));
         box.GameObject.AddComponent<DeckOptionToggle>(t =>
         {
             t.Key = key;

@@ -3,7 +3,6 @@ using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Menu;
-using Varnholt.Game.Scenes.Play;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
 
@@ -25,9 +24,9 @@ static class MenuSceneEnterPanel
         var (backdrop, body) = MenuSceneUi.Panel(parent, "EnterPanel", Width);
         var panel = backdrop.GameObject.AddComponent<EnterPanel>(p => p.CloseButton1 = backdrop);
 
-        panel.PopupLevelText = MenuSceneUi.Headline(GameSceneUi.Text(body, "Title", "", new Vector2(0, MenuSceneUi.HeadlineY), new Vector2(780, 110), 76));
+        panel.PopupLevelText = MenuSceneUi.Headline(Widgets.Text(body, "Title", "", new Vector2(0, MenuSceneUi.HeadlineY), new Vector2(780, 110), 76));
         MenuSceneUi.Text(body, TextKeys.Entry, 1, "ENTRY", new Vector2(0, 190), new Vector2(600, 56), 40).Color = MenuSceneUi.Ink;
-        panel.BetText = GameSceneUi.Text(body, "Stake", "", new Vector2(0, 120), new Vector2(700, 84), 64);
+        panel.BetText = Widgets.Text(body, "Stake", "", new Vector2(0, 120), new Vector2(700, 84), 64);
         panel.BetText.Bold = true;
         panel.BetText.Color = MenuSceneUi.Ink;
 
@@ -48,9 +47,9 @@ static class MenuSceneEnterPanel
     static Button powerupSlot(Transform body, int i)
     {
         var x = (i - 1) * 230f;
-        var slot = MenuSceneUi.Button(body, "PowerupSlot", MenuSprites.Tile, new Vector2(x, -45), new Vector2(SlotSize, SlotSize));
+        var slot = Widgets.Button(body, "PowerupSlot", MenuSprites.Tile, new Vector2(x, -45), new Vector2(SlotSize, SlotSize));
         slot.Interactable = false;
-        GameSceneUi.Picture(slot.Transform, "Lock", MenuSprites.Lock, Vector2.Zero, new Vector2(90, 90));
+        Widgets.Picture(slot.Transform, "Lock", MenuSprites.Lock, Vector2.Zero, new Vector2(90, 90));
         var name = MenuSceneUi.Text(body, powerupKeys[i], 0, powerupEnglish[i], new Vector2(x, -140), new Vector2(220, 40), 30);
         name.Color = MenuSceneUi.Ink;
         return slot;

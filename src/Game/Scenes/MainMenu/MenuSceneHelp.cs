@@ -3,7 +3,6 @@ using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Menu;
-using Varnholt.Game.Scenes.Play;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
 
@@ -81,7 +80,7 @@ static class MenuSceneHelp
     public static Button Button(Transform canvas, Vector2 at, Action open)
     {
         var button = MenuSceneUi.Wide(canvas, "HelpButton", CardSprites.PanelButton, at, new Vector2(110, 100), open);
-        GameSceneUi.Caption(button.Transform, "?", 60, MenuSceneUi.Ink).Bold = true;
+        Widgets.Caption(button.Transform, "?", 60, MenuSceneUi.Ink).Bold = true;
         return button;
     }
 
@@ -100,7 +99,7 @@ static class MenuSceneHelp
     /// </summary>
     static void column(Transform page, float x, params (string titleKey, string textKey)[] topics)
     {
-        var label = GameSceneUi.Text(page, "Column", "", new Vector2(x, PageTop - PageHeight / 2), new Vector2(ColumnWidth, PageHeight), 34,
+        var label = Widgets.Text(page, "Column", "", new Vector2(x, PageTop - PageHeight / 2), new Vector2(ColumnWidth, PageHeight), 34,
             TextAlign.Left);
         label.Color = MenuSceneUi.Ink;
         label.MinFontSize = 20;
@@ -140,12 +139,12 @@ static class MenuSceneHelp
     static Label named(Transform page, string key, string english, Vector2 at, Vector2 size, float fontSize)
     {
         var label = key == ""
-            ? GameSceneUi.Text(page, "Text", english, at, size, fontSize, TextAlign.Left)
+            ? Widgets.Text(page, "Text", english, at, size, fontSize, TextAlign.Left)
             : MenuSceneUi.Text(page, key, 0, english, at, size, fontSize);
         label.Alignment = TextAlign.Left;
         label.Color = MenuSceneUi.Ink;
         return label;
     }
 
-    static Transform page(Transform body, string name) => GameSceneUi.Rect(body, name, Vector2.Zero, Vector2.Zero).Transform;
+    static Transform page(Transform body, string name) => Widgets.Rect(body, name, Vector2.Zero, Vector2.Zero).Transform;
 }

@@ -4,7 +4,6 @@ using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Menu;
 using Varnholt.Game.Menu.Rewards;
-using Varnholt.Game.Scenes.Play;
 using Varnholt.Game.Services.Localization;
 
 namespace Varnholt.Game.Scenes.MainMenu;
@@ -37,21 +36,21 @@ static class MenuSceneRewardsChests
 
         var reach = MenuSceneRewardsTile.State(level, "Reach");
         chests.LevelReachGo = reach.GameObject;
-        chests.LevelReachText = GameSceneUi.Text(reach, "Goal", "", Vector2.Zero, new Vector2(MenuSceneRewardsTile.StateWidth, 80), 30);
+        chests.LevelReachText = Widgets.Text(reach, "Goal", "", Vector2.Zero, new Vector2(MenuSceneRewardsTile.StateWidth, 80), 30);
         chests.LevelReachText.Color = MenuSceneUi.HeadlineInk;
         chests.LevelReadyGo = open(level);
 
         var bar = MenuSceneRewardsTile.State(star, "Bar");
         chests.StarChestBarGo = bar.GameObject;
-        var track = GameSceneUi.Picture(bar, "Track", RewardSprites.BarTrack, new Vector2(0, -4), new Vector2(MenuSceneRewardsTile.StateWidth, 44));
+        var track = Widgets.Picture(bar, "Track", RewardSprites.BarTrack, new Vector2(0, -4), new Vector2(MenuSceneRewardsTile.StateWidth, 44));
         track.Type = ImageType.Sliced;
         track.PreserveAspect = false;
-        chests.BarImage = GameSceneUi.Picture(bar, "Fill", RewardSprites.BarFill, new Vector2(0, -4), new Vector2(MenuSceneRewardsTile.StateWidth - 12, 32));
+        chests.BarImage = Widgets.Picture(bar, "Fill", RewardSprites.BarFill, new Vector2(0, -4), new Vector2(MenuSceneRewardsTile.StateWidth - 12, 32));
         chests.BarImage.PreserveAspect = false;
         chests.BarImage.Type = ImageType.Filled;
         chests.BarImage.FillMethod = FillMethod.Horizontal;
         chests.BarImage.FillAmount = 0;
-        chests.TotalStarText = GameSceneUi.Text(bar, "Stars", "", new Vector2(0, -4), new Vector2(MenuSceneRewardsTile.StateWidth, 40), 28);
+        chests.TotalStarText = Widgets.Text(bar, "Stars", "", new Vector2(0, -4), new Vector2(MenuSceneRewardsTile.StateWidth, 40), 28);
         chests.TotalStarText.Bold = true;
         chests.TotalStarText.Outline = MenuSceneUi.OutlineInk;
         chests.StarChestReadyGo = open(star);
@@ -71,10 +70,10 @@ static class MenuSceneRewardsChests
     static GameObject open(Button tile)
     {
         var group = MenuSceneRewardsTile.State(tile, "Ready");
-        var pill = GameSceneUi.Picture(group, "OpenPill", MenuSprites.PlayButton, new Vector2(0, -4), new Vector2(MenuSceneRewardsTile.StateWidth, 70));
+        var pill = Widgets.Picture(group, "OpenPill", MenuSprites.PlayButton, new Vector2(0, -4), new Vector2(MenuSceneRewardsTile.StateWidth, 70));
         pill.Type = ImageType.Sliced;
         pill.PreserveAspect = false;
-        var caption = LocalizedLabel.Mark(GameSceneUi.Caption(pill.Transform, "OPEN", 40, MenuSceneUi.HeadlineInk), TextKeys.Open, 1);
+        var caption = LocalizedLabel.Mark(Widgets.Caption(pill.Transform, "OPEN", 40, MenuSceneUi.HeadlineInk), TextKeys.Open, 1);
         caption.Outline = Color.FromBytes(0x0E, 0x4A, 0x12);
         group.GameObject.SetActive(false);
         return group.GameObject;

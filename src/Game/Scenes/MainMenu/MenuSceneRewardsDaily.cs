@@ -5,7 +5,6 @@ using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Menu;
 using Varnholt.Game.Menu.Rewards;
-using Varnholt.Game.Scenes.Play;
 using Varnholt.Game.Services;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
@@ -33,26 +32,26 @@ static class MenuSceneRewardsDaily
 
     static DailyRewardItem dayCard(Transform body, int i, string key, int value)
     {
-        var card = GameSceneUi.Picture(body, "Day" + (i + 1).ToString(CultureInfo.InvariantCulture), MenuSprites.Tile,
+        var card = Widgets.Picture(body, "Day" + (i + 1).ToString(CultureInfo.InvariantCulture), MenuSprites.Tile,
             new Vector2((i - 3) * CardStep, 20), cardSize);
         card.Type = ImageType.Sliced;
         card.PreserveAspect = false;
         var c = card.Transform;
-        var title = GameSceneUi.Text(c, "Title", LocalizationManager.GetLocalizedText(TextKeys.Day, 1) + " " +
+        var title = Widgets.Text(c, "Title", LocalizationManager.GetLocalizedText(TextKeys.Day, 1) + " " +
             (i + 1).ToString(CultureInfo.InvariantCulture), new Vector2(0, 100), new Vector2(160, 50), 34);
         title.Bold = true;
         title.Color = MenuSceneUi.HeadlineInk;
         var coins = key == StoreKeys.Coins;
-        var amount = GameSceneUi.Text(c, "Amount", coins ? CoinText.Amount(value) : "x" + value.ToString(CultureInfo.InvariantCulture),
+        var amount = Widgets.Text(c, "Amount", coins ? CoinText.Amount(value) : "x" + value.ToString(CultureInfo.InvariantCulture),
             new Vector2(0, -78), new Vector2(160, 50), 38);
         amount.Bold = true;
         amount.Outline = MenuSceneUi.OutlineInk;
         return card.GameObject.AddComponent<DailyRewardItem>(d =>
         {
-            d.IconGo = GameSceneUi.Picture(c, "Icon", MenuSceneRewards.IconOf(key), new Vector2(0, 12), new Vector2(110, 110)).GameObject;
+            d.IconGo = Widgets.Picture(c, "Icon", MenuSceneRewards.IconOf(key), new Vector2(0, 12), new Vector2(110, 110)).GameObject;
             d.TextGo = amount.GameObject;
-            d.QuestGo = GameSceneUi.Picture(c, "Question", RewardSprites.Question, new Vector2(0, -10), new Vector2(120, 120)).GameObject;
-            d.TickGo = GameSceneUi.Picture(c, "Tick", RewardSprites.Tick, new Vector2(58, 62), new Vector2(64, 64)).GameObject;
+            d.QuestGo = Widgets.Picture(c, "Question", RewardSprites.Question, new Vector2(0, -10), new Vector2(120, 120)).GameObject;
+            d.TickGo = Widgets.Picture(c, "Tick", RewardSprites.Tick, new Vector2(58, 62), new Vector2(64, 64)).GameObject;
         });
     }
 }

@@ -4,7 +4,6 @@ using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Menu;
 using Varnholt.Game.Menu.Rewards;
-using Varnholt.Game.Scenes.Play;
 using Varnholt.Game.Services.Localization;
 
 namespace Varnholt.Game.Scenes.MainMenu;
@@ -27,12 +26,12 @@ static class MenuSceneRewardsPopup
             new Vector2(800, 110), 76));
         foreach (var x in slotX)
         {
-            var slot = GameSceneUi.Picture(body, "Slot", MenuSprites.Tile, new Vector2(x, 25), slotSize);
+            var slot = Widgets.Picture(body, "Slot", MenuSprites.Tile, new Vector2(x, 25), slotSize);
             slot.Type = ImageType.Sliced;
             slot.PreserveAspect = false;
-            GameSceneUi.Picture(slot.Transform, "Glow", RewardSprites.Glow, new Vector2(0, 40), new Vector2(300, 300));
-            popup.RewardsImages.Add(GameSceneUi.Picture(slot.Transform, "Icon", null, new Vector2(0, 40), new Vector2(170, 170)));
-            var label = GameSceneUi.Text(slot.Transform, "Amount", "", new Vector2(0, -112), new Vector2(290, 70), 44);
+            Widgets.Picture(slot.Transform, "Glow", RewardSprites.Glow, new Vector2(0, 40), new Vector2(300, 300));
+            popup.RewardsImages.Add(Widgets.Picture(slot.Transform, "Icon", null, new Vector2(0, 40), new Vector2(170, 170)));
+            var label = Widgets.Text(slot.Transform, "Amount", "", new Vector2(0, -112), new Vector2(290, 70), 44);
             label.Bold = true;
             label.Outline = MenuSceneUi.OutlineInk;
             popup.RewardsTexts.Add(label);

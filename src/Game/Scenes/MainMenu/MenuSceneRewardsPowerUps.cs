@@ -5,7 +5,6 @@ using Varnholt.Engine.UI;
 using Varnholt.Game.Boosters;
 using Varnholt.Game.Menu;
 using Varnholt.Game.Menu.Rewards;
-using Varnholt.Game.Scenes.Play;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
 
@@ -45,10 +44,10 @@ static class MenuSceneRewardsPowerUps
             var slot = entry.ComboSlots[i];
             var t = slot.Transform;
             var padlock = t.Find("Lock")?.GameObject;
-            GameSceneUi.Picture(t, "Icon", icons[i], Vector2.Zero, new Vector2(112, 112));
+            Widgets.Picture(t, "Icon", icons[i], Vector2.Zero, new Vector2(112, 112));
             padlock?.Transform.SetAsLastSibling();
-            var badge = GameSceneUi.Picture(t, "Count", BoosterSprites.Badge, new Vector2(58, 58), new Vector2(58, 58));
-            var count = GameSceneUi.Text(badge.Transform, "Number", "", Vector2.Zero, new Vector2(50, 44), 34);
+            var badge = Widgets.Picture(t, "Count", BoosterSprites.Badge, new Vector2(58, 58), new Vector2(58, 58));
+            var count = Widgets.Text(badge.Transform, "Number", "", Vector2.Zero, new Vector2(50, 44), 34);
             count.Bold = true;
             var starter = slot.GameObject.AddComponent<ComboStarter>(c =>
             {
@@ -56,8 +55,8 @@ static class MenuSceneRewardsPowerUps
                 c.Button = slot;
                 c.CountGo = badge.GameObject;
                 c.CountText = count;
-                c.TickGo = GameSceneUi.Picture(t, "Tick", RewardSprites.Tick, new Vector2(58, -58), new Vector2(64, 64)).GameObject;
-                c.PlusGo = GameSceneUi.Picture(t, "Plus", MenuSprites.Plus, new Vector2(58, 58), new Vector2(58, 58)).GameObject;
+                c.TickGo = Widgets.Picture(t, "Tick", RewardSprites.Tick, new Vector2(58, -58), new Vector2(64, 64)).GameObject;
+                c.PlusGo = Widgets.Picture(t, "Plus", MenuSprites.Plus, new Vector2(58, 58), new Vector2(58, 58)).GameObject;
                 if (padlock != null) c.LockGo.Add(padlock);
                 if (note != null) c.LockGo.Add(note);
             });
@@ -74,14 +73,14 @@ static class MenuSceneRewardsPowerUps
         var buy = root.GameObject.AddComponent<BuyPowerUp>(b => b.CloseButton1 = root);
         MenuSceneUi.Headline(MenuSceneUi.Text(body, TextKeys.BuyPowerup, 1, "BUY A POWER-UP", new Vector2(0, MenuSceneUi.HeadlineY),
             new Vector2(620, 110), 64));
-        var tile = GameSceneUi.Picture(body, "Tile", MenuSprites.Tile, new Vector2(0, 90), new Vector2(230, 230));
+        var tile = Widgets.Picture(body, "Tile", MenuSprites.Tile, new Vector2(0, 90), new Vector2(230, 230));
         tile.Type = ImageType.Sliced;
         tile.PreserveAspect = false;
-        buy.ComboBuyIcon = GameSceneUi.Picture(tile.Transform, "Icon", icons[0], Vector2.Zero, new Vector2(170, 170));
-        buy.ComboBuyText = GameSceneUi.Text(body, "Name", "", new Vector2(0, -65), new Vector2(600, 64), 48);
+        buy.ComboBuyIcon = Widgets.Picture(tile.Transform, "Icon", icons[0], Vector2.Zero, new Vector2(170, 170));
+        buy.ComboBuyText = Widgets.Text(body, "Name", "", new Vector2(0, -65), new Vector2(600, 64), 48);
         buy.ComboBuyText.Bold = true;
         buy.ComboBuyText.Color = MenuSceneUi.Ink;
-        var price = GameSceneUi.Text(body, "Price", CoinText.WithIcon(Menu.Menu.ComboPrice), new Vector2(0, -145), new Vector2(400, 60), 46);
+        var price = Widgets.Text(body, "Price", CoinText.WithIcon(Menu.Menu.ComboPrice), new Vector2(0, -145), new Vector2(400, 60), 46);
         price.Bold = true;
         price.Color = MenuSceneUi.Ink;
         buy.BuyButton = MenuSceneRewardsUi.GreenButton(body, "BuyButton", TextKeys.Buy, "BUY");

@@ -2,7 +2,6 @@ using System.Numerics;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
-using Varnholt.Game.Scenes.Play;
 
 namespace Varnholt.Game.Scenes.MainMenu;
 
@@ -46,7 +45,7 @@ static class MenuSceneRewardsTile
     public static GameObject Glow(Button tile)
     {
         var t = tile.Transform;
-        var glow = GameSceneUi.Picture(t.Parent!, tile.Name + "Glow", Menu.Rewards.RewardSprites.Glow, new Vector2(0, 0), new Vector2(460, 380));
+        var glow = Widgets.Picture(t.Parent!, tile.Name + "Glow", Menu.Rewards.RewardSprites.Glow, new Vector2(0, 0), new Vector2(460, 380));
         glow.PreserveAspect = false;
         var glowRect = glow.GetComponent<UiRect>()!;
         var tileRect = tile.GetComponent<UiRect>()!;
@@ -64,7 +63,7 @@ static class MenuSceneRewardsTile
     public static GameObject Highlight(Button tile)
     {
         // The tile's own picture is dark glass, which a tint cannot turn green: a white rounded box takes the colour.
-        var face = GameSceneUi.Picture(tile.Transform, "Highlight", Services.Overlays.OverlayUi.Rounded, Vector2.Zero,
+        var face = Widgets.Picture(tile.Transform, "Highlight", Services.Overlays.OverlaySprites.Rounded, Vector2.Zero,
             tile.GetComponent<UiRect>()!.SizeDelta - new Vector2(8, 8));
         face.Type = ImageType.Sliced;
         face.PreserveAspect = false;
@@ -77,7 +76,7 @@ static class MenuSceneRewardsTile
     /// <summary>An empty group in the right half, for one of the tile's states.</summary>
     public static Transform State(Button tile, string name)
     {
-        var go = GameSceneUi.Rect(tile.Transform, name, new Vector2(StateX, -30), new Vector2(StateWidth, 90));
+        var go = Widgets.Rect(tile.Transform, name, new Vector2(StateX, -30), new Vector2(StateWidth, 90));
         return go.Transform;
     }
 }

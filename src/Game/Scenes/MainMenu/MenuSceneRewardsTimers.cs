@@ -2,7 +2,6 @@ using System.Numerics;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Menu.Rewards;
-using Varnholt.Game.Scenes.Play;
 using Varnholt.Game.Services;
 
 namespace Varnholt.Game.Scenes.MainMenu;
@@ -32,7 +31,7 @@ static class MenuSceneRewardsTimers
         var hourly = refs.HourlyRewardButton;
         MenuSceneRewardsTile.Lay(hourly);
         var light = MenuSceneRewardsTile.Glow(hourly);
-        var countdown = GameSceneUi.Text(MenuSceneRewardsTile.State(hourly, "Countdown"), "Time", "", Vector2.Zero,
+        var countdown = Widgets.Text(MenuSceneRewardsTile.State(hourly, "Countdown"), "Time", "", Vector2.Zero,
             new Vector2(MenuSceneRewardsTile.StateWidth, 70), 46);
         countdown.Bold = true;
         countdown.Color = MenuSceneUi.HeadlineInk;

@@ -5,7 +5,6 @@ using Varnholt.Engine.UI;
 using Varnholt.Game.Boosters;
 using Varnholt.Game.Menu;
 using Varnholt.Game.Menu.Rewards;
-using Varnholt.Game.Scenes.Play;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Services.Overlays;
 using Varnholt.Game.Table;
@@ -43,13 +42,13 @@ static class MenuSceneRewardsWheel
         var root = new GameObject(nameof(FortuneWheel), parent);
         root.AddComponent<UiRect>().Stretch();
         var r = root.Transform;
-        var dim = GameSceneUi.Picture(r, "Dim", null, Vector2.Zero, Vector2.Zero, raycast: true);
+        var dim = Widgets.Picture(r, "Dim", null, Vector2.Zero, Vector2.Zero, raycast: true);
         dim.GetComponent<UiRect>()!.Stretch();
         dim.Color = Color.Black.WithAlpha(0);
         var outside = dim.GameObject.AddComponent<Button>(b => b.Transition = ButtonTransition.None);
 
-        var frame = GameSceneUi.Picture(r, "Frame", RewardSprites.WheelFrame, centre, new Vector2(FrameSize, FrameSize));
-        var face = GameSceneUi.Picture(r, "Wheel", RewardSprites.WheelFace, centre, new Vector2(FaceSize, FaceSize));
+        var frame = Widgets.Picture(r, "Frame", RewardSprites.WheelFrame, centre, new Vector2(FrameSize, FrameSize));
+        var face = Widgets.Picture(r, "Wheel", RewardSprites.WheelFace, centre, new Vector2(FaceSize, FaceSize));
         var wheel = root.AddComponent<FortuneWheel>(w =>
         {
             w.Panel = dim;
@@ -61,25 +60,25 @@ static class MenuSceneRewardsWheel
         for (var i = 0; i < RewardSprites.WheelLights; i++)
         {
             var at = around(i * 360f / RewardSprites.WheelLights, LightRadius);
-            wheel.Lights.Add(GameSceneUi.Picture(frame.Transform, "Light", RewardSprites.Light, at, new Vector2(52, 52)).GameObject);
+            wheel.Lights.Add(Widgets.Picture(frame.Transform, "Light", RewardSprites.Light, at, new Vector2(52, 52)).GameObject);
         }
-        GameSceneUi.Picture(r, "Hub", RewardSprites.WheelHub, centre, new Vector2(150, 150));
-        GameSceneUi.Picture(r, "Pointer", RewardSprites.WheelPointer, centre + new Vector2(0, FaceSize / 2 + 20), new Vector2(96, 122));
+        Widgets.Picture(r, "Hub", RewardSprites.WheelHub, centre, new Vector2(150, 150));
+        Widgets.Picture(r, "Pointer", RewardSprites.WheelPointer, centre + new Vector2(0, FaceSize / 2 + 20), new Vector2(96, 122));
 
         // A dark card under the title and the spin, so the menu's own buttons behind do not show through there.
-        var card = GameSceneUi.Picture(r, "Card", OverlayUi.Rounded, new Vector2(RightColumn, 70), new Vector2(540, 560));
+        var card = Widgets.Picture(r, "Card", OverlaySprites.Rounded, new Vector2(RightColumn, 70), new Vector2(540, 560));
         card.Type = ImageType.Sliced;
         card.PreserveAspect = false;
         card.Color = cardColour;
         MenuSceneUi.Headline(MenuSceneUi.Text(r, TextKeys.LuckyWheel, 1, "LUCKY WHEEL", new Vector2(RightColumn, 230), new Vector2(520, 120), 80));
         wheel.PushButton = MenuSceneRewardsUi.GreenButton(r, "SpinButton", TextKeys.Spin, "SPIN");
         wheel.PushButton.Transform.LocalPosition = new Vector3(RightColumn, -20, 0);
-        var price = GameSceneUi.Text(r, "Price", CoinText.WithIcon(FortuneWheel.SpinPrice), new Vector2(RightColumn, -140), new Vector2(400, 60), 46);
+        var price = Widgets.Text(r, "Price", CoinText.WithIcon(FortuneWheel.SpinPrice), new Vector2(RightColumn, -140), new Vector2(400, 60), 46);
         price.Bold = true;
         price.Outline = MenuSceneUi.OutlineInk;
-        wheel.Close = MenuSceneUi.Button(r, "Close", MenuSprites.Close, new Vector2(RightColumn + 250, 330), new Vector2(110, 110));
+        wheel.Close = Widgets.Button(r, "Close", MenuSprites.Close, new Vector2(RightColumn + 250, 330), new Vector2(110, 110));
 
-        var prize = GameSceneUi.Picture(r, "Prize", null, centre, new Vector2(170, 170));
+        var prize = Widgets.Picture(r, "Prize", null, centre, new Vector2(170, 170));
         wheel.RewardObj = prize.GameObject;
         wheel.RewardImg = prize;
         prize.GameObject.SetActive(false);
@@ -106,8 +105,8 @@ static class MenuSceneRewardsWheel
                 continue;
             }
             var group = turned(face, "Coins" + coin, angle);
-            GameSceneUi.Picture(group, "Coin", CardSprites.Coin, new Vector2(0, 48), new Vector2(74, 74));
-            var label = GameSceneUi.Text(group, "Amount", "", new Vector2(0, -22), new Vector2(170, 60), 46);
+            Widgets.Picture(group, "Coin", CardSprites.Coin, new Vector2(0, 48), new Vector2(74, 74));
+            var label = Widgets.Text(group, "Amount", "", new Vector2(0, -22), new Vector2(170, 60), 46);
             label.Bold = true;
             label.Color = coinInk;
             label.Outline = MenuSceneUi.OutlineInk;
@@ -120,8 +119,8 @@ static class MenuSceneRewardsWheel
     static GameObject face(Transform wheel, float angle, string icon)
     {
         var group = turned(wheel, "Booster", angle);
-        GameSceneUi.Picture(group, "Icon", icon, new Vector2(0, 10), new Vector2(120, 120));
-        var count = GameSceneUi.Text(group, "Count", "x1", new Vector2(0, -66), new Vector2(100, 44), 36);
+        Widgets.Picture(group, "Icon", icon, new Vector2(0, 10), new Vector2(120, 120));
+        var count = Widgets.Text(group, "Count", "x1", new Vector2(0, -66), new Vector2(100, 44), 36);
         count.Bold = true;
         count.Color = coinInk;
         count.Outline = MenuSceneUi.OutlineInk;
@@ -131,7 +130,7 @@ static class MenuSceneRewardsWheel
 
     static Transform turned(Transform wheel, string name, float angle)
     {
-        var go = GameSceneUi.Rect(wheel, name, around(angle, PrizeRadius), new Vector2(170, 170));
+        var go = Widgets.Rect(wheel, name, around(angle, PrizeRadius), new Vector2(170, 170));
         go.Transform.LocalEulerAngles = new Vector3(0, 0, angle - 90);
         return go.Transform;
     }

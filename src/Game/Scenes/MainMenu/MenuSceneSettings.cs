@@ -3,7 +3,6 @@ using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Menu;
-using Varnholt.Game.Scenes.Play;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Services.SceneLoading;
 using Varnholt.Game.Table;
@@ -50,7 +49,7 @@ static class MenuSceneSettings
 
     static Button toggle(Transform body, string name, string sprite, string key, string english, float x)
     {
-        var button = MenuSceneUi.Button(body, name, sprite, new Vector2(x, 245), new Vector2(ToggleSize, ToggleSize));
+        var button = Widgets.Button(body, name, sprite, new Vector2(x, 245), new Vector2(ToggleSize, ToggleSize));
         MenuSceneUi.Text(body, key, 1, english, new Vector2(x, 135), new Vector2(320, 50), 38).Color = MenuSceneUi.Ink;
         return button;
     }
@@ -70,10 +69,10 @@ static class MenuSceneSettings
     /// <summary>A whole-number field: a light box that takes the press, and the label that shows what is typed.</summary>
     static TextInput field(Transform body, Vector2 position)
     {
-        var box = GameSceneUi.Picture(body, "LevelField", MenuSprites.Field, position, new Vector2(380, 100), raycast: true);
+        var box = Widgets.Picture(body, "LevelField", MenuSprites.Field, position, new Vector2(380, 100), raycast: true);
         box.Type = ImageType.Sliced;
         box.PreserveAspect = false;
-        var label = GameSceneUi.Text(box.Transform, "Typed", "", Vector2.Zero, new Vector2(340, 80), 44);
+        var label = Widgets.Text(box.Transform, "Typed", "", Vector2.Zero, new Vector2(340, 80), 44);
         label.Color = MenuSceneUi.Ink;
         label.RichText = false;
         return box.GameObject.AddComponent<TextInput>(t =>

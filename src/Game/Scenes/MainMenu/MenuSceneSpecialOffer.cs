@@ -4,7 +4,6 @@ using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Boosters;
 using Varnholt.Game.Menu;
-using Varnholt.Game.Scenes.Play;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Shop;
 using Varnholt.Game.Table;
@@ -67,9 +66,9 @@ static class MenuSceneSpecialOffer
     /// <summary>A content's picture with its amount under it.</summary>
     static (Label amount, Transform icon) chip(Transform body, string icon, Vector2 at, float size, float fontSize)
     {
-        var chip = GameSceneUi.Rect(body, "Chip", at, new Vector2(size + 40, size + fontSize + 10));
-        var picture = GameSceneUi.Picture(chip.Transform, "Icon", icon, new Vector2(0, fontSize / 2 + 5), new Vector2(size, size));
-        var amount = GameSceneUi.Text(chip.Transform, "Amount", "", new Vector2(0, -size / 2), new Vector2(size + 80, fontSize + 8), fontSize);
+        var chip = Widgets.Rect(body, "Chip", at, new Vector2(size + 40, size + fontSize + 10));
+        var picture = Widgets.Picture(chip.Transform, "Icon", icon, new Vector2(0, fontSize / 2 + 5), new Vector2(size, size));
+        var amount = Widgets.Text(chip.Transform, "Amount", "", new Vector2(0, -size / 2), new Vector2(size + 80, fontSize + 8), fontSize);
         amount.Color = MenuSceneUi.Ink;
         amount.Bold = true;
         return (amount, picture.Transform);

@@ -3,7 +3,6 @@ using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Menu.Statistics;
-using Varnholt.Game.Scenes.Play;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
 
@@ -43,7 +42,7 @@ public static class MenuSceneStatistics
         var button = MenuSceneUi.Wide(refs.Canvas, "StatisticsButton", CardSprites.PanelButton, new Vector2(185, -50), new Vector2(300, 100),
             panel.Open);
         MenuSceneUi.Caption(button, TextKeys.Statistics, 1, "STATISTICS", 34, MenuSceneUi.Ink);
-        MenuSceneUi.Pin(button, 0, 1);
+        Widgets.Pin(button, 0, 1);
         // With the menu's other buttons, below the panels and their dimming image, so an open panel keeps it out of reach.
         button.Transform.SetSiblingIndex(refs.Popups.GetSiblingIndex());
     }
@@ -69,7 +68,7 @@ public static class MenuSceneStatistics
             var name = MenuSceneUi.Text(body, rows[i].key, 0, rows[i].english, new Vector2(-RowWidth / 2 + 260, y), new Vector2(520, 50), 36);
             name.Alignment = TextAlign.Left;
             name.Color = MenuSceneUi.Ink;
-            var value = GameSceneUi.Text(body, "Value", "", new Vector2(RowWidth / 2 - 110, y), new Vector2(220, 50), 38, TextAlign.Right);
+            var value = Widgets.Text(body, "Value", "", new Vector2(RowWidth / 2 - 110, y), new Vector2(220, 50), 38, TextAlign.Right);
             value.Bold = true;
             value.Color = MenuSceneUi.Ink;
             panel.Values.Add(value);

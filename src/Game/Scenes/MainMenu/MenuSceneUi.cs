@@ -3,15 +3,14 @@ using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Menu;
-using Varnholt.Game.Scenes.Play;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
 
 namespace Varnholt.Game.Scenes.MainMenu;
 
 /// <summary>
-/// The menu's and loading scene's UI shorthands on top of the game scene's: widgets pinned to an edge
-/// or corner of their parent, localized captions, icon buttons, and panels over a backdrop.
+/// The menu's and loading scene's looks on top of the widget factory: localized labels and captions,
+/// wide and placeholder buttons, headlines, choice rows, and panels over a backdrop.
 /// </summary>
 static class MenuSceneUi
 {
@@ -27,46 +26,22 @@ static class MenuSceneUi
     public static float HeadlineYOf(float height) => HeadlineY + (height - PanelHeight) / 2;
     const float PlaceholderAlpha = 0.45f;
 
-    /// <summary>
-    /// Pins the widget's rectangle to a point of its parent (0..1 each way), the same point of the widget
-    /// on it (a widget pinned to the top-left corner hangs from its own top-left corner); its position is
-    /// then the offset from there.
-    /// </summary>
-    public static T Pin<T>(T widget, float x, float y) where T : Component
-    {
-        var p = widget.Transform.LocalPosition;
-        widget.GetComponent<UiRect>()!.Anchor(x, y);
-        widget.Transform.LocalPosition = p;
-        return widget;
-    }
-
     /// <summary>A label whose name asks for a key's text; <paramref name="english"/> shows until the scene fills it.</summary>
     public static Label Text(Transform parent, string key, int mode, string english, Vector2 position, Vector2 size, float fontSize)
     {
-        var label = GameSceneUi.Text(parent, "Text", english, position, size, fontSize);
+        var label = Widgets.Text(parent, "Text", english, position, size, fontSize);
         return LocalizedLabel.Mark(label, key, mode);
     }
 
     /// <summary>A bold caption filling the button, in a key's text.</summary>
     public static Label Caption(Button button, string key, int mode, string english, float fontSize, Color color) =>
-        LocalizedLabel.Mark(GameSceneUi.Caption(button.Transform, english, fontSize, color), key, mode);
-
-    /// <summary>A picture that clicks, tagged for the click sound; without an action its controller binds it when it starts.</summary>
-    public static Button Button(Transform parent, string name, string sprite, Vector2 position, Vector2 size, Action? onClick = null)
-    {
-        var image = GameSceneUi.Picture(parent, name, sprite, position, size, raycast: true);
-        image.PreserveAspect = false;
-        image.GameObject.Tag = GameSceneUi.ButtonTag;
-        var button = image.GameObject.AddComponent<Button>();
-        if (onClick != null) button.OnClick.AddListener(onClick);
-        return button;
-    }
+        LocalizedLabel.Mark(Widgets.Caption(button.Transform, english, fontSize, color), key, mode);
 
     /// <summary>A nine-sliced button (for a caption).</summary>
     public static Button Wide(Transform parent, string name, string sprite, Vector2 position, Vector2 size, Action? onClick = null)
     {
-        var button = Button(parent, name, sprite, position, size, onClick);
-        button.GetComponent<Image>()!.Type = ImageType.Sliced;
+        var button = Widgets.Button(parent, name, sprite, position, size, onClick);
+        button.GetComponent<Image>()!.Sliced();
         return button;
     }
 
@@ -80,7 +55,7 @@ static class MenuSceneUi
         var button = Wide(parent, name, MenuSprites.Tile, position, size);
         button.Interactable = false;
         var signSize = Math.Min(size.X, size.Y) * 0.62f;
-        var picture = GameSceneUi.Picture(button.Transform, "Sign", sign, new Vector2(0, size.Y / 2 - signSize / 2 - 12), new Vector2(signSize, signSize));
+        var picture = Widgets.Picture(button.Transform, "Sign", sign, new Vector2(0, size.Y / 2 - signSize / 2 - 12), new Vector2(signSize, signSize));
         picture.Color = Color.White.WithAlpha(PlaceholderAlpha);
         var label = Text(button.Transform, key, 1, english, new Vector2(0, -size.Y / 2 + 34), new Vector2(size.X - 20, 48), 34);
         label.Bold = true;
@@ -111,9 +86,7 @@ static class MenuSceneUi
         var backdrop = root.AddComponent<Button>();
         backdrop.Transition = ButtonTransition.None;
         if (onBackdrop != null) backdrop.OnClick.AddListener(onBackdrop);
-        var body = GameSceneUi.Picture(root.Transform, "Body", CardSprites.Panel, Vector2.Zero, new Vector2(width, height), raycast: true);
-        body.Type = ImageType.Sliced;
-        body.PreserveAspect = false;
+        var body = Widgets.Picture(root.Transform, "Body", CardSprites.Panel, Vector2.Zero, new Vector2(width, height), raycast: true).Sliced();
         root.Transform.LocalScale = Vector3.Zero;
         root.SetActive(false);
         return (backdrop, body.Transform);
@@ -140,7 +113,7 @@ static class MenuSceneUi
 
     /// <summary>The round close button at a panel's top-right corner.</summary>
     public static Button CloseButton(Transform body, float width, Action? onClick = null, float height = PanelHeight) =>
-        Button(body, "Close", MenuSprites.Close, new Vector2(width / 2 - 40, height / 2 - 40), new Vector2(110, 110), onClick);
+        Widgets.Button(body, "Close", MenuSprites.Close, new Vector2(width / 2 - 40, height / 2 - 40), new Vector2(110, 110), onClick);
 
     /// <summary>Gives every label under the root that is named after a text key its text when the scene starts.</summary>
     public static void Localize(GameObject root)

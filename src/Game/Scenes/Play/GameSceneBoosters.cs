@@ -57,22 +57,22 @@ public static class GameSceneBoosters
     static GameObject button(Transform hud, string name, string sprite, Vector3 world, Action onClick)
     {
         var size = new Vector2(GameSceneBoosterLayout.BoosterButtonSize);
-        return GameSceneUi.Button(hud, name, sprite, GameSceneLayout.ToCanvas(world.X, world.Y), size, onClick).GameObject;
+        return Widgets.Button(hud, name, sprite, GameSceneLayout.ToCanvas(world.X, world.Y), size, onClick).GameObject;
     }
 
     /// <summary>The free-uses badge at the button's top right and the price tag across its foot.</summary>
     static QuotaController quota(GameObject button, int index)
     {
         var t = button.Transform;
-        var badge = GameSceneUi.Picture(t, "FreeUses", BoosterSprites.Badge, new Vector2(46, 46), new Vector2(54, 54));
-        var count = GameSceneUi.Text(badge.Transform, "Count", "", Vector2.Zero, new Vector2(46, 40), 32);
+        var badge = Widgets.Picture(t, "FreeUses", BoosterSprites.Badge, new Vector2(46, 46), new Vector2(54, 54));
+        var count = Widgets.Text(badge.Transform, "Count", "", Vector2.Zero, new Vector2(46, 40), 32);
         count.Bold = true;
         count.Color = Color.White;
 
-        var tag = GameSceneUi.Picture(t, "Price", BoosterSprites.PriceTag, new Vector2(0, -58), new Vector2(146, 48));
+        var tag = Widgets.Picture(t, "Price", BoosterSprites.PriceTag, new Vector2(0, -58), new Vector2(146, 48));
         tag.Type = ImageType.Sliced;
         tag.PreserveAspect = false;
-        var price = GameSceneUi.Text(tag.Transform, "Amount", "", Vector2.Zero, new Vector2(132, 40), 30);
+        var price = Widgets.Text(tag.Transform, "Amount", "", Vector2.Zero, new Vector2(132, 40), 30);
         price.Bold = true;
         price.Color = PanelInk.OnDark;
 

@@ -23,7 +23,7 @@ static class GameScenePanel
 
     public static void Build(Transform canvas, LevelCreator creator)
     {
-        var banner = GameSceneUi.Text(canvas, "LevelComplete", "LEVEL COMPLETE", new Vector2(0, 40), new Vector2(1400, 180), 120);
+        var banner = Widgets.Text(canvas, "LevelComplete", "LEVEL COMPLETE", new Vector2(0, 40), new Vector2(1400, 180), 120);
         banner.Bold = true;
         banner.Color = headlineInk;
         banner.Outline = outlineInk;
@@ -31,7 +31,7 @@ static class GameScenePanel
         banner.GameObject.SetActive(false);
         creator.LevelCompleteGo = banner.GameObject;
 
-        var dim = GameSceneUi.Picture(canvas, "Dim", null, Vector2.Zero, Vector2.Zero);
+        var dim = Widgets.Picture(canvas, "Dim", null, Vector2.Zero, Vector2.Zero);
         dim.GetComponent<UiRect>()!.Stretch();
         dim.Color = Color.Black.WithAlpha(0);
         dim.GameObject.SetActive(false);
@@ -44,7 +44,7 @@ static class GameScenePanel
 
     static void buildResultPanel(Transform canvas, LevelCreator creator)
     {
-        var body = GameSceneUi.Picture(canvas, "WinLostPanel", CardSprites.Panel, Vector2.Zero, new Vector2(900, 780), raycast: true);
+        var body = Widgets.Picture(canvas, "WinLostPanel", CardSprites.Panel, Vector2.Zero, new Vector2(900, 780), raycast: true);
         body.Type = ImageType.Sliced;
         body.PreserveAspect = false;
         var panel = body.Transform;
@@ -52,7 +52,7 @@ static class GameScenePanel
         body.GameObject.SetActive(false);
         creator.WinlostPanel = body.GameObject;
 
-        creator.WinlostText = GameSceneUi.Text(panel, "Headline", "", new Vector2(0, 295), new Vector2(800, 110), 76);
+        creator.WinlostText = Widgets.Text(panel, "Headline", "", new Vector2(0, 295), new Vector2(800, 110), 76);
         creator.WinlostText.Bold = true;
         creator.WinlostText.Color = headlineInk;
         creator.WinlostText.Outline = outlineInk;
@@ -62,8 +62,8 @@ static class GameScenePanel
         for (var i = 0; i < 3; i++)
         {
             var size = i == 1 ? 190f : 150f;
-            var slot = GameSceneUi.Picture(panel, "StarSlot", CardSprites.StarSlot, new Vector2(starX[i], starY[i]), new Vector2(size, size));
-            var star = GameSceneUi.Picture(slot.Transform, "Star", CardSprites.Star, Vector2.Zero, new Vector2(size, size));
+            var slot = Widgets.Picture(panel, "StarSlot", CardSprites.StarSlot, new Vector2(starX[i], starY[i]), new Vector2(size, size));
+            var star = Widgets.Picture(slot.Transform, "Star", CardSprites.Star, Vector2.Zero, new Vector2(size, size));
             star.Transform.LocalScale = Vector3.Zero;
             creator.StarsTransforms.Add(star.Transform);
         }
@@ -73,22 +73,22 @@ static class GameScenePanel
         creator.TotalCoinText = figureRow(panel, TextKeys.EarnedTotal, "Total", -144);
         creator.TotalCoinText.Bold = true;
 
-        var button = GameSceneUi.Button(panel, "ActionButton", CardSprites.PanelButton, new Vector2(0, -285), new Vector2(440, 124),
+        var button = Widgets.Button(panel, "ActionButton", CardSprites.PanelButton, new Vector2(0, -285), new Vector2(440, 124),
             () => creator.CloseWinlostPanel(OpenEntryPanel));
         button.GetComponent<Image>()!.Type = ImageType.Sliced;
         button.IsDefault = true;
-        creator.ActionText = GameSceneUi.Caption(button.Transform, "", 50, ink);
+        creator.ActionText = Widgets.Caption(button.Transform, "", 50, ink);
     }
 
     /// <summary>A caption on the left and a coin amount on the right; returns the amount's label.</summary>
     static Label figureRow(Transform panel, string key, string english, float y)
     {
-        var caption = GameSceneUi.Text(panel, "Caption", english, new Vector2(-170, y), new Vector2(440, 64), 44, TextAlign.Left);
+        var caption = Widgets.Text(panel, "Caption", english, new Vector2(-170, y), new Vector2(440, 64), 44, TextAlign.Left);
         caption.Color = ink;
         LocalizedLabel.Mark(caption, key);
-        var amount = GameSceneUi.Text(panel, "Amount", "0", new Vector2(200, y), new Vector2(220, 64), 46, TextAlign.Right);
+        var amount = Widgets.Text(panel, "Amount", "0", new Vector2(200, y), new Vector2(220, 64), 46, TextAlign.Right);
         amount.Color = ink;
-        GameSceneUi.Picture(panel, "Coin", CardSprites.Coin, new Vector2(345, y), new Vector2(56, 56));
+        Widgets.Picture(panel, "Coin", CardSprites.Coin, new Vector2(345, y), new Vector2(56, 56));
         return amount;
     }
 }

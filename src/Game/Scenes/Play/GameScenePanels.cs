@@ -23,9 +23,9 @@ static class GameScenePanels
         var creator = refs.Creator;
         creator.PopupsTransform = refs.Popups;
         creator.ShopTemplate = parent => ShopPanel.Build(parent, new TableShopScene(creator, refs.Manager));
-        GameSceneUi.Button(refs.Hud, "PauseButton", BoosterSprites.Pause, GameSceneBoosterLayout.Pause,
+        Widgets.Button(refs.Hud, "PauseButton", BoosterSprites.Pause, GameSceneBoosterLayout.Pause,
             new Vector2(GameSceneBoosterLayout.PauseSize), creator.OpenPausePanel);
-        GameSceneUi.Button(refs.Hud, "ShopButton", BoosterSprites.Plus, GameSceneBoosterLayout.Shop,
+        Widgets.Button(refs.Hud, "ShopButton", BoosterSprites.Plus, GameSceneBoosterLayout.Shop,
             new Vector2(GameSceneBoosterLayout.ShopSize), creator.OpenShopPanel);
         creator.PausePanel = pausePanel(refs.Popups, creator, refs.Manager);
         creator.MoreCardsGo = moreCardsOffer(refs.Hud, creator);
@@ -36,7 +36,7 @@ static class GameScenePanels
     {
         var panel = body(popups, "PausePanel", CardSprites.Panel, Vector2.Zero, new Vector2(900, 900));
         var t = panel.Transform;
-        var title = GameSceneUi.Text(t, "Title", "PAUSED", new Vector2(0, 360), new Vector2(640, 110), 76);
+        var title = Widgets.Text(t, "Title", "PAUSED", new Vector2(0, 360), new Vector2(640, 110), 76);
         title.Bold = true;
         title.Color = PanelInk.Headline;
         title.Outline = PanelInk.Outline;
@@ -62,7 +62,7 @@ static class GameScenePanels
     /// <summary>A pop-up's body, hidden at scale 0; it takes the taps that land on it.</summary>
     static GameObject body(Transform parent, string name, string sprite, Vector2 position, Vector2 size)
     {
-        var body = GameSceneUi.Picture(parent, name, sprite, position, size, raycast: true);
+        var body = Widgets.Picture(parent, name, sprite, position, size, raycast: true);
         body.Type = ImageType.Sliced;
         body.PreserveAspect = false;
         body.Transform.LocalScale = Vector3.Zero;
@@ -75,19 +75,19 @@ static class GameScenePanels
 
     static Button wideButton(Transform panel, string name, string key, string english, Vector2 position, Vector2 size, Action onClick)
     {
-        var button = clicking(GameSceneUi.Button(panel, name, CardSprites.PanelButton, position, size, onClick));
+        var button = clicking(Widgets.Button(panel, name, CardSprites.PanelButton, position, size, onClick));
         button.GetComponent<Image>()!.Type = ImageType.Sliced;
         // Two buttons share a row: a smaller caption keeps the longer languages on one line.
-        LocalizedLabel.Mark(GameSceneUi.Caption(button.Transform, english, size.X < wide.X ? 38 : 50, PanelInk.Text), key, 1);
+        LocalizedLabel.Mark(Widgets.Caption(button.Transform, english, size.X < wide.X ? 38 : 50, PanelInk.Text), key, 1);
         return button;
     }
 
     static Button toggle(Transform panel, string name, string icon, string key, string english, float x)
     {
         // The game manager gives it its toggle when the scene starts.
-        var image = GameSceneUi.Picture(panel, name, icon, new Vector2(x, -215), new Vector2(128, 128), raycast: true);
+        var image = Widgets.Picture(panel, name, icon, new Vector2(x, -215), new Vector2(128, 128), raycast: true);
         var button = clicking(image.GameObject.AddComponent<Button>());
-        var caption = GameSceneUi.Text(panel, name + "Caption", english, new Vector2(x, -315), new Vector2(230, 56), 40);
+        var caption = Widgets.Text(panel, name + "Caption", english, new Vector2(x, -315), new Vector2(230, 56), 40);
         caption.Color = PanelInk.Text;
         caption.Bold = true;
         LocalizedLabel.Mark(caption, key);
@@ -106,15 +106,15 @@ static class GameScenePanels
         // A light card without the panels' headline band, which would sit behind the question at this height.
         var offer = body(hud, "MoreCards", ShopSprites.Row, GameSceneBoosterLayout.MoreCards, new Vector2(540, 200));
         var t = offer.Transform;
-        var question = GameSceneUi.Text(t, "Question", "Need more cards?", new Vector2(0, 48), new Vector2(490, 60), 44);
+        var question = Widgets.Text(t, "Question", "Need more cards?", new Vector2(0, 48), new Vector2(490, 60), 44);
         question.Color = PanelInk.Text;
         question.Bold = true;
         LocalizedLabel.Mark(question, TextKeys.MoreCards);
 
-        var take = clicking(GameSceneUi.Button(t, "TakeCards", ShopSprites.GreenButton, new Vector2(0, -38), new Vector2(360, 96), creator.Get4cards));
+        var take = clicking(Widgets.Button(t, "TakeCards", ShopSprites.GreenButton, new Vector2(0, -38), new Vector2(360, 96), creator.Get4cards));
         take.GetComponent<Image>()!.Type = ImageType.Sliced;
-        GameSceneUi.Picture(take.Transform, "Icon", BoosterSprites.ExtraCards, new Vector2(-110, 0), new Vector2(84, 84));
-        var amount = GameSceneUi.Text(take.Transform, "Amount", "+" + ExtraCardRules.BoosterBatch, new Vector2(50, 0), new Vector2(180, 80), 56);
+        Widgets.Picture(take.Transform, "Icon", BoosterSprites.ExtraCards, new Vector2(-110, 0), new Vector2(84, 84));
+        var amount = Widgets.Text(take.Transform, "Amount", "+" + ExtraCardRules.BoosterBatch, new Vector2(50, 0), new Vector2(180, 80), 56);
         amount.Bold = true;
         amount.Outline = PanelInk.Outline;
         return offer;
@@ -122,11 +122,11 @@ static class GameScenePanels
 
     static GameObject cutHint(Transform hud)
     {
-        var hint = GameSceneUi.Picture(hud, "CutHint", BoosterSprites.PriceTag, GameSceneBoosterLayout.CutHint, new Vector2(500, 110));
+        var hint = Widgets.Picture(hud, "CutHint", BoosterSprites.PriceTag, GameSceneBoosterLayout.CutHint, new Vector2(500, 110));
         hint.Type = ImageType.Sliced;
         hint.PreserveAspect = false;
-        GameSceneUi.Picture(hint.Transform, "Scissors", BoosterSprites.Scissors, new Vector2(-192, 0), new Vector2(84, 84));
-        var text = GameSceneUi.Text(hint.Transform, "Text", "Click 3 cards to remove them", new Vector2(40, 0), new Vector2(370, 92), 34);
+        Widgets.Picture(hint.Transform, "Scissors", BoosterSprites.Scissors, new Vector2(-192, 0), new Vector2(84, 84));
+        var text = Widgets.Text(hint.Transform, "Text", "Click 3 cards to remove them", new Vector2(40, 0), new Vector2(370, 92), 34);
         text.Color = PanelInk.OnDark;
         text.Bold = true;
         LocalizedLabel.Mark(text, TextKeys.CutHint);

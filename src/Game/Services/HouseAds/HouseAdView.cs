@@ -33,27 +33,27 @@ sealed class HouseAdView
 
     HouseAdView(Transform canvas, Action onClose)
     {
-        root = OverlayUi.Backdrop(canvas, "HouseAd", backdropColour).GameObject;
+        root = Widgets.Backdrop(canvas, "HouseAd", backdropColour).GameObject;
         var r = root.Transform;
-        card = OverlayUi.Picture(r, "Card", OverlayUi.Rounded, Vector2.Zero, cardSize, Color.White);
+        card = Widgets.Picture(r, "Card", OverlaySprites.Rounded, Vector2.Zero, cardSize).Sliced();
         var c = card.Transform;
-        OverlayUi.Picture(c, "Tile", OverlayUi.Rounded, new Vector2(-330, 10), new Vector2(420, 420), Color.White.WithAlpha(0.1f));
-        picture = OverlayUi.Picture(c, "Picture", null, new Vector2(-330, 10), new Vector2(270, 270), Color.White);
+        Widgets.Picture(c, "Tile", OverlaySprites.Rounded, new Vector2(-330, 10), new Vector2(420, 420)).Sliced().Tinted(Color.White.WithAlpha(0.1f));
+        picture = Widgets.Picture(c, "Picture", null, new Vector2(-330, 10), new Vector2(270, 270));
         foreach (var (x, y, side) in sparkles)
-            OverlayUi.Picture(c, "Sparkle", OverlayUi.Star, new Vector2(x, y), new Vector2(side, side), Color.White);
-        tag = OverlayUi.Text(c, "Tag", new Vector2(-350, 305), new Vector2(420, 40), 26, cream.WithAlpha(0.6f), TextAlign.Left);
-        title = OverlayUi.Text(c, "Title", new Vector2(215, 95), new Vector2(640, 190), 70, Color.White);
+            Widgets.Picture(c, "Sparkle", OverlaySprites.Star, new Vector2(x, y), new Vector2(side, side));
+        tag = Widgets.Text(c, "Tag", "", new Vector2(-350, 305), new Vector2(420, 40), 26, TextAlign.Left).Inked(cream.WithAlpha(0.6f));
+        title = Widgets.Text(c, "Title", "", new Vector2(215, 95), new Vector2(640, 190), 70);
         title.Bold = true;
-        text = OverlayUi.Text(c, "Text", new Vector2(215, -75), new Vector2(620, 150), 38, cream);
-        status = OverlayUi.Text(c, "Status", new Vector2(215, -215), new Vector2(620, 60), 38, Color.White);
+        text = Widgets.Text(c, "Text", "", new Vector2(215, -75), new Vector2(620, 150), 38).Inked(cream);
+        status = Widgets.Text(c, "Status", "", new Vector2(215, -215), new Vector2(620, 60), 38);
         status.Bold = true;
-        OverlayUi.Picture(c, "Track", OverlayUi.Rounded, new Vector2(0, -305), new Vector2(1060, 18), Color.Black.WithAlpha(0.3f));
-        progress = OverlayUi.Picture(c, "Progress", null, new Vector2(0, -305), new Vector2(1040, 8), Color.White);
+        Widgets.Picture(c, "Track", OverlaySprites.Rounded, new Vector2(0, -305), new Vector2(1060, 18)).Sliced().Tinted(Color.Black.WithAlpha(0.3f));
+        progress = Widgets.Picture(c, "Progress", null, new Vector2(0, -305), new Vector2(1040, 8));
         progress.Type = ImageType.Filled;
         progress.FillMethod = FillMethod.Horizontal;
-        (close, closeLabel) = OverlayUi.Button(c, "Close", new Vector2(cardSize.X / 2 - 20, cardSize.Y / 2 - 20), new Vector2(92, 92),
-            closeFace, Color.White, 54, onClose, OverlayUi.Circle);
-        closeImage = close.GetComponent<Image>()!;
+        close = Widgets.Button(c, "Close", OverlaySprites.Circle, new Vector2(cardSize.X / 2 - 20, cardSize.Y / 2 - 20), new Vector2(92, 92), onClose);
+        closeImage = close.GetComponent<Image>()!.Tinted(closeFace);
+        closeLabel = Widgets.Caption(close.Transform, "", 54, Color.White);
         root.SetActive(false);
     }
 
