@@ -79,7 +79,6 @@ sealed class RandomGame
         AdsManager.Instance = null;
         Rate.Instance = null;
         StrikeController.Instance = null;
-        Shop.Instance = null;
     }
 
     /// <summary>The game scene has been left for the menu, or for a fresh game of its level.</summary>

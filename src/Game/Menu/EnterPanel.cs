@@ -5,8 +5,12 @@ using Varnholt.Game.Services.Localization;
 
 namespace Varnholt.Game.Menu;
 
-/// <summary>The enter panel's controller: the level's title, the stake and the play button.</summary>
-public sealed class EnterPanel : Component
+/// <summary>
+/// The enter panel's controller: the level's title, the stake and the play button. <see cref="Instance"/>
+/// is kept because the menu's parts are described as reaching the panel by that name; the menu itself
+/// uses the panel it made.
+/// </summary>
+public sealed class EnterPanel : TemplatePanel<Menu>
 {
     public static EnterPanel? Instance;
 
@@ -31,12 +35,11 @@ public sealed class EnterPanel : Component
         if (Instance == null || !Instance.GameObject.Alive) Instance = this;
     }
 
-    protected override void Start()
+    protected override void Bind()
     {
-        PlayButton.OnClick.AddListener(() => Menu.Instance?.LoadGame());
-        CloseButton.OnClick.AddListener(() => Menu.Instance?.CloseEnterPanel());
-        CloseButton1.OnClick.AddListener(() => Menu.Instance?.CloseEnterPanel());
-        SceneLocalizationHandler.Instance?.LoadAgain();
+        PlayButton.OnClick.AddListener(Owner.LoadGame);
+        CloseButton.OnClick.AddListener(Owner.CloseEnterPanel);
+        CloseButton1.OnClick.AddListener(Owner.CloseEnterPanel);
     }
 
     protected override void OnDestroy()

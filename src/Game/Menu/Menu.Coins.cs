@@ -37,11 +37,7 @@ public sealed partial class Menu
     /// <summary>A fly-in with nothing granted: a button to try the effect with.</summary>
     public void Asdf() => GetCoinsAnimation(null);
 
-    public void ShowRewardedAd()
-    {
-        if (AdsManager.Instance is { } ads) ads.ShowRewardedAd();
-        else Debug.LogWarning("no advertisements in this run: the watch-ad button does nothing");
-    }
+    public void ShowRewardedAd() => ads.ShowRewardedAd();
 
     public void CloseSpecialOffer() => SpecialOfferGo?.SetActive(false);
 

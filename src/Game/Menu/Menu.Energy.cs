@@ -38,7 +38,7 @@ public sealed partial class Menu
     /// <summary>Writes the enter panel's stake: the free time left, or the bet.</summary>
     public void CheckFreeEnergy()
     {
-        if (Game.Menu.EnterPanel.Instance is not { BetText: { } label }) return;
+        if (enterView is not { BetText: { } label }) return;
         var free = EnergyDateControl();
         label.Text = StakeLabel.Text(free, free ? EnergyDateControlText() : "", Bet);
     }

@@ -21,7 +21,7 @@ public sealed partial class Menu
         go.SetActive(true);
         CheckFreeEnergy();
         SettingsStore.SetInt(StoreKeys.Classic, classic ? 1 : 0);
-        if (Game.Menu.EnterPanel.Instance is { PopupLevelText: { } title })
+        if (enterView is { PopupLevelText: { } title })
             title.Text = classic ? LocalizationManager.GetLocalizedText(TextKeys.Classic, 1) : LevelTitle();
         OpenPanel(go, CloseEnterPanel);
     }

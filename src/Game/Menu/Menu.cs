@@ -10,6 +10,7 @@ using Varnholt.Engine.Services;
 using Varnholt.Engine.Tweening;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Levels;
+using Varnholt.Game.Services.Ads;
 using Varnholt.Game.Services;
 using Varnholt.Game.Services.Analytics;
 using Varnholt.Game.Services.Effects;
@@ -22,7 +23,9 @@ namespace Varnholt.Game.Menu;
 /// <summary>
 /// The menu scene's controller: the coin balance, the next level and its bet, the enter panel, the
 /// menu's panels and the back key. It keeps nothing between scenes: every start reads the store again.
-/// The parts live in Menu.*.cs by what they serve.
+/// The parts live in Menu.*.cs by what they serve. <see cref="Instance"/> is kept because the menu's
+/// other parts, the advertisements and the shop are described as reaching the menu by that name; the
+/// panels our builders make are handed the menu instead.
 /// </summary>
 public sealed partial class Menu : Component, IMuteIcons, ICoinScene
 {
@@ -32,6 +35,14 @@ public sealed partial class Menu : Component, IMuteIcons, ICoinScene
     static readonly WaitSeconds oneSecond = new(1);
 
     public static Menu? Instance;
+
+    AdsManager ads = null!;
+
+    /// <summary>What its builder hands it: the run's advertising controller, for the watch-ad button.</summary>
+    public void Wire(AdsManager ads) => this.ads = ads;
+
+    /// <summary>The controller of the enter panel the menu made, once it has made one.</summary>
+    EnterPanel? enterView => EnterPanel is { Alive: true } go ? go.GetComponent<EnterPanel>() : null;
 
     /// <summary>Parent of every panel made from a template.</summary>
     public Transform PopupsTransform = null!;
@@ -137,7 +148,7 @@ public sealed partial class Menu : Component, IMuteIcons, ICoinScene
     {
         while (true)
         {
-            if (EnterPanel != null && Game.Menu.EnterPanel.Instance is { BetText: not null }) CheckFreeEnergy();
+            if (enterView is { BetText: not null }) CheckFreeEnergy();
             yield return oneSecond;
         }
     }

@@ -2,18 +2,20 @@ using Varnholt.Engine.Core;
 using Varnholt.Engine.Services;
 using Varnholt.Game.Levels;
 using Varnholt.Game.Services.Ads;
+using NotificationController = Varnholt.Game.Services.Notifications.Notifications;
 
 namespace Varnholt.Game.Scenes;
 
 /// <summary>
-/// What outlives every scene of a run: the level set with the level in use, the platform's services and
-/// the advertising controller. The app makes one for the run (a test, one over its headless host) and
+/// What outlives every scene of a run: the level set with the level in use, the platform's services,
+/// the advertising controller and the reminders. The app makes one for the run (a test, one over its headless host) and
 /// hands it to each scene builder, which gives each controller the parts it uses.
 /// </summary>
 public sealed class HostServices(GameConstructSet levels, ISoundManager sound, IAnalyticsClient analytics, IAdNetwork adNetwork,
     ILocalNotifications notifications, IDeviceServices device)
 {
     AdsManager? ads;
+    NotificationController? reminders;
 
     /// <summary>The stored layouts, filled by the loading bar, and the level in use, which survives scene changes.</summary>
     public GameConstructSet Levels { get; } = levels;
@@ -29,10 +31,22 @@ public sealed class HostServices(GameConstructSet levels, ISoundManager sound, I
     /// </summary>
     public AdsManager Ads => ads is { GameObject.Alive: true } ? ads : ads = makeAds();
 
-    AdsManager makeAds()
+    /// <summary>
+    /// The run's reminders: made on the first menu entry (making them cancels every reminder an earlier
+    /// run left and starts the long-absence series) and kept across scene changes.
+    /// </summary>
+    public NotificationController Reminders => reminders is { GameObject.Alive: true } ? reminders : reminders = makeReminders();
+
+    AdsManager makeAds() => lasting(nameof(AdsManager)).AddComponent<AdsManager>(a => a.Wire(AdNetwork, Analytics));
+
+    NotificationController makeReminders() =>
+        lasting(nameof(Services.Notifications.Notifications)).AddComponent<NotificationController>(n => n.Wire(Notifications));
+
+    /// <summary>An object of its own that survives scene changes.</summary>
+    static GameObject lasting(string name)
     {
-        var go = new GameObject(nameof(AdsManager));
+        var go = new GameObject(name);
         GameObject.DontDestroyOnLoad(go);
-        return go.AddComponent<AdsManager>(a => a.Wire(AdNetwork, Analytics));
+        return go;
     }
 }

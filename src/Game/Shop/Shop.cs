@@ -12,8 +12,6 @@ namespace Varnholt.Game.Shop;
 /// </summary>
 public sealed class Shop : Component
 {
-    public static Shop? Instance;
-
     /// <summary>The bundles: boosters, power-ups, free play and coins.</summary>
     public List<StoreItem> PackagesStoreItem = new();
     /// <summary>The coin packs.</summary>
@@ -23,27 +21,25 @@ public sealed class Shop : Component
     public Scrollbar ShopScrollbar = null!;
     public Button WatchAdButton = null!;
     public Button WatchAdButton2 = null!;
-    public IShopScene Scene = null!;
+    IShopScene scene = null!;
+    AdsManager ads = null!;
+    SceneLocalizationHandler texts = null!;
 
-    protected override void Awake()
+    /// <summary>What its builder hands it: the scene it belongs to, the run's advertisements and the scene's text filler.</summary>
+    public void Wire(IShopScene scene, AdsManager ads, SceneLocalizationHandler texts)
     {
-        if (Instance == null || !Instance.GameObject.Alive) Instance = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
+        this.scene = scene;
+        this.ads = ads;
+        this.texts = texts;
     }
 
     protected override void Start()
     {
-        CloseButton.OnClick.AddListener(Scene.CloseShopPanel);
-        PanelButton.OnClick.AddListener(Scene.CloseShopPanel);
-        WatchAdButton.OnClick.AddListener(showRewardedAd);
-        WatchAdButton2.OnClick.AddListener(showRewardedAd);
+        CloseButton.OnClick.AddListener(scene.CloseShopPanel);
+        PanelButton.OnClick.AddListener(scene.CloseShopPanel);
+        WatchAdButton.OnClick.AddListener(ads.ShowRewardedAd);
+        WatchAdButton2.OnClick.AddListener(ads.ShowRewardedAd);
         foreach (var pack in PackagesStoreItem.Concat(DiamondsStoreItem)) pack.Button.OnClick.AddListener(pack.SetValues);
-        SceneLocalizationHandler.Instance?.LoadAgain();
+        texts.LoadAgain();
     }
-
-    static void showRewardedAd() => AdsManager.Instance?.ShowRewardedAd();
 }

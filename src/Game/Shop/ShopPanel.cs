@@ -29,7 +29,7 @@ public static class ShopPanel
     const float RowGap = 14;
     const float HeaderHeight = 72;
 
-    public static GameObject Build(Transform parent, IShopScene scene)
+    public static GameObject Build(Transform parent, IShopScene scene, AdsManager ads, SceneLocalizationHandler texts)
     {
         var root = new GameObject("ShopPanel", parent);
         root.AddComponent<UiRect>(r => r.Stretch());
@@ -72,7 +72,7 @@ public static class ShopPanel
 
         root.AddComponent<Shop>(s =>
         {
-            s.Scene = scene;
+            s.Wire(scene, ads, texts);
             s.PackagesStoreItem = bundles;
             s.DiamondsStoreItem = coinPacks;
             s.CloseButton = close;

@@ -6,32 +6,19 @@ using Varnholt.Game.Services.Localization;
 namespace Varnholt.Game.Shop;
 
 /// <summary>The special-offer panel: one pack now and then, bought with its button, after which the panel goes.</summary>
-public sealed class SpecialOffer : Component
+public sealed class SpecialOffer : TemplatePanel<Menu.Menu>
 {
-    public static SpecialOffer? Instance;
-
     public Button CloseButton = null!;
     public Button BuyButton = null!;
     /// <summary>The buy button's label: what the pack would cost.</summary>
     public Label? BuyText;
     public StoreItem StoreItem = null!;
 
-    protected override void Awake()
+    protected override void Bind()
     {
-        if (Instance == null || !Instance.GameObject.Alive) Instance = this;
-    }
-
-    protected override void Start()
-    {
-        if (Menu.Menu.Instance is { } menu) menu.SpecialOfferGo = GameObject;
-        CloseButton.OnClick.AddListener(() => Menu.Menu.Instance?.CloseSpecialOffer());
+        Owner.SpecialOfferGo = GameObject;
+        CloseButton.OnClick.AddListener(Owner.CloseSpecialOffer);
         BuyButton.OnClick.AddListener(StoreItem.SetValues);
-        StoreItem.Granted.AddListener(() => Menu.Menu.Instance?.CloseSpecialOffer());
-        SceneLocalizationHandler.Instance?.LoadAgain();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
+        StoreItem.Granted.AddListener(Owner.CloseSpecialOffer);
     }
 }

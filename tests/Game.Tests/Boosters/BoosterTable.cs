@@ -30,7 +30,6 @@ static class BoosterTable
     static void forgetEarlierScenes()
     {
         StrikeController.Instance = null;
-        Game.Shop.Shop.Instance = null;
     }
 
     public static StrikeController Streak => StrikeController.Instance!;

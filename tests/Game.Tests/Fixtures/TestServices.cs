@@ -1,4 +1,5 @@
 using Varnholt.Engine.Hosting;
+using Varnholt.Engine.Services;
 using Varnholt.Game.Levels;
 using Varnholt.Game.Scenes;
 
@@ -7,6 +8,8 @@ namespace Varnholt.Game.Tests.Fixtures;
 /// <summary>The run's services over a headless host: its recording sound, analytics, advertisements, reminders and device.</summary>
 static class TestServices
 {
-    public static HostServices Of(HeadlessHost headless, GameConstructSet? levels = null) =>
-        new(levels ?? new GameConstructSet(), headless.Sounds, headless.Analytics, headless.Ads, headless.Notifications, headless.Device);
+    /// <param name="notifications">the device's reminders, when a test starts the game again on the same device</param>
+    public static HostServices Of(HeadlessHost headless, GameConstructSet? levels = null, ILocalNotifications? notifications = null) =>
+        new(levels ?? new GameConstructSet(), headless.Sounds, headless.Analytics, headless.Ads, notifications ?? headless.Notifications,
+            headless.Device);
 }

@@ -11,12 +11,7 @@ public class SceneLocalizationHandlerTests
 {
     readonly HeadlessHost headless = new();
 
-    public SceneLocalizationHandlerTests()
-    {
-        // A handler of an earlier test's host was never destroyed, so it would still count as live.
-        SceneLocalizationHandler.Instance = null;
-        LocalizationManager.ChangeSceneLoad();
-    }
+    public SceneLocalizationHandlerTests() => LocalizationManager.ChangeSceneLoad();
 
     static Label labelled(string name, string text, bool ui = true)
     {
@@ -61,30 +56,13 @@ public class SceneLocalizationHandlerTests
         hidden.GameObject.SetActive(false);
         _ = new GameObject("no label") { Tag = LocalizedLabel.TextTag };
 
-        SceneLocalizationHandler.Instance!.LoadAgain();
+        handler.LoadAgain();
 
-        Assert.Same(handler, SceneLocalizationHandler.Instance);
         Assert.Equal("SHOP", title.Text);
         Assert.Equal("Spin", world.Text);
         Assert.Equal("design", hidden.Text);
         Assert.Equal([title], handler.LocalizationsTextMeshes);
         Assert.Empty(handler.LocalizationsTexts);
         Assert.Single(headless.LogLines, l => l.StartsWith("warning: no label is tagged Text but has no label"));
-    }
-
-    [Fact]
-    public void The_first_live_handler_is_the_instance_until_it_is_destroyed()
-    {
-        var first = new GameObject("first").AddComponent<SceneLocalizationHandler>();
-        var second = new GameObject("second").AddComponent<SceneLocalizationHandler>();
-        Assert.Same(first, SceneLocalizationHandler.Instance);
-
-        GameObject.Destroy(first.GameObject);
-        headless.Step();
-        Assert.Null(SceneLocalizationHandler.Instance);
-
-        var third = new GameObject("third").AddComponent<SceneLocalizationHandler>();
-        Assert.Same(third, SceneLocalizationHandler.Instance);
-        GC.KeepAlive(second);
     }
 }

@@ -41,8 +41,6 @@ sealed class MenuFixture
         // An earlier test's host is dropped without its scenes ending, so its controllers still hold the statics.
         MenuController.Instance = null;
         EnterPanel.Instance = null;
-        SpecialOffer.Instance = null;
-        Game.Shop.Shop.Instance = null;
         LevelCreator.Instance = null;
         GameManager.Instance = null;
         store?.Invoke();

@@ -3,6 +3,7 @@ using Varnholt.Engine.UI;
 using Varnholt.Game.Menu;
 using Varnholt.Game.Services;
 using Varnholt.Game.Shop;
+using Varnholt.Game.Tests.Fixtures;
 using ShopController = Varnholt.Game.Shop.Shop;
 
 namespace Varnholt.Game.Tests.Menu;
@@ -17,7 +18,7 @@ public class MenuShopTests
         var f = new MenuFixture(realPanels: true);
         f.Menu.OpenShopPanel();
         f.Headless.Step(2);
-        var shop = ShopController.Instance!;
+        var shop = f.Headless.Only<ShopController>();
         Assert.Same(f.Menu.ShopPanel, shop.GameObject);
         Assert.Same(shop.ShopScrollbar, f.Menu.ShopScrollbar);
         shop.ShopScrollbar.Value = 0.8f;
@@ -37,7 +38,7 @@ public class MenuShopTests
         var f = new MenuFixture(realPanels: true);
         f.Menu.OpenShopPanel();
         f.Settle();
-        var pack = ShopController.Instance!.PackagesStoreItem[0];
+        var pack = f.Headless.Only<ShopController>().PackagesStoreItem[0];
         f.Headless.Sounds.Cues.Clear();
         f.TapAndSettle(pack.Button.GameObject);
         Assert.Equal(5000 + pack.Coin, MenuFixture.Store(StoreKeys.Coins));
@@ -51,7 +52,7 @@ public class MenuShopTests
         var f = new MenuFixture(realPanels: true);
         f.Menu.OpenShopPanel();
         f.Settle();
-        f.TapAndSettle(ShopController.Instance!.PackagesStoreItem[0].Button.GameObject);
+        f.TapAndSettle(f.Headless.Only<ShopController>().PackagesStoreItem[0].Button.GameObject);
         Assert.NotNull(f.Menu.EnterPanel);
         Assert.Equal(0f, f.Menu.EnterPanel!.Transform.LocalScale.X);
 
@@ -72,7 +73,7 @@ public class MenuShopTests
         var f = new MenuFixture(realPanels: true);
         f.Menu.ShowSpecialOffer();
         f.Settle();
-        var offer = SpecialOffer.Instance!;
+        var offer = f.Headless.Only<SpecialOffer>();
         Assert.Same(offer.GameObject, f.Menu.SpecialOfferGo);
         Assert.Equal(1f, offer.Transform.LocalScale.X, 3);
         var item = offer.StoreItem;
@@ -95,7 +96,7 @@ public class MenuShopTests
         var f = new MenuFixture(realPanels: true);
         f.Menu.ShowSpecialOffer();
         f.Settle();
-        f.TapAndSettle(SpecialOffer.Instance!.CloseButton.GameObject);
+        f.TapAndSettle(f.Headless.Only<SpecialOffer>().CloseButton.GameObject);
         Assert.False(MenuFixture.Shown(f.Menu.SpecialOfferGo));
         Assert.Equal(5000, MenuFixture.Store(StoreKeys.Coins, 5000));
         Assert.Equal(-1, MenuFixture.Store(StoreKeys.EnergyHour, -1));

@@ -6,6 +6,7 @@ using Varnholt.Game.Menu.Rewards;
 using Varnholt.Game.Menu.Statistics;
 using Varnholt.Game.Scenes.MainMenu;
 using Varnholt.Game.Services;
+using Varnholt.Game.Tests.Fixtures;
 using Varnholt.Game.Tests.Rewards;
 using MenuController = Varnholt.Game.Menu.Menu;
 using ShopController = Varnholt.Game.Shop.Shop;
@@ -61,8 +62,8 @@ public class PanelStackTests
                     break;
                 case "play": F.Headless.Tap(F.Enter.PlayButton.GameObject); break;
                 case "spin": F.Headless.Tap(F.Menu.FortuneWheel!.PushButton.GameObject); break;
-                case "buy": F.Headless.Tap(BuyPowerUp.Instance!.BuyButton.GameObject); break;
-                case "shop-x": F.Headless.Tap(ShopController.Instance!.CloseButton.GameObject); break;
+                case "buy": F.Headless.Tap(F.Headless.Only<BuyPowerUp>().BuyButton.GameObject); break;
+                case "shop-x": F.Headless.Tap(F.Headless.Only<ShopController>().CloseButton.GameObject); break;
                 case "beside": F.Headless.Tap(beside); break;
                 case "back": F.Headless.PressKey(Key.Escape); break;
                 case "enter-x+enter":

@@ -33,7 +33,7 @@ public sealed class NotificationsTests : IDisposable
         Assert.Single(device.Scheduled, n => n.ChannelId == NotificationController.DailyChannel);
 
         var secondStart = RewardsFixture.Noon.AddHours(5);
-        var second = new RewardsFixture(start: secondStart, dataFolder: folder, store: () => Platform.Notifications = device);
+        var second = new RewardsFixture(start: secondStart, dataFolder: folder, device: device);
         second.Settle();
         var series = longAbsence(device).ToList();
         Assert.Equal(NotificationController.LongAbsenceDays.Count, series.Count);
@@ -67,11 +67,12 @@ public sealed class NotificationsTests : IDisposable
         var evening = new DateTime(2026, 3, 10, 20, 0, 0);
         var f = new RewardsFixture(start: evening);
         f.Settle();
-        var controller = NotificationController.Instance;
+        var controller = f.Services.Reminders;
         f.Headless.Host.Scenes.Load(LevelCreator.MenuSceneName);
         f.Headless.Step(3);
         f.Settle();
-        Assert.Same(controller, NotificationController.Instance);
+        Assert.Same(controller, f.Services.Reminders);
+        Assert.Single(f.Headless.Host.World.All<NotificationController>());
         Assert.Equal(1, f.Headless.Notifications.CancelScheduledCount);
         var daily = Assert.Single(f.Headless.Notifications.Scheduled, n => n.ChannelId == NotificationController.DailyChannel);
         RewardsFixture.AssertNear(evening.AddDays(1), daily.FireTime);
@@ -84,7 +85,7 @@ public sealed class NotificationsTests : IDisposable
         var f = new RewardsFixture(dailyTaken: TimeSpan.FromHours(1));
         f.Settle();
         LocalizationManager.LoadLocalizedText("de");
-        NotificationController.Instance!.SetHourlyReward();
+        f.Services.Reminders.SetHourlyReward();
         var hourly = Assert.Single(f.Headless.Notifications.Scheduled, n => n.ChannelId == NotificationController.HourlyChannel);
         Assert.Equal(LocalizationManager.GetLocalizedText(TextKeys.HourlyRewardReady, 3), hourly.Title);
         Assert.Equal(LocalizationManager.GetLocalizedText(TextKeys.ComePrize, 3), hourly.Text);

@@ -1,5 +1,6 @@
 using Varnholt.Game.Menu.Rewards;
 using Varnholt.Game.Services;
+using Varnholt.Game.Tests.Fixtures;
 using static Varnholt.Game.Tests.Rewards.RewardsFixture;
 
 namespace Varnholt.Game.Tests.Rewards;
@@ -78,7 +79,7 @@ public class ChestTests
         Assert.True(Shown(f.Creator.RewardPanel));
         Assert.False(f.Creator.IsHour);
         Assert.Equal(3, f.Creator.UsedIndexes.Distinct().Count());
-        Assert.All(RewardPopup.Instance!.RewardsGo, slot => Assert.True(Shown(slot)));
+        Assert.All(f.Headless.Only<RewardPopup>().RewardsGo, slot => Assert.True(Shown(slot)));
         f.AssertNoErrors();
     }
 }

@@ -92,11 +92,10 @@ public class DailyRewardTests
     }
 
     [Fact]
-    public void The_claim_closes_the_panel_through_the_timer_that_opened_it_whichever_timer_came_first()
+    public void The_claim_closes_the_panel_through_the_timer_that_opened_it()
     {
         var f = new RewardsFixture(dailyTaken: TimeSpan.FromHours(30));
         f.Settle();
-        RewardTimer.Instance = f.Timer(hourly: true);
         var panel = DailyRewardTests.panel(f)!;
         f.TapAndSettle(panel.ClaimButton.GameObject);
         Assert.False(Shown(panel.GameObject));

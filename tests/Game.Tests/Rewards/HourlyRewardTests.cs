@@ -1,6 +1,7 @@
 using Varnholt.Game.Menu.Rewards;
 using Varnholt.Game.Services;
 using NotificationController = Varnholt.Game.Services.Notifications.Notifications;
+using Varnholt.Game.Tests.Fixtures;
 using static Varnholt.Game.Tests.Rewards.RewardsFixture;
 
 namespace Varnholt.Game.Tests.Rewards;
@@ -58,7 +59,7 @@ public class HourlyRewardTests
         Assert.InRange((due - openedAt).TotalSeconds, 3599, 3601);
         f.Settle();
         Assert.True(f.Creator.IsHour);
-        var popup = RewardPopup.Instance!;
+        var popup = f.Headless.Only<RewardPopup>();
         Assert.True(Shown(popup.RewardsGo[0]));
         Assert.False(Shown(popup.RewardsGo[1]));
         Assert.False(Shown(popup.RewardsGo[2]));

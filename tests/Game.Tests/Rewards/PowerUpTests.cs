@@ -3,6 +3,7 @@ using Varnholt.Game.Menu;
 using Varnholt.Game.Menu.Rewards;
 using Varnholt.Game.Services;
 using Varnholt.Game.Services.Analytics;
+using Varnholt.Game.Tests.Fixtures;
 using static Varnholt.Game.Tests.Rewards.RewardsFixture;
 
 namespace Varnholt.Game.Tests.Rewards;
@@ -71,9 +72,9 @@ public class PowerUpTests
         Assert.True(Shown(starters[1].PlusGo));
         f.TapAndSettle(starters[1].Button.GameObject);
         Assert.True(Shown(f.Menu.ComboBuyPanel));
-        Assert.Equal("Broom", BuyPowerUp.Instance!.ComboBuyText.Text);
+        Assert.Equal("Broom", f.Headless.Only<BuyPowerUp>().ComboBuyText.Text);
 
-        f.TapAndSettle(BuyPowerUp.Instance.BuyButton.GameObject);
+        f.TapAndSettle(f.Headless.Only<BuyPowerUp>().BuyButton.GameObject);
         Assert.Equal(1, Read(StoreKeys.PowerupCount(1)));
         Assert.Equal(1, Read(StoreKeys.Powerup(1)));
         Assert.True(Shown(starters[1].TickGo));
@@ -107,7 +108,7 @@ public class PowerUpTests
             Store(StoreKeys.Coins, 4999);
         });
         f.TapAndSettle(starters[0].Button.GameObject);
-        f.TapAndSettle(BuyPowerUp.Instance!.BuyButton.GameObject);
+        f.TapAndSettle(f.Headless.Only<BuyPowerUp>().BuyButton.GameObject);
         Assert.Single(f.MadeShops);
         Assert.Equal(0, Read(StoreKeys.PowerupCount(0)));
         Assert.Equal(4999, Read(StoreKeys.Coins));
@@ -123,7 +124,7 @@ public class PowerUpTests
 
         f.Creator.EnableRewards(false);
         f.Settle();
-        f.TapAndSettle(RewardPopup.Instance!.CloseButton.GameObject);
+        f.TapAndSettle(f.Headless.Only<RewardPopup>().CloseButton.GameObject);
         Assert.All(starters, s =>
         {
             Assert.Equal(0, Read(StoreKeys.Powerup(s.Index)));

@@ -1,6 +1,7 @@
 using Varnholt.Engine.Services;
 using Varnholt.Game.Menu.Rewards;
 using Varnholt.Game.Services;
+using Varnholt.Game.Tests.Fixtures;
 using static Varnholt.Game.Tests.Rewards.RewardsFixture;
 
 namespace Varnholt.Game.Tests.Rewards;
@@ -56,7 +57,7 @@ public class RewardDrawTests
         f.Settle();
         foreach (var kind in f.Creator.UsedIndexes.Where(k => k != RewardDraw.CoinsKind))
             Assert.Equal(2, Read(f.Creator.Rewards[kind]));
-        var popup = RewardPopup.Instance!;
+        var popup = f.Headless.Only<RewardPopup>();
         for (var i = 0; i < 3; i++)
         {
             var kind = f.Creator.UsedIndexes[i];

@@ -1,19 +1,20 @@
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Hosting;
 using Varnholt.Engine.Persistence;
+using Varnholt.Engine.Services;
 using Varnholt.Engine.Tweening;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Levels;
 using Varnholt.Game.Menu;
 using Varnholt.Game.Menu.Rewards;
 using Varnholt.Game.Scenes.MainMenu;
+using Varnholt.Game.Scenes;
 using Varnholt.Game.Services;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
 using Varnholt.Game.Tests.Fixtures;
 using Varnholt.Game.Tests.Menu;
 using MenuController = Varnholt.Game.Menu.Menu;
-using NotificationController = Varnholt.Game.Services.Notifications.Notifications;
 
 namespace Varnholt.Game.Tests.Rewards;
 
@@ -27,10 +28,13 @@ sealed class RewardsFixture
     public static readonly DateTime Noon = new(2026, 3, 10, 12, 0, 0);
 
     public readonly HeadlessHost Headless;
+    public readonly HostServices Services;
     public readonly List<GameObject> MadeShops = new();
 
     /// <param name="dailyTaken">how long ago the last daily reward was granted; null leaves the key as the store action left it</param>
-    public RewardsFixture(Action? store = null, DateTime? start = null, TimeSpan? dailyTaken = null, string? dataFolder = null, int seed = 5)
+    /// <param name="device">the reminders of the device, for a start again on the same one</param>
+    public RewardsFixture(Action? store = null, DateTime? start = null, TimeSpan? dailyTaken = null, string? dataFolder = null, int seed = 5,
+        RecordingNotifications? device = null)
     {
         var now = start ?? Noon;
         Headless = new HeadlessHost(seed: seed, start: now, dataFolder: dataFolder);
@@ -38,7 +42,8 @@ sealed class RewardsFixture
         LocalizationManager.LoadLocalizedText(LanguageCodes.English);
         if (dailyTaken is { } ago) SetDate(StoreKeys.DailyDate, now - ago);
         store?.Invoke();
-        MenuScene.Register(Headless.Host, TestServices.Of(Headless, MenuFixture.Levels()), null, refs =>
+        Services = TestServices.Of(Headless, MenuFixture.Levels(), device);
+        MenuScene.Register(Headless.Host, Services, null, refs =>
         {
             refs.Menu.ShopTemplate = parent =>
             {
@@ -57,19 +62,13 @@ sealed class RewardsFixture
     {
         MenuController.Instance = null;
         EnterPanel.Instance = null;
-        ChestScript.Instance = null;
-        RewardTimer.Instance = null;
         RewardCreator.Instance = null;
-        RewardPopup.Instance = null;
-        DailyRewardPanel.Instance = null;
-        BuyPowerUp.Instance = null;
-        NotificationController.Instance = null;
         LevelCreator.Instance = null;
         GameManager.Instance = null;
     }
 
     public MenuController Menu => MenuController.Instance!;
-    public ChestScript Chests => ChestScript.Instance!;
+    public ChestScript Chests => Headless.Only<ChestScript>();
     public RewardCreator Creator => RewardCreator.Instance!;
     public DateTime Now => Headless.Clock.Now;
 

@@ -66,8 +66,6 @@ public class DeckOptionTests
         var headless = new HeadlessHost(seed: 11);
         MenuController.Instance = null;
         EnterPanel.Instance = null;
-        SpecialOffer.Instance = null;
-        Game.Shop.Shop.Instance = null;
         MenuScene.Register(headless.Host, TestServices.Of(headless, Repeat(3, () => Row(20, 107, 106))), null);
         headless.Host.Scenes.Load(MenuScene.Name);
         headless.Step(2);

@@ -138,8 +138,6 @@ public class StatisticsTests
         var headless = new HeadlessHost(seed: 11);
         MenuController.Instance = null;
         EnterPanel.Instance = null;
-        SpecialOffer.Instance = null;
-        Game.Shop.Shop.Instance = null;
         playedBefore();
         MenuScene.Register(headless.Host, TestServices.Of(headless, levels()), null, MenuSceneStatistics.Build);
         headless.Host.Scenes.Load(MenuScene.Name);

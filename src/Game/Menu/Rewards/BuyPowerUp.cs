@@ -6,10 +6,8 @@ using Varnholt.Game.Services.Localization;
 namespace Varnholt.Game.Menu.Rewards;
 
 /// <summary>The small panel that sells one pre-level power-up for coins.</summary>
-public sealed class BuyPowerUp : Component
+public sealed class BuyPowerUp : TemplatePanel<Menu>
 {
-    public static BuyPowerUp? Instance;
-
     public Button BuyButton = null!;
     public Button CloseButton = null!;
     /// <summary>The backdrop around the panel.</summary>
@@ -17,21 +15,10 @@ public sealed class BuyPowerUp : Component
     public Image ComboBuyIcon = null!;
     public Label ComboBuyText = null!;
 
-    protected override void Awake()
+    protected override void Bind()
     {
-        if (Instance is not { GameObject.Alive: true }) Instance = this;
-    }
-
-    protected override void Start()
-    {
-        CloseButton.OnClick.AddListener(() => Menu.Instance?.CloseComboPanel());
-        CloseButton1.OnClick.AddListener(() => Menu.Instance?.CloseComboPanel());
-        BuyButton.OnClick.AddListener(() => Menu.Instance?.BuyCombo());
-        SceneLocalizationHandler.Instance?.LoadAgain();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
+        CloseButton.OnClick.AddListener(Owner.CloseComboPanel);
+        CloseButton1.OnClick.AddListener(Owner.CloseComboPanel);
+        BuyButton.OnClick.AddListener(Owner.BuyCombo);
     }
 }

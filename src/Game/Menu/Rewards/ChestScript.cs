@@ -23,8 +23,6 @@ public sealed class ChestScript : Component
     const float FullScale = 2f;
     const float ClosedScale = 1.3f;
 
-    public static ChestScript? Instance;
-
     public Label LevelReachText = null!;
     public Label TotalStarText = null!;
     public GameObject LevelGreenBgGo = null!;
@@ -47,15 +45,10 @@ public sealed class ChestScript : Component
     public string? StarCloseSprite;
     public string? StarFullSprite;
 
-    protected override void Awake()
-    {
-        if (Instance is { GameObject.Alive: true } && Instance != this)
-        {
-            GameObject.Destroy(GameObject);
-            return;
-        }
-        Instance = this;
-    }
+    RewardCreator rewards = null!;
+
+    /// <summary>What its builder hands it: the reward popup a claimed chest opens.</summary>
+    public void Wire(RewardCreator rewards) => this.rewards = rewards;
 
     protected override void Start()
     {
@@ -64,11 +57,6 @@ public sealed class ChestScript : Component
         StarChestButton.OnClick.AddListener(DisableStarChest);
         StarChestButton.OnClick.AddListener(grantChestRewards);
         Intialize();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
     }
 
     public void Intialize()
@@ -111,7 +99,7 @@ public sealed class ChestScript : Component
         Intialize();
     }
 
-    static void grantChestRewards() => RewardCreator.Instance?.EnableRewards(false);
+    void grantChestRewards() => rewards.EnableRewards(false);
 
     /// <summary>Switches one chest between waiting (goal or bar shown, button off) and ready (light, highlight, full icon, button on).</summary>
     static void look(bool ready, GameObject light, GameObject highlight, GameObject readyGo, GameObject waiting, Button button, Image icon,

@@ -32,6 +32,11 @@ public sealed class ComboStarter : Component
     /// <summary>What says the button is locked (its padlock, the panel's unlock note): shown only while it is.</summary>
     public List<GameObject> LockGo = new();
 
+    Menu menu = null!;
+
+    /// <summary>What its builder hands it: the menu that sells a power-up the player has none of.</summary>
+    public void Wire(Menu menu) => this.menu = menu;
+
     string selectedKey => StoreKeys.Powerup(Index);
     string countKey => StoreKeys.PowerupCount(Index);
 
@@ -88,5 +93,5 @@ public sealed class ComboStarter : Component
             .OnComplete(() => Tweens.Scale(t, 1f, SettleSeconds));
     }
 
-    public void BuyCombo() => Menu.Instance?.OpenComboPanel(Index);
+    public void BuyCombo() => menu.OpenComboPanel(Index);
 }

@@ -8,32 +8,11 @@ namespace Varnholt.Game.Menu.Rewards;
 /// The daily reward panel: seven day cards and the claim button. The reward is granted when the panel
 /// opens; the claim only closes it, through the timer that opened it.
 /// </summary>
-public sealed class DailyRewardPanel : Component
+public sealed class DailyRewardPanel : TemplatePanel<RewardTimer>
 {
-    public static DailyRewardPanel? Instance;
-
     /// <summary>Day 1 first.</summary>
     public List<DailyRewardItem> DailyRewardItems = new();
     public Button ClaimButton = null!;
-    /// <summary>
-    /// The timer that made and opened the panel. The first timer of the scene is not always the daily
-    /// one, so the claim asks this one and falls back on the first only when none is set.
-    /// </summary>
-    public RewardTimer? Timer;
-
-    protected override void Awake()
-    {
-        if (Instance is not { GameObject.Alive: true }) Instance = this;
-    }
-
-    protected override void Start()
-    {
-        ClaimButton.OnClick.AddListener(() => (Timer ?? RewardTimer.Instance)?.CloseDailyReward());
-        SceneLocalizationHandler.Instance?.LoadAgain();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    /// <summary>The claim closes the panel through the timer that made it.</summary>
+    protected override void Bind() => ClaimButton.OnClick.AddListener(Owner.CloseDailyReward);
 }

@@ -20,7 +20,7 @@ namespace Varnholt.Game.Menu.Rewards;
 /// booster or the pre-level power-up of their number, drawn anew at every opening), a ring of blinking
 /// lights, and a spin for 4000 coins that turns the wheel at least four times and pays where it stops.
 /// </summary>
-public sealed class FortuneWheel : Component
+public sealed class FortuneWheel : TemplatePanel<Menu>
 {
     public const int SpinPrice = 4000;
     /// <summary>The spin reads the balance with this default, not the menu's 5000: a new player cannot spin before the balance is first written.</summary>
@@ -57,14 +57,15 @@ public sealed class FortuneWheel : Component
     public List<GameObject> SecondGo = new();
     public List<GameObject> ThirdGo = new();
 
-    protected override void Start()
+    Menu menu => Owner;
+
+    protected override void Bind()
     {
         for (var i = 0; i < CoinTexts.Count && i < CoinValues.Count; i++) CoinTexts[i].Text = CoinText.Amount(CoinValues[i]);
         CreateRewards();
-        Close?.OnClick.AddListener(() => Menu.Instance?.CloseWheel());
-        Close1?.OnClick.AddListener(() => Menu.Instance?.CloseWheel());
+        Close?.OnClick.AddListener(menu.CloseWheel);
+        Close1?.OnClick.AddListener(menu.CloseWheel);
         PushButton.OnClick.AddListener(RotateWheel);
-        SceneLocalizationHandler.Instance?.LoadAgain();
     }
 
     /// <summary>Draws which face each booster segment shows.</summary>
@@ -112,7 +113,7 @@ public sealed class FortuneWheel : Component
         var coins = SettingsStore.GetInt(StoreKeys.Coins, SpinDefaultCoins);
         if (coins < SpinPrice)
         {
-            Menu.Instance?.OpenShopPanel();
+            menu.OpenShopPanel();
             return;
         }
         Platform.Analytics.SendDesignEvent(AnalyticsEvents.Rotate);
@@ -126,7 +127,7 @@ public sealed class FortuneWheel : Component
         var rest = (float)WheelSegments.Reduce(Wheel.Transform.LocalEulerAngles.Z + turn);
         var prize = WheelSegments.At(rest);
         grant(prize);
-        if (Menu.Instance is { } menu) menu.CoinText.Text = CoinText.Amount(coins - SpinPrice);
+        menu.CoinText.Text = CoinText.Amount(coins - SpinPrice);
         IsStopped = false;
         Tweens.RotateBy(Wheel.Transform, new Vector3(0, 0, turn), t, local: true).OnComplete(() =>
         {
@@ -164,10 +165,10 @@ public sealed class FortuneWheel : Component
     {
         PushButton.Interactable = true;
         if (prize.IsBooster) GetRewardAnim(shownFace(prize.booster).Transform.GetChild(0).GameObject.GetComponent<Image>()?.Sprite);
-        else Menu.Instance?.GetCoinsAnimation(null);
+        else menu.GetCoinsAnimation(null);
         Platform.Sound.Play(SoundCues.Win);
-        Menu.Instance?.CombostarterInitialize(false);
-        Menu.Instance?.CoinsToK();
+        menu.CombostarterInitialize(false);
+        menu.CoinsToK();
     }
 
     /// <summary>The booster won grows big over the wheel and shrinks away.</summary>

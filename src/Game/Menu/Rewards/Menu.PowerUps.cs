@@ -59,7 +59,7 @@ public sealed partial class Menu
             SettingsStore.SetInt(StoreKeys.Coins, SettingsStore.GetInt(StoreKeys.Coins, DefaultCoins) - ComboPrice);
             CoinsToK();
             CombostarterInitialize(true);
-            if (Game.Menu.EnterPanel.Instance is { } entry && ComboCurrentIndex < entry.ComboStarters.Count)
+            if (enterView is { } entry && ComboCurrentIndex < entry.ComboStarters.Count)
                 entry.ComboStarters[ComboCurrentIndex].StartWithCombos();
         }
         CloseComboPanel();
@@ -78,7 +78,7 @@ public sealed partial class Menu
             EnterPanel.Transform.LocalScale = Vector3.Zero;
             EnterPanel.SetActive(true);
         }
-        if (Game.Menu.EnterPanel.Instance is not { } entry) return;
+        if (enterView is not { } entry) return;
         for (var i = 0; i < entry.ComboStarters.Count; i++)
         {
             var starter = entry.ComboStarters[i];

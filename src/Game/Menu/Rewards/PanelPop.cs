@@ -13,14 +13,15 @@ static class PanelPop
     public const float Seconds = 0.4f;
     public const string BodyName = "Body";
 
-    public static void Show(GameObject panel)
+    /// <param name="menu">the menu whose panels it goes on top of</param>
+    public static void Show(GameObject panel, Menu menu)
     {
         var root = panel.Transform;
         var body = root.Find(BodyName) ?? root;
         if (body != root) root.LocalScale = Vector3.One;
         panel.SetActive(true);
         // Dimmed by their own backdrop, and deaf to Back.
-        Menu.Instance?.ShowOnTop(panel, back: null, dimmed: false);
+        menu.ShowOnTop(panel, back: null, dimmed: false);
         Tweens.Kill(body.GameObject);
         body.LocalScale = Vector3.Zero;
         Tweens.Scale(body, 1f, Seconds).SetEase(Ease.OutBack);

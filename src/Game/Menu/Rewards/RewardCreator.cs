@@ -14,12 +14,22 @@ namespace Varnholt.Game.Menu.Rewards;
 /// hourly reward (nearly always coins), three of different kinds for anything else (the chests).
 /// The hourly grant writes the next due time, an hour later, in the same frame and so in the same save,
 /// and leaves the reminder for it: a game closed while the popup is open must not find the reward due
-/// again at the next start.
+/// again at the next start. <see cref="Instance"/> is kept because the reward popup is described as
+/// closing through it by that name; the popup our builder makes is handed its creator instead.
 /// </summary>
 public sealed class RewardCreator : Component
 {
-
     public static RewardCreator? Instance;
+
+    Menu menu = null!;
+    NotificationController reminders = null!;
+
+    /// <summary>What its builder hands it: the menu the popup opens over and refreshes, and the run's reminders.</summary>
+    public void Wire(Menu menu, NotificationController reminders)
+    {
+        this.menu = menu;
+        this.reminders = reminders;
+    }
 
     public GameObject? RewardPanel;
     public ObjectTemplate? RewardPopupTemplate;
@@ -60,14 +70,14 @@ public sealed class RewardCreator : Component
     {
         if (RewardPanel is not { Alive: true })
         {
-            if (RewardPopupTemplate == null || Menu.Instance == null)
+            if (RewardPopupTemplate == null)
             {
                 Debug.LogWarning("the menu has no reward popup to open");
                 return;
             }
-            RewardPanel = RewardPopupTemplate(Menu.Instance.PopupsTransform);
+            RewardPanel = RewardPopupTemplate(menu.PopupsTransform);
         }
-        PanelPop.Show(RewardPanel);
+        PanelPop.Show(RewardPanel, menu);
         IsHour = isHourly;
         DisableRewards();
         UsedIndexes.Clear();
@@ -79,7 +89,7 @@ public sealed class RewardCreator : Component
         }
         if (!isHourly) return;
         SettingsStore.SetString(StoreKeys.HourlyDate, StoredDate.Format(GameHost.Current.Clock.Now + RewardTimer.HourlyWait));
-        NotificationController.Instance?.SetHourlyReward();
+        reminders.SetHourlyReward();
     }
 
     public void SetAReward(int i)
@@ -120,9 +130,9 @@ public sealed class RewardCreator : Component
             HourlyLight?.SetActive(false);
             if (RewardButton != null) RewardButton.Interactable = false;
         }
-        Menu.Instance?.GetCoinsAnimation(null);
-        Menu.Instance?.CoinsToK();
-        Menu.Instance?.CombostarterInitialize(false);
+        menu.GetCoinsAnimation(null);
+        menu.CoinsToK();
+        menu.CombostarterInitialize(false);
         RewardPanel?.SetActive(false);
     }
 }

@@ -26,9 +26,6 @@ public sealed class RewardTimer : Component
     /// <summary>A wait holds only its length, so the polling yields the same one every second.</summary>
     static readonly WaitSeconds oneSecond = new(1);
 
-    /// <summary>The first timer made in the scene.</summary>
-    public static RewardTimer? Instance;
-
     public bool IsHourly;
     /// <summary>The store key of this timer's date: the due time (hourly) or the last grant (daily).</summary>
     public string Date = "";
@@ -46,20 +43,20 @@ public sealed class RewardTimer : Component
     public List<int> RewardValues = new();
     public ObjectTemplate? DailyRewardTemplate;
 
+    Menu menu = null!;
+    NotificationController reminders = null!;
+
     static DateTime now => GameHost.Current.Clock.Now;
     static CultureInfo culture => Platform.Device.Culture;
 
-    protected override void Awake()
+    /// <summary>What its builder hands it: the menu whose counter and panels a grant refreshes, and the run's reminders.</summary>
+    public void Wire(Menu menu, NotificationController reminders)
     {
-        if (Instance is not { GameObject.Alive: true }) Instance = this;
+        this.menu = menu;
+        this.reminders = reminders;
     }
 
     protected override void Start() => StartRoutine(polling());
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
 
     IEnumerator polling()
     {
@@ -127,11 +124,11 @@ public sealed class RewardTimer : Component
         var key = Rewards[d - 1];
         var amount = d <= RewardValues.Count ? RewardValues[d - 1] : 0;
         SettingsStore.SetInt(key, SettingsStore.GetInt(key, key == StoreKeys.Coins ? Menu.DefaultCoins : 1) + amount);
-        Menu.Instance?.CoinsToK();
-        if (DailyRewardPanel != null) PanelPop.Show(DailyRewardPanel);
+        menu.CoinsToK();
+        if (DailyRewardPanel != null) PanelPop.Show(DailyRewardPanel, menu);
         try
         {
-            NotificationController.Instance?.SetDailyReward();
+            reminders.SetDailyReward();
         }
         catch (Exception e)
         {
@@ -145,8 +142,8 @@ public sealed class RewardTimer : Component
     public void CloseDailyReward()
     {
         DailyRewardPanel?.SetActive(false);
-        Menu.Instance?.CoinsToK();
-        Menu.Instance?.CombostarterInitialize(false);
+        menu.CoinsToK();
+        menu.CombostarterInitialize(false);
     }
 
     /// <summary>"day_combo" as a ladder day; a stored value outside 1..7 is taken as the nearest day.</summary>
@@ -162,12 +159,10 @@ public sealed class RewardTimer : Component
     {
         if (DailyRewardPanel is not { Alive: true })
         {
-            if (DailyRewardTemplate == null || Menu.Instance == null) return null;
-            DailyRewardPanel = DailyRewardTemplate(Menu.Instance.PopupsTransform);
+            if (DailyRewardTemplate == null) return null;
+            DailyRewardPanel = DailyRewardTemplate(menu.PopupsTransform);
         }
-        var panel = DailyRewardPanel.GetComponent<DailyRewardPanel>();
-        if (panel != null) panel.Timer = this;
-        return panel;
+        return DailyRewardPanel.GetComponent<DailyRewardPanel>();
     }
 
     static bool shown(GameObject? go) => go is { Alive: true, ActiveInHierarchy: true };

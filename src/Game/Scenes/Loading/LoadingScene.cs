@@ -41,7 +41,7 @@ public static class LoadingScene
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0;
 
-        MenuSceneUi.Localize(canvasGo);
+        MenuSceneUi.Localize(canvasGo, new GameObject(nameof(SceneLocalizationHandler)).AddComponent<SceneLocalizationHandler>());
         // The run's advertising controller, first asked for here so advertisements load while the bar runs.
         _ = services.Ads;
         return new GameObject("SceneLoader").AddComponent<SceneLoader>(l =>

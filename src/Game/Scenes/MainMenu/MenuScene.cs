@@ -43,11 +43,14 @@ public static class MenuScene
         var canvasGo = new GameObject("Canvas");
         canvasGo.AddComponent<Canvas>();
         var canvas = canvasGo.Transform;
+        // Made first, so the panels made from templates later are handed it; it fills the scene's labels when the scene starts.
+        var texts = new GameObject(nameof(SceneLocalizationHandler)).AddComponent<SceneLocalizationHandler>();
         var menu = new GameObject("Menu").AddComponent<Menu.Menu>(m =>
         {
             m.GCSet = services.Levels;
-            m.EnterPanelTemplate = MenuSceneEnterPanel.Build;
+            m.Wire(services.Ads);
         });
+        menu.EnterPanelTemplate = parent => MenuSceneEnterPanel.Build(parent, menu, texts);
 
         topBar(canvas, menu);
         middle(canvas, menu);
@@ -68,16 +71,17 @@ public static class MenuScene
         menu.QuitQuestion = MenuSceneConfirm.Build(popups.Transform, menu,
             new("QuitQuestion", TextKeys.QuitTitle, "Quit the game?", TextKeys.QuitText, "Your progress is saved.", YesIsDefault: true),
             Menu.Menu.Quit);
-        menu.ShopTemplate = parent => ShopPanel.Build(parent, menu);
-        menu.SpecialTemplate = parent => MenuSceneSpecialOffer.Build(parent, menu);
+        menu.ShopTemplate = parent => ShopPanel.Build(parent, menu, services.Ads, texts);
+        menu.SpecialTemplate = parent => MenuSceneSpecialOffer.Build(parent, menu, texts);
 
         var coinLayer = EffectTemplates.CoinLayer();
         menu.CoinspopupParent = coinLayer;
         menu.CoinPopUpList.Add(EffectTemplates.FlyIn(coinLayer).GetComponent<CoinPopUps>()!);
 
-        var refs = new MenuSceneRefs(menu, canvas, popups.Transform, chests.level, chests.star, rewards.daily, rewards.hourly, rewards.wheel);
+        var refs = new MenuSceneRefs(menu, canvas, popups.Transform, chests.level, chests.star, rewards.daily, rewards.hourly, rewards.wheel,
+            texts, services);
         foreach (var addOn in addOns) addOn(refs);
-        MenuSceneUi.Localize(canvasGo);
+        MenuSceneUi.Localize(canvasGo, texts);
         return refs;
     }
 

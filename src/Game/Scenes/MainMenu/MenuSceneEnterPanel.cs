@@ -19,10 +19,14 @@ static class MenuSceneEnterPanel
     static readonly string[] powerupKeys = [TextKeys.PowerupCut, TextKeys.PowerupClear, TextKeys.PowerupWilds];
     static readonly string[] powerupEnglish = ["Scissors", "Broom", "Triple Wild"];
 
-    public static GameObject Build(Transform parent)
+    public static GameObject Build(Transform parent, Menu.Menu menu, SceneLocalizationHandler texts)
     {
         var (backdrop, body) = MenuSceneUi.Panel(parent, "EnterPanel", Width);
-        var panel = backdrop.GameObject.AddComponent<EnterPanel>(p => p.CloseButton1 = backdrop);
+        var panel = backdrop.GameObject.AddComponent<EnterPanel>(p =>
+        {
+            p.Wire(menu, texts);
+            p.CloseButton1 = backdrop;
+        });
 
         panel.PopupLevelText = MenuSceneUi.Headline(Widgets.Text(body, "Title", "", new Vector2(0, MenuSceneUi.HeadlineY), new Vector2(780, 110), 76));
         MenuSceneUi.Text(body, TextKeys.Entry, 1, "ENTRY", new Vector2(0, 190), new Vector2(600, 56), 40).Color = MenuSceneUi.Ink;

@@ -4,7 +4,6 @@ using Varnholt.Game.Menu.Rewards;
 using Varnholt.Game.Services;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
-using NotificationController = Varnholt.Game.Services.Notifications.Notifications;
 
 namespace Varnholt.Game.Scenes.MainMenu;
 
@@ -35,17 +34,20 @@ public static class MenuSceneRewards
     /// <summary>An add-on for <see cref="MenuScene.Register"/>.</summary>
     public static void AddOn(MenuSceneRefs refs)
     {
-        NotificationController.Ensure();
-        MenuSceneRewardsChests.Build(refs);
-        var hourly = MenuSceneRewardsTimers.Build(refs);
-        new GameObject(nameof(RewardCreator)).AddComponent<RewardCreator>(c =>
+        var reminders = refs.Services.Reminders;
+        var chests = MenuSceneRewardsChests.Build(refs);
+        var hourly = MenuSceneRewardsTimers.Build(refs, reminders);
+        var rewards = new GameObject(nameof(RewardCreator)).AddComponent<RewardCreator>(c =>
         {
-            c.RewardPopupTemplate = MenuSceneRewardsPopup.Build;
+            c.Wire(refs.Menu, reminders);
+            c.RewardPopupTemplate = parent => MenuSceneRewardsPopup.Build(parent, c, refs.Texts);
             c.RewardsSprites = [.. KindIcons];
             c.RewardsStrings = [.. KindNames];
             c.RewardButton = hourly.RewardButton;
             c.HourlyLight = hourly.HourlyLight;
         });
+        hourly.RewardButton.OnClick.AddListener(() => rewards.EnableRewards(true));
+        chests.Wire(rewards);
         MenuSceneRewardsWheel.Bind(refs);
         MenuSceneRewardsPowerUps.Bind(refs);
     }

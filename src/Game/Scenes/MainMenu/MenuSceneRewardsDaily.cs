@@ -18,10 +18,12 @@ static class MenuSceneRewardsDaily
     static readonly Vector2 cardSize = new(176, 270);
     const float CardStep = 192;
 
-    public static GameObject Build(Transform parent, IReadOnlyList<string> rewards, IReadOnlyList<int> values)
+    public static GameObject Build(Transform parent, RewardTimer timer, SceneLocalizationHandler texts)
     {
+        var rewards = timer.Rewards;
+        var values = timer.RewardValues;
         var (root, body) = MenuSceneRewardsUi.DimmedPanel(parent, nameof(DailyRewardPanel), Width);
-        var panel = root.GameObject.AddComponent<DailyRewardPanel>();
+        var panel = root.GameObject.AddComponent<DailyRewardPanel>(p => p.Wire(timer, texts));
         MenuSceneUi.Headline(MenuSceneUi.Text(body, TextKeys.DailyReward, 1, "DAILY REWARD", new Vector2(0, MenuSceneUi.HeadlineY),
             new Vector2(900, 110), 76));
         for (var i = 0; i < RewardRules.LadderDays; i++)

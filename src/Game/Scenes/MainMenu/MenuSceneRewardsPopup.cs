@@ -18,10 +18,10 @@ static class MenuSceneRewardsPopup
     static readonly float[] slotX = [0, -350, 350];
     static readonly Vector2 slotSize = new(310, 340);
 
-    public static GameObject Build(Transform parent)
+    public static GameObject Build(Transform parent, RewardCreator creator, SceneLocalizationHandler texts)
     {
         var (root, body) = MenuSceneRewardsUi.DimmedPanel(parent, nameof(RewardPopup), Width);
-        var popup = root.GameObject.AddComponent<RewardPopup>();
+        var popup = root.GameObject.AddComponent<RewardPopup>(p => p.Wire(creator, texts));
         MenuSceneUi.Headline(MenuSceneUi.Text(body, TextKeys.Rewards, 1, "REWARDS", new Vector2(0, MenuSceneUi.HeadlineY),
             new Vector2(800, 110), 76));
         foreach (var x in slotX)

@@ -26,17 +26,17 @@ static class MenuSceneRewardsPowerUps
         var menu = refs.Menu;
         menu.ComboNames = [.. names];
         menu.ComboIcons = [.. icons];
-        menu.BuyComboTemplate = purchase;
+        menu.BuyComboTemplate = parent => purchase(parent, menu, refs.Texts);
         var plain = menu.EnterPanelTemplate;
         menu.EnterPanelTemplate = parent =>
         {
             var go = plain(parent);
-            if (go.GetComponent<EnterPanel>() is { } entry) starters(entry, go.Transform);
+            if (go.GetComponent<EnterPanel>() is { } entry) starters(entry, go.Transform, menu);
             return go;
         };
     }
 
-    static void starters(EnterPanel entry, Transform panel)
+    static void starters(EnterPanel entry, Transform panel, Menu.Menu menu)
     {
         var note = panel.Find("Body/" + LocalizedLabel.Name(TextKeys.PowerupsLocked, 0))?.GameObject;
         for (var i = 0; i < entry.ComboSlots.Count; i++)
@@ -51,6 +51,7 @@ static class MenuSceneRewardsPowerUps
             count.Bold = true;
             var starter = slot.GameObject.AddComponent<ComboStarter>(c =>
             {
+                c.Wire(menu);
                 c.Index = i;
                 c.Button = slot;
                 c.CountGo = badge.GameObject;
@@ -67,10 +68,14 @@ static class MenuSceneRewardsPowerUps
     }
 
     /// <summary>The purchase panel: the power-up's icon and name, its price, the buy button and a close button.</summary>
-    static GameObject purchase(Transform parent)
+    static GameObject purchase(Transform parent, Menu.Menu menu, SceneLocalizationHandler texts)
     {
         var (root, body) = MenuSceneRewardsUi.DimmedPanel(parent, nameof(BuyPowerUp), PurchaseWidth);
-        var buy = root.GameObject.AddComponent<BuyPowerUp>(b => b.CloseButton1 = root);
+        var buy = root.GameObject.AddComponent<BuyPowerUp>(b =>
+        {
+            b.Wire(menu, texts);
+            b.CloseButton1 = root;
+        });
         MenuSceneUi.Headline(MenuSceneUi.Text(body, TextKeys.BuyPowerup, 1, "BUY A POWER-UP", new Vector2(0, MenuSceneUi.HeadlineY),
             new Vector2(620, 110), 64));
         var tile = Widgets.Picture(body, "Tile", MenuSprites.Tile, new Vector2(0, 90), new Vector2(230, 230));

@@ -3,6 +3,7 @@ using Varnholt.Engine.Core;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Menu.Rewards;
 using Varnholt.Game.Services;
+using NotificationController = Varnholt.Game.Services.Notifications.Notifications;
 
 namespace Varnholt.Game.Scenes.MainMenu;
 
@@ -13,19 +14,20 @@ namespace Varnholt.Game.Scenes.MainMenu;
 /// </summary>
 static class MenuSceneRewardsTimers
 {
-    /// <summary>Makes both timers, the daily one first; returns the hourly one.</summary>
-    public static RewardTimer Build(MenuSceneRefs refs)
+    /// <summary>Makes both timers, the daily one first; returns the hourly one, whose button the reward popup's maker takes.</summary>
+    public static RewardTimer Build(MenuSceneRefs refs, NotificationController reminders)
     {
         var daily = refs.DailyRewardButton;
         MenuSceneRewardsTile.Lay(daily);
         daily.Transition = ButtonTransition.None;
         new GameObject("DailyRewardTimer").AddComponent<RewardTimer>(t =>
         {
+            t.Wire(refs.Menu, reminders);
             t.IsHourly = false;
             t.Date = StoreKeys.DailyDate;
             t.RewardButton = daily;
             t.RewardValues = [.. MenuSceneRewards.DailyValues];
-            t.DailyRewardTemplate = parent => MenuSceneRewardsDaily.Build(parent, t.Rewards, t.RewardValues);
+            t.DailyRewardTemplate = parent => MenuSceneRewardsDaily.Build(parent, t, refs.Texts);
         });
 
         var hourly = refs.HourlyRewardButton;
@@ -38,13 +40,13 @@ static class MenuSceneRewardsTimers
         countdown.Outline = MenuSceneUi.OutlineInk;
         var timer = new GameObject("HourlyRewardTimer").AddComponent<RewardTimer>(t =>
         {
+            t.Wire(refs.Menu, reminders);
             t.IsHourly = true;
             t.Date = StoreKeys.HourlyDate;
             t.RewardButton = hourly;
             t.HourlyLight = light;
             t.DateText = countdown;
         });
-        hourly.OnClick.AddListener(() => RewardCreator.Instance?.EnableRewards(true));
         return timer;
     }
 }

@@ -30,14 +30,14 @@ static class MenuSceneRewardsWheel
     /// <summary>Puts the wheel's template and its button on the menu.</summary>
     public static void Bind(MenuSceneRefs refs)
     {
-        refs.Menu.FortuneWheelTemplate = Build;
+        refs.Menu.FortuneWheelTemplate = parent => Build(parent, refs.Menu, refs.Texts);
         var tile = refs.LuckyWheelButton;
         MenuSceneRewardsTile.Lay(tile);
         tile.Interactable = true;
         tile.OnClick.AddListener(refs.Menu.OpenWheel);
     }
 
-    public static GameObject Build(Transform parent)
+    public static GameObject Build(Transform parent, Menu.Menu menu, SceneLocalizationHandler texts)
     {
         var root = new GameObject(nameof(FortuneWheel), parent);
         root.AddComponent<UiRect>().Stretch();
@@ -51,6 +51,7 @@ static class MenuSceneRewardsWheel
         var face = Widgets.Picture(r, "Wheel", RewardSprites.WheelFace, centre, new Vector2(FaceSize, FaceSize));
         var wheel = root.AddComponent<FortuneWheel>(w =>
         {
+            w.Wire(menu, texts);
             w.Panel = dim;
             w.Wheel = face;
             w.Close1 = outside;

@@ -22,7 +22,7 @@ static class MenuSceneSpecialOffer
     public static readonly ShopPack Pack = new(TextKeys.SpecialOffer, 25_000,
         ExtraCardItem: 3, WildCardItem: 2, UndoItem: 3, EnergyItem: 6);
 
-    public static GameObject Build(Transform parent, Menu.Menu menu)
+    public static GameObject Build(Transform parent, Menu.Menu menu, SceneLocalizationHandler texts)
     {
         var (backdrop, body) = MenuSceneUi.Panel(parent, "SpecialOffer", Width, menu.CloseSpecialOffer);
         MenuSceneUi.Headline(MenuSceneUi.Text(body, TextKeys.SpecialOffer, 1, "SPECIAL OFFER", new Vector2(0, MenuSceneUi.HeadlineY),
@@ -55,6 +55,7 @@ static class MenuSceneSpecialOffer
         });
         backdrop.GameObject.AddComponent<SpecialOffer>(o =>
         {
+            o.Wire(menu, texts);
             o.CloseButton = close;
             o.BuyButton = buy;
             o.BuyText = price;

@@ -116,9 +116,8 @@ static class MenuSceneUi
         Widgets.Button(body, "Close", MenuSprites.Close, new Vector2(width / 2 - 40, height / 2 - 40), new Vector2(110, 110), onClick);
 
     /// <summary>Gives every label under the root that is named after a text key its text when the scene starts.</summary>
-    public static void Localize(GameObject root)
+    public static void Localize(GameObject root, SceneLocalizationHandler handler)
     {
-        var handler = new GameObject("SceneLocalizationHandler").AddComponent<SceneLocalizationHandler>();
         foreach (var label in root.GetComponentsInChildren<Label>(includeInactive: true))
             if (label.Tag is LocalizedLabel.TextTag or LocalizedLabel.RichTextUiTag) handler.Add(label);
     }

@@ -54,16 +54,17 @@ public static class GameScene
         popups.AddComponent<UiRect>(r => r.Stretch());
         buildServices(services, creator, manager);
 
-        var refs = new GameSceneRefs(creator, manager, camera, canvas.Transform, hud, popups.Transform);
+        // Handed to the add-ons for the panels they make; it fills the scene's labels when the scene starts.
+        var texts = new GameObject(nameof(SceneLocalizationHandler)).AddComponent<SceneLocalizationHandler>();
+        var refs = new GameSceneRefs(creator, manager, camera, canvas.Transform, hud, popups.Transform, texts, services);
         foreach (var addOn in addOns) addOn(refs);
-        localize(canvas);
+        localize(canvas, texts);
         return refs;
     }
 
     /// <summary>The labels named after a text key get their text in the player's language when the scene starts.</summary>
-    static void localize(GameObject canvas)
+    static void localize(GameObject canvas, SceneLocalizationHandler handler)
     {
-        var handler = new GameObject("SceneLocalizationHandler").AddComponent<SceneLocalizationHandler>();
         foreach (var label in canvas.GetComponentsInChildren<Label>(includeInactive: true))
             if (label.Tag is LocalizedLabel.TextTag or LocalizedLabel.RichTextUiTag or LocalizedLabel.RichTextWorldTag)
                 handler.Add(label);

@@ -22,7 +22,7 @@ static class GameScenePanels
     {
         var creator = refs.Creator;
         creator.PopupsTransform = refs.Popups;
-        creator.ShopTemplate = parent => ShopPanel.Build(parent, new TableShopScene(creator, refs.Manager));
+        creator.ShopTemplate = parent => ShopPanel.Build(parent, new TableShopScene(creator, refs.Manager), refs.Services.Ads, refs.Texts);
         Widgets.Button(refs.Hud, "PauseButton", BoosterSprites.Pause, GameSceneBoosterLayout.Pause,
             new Vector2(GameSceneBoosterLayout.PauseSize), creator.OpenPausePanel);
         Widgets.Button(refs.Hud, "ShopButton", BoosterSprites.Plus, GameSceneBoosterLayout.Shop,

@@ -6,28 +6,17 @@ namespace Varnholt.Game.Services.Localization;
 /// <summary>
 /// Fills a scene's labels with the texts their names ask for (see <see cref="LocalizedLabel"/>) when the
 /// scene starts, and again for panels made later, which call <see cref="LoadAgain"/> when they start.
-/// A label whose key has no text keeps the text it was built with.
+/// A label whose key has no text keeps the text it was built with. Its scene's builder makes one and
+/// hands it to the panels it builds.
 /// </summary>
 public sealed class SceneLocalizationHandler : Component
 {
-    public static SceneLocalizationHandler? Instance;
-
     /// <summary>Plain UI labels, rich-text UI labels and world labels; set by the scene, rebuilt by <see cref="LoadAgain"/>.</summary>
     public List<Label> LocalizationsTexts = new();
     public List<Label> LocalizationsTextMeshes = new();
     public List<Label> LocalizationsTextMeshes2 = new();
 
-    protected override void Awake()
-    {
-        if (Instance == null || !Instance.GameObject.Alive) Instance = this;
-    }
-
     protected override void Start() => Load();
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
 
     /// <summary>Puts a label (named with <see cref="LocalizedLabel.Mark"/>) into the list of its kind.</summary>
     public void Add(Label label)

@@ -8,9 +8,9 @@ namespace Varnholt.Game.Services.Notifications;
 /// <summary>
 /// The reminders the game leaves on the device: a series for a long absence, renewed each run, and one
 /// after each daily and each hourly reward. Creating the controller cancels every reminder scheduled
-/// before, so the run keeps one controller for its whole length (made on the first menu entry and
-/// kept across scenes): a reward reminder scheduled in the menu is never cancelled by going to a game
-/// and back. A second controller made while one lives removes itself and cancels nothing.
+/// before, so the run keeps one controller for its whole length: the host's services make it on the
+/// first menu entry and keep it across scenes, so a reward reminder scheduled in the menu is never
+/// cancelled by going to a game and back.
 /// </summary>
 public sealed class Notifications : Component
 {
@@ -36,39 +36,23 @@ public sealed class Notifications : Component
 
     const int TitleCase = 3;
 
-    public static Notifications? Instance;
+    ILocalNotifications device = null!;
 
-    /// <summary>Makes the run's controller unless one lives already.</summary>
-    public static void Ensure()
-    {
-        if (Instance is { GameObject.Alive: true }) return;
-        new GameObject(nameof(Notifications)).AddComponent<Notifications>();
-    }
+    /// <summary>What its builder hands it: the device's notification service.</summary>
+    public void Wire(ILocalNotifications device) => this.device = device;
 
     protected override void Awake()
     {
-        if (Instance is { GameObject.Alive: true } && Instance != this)
-        {
-            GameObject.Destroy(GameObject);
-            return;
-        }
-        Instance = this;
-        GameObject.DontDestroyOnLoad(GameObject);
         guarded("clear the earlier reminders", () =>
         {
-            Platform.Notifications.CancelAllDisplayed();
-            Platform.Notifications.CancelAllScheduled();
+            device.CancelAllDisplayed();
+            device.CancelAllScheduled();
         });
         foreach (var (id, name) in channels)
-            guarded("register the channel " + id, () => Platform.Notifications.RegisterChannel(new NotificationChannel(id, name, name,
+            guarded("register the channel " + id, () => device.RegisterChannel(new NotificationChannel(id, name, name,
                 DefaultImportance, BypassDoNotDisturb: false, ShowBadge: false, Lights: false, Vibration: false, PrivateVisibility)));
         SettingsStore.SetInt(StoreKeys.SessionCount, SettingsStore.GetInt(StoreKeys.SessionCount, 0) + 1);
         LongtimeNotif();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
     }
 
     public void ScheduleWithChannel(string headText, string message, int day, string channelName) =>
@@ -104,9 +88,9 @@ public sealed class Notifications : Component
     // In the language of the moment of scheduling: the device shows the text as it was handed over.
     static string localized(string key) => LocalizationManager.GetLocalizedText(key, TitleCase);
 
-    static void schedule(string title, string text, DateTime fireTime, string channel) =>
+    void schedule(string title, string text, DateTime fireTime, string channel) =>
         guarded("schedule a reminder on " + channel, () =>
-            Platform.Notifications.Schedule(new LocalNotification(title, text, fireTime, channel, SmallIcon, LargeIcon)));
+            device.Schedule(new LocalNotification(title, text, fireTime, channel, SmallIcon, LargeIcon)));
 
     // A reminder that cannot be left on the device is not worth stopping the game for.
     static void guarded(string what, Action call)
