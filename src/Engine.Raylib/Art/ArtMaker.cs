@@ -35,7 +35,7 @@ static class ArtMaker
     {
         var ss = supersampling(w, h);
         var big = ColorTarget.Make(w * ss, h * ss);
-        beginUpright(big);
+        BeginUpright(big);
         Rlgl.DisableBackfaceCulling();
         BeginBlendMode(BlendMode.AlphaPremultiply);
         try
@@ -57,7 +57,7 @@ static class ArtMaker
             // compiles code of its own for that on the first picture, and holds a third more memory).
             SetTextureFilter(big.Texture, TextureFilter.Bilinear);
             final = ColorTarget.Make(w, h);
-            beginUpright(final);
+            BeginUpright(final);
             BeginBlendMode(BlendMode.AlphaPremultiply);
             DrawTexturePro(big.Texture, new Rectangle(0, 0, w * ss, h * ss), new Rectangle(0, 0, w, h), Vector2.Zero, 0, Raylib_cs.Color.White);
             EndBlendMode();
@@ -73,7 +73,7 @@ static class ArtMaker
     /// Draws into the target with y up in the projection, so the picture's top row lands in the
     /// texture's first row, as in a texture made from an image, and the target needs no flipping.
     /// </summary>
-    static void beginUpright(RenderTexture2D target)
+    internal static void BeginUpright(RenderTexture2D target)
     {
         BeginTextureMode(target);
         Rlgl.MatrixMode(MatrixMode.Projection);

@@ -415,6 +415,7 @@ public sealed class DesktopWindow : IDisposable
         host.Input.Source = null;
         waker?.Dispose();
         canvas.Dispose();
+        builder.Dispose();
         ArtLibrary.Detach();
         fonts.Dispose();
         AudioDevice.Close(AudioAvailable);

@@ -14,7 +14,7 @@ namespace Varnholt.Engine.Raylib.Drawing;
 /// around the button the keyboard focus is on. Inactive objects and disabled components are left out.
 /// Reuses its buffers: building a frame allocates nothing.
 /// </summary>
-sealed class FrameBuilder(Fonts fonts)
+sealed partial class FrameBuilder(Fonts fonts) : IDisposable
 {
     readonly ConditionalWeakTable<Label, TextMesh> meshes = new();
     readonly LocalQuad[] scratch = new LocalQuad[ImageMesh.MaxQuads];
@@ -29,6 +29,7 @@ sealed class FrameBuilder(Fonts fonts)
     {
         list = into;
         now = time;
+        flats.BeginFrame();
         int w = host.ScreenWidth, h = host.ScreenHeight;
         var camera = collect(host.World);
         list.Begin(w, h, Premultiplied.Opaque(camera?.BackgroundColor ?? Color.Black));
@@ -52,6 +53,7 @@ sealed class FrameBuilder(Fonts fonts)
         canvases.AsSpan(0, canvasCount).Sort(static (a, b) => a.CompareTo(b));
         for (var i = 0; i < canvasCount; i++) visit(canvases[i].Canvas.Transform, canvasToScreen);
         if (host.Input.FocusedButton is { } focused) drawFocusRing(focused, canvasToScreen);
+        flats.EndFrame();
         Array.Clear(world, 0, worldCount);
         Array.Clear(canvases, 0, canvasCount);
     }
@@ -104,13 +106,19 @@ sealed class FrameBuilder(Fonts fonts)
         var go = t.GameObject;
         if (!go.ActiveSelf || go.Destroyed) return;
         var m = to2D(t.LocalToWorldMatrix) * canvasToScreen;
+        if (flatGroup(go) is { } group && visitFlat(t, group, m, canvasToScreen.M11)) return;
+        drawComponents(go, m);
+        foreach (var child in t.children) visit(child, canvasToScreen);
+    }
+
+    void drawComponents(GameObject go, in Matrix3x2 m)
+    {
         foreach (var c in go.Components)
         {
             if (!c.Enabled || c.Destroyed) continue;
             if (c is Image image) drawImage(image, m);
             else if (c is Label label) drawLabel(label, m);
         }
-        foreach (var child in t.children) visit(child, canvasToScreen);
     }
 
     void drawSprite(SpriteRenderer sr, in Matrix3x2 m)

@@ -49,15 +49,11 @@ public sealed class Transform
 
     Vector3 localOrigin => UiRect == null ? localPosition : localPosition + UiRect.AnchorOffset();
 
-    public Matrix4x4 LocalToWorldMatrix
-    {
-        get
-        {
-            var m = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) *
-                    Matrix4x4.CreateTranslation(localOrigin);
-            return parent == null ? m : m * parent.LocalToWorldMatrix;
-        }
-    }
+    /// <summary>Where this transform puts its own space in its parent's: the first factor of <see cref="LocalToWorldMatrix"/>.</summary>
+    public Matrix4x4 LocalMatrix =>
+        Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localOrigin);
+
+    public Matrix4x4 LocalToWorldMatrix => parent == null ? LocalMatrix : LocalMatrix * parent.LocalToWorldMatrix;
 
     public Matrix4x4 WorldToLocalMatrix
     {

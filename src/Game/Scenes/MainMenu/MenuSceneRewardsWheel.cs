@@ -49,6 +49,8 @@ static class MenuSceneRewardsWheel
 
         var frame = Widgets.Picture(r, "Frame", RewardSprites.WheelFrame, centre, new Vector2(FrameSize, FrameSize));
         var face = Widgets.Picture(r, "Wheel", RewardSprites.WheelFace, centre, new Vector2(FaceSize, FaceSize));
+        // The face and its prizes turn as one: drawn as one picture, a spin costs one turned quad a frame.
+        face.GameObject.AddComponent<DrawnAsOne>();
         var wheel = root.AddComponent<FortuneWheel>(w =>
         {
             w.Wire(menu, texts);
