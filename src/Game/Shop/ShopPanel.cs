@@ -4,7 +4,6 @@ using Varnholt.Engine.Rendering;
 using Varnholt.Engine.Services;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Boosters;
-using Varnholt.Game.Scenes;
 using Varnholt.Game.Services.Ads;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;

@@ -1,6 +1,6 @@
 using Varnholt.Engine.Rendering;
 
-namespace Varnholt.Game.Scenes;
+namespace Varnholt.Game.Table;
 
 /// <summary>The inks of the pop-ups' and tags' texts: dark brown on the light panels, cream with a brown outline for headlines, light cream on dark tags.</summary>
 static class PanelInk

@@ -14,9 +14,9 @@ namespace Varnholt.Game.Scenes.MainMenu;
 /// </summary>
 static class MenuSceneUi
 {
-    public static readonly Color Ink = Color.FromBytes(0x2B, 0x1A, 0x0C);
-    public static readonly Color HeadlineInk = Color.FromBytes(0xFF, 0xF4, 0xD6);
-    public static readonly Color OutlineInk = Color.FromBytes(0x3A, 0x1C, 0x06);
+    public static readonly Color Ink = PanelInk.Text;
+    public static readonly Color HeadlineInk = PanelInk.Headline;
+    public static readonly Color OutlineInk = PanelInk.Outline;
     /// <summary>The outline of captions on the green buttons.</summary>
     public static readonly Color GreenOutline = Color.FromBytes(0x0E, 0x4A, 0x12);
     /// <summary>Height of a panel; its headline sits on the band at the top.</summary>
