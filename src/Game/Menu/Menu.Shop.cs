@@ -2,8 +2,11 @@ using Varnholt.Game.Shop;
 
 namespace Varnholt.Game.Menu;
 
-/// <summary>The menu as the scene a shop panel belongs to: where a pack's coins fly and what shows the new counts.</summary>
-public sealed partial class Menu : IShopScene
+/// <summary>
+/// The menu as the scene a shop panel (and the special offer) belongs to: where a pack's coins fly and
+/// what shows the new counts.
+/// </summary>
+public sealed partial class Menu : IShopScene, ISpecialOfferScene
 {
     /// <summary>A pack bought in the shop flies its coins from the pack.</summary>
     public void ShowPackCoins(StoreItem pack) => GetCoinsAnimation(pack.GoldTransform);

@@ -6,7 +6,7 @@ using Varnholt.Game.Services.Localization;
 namespace Varnholt.Game.Shop;
 
 /// <summary>The special-offer panel: one pack now and then, bought with its button, after which the panel goes.</summary>
-public sealed class SpecialOffer : TemplatePanel<Menu.Menu>
+public sealed class SpecialOffer : TemplatePanel<ISpecialOfferScene>
 {
     public Button CloseButton = null!;
     public Button BuyButton = null!;
@@ -16,7 +16,6 @@ public sealed class SpecialOffer : TemplatePanel<Menu.Menu>
 
     protected override void Bind()
     {
-        Owner.SpecialOfferGo = GameObject;
         CloseButton.OnClick.AddListener(Owner.CloseSpecialOffer);
         BuyButton.OnClick.AddListener(StoreItem.SetValues);
         StoreItem.Granted.AddListener(Owner.CloseSpecialOffer);

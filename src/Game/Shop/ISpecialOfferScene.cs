@@ -1,0 +1,7 @@
+namespace Varnholt.Game.Shop;
+
+/// <summary>The scene controller a special offer pops up over (the menu): the offer's close button and its grant close it there.</summary>
+public interface ISpecialOfferScene
+{
+    void CloseSpecialOffer();
+}
