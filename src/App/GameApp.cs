@@ -20,12 +20,12 @@ using Varnholt.Engine.Raylib.Audio;
 using Varnholt.Engine.Services;
 using Varnholt.Game.Editor;
 using Varnholt.Game.Levels;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Scenes;
 using Varnholt.Game.Scenes.LevelEditor;
 using Varnholt.Game.Scenes.Loading;
 using Varnholt.Game.Scenes.MainMenu;
 using Varnholt.Game.Scenes.Play;
-using Varnholt.Game.Services;
 using Varnholt.Game.Services.HouseAds;
 using Varnholt.Game.Services.SceneLoading;
 

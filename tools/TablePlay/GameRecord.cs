@@ -1,5 +1,5 @@
 using Varnholt.Engine.Persistence;
-using Varnholt.Game.Services;
+using Varnholt.Game.Profile;
 
 namespace Varnholt.TablePlay;
 

@@ -1,6 +1,6 @@
 using Varnholt.Engine.Persistence;
 using Varnholt.Game.Menu;
-using Varnholt.Game.Services;
+using Varnholt.Game.Profile;
 
 namespace Varnholt.TablePlay;
 

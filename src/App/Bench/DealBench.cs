@@ -2,7 +2,7 @@ using System.Numerics;
 using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Scenes;
 using Varnholt.Game.Levels;
-using Varnholt.Game.Services;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Services.Effects;
 using Varnholt.Game.Table;
 

@@ -1,7 +1,7 @@
 using Varnholt.Engine.Persistence;
 using Varnholt.Game.Menu;
 using Varnholt.Game.Menu.Rewards;
-using Varnholt.Game.Services;
+using Varnholt.Game.Profile;
 
 namespace Varnholt.App.Bench;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Rendering;
-using Varnholt.Game.Services;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Table;
 
 namespace Varnholt.Game.Boosters;

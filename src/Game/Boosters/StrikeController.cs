@@ -4,7 +4,7 @@ using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.Routines;
 using Varnholt.Engine.Services;
-using Varnholt.Game.Services;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Services.Effects;
 using Varnholt.Game.Services.Sound;
 using Varnholt.Game.Table;

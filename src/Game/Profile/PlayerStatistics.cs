@@ -1,7 +1,6 @@
 using Varnholt.Engine.Persistence;
-using Varnholt.Game.Services;
 
-namespace Varnholt.Game.Menu.Statistics;
+namespace Varnholt.Game.Profile;
 
 /// <summary>
 /// The player's statistics as the level ends (and games given up) have stored them; a negative stored

@@ -1,6 +1,6 @@
 using Varnholt.Engine.Persistence;
 
-namespace Varnholt.Game.Services;
+namespace Varnholt.Game.Profile;
 
 /// <summary>
 /// What the player's stored numbers may be, so a damaged or hand-edited save can neither show nonsense

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Varnholt.Game.Services;
+namespace Varnholt.Game.Profile;
 
 /// <summary>
 /// Every key the game keeps in the settings store, in one place so a typo cannot start a second key.

@@ -3,7 +3,7 @@ using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.Services;
 using Varnholt.Engine.UI;
-using Varnholt.Game.Services;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Table;
 
 namespace Varnholt.Game.Shop;

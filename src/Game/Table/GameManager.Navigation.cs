@@ -1,6 +1,6 @@
 using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Scenes;
-using Varnholt.Game.Services;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Services.Ads;
 
 namespace Varnholt.Game.Table;

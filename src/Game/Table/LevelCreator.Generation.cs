@@ -3,7 +3,7 @@ using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Scenes;
 using Varnholt.Game.Editor;
 using Varnholt.Game.Levels;
-using Varnholt.Game.Services;
+using Varnholt.Game.Profile;
 
 namespace Varnholt.Game.Table;
 

@@ -7,7 +7,7 @@ using Varnholt.Engine.Scenes;
 using Varnholt.Engine.Services;
 using Varnholt.Engine.Tweening;
 using Varnholt.Game.Levels;
-using Varnholt.Game.Services;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Services.Ads;
 using Varnholt.Game.Services.Analytics;
 using Varnholt.Game.Services.Effects;

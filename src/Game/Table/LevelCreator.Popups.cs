@@ -4,7 +4,7 @@ using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Scenes;
 using Varnholt.Engine.Tweening;
 using Varnholt.Engine.UI;
-using Varnholt.Game.Services;
+using Varnholt.Game.Profile;
 
 namespace Varnholt.Game.Table;
 

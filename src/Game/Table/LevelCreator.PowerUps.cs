@@ -5,7 +5,7 @@ using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Routines;
 using Varnholt.Engine.Services;
 using Varnholt.Engine.Tweening;
-using Varnholt.Game.Services;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Services.Analytics;
 
 namespace Varnholt.Game.Table;

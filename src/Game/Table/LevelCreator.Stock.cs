@@ -6,7 +6,7 @@ using Varnholt.Engine.Routines;
 using Varnholt.Engine.Services;
 using Varnholt.Engine.Tweening;
 using Varnholt.Game.Levels;
-using Varnholt.Game.Services;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Services.Sound;
 
 namespace Varnholt.Game.Table;

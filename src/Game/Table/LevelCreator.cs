@@ -7,7 +7,7 @@ using Varnholt.Engine.Services;
 using Varnholt.Engine.Tweening;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Levels;
-using Varnholt.Game.Services;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Services.Analytics;
 using Varnholt.Game.Services.Effects;
 using Varnholt.Game.Services.Localization;

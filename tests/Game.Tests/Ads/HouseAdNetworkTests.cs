@@ -3,7 +3,7 @@ using Varnholt.Engine.Hosting;
 using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Services;
 using Varnholt.Engine.UI;
-using Varnholt.Game.Services;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Services.Ads;
 using Varnholt.Game.Services.Effects;
 using Varnholt.Game.Services.HouseAds;

@@ -1,5 +1,5 @@
 using Varnholt.Engine.Persistence;
-using Varnholt.Game.Services;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Table;
 using Varnholt.Game.Tests.Fixtures;
 using static Varnholt.Game.Tests.Fixtures.Layouts;

@@ -1,6 +1,6 @@
 using Varnholt.Engine.Input;
 using Varnholt.Engine.Scenes;
-using Varnholt.Game.Services;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Table;
 using Varnholt.Game.Tests.Fixtures;
 using static Varnholt.Game.Tests.Fixtures.Layouts;

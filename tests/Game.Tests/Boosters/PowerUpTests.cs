@@ -1,7 +1,7 @@
 using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Tweening;
 using Varnholt.Game.Levels;
-using Varnholt.Game.Services;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Table;
 using Varnholt.Game.Tests.Fixtures;
 using static Varnholt.Game.Tests.Fixtures.Layouts;

@@ -1,6 +1,6 @@
 using Varnholt.Engine.Core;
 using Varnholt.Game.Boosters;
-using Varnholt.Game.Services;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Tests.Fixtures;
 using static Varnholt.Game.Tests.Fixtures.Layouts;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Varnholt.Engine.Persistence;
 using Varnholt.Game.Editor;
 using Varnholt.Game.Levels;
-using Varnholt.Game.Services;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Table;
 using static Varnholt.Game.Tests.Fixtures.Layouts;
 

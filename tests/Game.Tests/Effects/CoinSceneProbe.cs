@@ -2,7 +2,7 @@ using System.Numerics;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Services;
-using Varnholt.Game.Services;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Services.Ads;
 using Varnholt.Game.Services.Effects;
 

@@ -1,6 +1,6 @@
 using System.Reflection;
 using Varnholt.Engine.Persistence;
-using Varnholt.Game.Services;
+using Varnholt.Game.Profile;
 
 namespace Varnholt.Game.Tests.Fixtures;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Varnholt.Engine.Persistence;
-using Varnholt.Game.Services;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Table;
 
 namespace Varnholt.Game.Tests.Menu;

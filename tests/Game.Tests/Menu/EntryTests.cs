@@ -1,6 +1,6 @@
 using Varnholt.Engine.Persistence;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Scenes.MainMenu;
-using Varnholt.Game.Services;
 using Varnholt.Game.Table;
 
 namespace Varnholt.Game.Tests.Menu;

@@ -4,9 +4,9 @@ using Varnholt.Engine.Persistence;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Menu;
 using Varnholt.Game.Menu.Statistics;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Scenes.MainMenu;
 using Varnholt.Game.Scenes.Play;
-using Varnholt.Game.Services;
 using Varnholt.Game.Table;
 
 namespace Varnholt.Game.Tests.Menu;

@@ -1,7 +1,7 @@
 using Varnholt.Engine.Persistence;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Menu;
-using Varnholt.Game.Services;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Shop;
 using Varnholt.Game.Tests.Fixtures;
 using ShopController = Varnholt.Game.Shop.Shop;

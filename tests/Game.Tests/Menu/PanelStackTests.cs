@@ -4,6 +4,7 @@ using Varnholt.Engine.Input;
 using Varnholt.Engine.Persistence;
 using Varnholt.Game.Menu.Rewards;
 using Varnholt.Game.Menu.Statistics;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Scenes.MainMenu;
 using Varnholt.Game.Services;
 using Varnholt.Game.Tests.Fixtures;

@@ -1,6 +1,6 @@
 using Varnholt.Engine.Input;
 using Varnholt.Engine.Persistence;
-using Varnholt.Game.Services;
+using Varnholt.Game.Profile;
 
 namespace Varnholt.Game.Tests.Menu;
 

@@ -1,8 +1,8 @@
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Persistence;
 using Varnholt.Engine.UI;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Scenes.MainMenu;
-using Varnholt.Game.Services;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
 

@@ -1,5 +1,5 @@
 using Varnholt.Engine.Core;
-using Varnholt.Game.Services;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Tests.Rewards;
 using static Varnholt.Game.Tests.Rewards.RewardsFixture;
 

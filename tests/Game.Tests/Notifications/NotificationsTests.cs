@@ -1,5 +1,5 @@
 using Varnholt.Engine.Services;
-using Varnholt.Game.Services;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
 using Varnholt.Game.Tests.Rewards;

@@ -1,4 +1,5 @@
 using Varnholt.Game.Menu.Rewards;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Services;
 using Varnholt.Game.Tests.Fixtures;
 using static Varnholt.Game.Tests.Rewards.RewardsFixture;

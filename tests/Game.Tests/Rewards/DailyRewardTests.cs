@@ -2,8 +2,8 @@ using System.Globalization;
 using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Services;
 using Varnholt.Game.Menu.Rewards;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Scenes.MainMenu;
-using Varnholt.Game.Services;
 using NotificationController = Varnholt.Game.Services.Notifications.Notifications;
 using static Varnholt.Game.Tests.Rewards.RewardsFixture;
 

@@ -1,7 +1,7 @@
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Hosting;
 using Varnholt.Game.Menu.Rewards;
-using Varnholt.Game.Services;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Tests.Fixtures;
 using static Varnholt.Game.Tests.Rewards.RewardsFixture;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Varnholt.Game.Menu.Rewards;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Scenes.MainMenu;
-using Varnholt.Game.Services;
 using Varnholt.Game.Services.Analytics;
 using Varnholt.Game.Services.Sound;
 using Varnholt.Game.Table;

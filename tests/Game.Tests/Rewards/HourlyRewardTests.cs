@@ -1,5 +1,5 @@
 using Varnholt.Game.Menu.Rewards;
-using Varnholt.Game.Services;
+using Varnholt.Game.Profile;
 using NotificationController = Varnholt.Game.Services.Notifications.Notifications;
 using Varnholt.Game.Tests.Fixtures;
 using static Varnholt.Game.Tests.Rewards.RewardsFixture;

@@ -1,7 +1,7 @@
 using Varnholt.Engine.Services;
 using Varnholt.Game.Menu;
 using Varnholt.Game.Menu.Rewards;
-using Varnholt.Game.Services;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Services.Analytics;
 using Varnholt.Game.Tests.Fixtures;
 using static Varnholt.Game.Tests.Rewards.RewardsFixture;

@@ -1,5 +1,6 @@
 using Varnholt.Engine.Services;
 using Varnholt.Game.Menu.Rewards;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Services;
 using Varnholt.Game.Tests.Fixtures;
 using static Varnholt.Game.Tests.Rewards.RewardsFixture;

@@ -1,9 +1,9 @@
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Scenes;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Scenes.MainMenu;
 using Varnholt.Game.Scenes.Play;
-using Varnholt.Game.Services;
 using Varnholt.Game.Services.SceneLoading;
 using Varnholt.Game.Table;
 using Varnholt.Game.Tests.Fixtures;

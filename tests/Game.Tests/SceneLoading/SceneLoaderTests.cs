@@ -2,8 +2,8 @@ using Varnholt.Engine.Core;
 using Varnholt.Engine.Hosting;
 using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Scenes;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Scenes.Loading;
-using Varnholt.Game.Services;
 using Varnholt.Game.Services.SceneLoading;
 using Varnholt.Game.Tests.Fixtures;
 

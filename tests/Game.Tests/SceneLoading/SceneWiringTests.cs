@@ -2,6 +2,7 @@ using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Scenes;
 using Varnholt.Game.Menu;
 using Varnholt.Game.Menu.Rewards;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Scenes.MainMenu;
 using Varnholt.Game.Scenes.Play;
 using Varnholt.Game.Services.Ads;

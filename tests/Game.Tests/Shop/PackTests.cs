@@ -2,7 +2,7 @@ using System.Globalization;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Hosting;
 using Varnholt.Engine.Persistence;
-using Varnholt.Game.Services;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Shop;
 
 namespace Varnholt.Game.Tests.Shop;

@@ -1,6 +1,6 @@
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Persistence;
-using Varnholt.Game.Services;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Services.Ads;
 using Varnholt.Game.Shop;
 using Varnholt.Game.Table;

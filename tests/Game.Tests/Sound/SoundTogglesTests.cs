@@ -1,7 +1,7 @@
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Hosting;
 using Varnholt.Engine.Persistence;
-using Varnholt.Game.Services;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Services.Sound;
 
 namespace Varnholt.Game.Tests.Sound;

@@ -3,6 +3,7 @@ using Varnholt.Engine.Hosting;
 using Varnholt.Engine.Input;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Boosters;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Scenes.Play;
 using Varnholt.Game.Services.Sound;
 using Varnholt.Game.Table;
@@ -215,7 +216,7 @@ public class KeyboardPlayTests
         Assert.True(f.Headless.RunUntil(() => f.Creator.WinlostPanel.Transform.LocalScale.X > 0.99f, 10));
         f.Headless.ScriptedInput.Key(Key.Enter);
         f.Headless.Step(2);
-        Assert.Equal(1, f.Store(Services.StoreKeys.OpenEnterPanel));
+        Assert.Equal(1, f.Store(StoreKeys.OpenEnterPanel));
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 using Varnholt.Engine.Persistence;
 using Varnholt.Game.Levels;
-using Varnholt.Game.Services;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
 using Varnholt.Game.Tests.Boosters;

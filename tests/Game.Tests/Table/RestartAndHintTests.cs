@@ -2,7 +2,7 @@ using Varnholt.Engine.Input;
 using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Services;
 using Varnholt.Game.Levels;
-using Varnholt.Game.Services;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
 using Varnholt.Game.Tests.Boosters;

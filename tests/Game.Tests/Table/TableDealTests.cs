@@ -1,5 +1,5 @@
 using Varnholt.Game.Levels;
-using Varnholt.Game.Services;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Tests.Fixtures;
 
 namespace Varnholt.Game.Tests.Table;

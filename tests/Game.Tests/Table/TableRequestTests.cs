@@ -1,7 +1,7 @@
 using Varnholt.Engine.Input;
 using Varnholt.Engine.Persistence;
 using Varnholt.Game.Levels;
-using Varnholt.Game.Services;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Table;
 using Varnholt.Game.Tests.Boosters;
 using Varnholt.Game.Tests.Fixtures;

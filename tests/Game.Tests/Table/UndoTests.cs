@@ -1,4 +1,4 @@
-using Varnholt.Game.Services;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Table;
 using Varnholt.Game.Tests.Fixtures;
 using static Varnholt.Game.Tests.Fixtures.Layouts;

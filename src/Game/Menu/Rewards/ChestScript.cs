@@ -5,7 +5,7 @@ using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.Tweening;
 using Varnholt.Engine.UI;
-using Varnholt.Game.Services;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Services.Localization;
 
 namespace Varnholt.Game.Menu.Rewards;

@@ -5,7 +5,7 @@ using Varnholt.Engine.Rendering;
 using Varnholt.Engine.Services;
 using Varnholt.Engine.Tweening;
 using Varnholt.Engine.UI;
-using Varnholt.Game.Services;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Services.Analytics;
 
 namespace Varnholt.Game.Menu.Rewards;

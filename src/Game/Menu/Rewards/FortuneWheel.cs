@@ -7,7 +7,7 @@ using Varnholt.Engine.Routines;
 using Varnholt.Engine.Services;
 using Varnholt.Engine.Tweening;
 using Varnholt.Engine.UI;
-using Varnholt.Game.Services;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Services.Analytics;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Services.Sound;

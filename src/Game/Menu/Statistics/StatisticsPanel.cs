@@ -1,6 +1,7 @@
 using System.Globalization;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
+using Varnholt.Game.Profile;
 
 namespace Varnholt.Game.Menu.Statistics;
 

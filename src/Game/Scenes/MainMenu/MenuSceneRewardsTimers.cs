@@ -2,8 +2,9 @@ using System.Numerics;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Menu.Rewards;
-using Varnholt.Game.Services;
 using NotificationController = Varnholt.Game.Services.Notifications.Notifications;
+using Varnholt.Game.Profile;
+using Varnholt.Game.Services;
 
 namespace Varnholt.Game.Scenes.MainMenu;
 

@@ -1,6 +1,7 @@
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Services;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Services.Localization;
 
 namespace Varnholt.Game.Services.Notifications;

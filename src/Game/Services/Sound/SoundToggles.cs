@@ -1,6 +1,7 @@
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Services;
+using Varnholt.Game.Profile;
 
 namespace Varnholt.Game.Services.Sound;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Rendering;
-using Varnholt.Game.Services;
+using Varnholt.Game.Profile;
 
 namespace Varnholt.Game.Table.Deck;
 
