@@ -146,7 +146,7 @@ sealed class RandomGame
         if (coinsFault() is { } coins) return coins;
         for (var i = 0; i < ledger.Boosters.Length; i++)
         {
-            var uses = SettingsStore.GetInt(StoreKeys.IngamePu(i), QuotaController.DefaultFreeUses);
+            var uses = SettingsStore.GetInt(StoreKeys.IngamePu(i), Inventory.StartingCount);
             if (uses != ledger.Boosters[i].FreeUses) return $"booster {i} has {uses} free uses, by the rules {ledger.Boosters[i].FreeUses}";
         }
         return null;
@@ -160,7 +160,7 @@ sealed class RandomGame
         var rated = headless.Device.OpenedAddresses.Count * Rate.RewardCoins;
         var expected = setup.Coins + manager.NewCoins + reward + ledger.StreakCoins + ledger.PackCoins + rated - ledger.CoinsSpent;
         if (game.Outcome == GameOutcome.Restarted) expected = RestartRules.CoinsAfter(expected, SettingsStore.GetInt(StoreKeys.Bet, 0));
-        var coins = SettingsStore.GetInt(StoreKeys.Coins, GameManager.DefaultCoins);
+        var coins = SettingsStore.GetInt(StoreKeys.Coins, Wallet.DefaultCoins);
         return coins == expected ? null
             : $"coins {coins}, by the rules {expected} (table {manager.NewCoins}, reward {reward}, streak {ledger.StreakCoins}, " +
               $"packs {ledger.PackCoins}, rated {rated}, spent {ledger.CoinsSpent}, outcome {game.Outcome})";

@@ -31,7 +31,7 @@ sealed class DealBench : BenchScript
         if (!driver.ToMenu() || driver.Services.Levels is not { LevelSets: { Count: > Level } sets }) return false;
         // The bench runs without a data folder, so the level it plays is only changed in this run.
         sets[Level] = fullTable();
-        SettingsStore.SetInt(StoreKeys.MaxLevel, Level);
+        PlayerProfile.Current.Levels.SetMaxLevel(Level);
         deal();
         return driver.Until(() => GameManager.Instance is { State: GameState.Playing }) && driver.Settle();
     }

@@ -27,7 +27,7 @@ sealed class WheelBench : BenchScript
     public override void Tick()
     {
         if (wheel is not { IsStopped: true }) return;
-        SettingsStore.SetInt(StoreKeys.Coins, Coins);
+        PlayerProfile.Current.Coins.Overwrite(Coins, CoinReason.DeveloperControl);
         wheel.RotateWheel();
     }
 }

@@ -38,13 +38,13 @@ public static class StoredDate
     }
 
     /// <summary>The date under the key; a key never set is stamped with now first, as every timer's reader does.</summary>
-    public static DateTime ReadOrStamp(string key, DateTime now, CultureInfo culture)
+    public static DateTime ReadOrStamp(SettingsFile store, string key, DateTime now, CultureInfo culture)
     {
-        var text = SettingsStore.GetString(key, "");
+        var text = store.GetString(key, "");
         if (text.Length == 0)
         {
             text = Format(now);
-            SettingsStore.SetString(key, text);
+            store.SetString(key, text);
         }
         return Parse(text, culture);
     }

@@ -15,8 +15,6 @@ namespace Varnholt.Game.Boosters;
 public sealed class QuotaController : Component, IBoosterQuota
 {
     public const int DefaultPrice = 50;
-    /// <summary>Free uses a player is given before ever owning any.</summary>
-    public const int DefaultFreeUses = 1;
 
     public int Index;
     /// <summary>The price to show next: one step above the price on the button once one has been shown.</summary>
@@ -29,7 +27,7 @@ public sealed class QuotaController : Component, IBoosterQuota
     public Label CountText = null!;
     public Label PriceText = null!;
 
-    string key => StoreKeys.IngamePu(Index);
+    static PlayerProfile profile => PlayerProfile.Current;
 
     /// <summary>What a use bought with coins costs: the price on the button.</summary>
     public int ShownPrice => Price - IncreaseAmount;
@@ -38,7 +36,7 @@ public sealed class QuotaController : Component, IBoosterQuota
 
     public void ControlValue()
     {
-        Count = SettingsStore.GetInt(key, DefaultFreeUses);
+        Count = profile.Boosters.InGame(Index);
         if (Count != 0)
         {
             PriceGo.SetActive(false);
@@ -55,17 +53,15 @@ public sealed class QuotaController : Component, IBoosterQuota
         if (Count != 0)
         {
             Count -= 1;
-            SettingsStore.SetInt(key, Count);
+            profile.Boosters.SetInGame(Index, Count);
             ControlValue();
             return true;
         }
-        var coins = SettingsStore.GetInt(StoreKeys.Coins, GameManager.DefaultCoins);
-        if (coins < ShownPrice)
+        if (!profile.Coins.Spend(ShownPrice, CoinReason.BoosterBought))
         {
             LevelCreator.Instance?.OpenShopPanel();
             return false;
         }
-        SettingsStore.SetInt(StoreKeys.Coins, coins - ShownPrice);
         GameManager.Instance?.CoinsToK();
         showPrice();
         return true;

@@ -43,7 +43,7 @@ public sealed class StrikeController : Component, IStrikeCounter
     }
 
     static int pickRewardIndex() =>
-        StrikeRules.PickIndex(GameHost.Current.Random.Range(0, StrikeRules.RewardCount), SettingsStore.GetInt(StoreKeys.MaxLevel, 1));
+        StrikeRules.PickIndex(GameHost.Current.Random.Range(0, StrikeRules.RewardCount), PlayerProfile.Current.Levels.MaxLevel);
 
     public void CreateReward() => SetNewReward(pickRewardIndex());
 
@@ -127,7 +127,7 @@ public sealed class StrikeController : Component, IStrikeCounter
     void giveCoins()
     {
         CoinPopUps.Instance?.Create(CoinPopUps.PointOf(CurrentStrikeImage.Transform), null, StrikeRules.RewardCoinSpeed, StrikeRules.RewardCoins);
-        SettingsStore.SetInt(StoreKeys.Coins, SettingsStore.GetInt(StoreKeys.Coins, GameManager.DefaultCoins) + StrikeRules.RewardCoins);
+        PlayerProfile.Current.Coins.Earn(StrikeRules.RewardCoins, CoinReason.StreakReward);
         GameManager.Instance?.CoinsToK();
     }
 

@@ -29,7 +29,7 @@ public sealed partial class Menu
     /// <summary>A watched rewarded advertisement pays here while the menu is open.</summary>
     public void AddCoinsRewarded()
     {
-        SettingsStore.SetInt(StoreKeys.Coins, SettingsStore.GetInt(StoreKeys.Coins, DefaultCoins) + AdsManager.RewardCoins);
+        profile.Coins.Earn(AdsManager.RewardCoins, CoinReason.RewardedAd);
         GetCoinsAnimation(null);
         CoinsToK();
     }
@@ -48,11 +48,9 @@ public sealed partial class Menu
     void specialOfferCheck()
     {
         if (!SpecialOfferRules.Eligible(Level, Coins)) return;
-        var key = StoreKeys.WaitForPopupSpecialOffer;
-        SettingsStore.SetInt(key, SettingsStore.GetInt(key, 1) + 1);
-        if (!SpecialOfferRules.DrawDue(SettingsStore.GetInt(key, 0))) return;
+        if (!SpecialOfferRules.DrawDue(profile.Marks.CountSpecialOfferWait())) return;
         if (SpecialOfferRules.Shows(GameHost.Current.Random.Range(0, SpecialOfferRules.DrawRange))) ShowSpecialOffer();
-        SettingsStore.SetInt(key, 0);
+        profile.Marks.ResetSpecialOfferWait();
     }
 
     internal void ShowSpecialOffer()

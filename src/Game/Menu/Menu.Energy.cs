@@ -12,7 +12,7 @@ public sealed partial class Menu
     {
         try
         {
-            return EnergyRules.IsActive(energyStart(), GameHost.Current.Clock.Now, SettingsStore.GetInt(StoreKeys.EnergyHour, 0));
+            return EnergyRules.IsActive(energyStart(), GameHost.Current.Clock.Now, profile.Timers.EnergyHours);
         }
         catch (ArgumentOutOfRangeException e)
         {
@@ -26,7 +26,7 @@ public sealed partial class Menu
     {
         try
         {
-            return EnergyRules.RemainingText(energyStart(), GameHost.Current.Clock.Now, SettingsStore.GetInt(StoreKeys.EnergyHour, 0));
+            return EnergyRules.RemainingText(energyStart(), GameHost.Current.Clock.Now, profile.Timers.EnergyHours);
         }
         catch (ArgumentOutOfRangeException e)
         {
@@ -44,5 +44,5 @@ public sealed partial class Menu
     }
 
     static DateTime energyStart() =>
-        StoredDate.ReadOrStamp(StoreKeys.EnergyHourDate, GameHost.Current.Clock.Now, Platform.Device.Culture);
+        profile.Timers.EnergyStart(GameHost.Current.Clock.Now, Platform.Device.Culture);
 }

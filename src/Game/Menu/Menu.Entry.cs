@@ -20,7 +20,7 @@ public sealed partial class Menu
         var go = EnterPanel ??= EnterPanelTemplate(PopupsTransform);
         go.SetActive(true);
         CheckFreeEnergy();
-        SettingsStore.SetInt(StoreKeys.Classic, classic ? 1 : 0);
+        profile.Levels.Classic = classic;
         if (enterView is { PopupLevelText: { } title })
             title.Text = classic ? LocalizationManager.GetLocalizedText(TextKeys.Classic, 1) : LevelTitle();
         OpenPanel(go, CloseEnterPanel);
@@ -44,12 +44,11 @@ public sealed partial class Menu
         }
         CoinsToK();
         var free = EnergyDateControl();
-        if (!free && Coins < Bet)
+        if (!free && !profile.Coins.Spend(Bet, CoinReason.LevelBet))
         {
             OpenShopPanel();
             return;
         }
-        if (!free) SettingsStore.SetInt(StoreKeys.Coins, SettingsStore.GetInt(StoreKeys.Coins, DefaultCoins) - Bet);
         SceneManager.LoadScene(LevelCreator.GameSceneName);
     }
 }

@@ -134,10 +134,10 @@ public sealed partial class Menu
     /// </summary>
     public void SetLevel()
     {
-        SettingsStore.SetInt(StoreKeys.Coins, LevelSetCoins);
+        profile.Coins.Overwrite(LevelSetCoins, CoinReason.DeveloperControl);
         var typed = InputText?.Text ?? "";
         if (int.TryParse(typed, NumberStyles.Integer, CultureInfo.InvariantCulture, out var typedLevel))
-            SettingsStore.SetInt(StoreKeys.MaxLevel, typedLevel);
+            profile.Levels.SetMaxLevel(typedLevel);
         else Debug.LogWarning($"the level to set, \"{typed}\", is not a whole number; the level stays as it was");
     }
 

@@ -30,7 +30,6 @@ namespace Varnholt.Game.Menu;
 /// </summary>
 public sealed partial class Menu : Component, IMuteIcons, ICoinScene
 {
-    public const int DefaultCoins = 5000;
     public const float DefaultPopupSpeed = 0.5f;
     /// <summary>A wait holds only its length, so the clock routine yields the same one every second.</summary>
     static readonly WaitSeconds oneSecond = new(1);
@@ -38,6 +37,8 @@ public sealed partial class Menu : Component, IMuteIcons, ICoinScene
     public static Menu? Instance;
 
     AdsManager ads = null!;
+
+    static PlayerProfile profile => PlayerProfile.Current;
 
     /// <summary>What its builder hands it: the run's advertising controller, for the watch-ad button.</summary>
     public void Wire(AdsManager ads) => this.ads = ads;
@@ -95,27 +96,26 @@ public sealed partial class Menu : Component, IMuteIcons, ICoinScene
         SoundButton?.OnClick.AddListener(SoundToggles.ToggleEffects);
         MusicButton?.OnClick.AddListener(SoundToggles.ToggleMusic);
         // The window already runs at 60 frames a second; there is nothing to ask for.
-        Level = SettingsStore.GetInt(StoreKeys.MaxLevel, 1);
+        Level = profile.Levels.MaxLevel;
         if (LevelText != null) LevelText.Text = LevelTitle();
         GoldTransformPosition = CoinPopUps.PointOf(GoldTransform);
         Bet = BetRules.Bet(Level);
-        SettingsStore.SetInt(StoreKeys.Bet, Bet);
+        profile.Levels.Bet = Bet;
         CoinsToK();
-        if (SettingsStore.GetInt(StoreKeys.OpenEnterPanel, 0) == 1)
+        if (profile.Levels.OpenEnterPanel)
         {
-            SettingsStore.SetInt(StoreKeys.OpenEnterPanel, 0);
-            if (SettingsStore.GetInt(StoreKeys.Classic, 0) == 1) OpenEnterPanelClassic();
+            profile.Levels.OpenEnterPanel = false;
+            if (profile.Levels.Classic) OpenEnterPanelClassic();
             else OpenEnterPanel();
         }
         if (Coins < Bet)
         {
             // One bet exactly, so the player can always play once.
-            SettingsStore.SetInt(StoreKeys.Coins, SettingsStore.GetInt(StoreKeys.Coins, DefaultCoins) + Bet);
+            profile.Coins.Earn(Bet, CoinReason.BetTopUp);
             CoinsToK();
         }
         Platform.Analytics.SendDesignEvent(CoinBracket.Name(Coins));
-        Platform.Analytics.SendDesignEvent(FailRatio.Name(SettingsStore.GetInt(StoreKeys.TotalNumberOfFails, 0),
-            SettingsStore.GetInt(StoreKeys.MaxLevel, 0)));
+        Platform.Analytics.SendDesignEvent(FailRatio.Name(profile.Levels.TotalFails, profile.Levels.MaxLevelOrZero));
         specialOfferCheck();
         StartRoutine(timeUpdater());
     }
@@ -134,7 +134,7 @@ public sealed partial class Menu : Component, IMuteIcons, ICoinScene
 
     public void CoinsToK()
     {
-        Coins = SettingsStore.GetInt(StoreKeys.Coins, DefaultCoins);
+        Coins = profile.Coins.Balance;
         CoinText.Text = Table.CoinText.Amount(Coins);
     }
 

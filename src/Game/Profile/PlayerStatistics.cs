@@ -1,10 +1,8 @@
-using Varnholt.Engine.Persistence;
-
 namespace Varnholt.Game.Profile;
 
 /// <summary>
-/// The player's statistics as the level ends (and games given up) have stored them; a negative stored
-/// count reads as 0. A game given up counts as played, never as won.
+/// The player's statistics as the level ends (and games given up) have stored them (see <see cref="PlayerRecord"/>).
+/// A game given up counts as played, never as won.
 /// </summary>
 public sealed record PlayerStatistics(int Won, int Lost, int WinStreak, int BestWinStreak, int LongestRun, int Stars, int TableCoins,
     int GivenUp = 0)
@@ -20,16 +18,4 @@ public sealed record PlayerStatistics(int Won, int Lost, int WinStreak, int Best
 
     /// <summary>Won of played in whole percent, rounded; null before the first game ends.</summary>
     public int? WinRatePercent => Played == 0 ? null : (int)Math.Round(100.0 * Won / Played, MidpointRounding.AwayFromZero);
-
-    public static PlayerStatistics Read() => new(count(StoreKeys.StatsLevelsWon), count(StoreKeys.StatsLevelsLost),
-        count(StoreKeys.StatsWinStreak), count(StoreKeys.StatsBestWinStreak), count(StoreKeys.StatsLongestRun),
-        count(StoreKeys.StatsStars), count(StoreKeys.StatsTableCoins), count(StoreKeys.StatsLevelsGivenUp));
-
-    /// <summary>Every figure back to 0; coins, levels, boosters and rewards are other keys and stay.</summary>
-    public static void Reset()
-    {
-        foreach (var key in Keys) SettingsStore.SetInt(key, 0);
-    }
-
-    static int count(string key) => Math.Max(0, SettingsStore.GetInt(key, 0));
 }

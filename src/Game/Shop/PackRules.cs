@@ -5,9 +5,6 @@ namespace Varnholt.Game.Shop;
 /// <summary>What a pack's labels say, and when a pack's free-play hours extend a running period.</summary>
 public static class PackRules
 {
-    /// <summary>Counts a pack adds to are read with this default, whatever the buttons show for a count never written.</summary>
-    public const int CountDefault = 3;
-
     /// <summary>"x" and the in-game booster's amount, or the power-up's when the pack has none of the booster.</summary>
     public static string SlotText(int booster, int powerUp) =>
         "x" + (booster > 0 ? booster : powerUp).ToString(CultureInfo.InvariantCulture);

@@ -49,22 +49,17 @@ public sealed class StoreItem : Component
     /// <summary>Grants the pack: coins, boosters, power-ups and free-play hours, then the scene shows them.</summary>
     public void SetValues()
     {
-        add(StoreKeys.Coins, Coin, GameManager.DefaultCoins);
+        var profile = PlayerProfile.Current;
+        profile.Coins.Earn(Coin, CoinReason.Pack);
         if (Coin > 0) Scene.ShowPackCoins(this);
-        add(StoreKeys.IngamePu(0), ExtraCardItem, PackRules.CountDefault);
-        add(StoreKeys.IngamePu(1), WildCardItem, PackRules.CountDefault);
-        add(StoreKeys.IngamePu(2), UndoItem, PackRules.CountDefault);
-        add(StoreKeys.PowerupCount(0), Powerup0Item, PackRules.CountDefault);
-        add(StoreKeys.PowerupCount(1), Powerup1Item, PackRules.CountDefault);
-        add(StoreKeys.PowerupCount(2), Powerup2Item, PackRules.CountDefault);
+        profile.Boosters.AddBought(StoreKeys.IngamePu(0), ExtraCardItem);
+        profile.Boosters.AddBought(StoreKeys.IngamePu(1), WildCardItem);
+        profile.Boosters.AddBought(StoreKeys.IngamePu(2), UndoItem);
+        profile.Boosters.AddBought(StoreKeys.PowerupCount(0), Powerup0Item);
+        profile.Boosters.AddBought(StoreKeys.PowerupCount(1), Powerup1Item);
+        profile.Boosters.AddBought(StoreKeys.PowerupCount(2), Powerup2Item);
 
-        var hours = SettingsStore.GetInt(StoreKeys.EnergyHour, 0);
-        if (EnergyItem >= hours)
-        {
-            // A period that has run out starts afresh now; a running one is extended from its old start.
-            if (!EnergyDateControl()) SettingsStore.SetString(StoreKeys.EnergyHourDate, StoredDate.Format(now));
-            SettingsStore.SetInt(StoreKeys.EnergyHour, hours + EnergyItem);
-        }
+        if (EnergyItem >= profile.Timers.EnergyHours) profile.Timers.AddEnergy(EnergyItem, running: EnergyDateControl(), now);
         Scene.RefreshAfterGrant();
         Granted.Invoke();
     }
@@ -72,12 +67,9 @@ public sealed class StoreItem : Component
     /// <summary>Whether a free-play period is running by the pack's rule; a start never written is stamped now.</summary>
     public bool EnergyDateControl()
     {
-        var start = StoredDate.ReadOrStamp(StoreKeys.EnergyHourDate, now, Platform.Device.Culture);
-        return PackRules.PeriodRunning(now - start, SettingsStore.GetInt(StoreKeys.EnergyHour, 0));
+        var timers = PlayerProfile.Current.Timers;
+        return PackRules.PeriodRunning(now - timers.EnergyStart(now, Platform.Device.Culture), timers.EnergyHours);
     }
 
     static DateTime now => GameHost.Current.Clock.Now;
-
-    static void add(string key, int amount, int defaultValue) =>
-        SettingsStore.SetInt(key, SettingsStore.GetInt(key, defaultValue) + amount);
 }

@@ -19,8 +19,8 @@ public sealed partial class GameManager
     {
         if (!Game.End(GameOutcome.Restarted)) return;
         LevelCreator.CountGivenUp();
-        var coins = SettingsStore.GetInt(StoreKeys.Coins, DefaultCoins);
-        SettingsStore.SetInt(StoreKeys.Coins, RestartRules.CoinsAfter(coins, SettingsStore.GetInt(StoreKeys.Bet, 0)));
+        var coins = profile.Coins.Balance;
+        profile.Coins.Spend(coins - RestartRules.CoinsAfter(coins, profile.Levels.Bet), CoinReason.Restart);
         SceneManager.LoadScene(LevelCreator.GameSceneName);
     });
 

@@ -12,7 +12,6 @@ namespace Varnholt.Game.Table;
 
 public sealed partial class GameManager
 {
-    public const int DefaultCoins = 5000;
 
     /// <summary>A table of <paramref name="cards"/> is dealt: each brings its points to the bar's total.</summary>
     public void DealScore(int cards)
@@ -30,7 +29,7 @@ public sealed partial class GameManager
         if (!coinCollected)
         {
             var half = ScoreRules.CoinsFor(value);
-            SettingsStore.SetInt(StoreKeys.Coins, SettingsStore.GetInt(StoreKeys.Coins, DefaultCoins) + half);
+            profile.Coins.Earn(half, CoinReason.TablePlay);
             NewCoins += half;
         }
         EarnedPoint += value;
@@ -51,7 +50,7 @@ public sealed partial class GameManager
 
     public void CoinsToK()
     {
-        Coins = SettingsStore.GetInt(StoreKeys.Coins, DefaultCoins);
+        Coins = profile.Coins.Balance;
         if (CoinText != null) CoinText.Text = Table.CoinText.WithIcon(Coins);
     }
 
@@ -71,7 +70,7 @@ public sealed partial class GameManager
     /// <summary>A rewarded advertisement watched from the game scene pays here.</summary>
     public void AddCoinsRewarded()
     {
-        SettingsStore.SetInt(StoreKeys.Coins, SettingsStore.GetInt(StoreKeys.Coins, DefaultCoins) + AdsManager.RewardCoins);
+        profile.Coins.Earn(AdsManager.RewardCoins, CoinReason.RewardedAd);
         GetCoinsAnimation(null, 30);
         CoinPopUps.Instance?.Create(Vector3.Zero, null, CoinFlyIn.Speed, 5);
         CoinsToK();

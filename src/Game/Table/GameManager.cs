@@ -3,6 +3,7 @@ using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.Services;
 using Varnholt.Engine.UI;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Services.Effects;
 using Varnholt.Game.Services.Sound;
 
@@ -19,6 +20,8 @@ public sealed partial class GameManager : Component, IMuteIcons, ICoinScene
     public const float DefaultCardSpeed = 0.3f;
 
     public static GameManager? Instance;
+
+    static PlayerProfile profile => PlayerProfile.Current;
 
     /// <summary>The state of this scene's game, shared with the table controller.</summary>
     public readonly TableGame Game = new();

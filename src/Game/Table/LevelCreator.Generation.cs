@@ -24,33 +24,22 @@ public sealed partial class LevelCreator
     /// <summary>Asks the editor for a table joined from two stored layouts.</summary>
     public void GenerateMore()
     {
-        SettingsStore.SetInt(StoreKeys.LevelNoOne, LevelNoOne);
-        SettingsStore.SetInt(StoreKeys.LevelNoTwo, LevelNoTwo);
-        SettingsStore.SetInt(StoreKeys.GenerateMore, 1);
+        profile.Generation.AskJoin(LevelNoOne, LevelNoTwo);
         SceneManager.LoadScene(ConstructorSceneName);
     }
 
     /// <summary>Asks the editor for one stored layout placed as it is.</summary>
     public void GenerateMoreOld()
     {
-        SettingsStore.SetInt(StoreKeys.LevelNoOne, LevelNoOne);
-        SettingsStore.SetInt(StoreKeys.GenerateMoreOld, 1);
+        profile.Generation.AskOld(LevelNoOne);
         SceneManager.LoadScene(ConstructorSceneName);
     }
 
     /// <summary>At scene start: each raised flag is lowered before its generator runs, the joined table first.</summary>
     void generateWhenAsked()
     {
-        if (SettingsStore.GetInt(StoreKeys.GenerateMore, 0) == 1)
-        {
-            SettingsStore.SetInt(StoreKeys.GenerateMore, 0);
-            GenerateLevel();
-        }
-        if (SettingsStore.GetInt(StoreKeys.GenerateMoreOld, 0) == 1)
-        {
-            SettingsStore.SetInt(StoreKeys.GenerateMoreOld, 0);
-            GenerateOldLevel();
-        }
+        if (profile.Generation.TakeJoin()) GenerateLevel();
+        if (profile.Generation.TakeOld()) GenerateOldLevel();
     }
 
     /// <summary>

@@ -74,12 +74,11 @@ public sealed partial class LevelCreator
         LevelCompleteGo?.SetActive(false);
         CreditsText.Text = Decimal(manager.NewCoins);
 
-        var e = SettingsStore.GetInt(StoreKeys.MaxLevel, 1);
-        if (SettingsStore.GetInt(StoreKeys.Classic, 0) == 1) e = 0;
+        var e = profile.Levels.Classic ? 0 : profile.Levels.MaxLevel;
         if (!won) recordLoss(manager, e);
         else recordWin(manager, e);
         recordStatistics(manager, won);
-        add(StoreKeys.TotalStar, manager.StarCount);
+        profile.Chests.AddStars(manager.StarCount);
 
         for (var i = 0; i < manager.StarCount && i < StarsTransforms.Count; i++)
         {
@@ -102,7 +101,7 @@ public sealed partial class LevelCreator
             Platform.Analytics.SendProgressionEvent(ProgressionStatus.Fail, level);
             WinlostText.Text = LocalizationManager.GetLocalizedText(TextKeys.TryAgainCanDoIt, 1);
             ActionText.Text = LocalizationManager.GetLocalizedText(TextKeys.Retry, 1);
-            SettingsStore.SetInt(StoreKeys.OpenEnterPanel, 1);
+            profile.Levels.OpenEnterPanel = true;
         }
         WinlostPanel.SetActive(true);
         Tweens.Scale(WinlostPanel.Transform, 1f, 0.5f).SetEase(Ease.OutBack);
@@ -110,36 +109,33 @@ public sealed partial class LevelCreator
 
     void recordLoss(GameManager manager, int e)
     {
-        add(StoreKeys.TotalNumberOfFails, 1);
-        add(StoreKeys.NumberOfFails, 1);
-        SettingsStore.SetInt(StoreKeys.NumberOfWinStreak, 0);
-        showOffer(LevelEndRules.Offer(e, false, SettingsStore.GetInt(StoreKeys.Rate, 0)));
+        profile.Levels.RecordLoss();
+        showOffer(LevelEndRules.Offer(e, false, profile.Marks.RateAnswered));
         Game.RecordOutcome();
         TotalCoinText.Text = Decimal(manager.NewCoins);
     }
 
     void recordWin(GameManager manager, int e)
     {
-        SettingsStore.SetInt(StoreKeys.NumberOfFails, 0);
-        add(StoreKeys.NumberOfWinStreak, 1);
+        profile.Levels.RecordWin();
         var reward = LevelEndRules.Reward(e);
         Platform.Sound.Play(SoundCues.WinApplause);
         Game.RecordOutcome();
-        if (SettingsStore.GetInt(StoreKeys.Classic, 0) == 0)
+        if (!profile.Levels.Classic)
         {
-            if (SettingsStore.GetInt(StoreKeys.MaxLevel, 1) != GCSet.LevelCount) add(StoreKeys.MaxLevel, 1, 1);
+            if (profile.Levels.MaxLevel != GCSet.LevelCount) profile.Levels.AdvanceLevel();
             else
             {
                 Platform.Analytics.SendProgressionEvent(ProgressionStatus.Complete, AnalyticsEvents.Championship);
                 GCSet.UseLevel(GCSet.LevelCount - 1);
             }
         }
-        add(StoreKeys.Coins, reward, GameManager.DefaultCoins);
+        profile.Coins.Earn(reward, CoinReason.LevelWon);
         LevelEarnText.Text = Decimal(reward);
         TotalCoinText.Text = Decimal(reward + manager.NewCoins);
         Platform.Sound.Play(SoundCues.CoinFill);
         CoinPopUps.Instance?.Create(CoinPopUps.PointOf(Transform), null, CoinFlyIn.Speed, 65);
-        showOffer(LevelEndRules.Offer(e, true, SettingsStore.GetInt(StoreKeys.Rate, 0)));
+        showOffer(LevelEndRules.Offer(e, true, profile.Marks.RateAnswered));
     }
 
     static void showOffer(LevelEndOffer offer)
@@ -163,13 +159,10 @@ public sealed partial class LevelCreator
     /// <summary>Bound to the level-end panel's buttons, each with its own <paramref name="openPopup"/>.</summary>
     public void CloseWinlostPanel(int openPopup)
     {
-        if (GCSet.CurrentLevel == 0) SettingsStore.SetInt(StoreKeys.Classic, 1);
-        SettingsStore.SetInt(StoreKeys.OpenEnterPanel, openPopup);
+        if (GCSet.CurrentLevel == 0) profile.Levels.Classic = true;
+        profile.Levels.OpenEnterPanel = openPopup == 1;
         SceneManager.LoadScene(sceneAfterLevelEnd);
     }
-
-    static void add(string key, int amount, int defaultValue = 0) =>
-        SettingsStore.SetInt(key, SettingsStore.GetInt(key, defaultValue) + amount);
 
     static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -103,7 +103,7 @@ public sealed partial class LevelCreator
     public void Menu() => Game.Request(TableRequest.Menu, () =>
     {
         if (Game.End(GameOutcome.GivenUp)) CountGivenUp();
-        SettingsStore.SetInt(StoreKeys.OpenEnterPanel, 0);
+        profile.Levels.OpenEnterPanel = false;
         SceneManager.LoadScene(sceneAfterLevelEnd);
     });
 

@@ -50,15 +50,13 @@ public sealed partial class LevelCreator
         return t;
     }
 
-    static bool isOn(int powerUp) => SettingsStore.GetInt(StoreKeys.Powerup(powerUp), 0) == 1;
+    static bool isOn(int powerUp) => profile.Boosters.IsChosen(powerUp);
 
     /// <summary>The power-up acts once: its switch goes off and one of those owned is spent.</summary>
     static void useUp(int powerUp)
     {
         Platform.Analytics.SendDesignEvent(AnalyticsEvents.PowerupUsed(powerUp));
-        SettingsStore.SetInt(StoreKeys.Powerup(powerUp), 0);
-        var owned = StoreKeys.PowerupCount(powerUp);
-        SettingsStore.SetInt(owned, SettingsStore.GetInt(owned, 1) - 1);
+        profile.Boosters.UsePowerUp(powerUp);
     }
 
     /// <summary>A power-up whose turn comes after the level has ended (the clear emptied the table) is kept for the next.</summary>

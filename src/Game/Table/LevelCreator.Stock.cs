@@ -34,8 +34,7 @@ public sealed partial class LevelCreator
     {
         if (GCSet.LcSet is not { } layout) return;
         var n = StockRules.StockSize(GCSet.CurrentLevel, layout, CardValues.Count, count,
-            SettingsStore.GetInt(StoreKeys.NumberOfFails, 0), SettingsStore.GetInt(StoreKeys.MaxLevel, 0),
-            SettingsStore.GetInt(StoreKeys.TotalNumberOfFails, 0));
+            profile.Levels.FailsInARow, profile.Levels.MaxLevelOrZero, profile.Levels.TotalFails);
 
         Game.ClearStock();
         for (var i = 0; i < n; i++)

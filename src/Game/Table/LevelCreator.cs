@@ -22,6 +22,8 @@ public sealed partial class LevelCreator : Component
 {
     public static LevelCreator? Instance;
 
+    static PlayerProfile profile => PlayerProfile.Current;
+
     /// <summary>The full-screen table picture, drawn in the world behind every card.</summary>
     public SpriteRenderer? BgImg;
     /// <summary>The pool of values to deal, starting as the 52 values in suit order.</summary>
@@ -121,8 +123,7 @@ public sealed partial class LevelCreator : Component
     /// <summary>Picks the level from the store, shows its background and starts the deal.</summary>
     public void CreateGame()
     {
-        var n = SettingsStore.GetInt(StoreKeys.MaxLevel, 1);
-        if (SettingsStore.GetInt(StoreKeys.Classic, 0) == 1) n = 0;
+        var n = profile.Levels.Classic ? 0 : profile.Levels.MaxLevel;
         var level = n;
         if (n < GCSet.LevelCount)
         {

@@ -18,12 +18,12 @@ public static class LevelEndRules
 
     /// <summary>
     /// New players (level 1) see no advertisement at all; the first win of level 10 asks for a rating
-    /// instead, once (until "rate" is stored as 1).
+    /// instead, once (until the player has answered it for good).
     /// </summary>
-    public static LevelEndOffer Offer(int e, bool won, int rate)
+    public static LevelEndOffer Offer(int e, bool won, bool rateAnswered)
     {
         if (e < 2 && e != 0) return LevelEndOffer.None;
-        if (won && e == RateLevel && rate == 0) return LevelEndOffer.RatePrompt;
+        if (won && e == RateLevel && !rateAnswered) return LevelEndOffer.RatePrompt;
         return LevelEndOffer.Interstitial;
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Varnholt.Engine.Core;
 using Varnholt.Engine.Hosting;
 using Varnholt.Engine.Persistence;
 
@@ -62,9 +63,9 @@ public class StoredDateTests
         new HeadlessHost();
         var culture = CultureInfo.GetCultureInfo("de-DE");
         var now = new DateTime(2026, 1, 5, 20, 0, 0, 600);
-        Assert.Equal(new DateTime(2026, 1, 5, 20, 0, 0), StoredDate.ReadOrStamp("hourly_date", now, culture));
+        Assert.Equal(new DateTime(2026, 1, 5, 20, 0, 0), StoredDate.ReadOrStamp(GameHost.Current.Settings, "hourly_date", now, culture));
         Assert.Equal(StoredDate.Format(now), SettingsStore.GetString("hourly_date", ""));
-        Assert.Equal(new DateTime(2026, 1, 5, 20, 0, 0), StoredDate.ReadOrStamp("hourly_date", now.AddHours(3), culture));
+        Assert.Equal(new DateTime(2026, 1, 5, 20, 0, 0), StoredDate.ReadOrStamp(GameHost.Current.Settings, "hourly_date", now.AddHours(3), culture));
     }
 
     [Fact]
@@ -72,7 +73,7 @@ public class StoredDateTests
     {
         new HeadlessHost();
         SettingsStore.SetString("daily_date", "garbage");
-        Assert.Equal(DateTime.MinValue, StoredDate.ReadOrStamp("daily_date", new DateTime(2026, 1, 5), CultureInfo.GetCultureInfo("en-US")));
+        Assert.Equal(DateTime.MinValue, StoredDate.ReadOrStamp(GameHost.Current.Settings, "daily_date", new DateTime(2026, 1, 5), CultureInfo.GetCultureInfo("en-US")));
         Assert.Equal("garbage", SettingsStore.GetString("daily_date", ""));
     }
 }

@@ -67,7 +67,7 @@ public class RestartAndHintTests
     {
         var f = BoosterTable.Playing(levels(), keyboard: true);
         var (eight, nine) = (f.TableCard(108), f.TableCard(409));
-        var coins = f.Store(StoreKeys.Coins, GameManager.DefaultCoins);
+        var coins = f.Store(StoreKeys.Coins, Wallet.DefaultCoins);
         var uses = Enumerable.Range(0, 3).Select(i => f.Store(StoreKeys.IngamePu(i), 1)).ToList();
 
         f.Headless.PressKey(Key.H);
@@ -87,7 +87,7 @@ public class RestartAndHintTests
 
         Assert.Single(f.Manager.Stack);
         Assert.Equal(3, f.Creator.CardsOnTable.Count);
-        Assert.Equal(coins, f.Store(StoreKeys.Coins, GameManager.DefaultCoins));
+        Assert.Equal(coins, f.Store(StoreKeys.Coins, Wallet.DefaultCoins));
         Assert.Equal(uses, Enumerable.Range(0, 3).Select(i => f.Store(StoreKeys.IngamePu(i), 1)));
     }
 
@@ -109,7 +109,7 @@ public class RestartAndHintTests
         var f = BoosterTable.Playing(levels());
         f.Headless.Ads.FinishInitializing();
         foreach (var ad in f.Headless.Ads.RewardedAds) ad.FinishLoading();
-        var coins = f.Store(StoreKeys.Coins, GameManager.DefaultCoins);
+        var coins = f.Store(StoreKeys.Coins, Wallet.DefaultCoins);
         f.Creator.OpenPausePanel();
         f.Settle();
 
@@ -119,7 +119,7 @@ public class RestartAndHintTests
         shown.Reward(new AdReward("coins", 1));
         shown.Close();
         f.Headless.Step(2);
-        Assert.Equal(coins + Services.Ads.AdsManager.RewardCoins, f.Store(StoreKeys.Coins, GameManager.DefaultCoins));
+        Assert.Equal(coins + Services.Ads.AdsManager.RewardCoins, f.Store(StoreKeys.Coins, Wallet.DefaultCoins));
         Assert.Equal(LocalizationManager.GetLocalizedText(TextKeys.FreeCoins, 1),
             f.Creator.PausePanel.Transform.Find("FreeCoins")!.GameObject.GetComponentInChildren<Engine.Rendering.Label>()!.Text);
     }

@@ -128,7 +128,7 @@ public class StatisticsTests
         _ = new HeadlessHost();
         SettingsStore.SetString(StoreKeys.StatsLevelsWon, "many");
         SettingsStore.SetInt(StoreKeys.StatsLevelsLost, -4);
-        var s = PlayerStatistics.Read();
+        var s = PlayerProfile.Current.Statistics.Read();
         Assert.Equal((0, 0, (int?)null), (s.Won, s.Lost, s.WinRatePercent));
     }
 

@@ -76,17 +76,17 @@ public class TableRulesTests
     public void Level_rewards(int level, int reward) => Assert.Equal(reward, LevelEndRules.Reward(level));
 
     [Theory]
-    // level, won, stored "rate" -> what is shown
-    [InlineData(1, true, 0, LevelEndOffer.None)]
-    [InlineData(1, false, 0, LevelEndOffer.None)]
-    [InlineData(0, false, 0, LevelEndOffer.Interstitial)]
-    [InlineData(0, true, 0, LevelEndOffer.Interstitial)]
-    [InlineData(2, true, 0, LevelEndOffer.Interstitial)]
-    [InlineData(10, true, 0, LevelEndOffer.RatePrompt)]
-    [InlineData(10, true, 1, LevelEndOffer.Interstitial)]
-    [InlineData(10, false, 0, LevelEndOffer.Interstitial)]
-    public void Advertisement_or_rate_prompt(int level, bool won, int rate, LevelEndOffer offer) =>
-        Assert.Equal(offer, LevelEndRules.Offer(level, won, rate));
+    // level, won, rate prompt answered -> what is shown
+    [InlineData(1, true, false, LevelEndOffer.None)]
+    [InlineData(1, false, false, LevelEndOffer.None)]
+    [InlineData(0, false, false, LevelEndOffer.Interstitial)]
+    [InlineData(0, true, false, LevelEndOffer.Interstitial)]
+    [InlineData(2, true, false, LevelEndOffer.Interstitial)]
+    [InlineData(10, true, false, LevelEndOffer.RatePrompt)]
+    [InlineData(10, true, true, LevelEndOffer.Interstitial)]
+    [InlineData(10, false, false, LevelEndOffer.Interstitial)]
+    public void Advertisement_or_rate_prompt(int level, bool won, bool rateAnswered, LevelEndOffer offer) =>
+        Assert.Equal(offer, LevelEndRules.Offer(level, won, rateAnswered));
 
     [Theory]
     [InlineData(1, 1)]

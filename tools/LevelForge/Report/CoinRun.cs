@@ -1,5 +1,6 @@
 using Varnholt.Game.Levels;
 using Varnholt.Game.Menu;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Table;
 using Varnholt.LevelForge.Generation;
 using Varnholt.LevelForge.Play;
@@ -15,7 +16,7 @@ namespace Varnholt.LevelForge.Report;
 /// </summary>
 public static class CoinRun
 {
-    public const int StartCoins = Menu.DefaultCoins;
+    public const int StartCoins = Wallet.DefaultCoins;
     /// <summary>Coins of a stock card sent off at a win: 15 points, half of them as coins.</summary>
     const int StockCardCoins = 15 / 2;
     /// <summary>The stock grows with every loss after the third, so a level this stubborn means a broken set.</summary>

@@ -18,7 +18,6 @@ namespace Varnholt.Game.Menu.Rewards;
 /// </summary>
 public sealed class ChestScript : Component
 {
-    public const int DefaultClaimedLevel = 10;
     const float BarSeconds = 0.2f;
     const float FullScale = 2f;
     const float ClosedScale = 1.3f;
@@ -61,14 +60,15 @@ public sealed class ChestScript : Component
 
     public void Intialize()
     {
-        var m = SettingsStore.GetInt(StoreKeys.MaxLevel, 1);
-        var c = SettingsStore.GetInt(StoreKeys.ClaimedChestMaxLevel, DefaultClaimedLevel);
+        var profile = PlayerProfile.Current;
+        var m = profile.Levels.MaxLevel;
+        var c = profile.Chests.LevelChestAt;
         var ready = m >= c;
         LevelReachText.Text = LocalizationManager.GetLocalizedText(TextKeys.ReachLevel, 1) + " " +
                                 ExtensionMethods.CeilOff(ready ? m : m + 1).ToString(CultureInfo.InvariantCulture);
         if (ready) EnableLevelChest();
 
-        var s = SettingsStore.GetInt(StoreKeys.TotalStar, 0);
+        var s = profile.Chests.Stars;
         TotalStarText.Text = ExtensionMethods.Threshold(s).ToString(CultureInfo.InvariantCulture) + "/" +
                                ExtensionMethods.StarGoal.ToString(CultureInfo.InvariantCulture);
         Tweens.Fill(BarImage, s / (float)ExtensionMethods.StarGoal, BarSeconds).OnComplete(() =>
@@ -86,7 +86,8 @@ public sealed class ChestScript : Component
     /// <summary>Claims the level chest: the next one opens at the next multiple of ten above the level now.</summary>
     public void DisableLevelChest()
     {
-        SettingsStore.SetInt(StoreKeys.ClaimedChestMaxLevel, ExtensionMethods.CeilOff(SettingsStore.GetInt(StoreKeys.MaxLevel, 1) + 1));
+        var profile = PlayerProfile.Current;
+        profile.Chests.LevelChestAt = ExtensionMethods.CeilOff(profile.Levels.MaxLevel + 1);
         look(false, LeftLight, LevelGreenBgGo, LevelReadyGo, LevelReachGo, LevelButton, LeftIcon, CloseSprite);
         Intialize();
     }
@@ -95,7 +96,7 @@ public sealed class ChestScript : Component
     public void DisableStarChest()
     {
         look(false, RightLight, StarChestGreenBgGo, StarChestReadyGo, StarChestBarGo, StarChestButton, RightIcon, StarCloseSprite);
-        SettingsStore.SetInt(StoreKeys.TotalStar, SettingsStore.GetInt(StoreKeys.TotalStar, 0) - ExtensionMethods.StarGoal);
+        PlayerProfile.Current.Chests.TakeStars(ExtensionMethods.StarGoal);
         Intialize();
     }
 

@@ -37,8 +37,7 @@ public sealed class ComboStarter : Component
     /// <summary>What its builder hands it: the menu that sells a power-up the player has none of.</summary>
     public void Wire(Menu menu) => this.menu = menu;
 
-    string selectedKey => StoreKeys.Powerup(Index);
-    string countKey => StoreKeys.PowerupCount(Index);
+    static Inventory owned => PlayerProfile.Current.Boosters;
 
     protected override void Start()
     {
@@ -49,14 +48,14 @@ public sealed class ComboStarter : Component
     /// <summary>Deselects the power-up and shows what is owned.</summary>
     public void Initialize()
     {
-        SettingsStore.SetInt(selectedKey, 0);
-        Count = SettingsStore.GetInt(countKey, 1);
+        owned.Choose(Index, false);
+        Count = owned.PowerUps(Index);
         CountText.Text = Count.ToString(CultureInfo.InvariantCulture);
         var none = Count <= 0;
         CountGo.SetActive(!none);
         PlusGo.SetActive(none);
         TickGo.SetActive(false);
-        var locked = SettingsStore.GetInt(StoreKeys.MaxLevel, 1) <= LockedUpToLevel;
+        var locked = PlayerProfile.Current.Levels.MaxLevel <= LockedUpToLevel;
         Button.Interactable = !locked;
         if (locked)
         {
@@ -69,24 +68,24 @@ public sealed class ComboStarter : Component
     /// <summary>The tap: chooses or unchooses the power-up; with none owned, offers one instead.</summary>
     public void StartWithCombos()
     {
-        if (SettingsStore.GetInt(countKey, 1) <= 0)
+        if (owned.PowerUps(Index) <= 0)
         {
             BuyCombo();
             return;
         }
-        if (SettingsStore.GetInt(selectedKey, 0) != 0)
+        if (owned.IsChosen(Index))
         {
             Platform.Analytics.SendProgressionEvent(ProgressionStatus.Complete, AnalyticsEvents.Championship);
             TickGo.SetActive(false);
             CountGo.SetActive(true);
-            SettingsStore.SetInt(selectedKey, 0);
+            owned.Choose(Index, false);
         }
         else
         {
             PlusGo.SetActive(false);
             TickGo.SetActive(true);
             CountGo.SetActive(false);
-            SettingsStore.SetInt(selectedKey, 1);
+            owned.Choose(Index, true);
         }
         var t = Button.Transform;
         Tweens.ShakeScale(t, ShakeStrength, ShakeSeconds, vibrato: 10, randomness: 1, fadeOut: true)

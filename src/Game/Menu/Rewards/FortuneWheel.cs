@@ -23,8 +23,6 @@ namespace Varnholt.Game.Menu.Rewards;
 public sealed class FortuneWheel : TemplatePanel<Menu>
 {
     public const int SpinPrice = 4000;
-    /// <summary>The spin reads the balance with this default, not the menu's 5000: a new player cannot spin before the balance is first written.</summary>
-    public const int SpinDefaultCoins = 900;
     const float LightSeconds = 0.5f;
     const float PrizeGrowSeconds = 1f;
     const float PrizeShrinkSeconds = 0.5f;
@@ -110,14 +108,14 @@ public sealed class FortuneWheel : TemplatePanel<Menu>
     /// </summary>
     public void RotateWheel()
     {
-        var coins = SettingsStore.GetInt(StoreKeys.Coins, SpinDefaultCoins);
-        if (coins < SpinPrice)
+        var coins = PlayerProfile.Current.Coins;
+        if (!coins.SpendOnSpin(SpinPrice))
         {
             menu.OpenShopPanel();
             return;
         }
+        var left = coins.Balance;
         Platform.Analytics.SendDesignEvent(AnalyticsEvents.Rotate);
-        SettingsStore.SetInt(StoreKeys.Coins, coins - SpinPrice);
         PushButton.Interactable = false;
         var random = GameHost.Current.Random;
         var a = random.Range(1, 4);
@@ -127,7 +125,7 @@ public sealed class FortuneWheel : TemplatePanel<Menu>
         var rest = (float)WheelSegments.Reduce(Wheel.Transform.LocalEulerAngles.Z + turn);
         var prize = WheelSegments.At(rest);
         grant(prize);
-        menu.CoinText.Text = CoinText.Amount(coins - SpinPrice);
+        menu.CoinText.Text = CoinText.Amount(left);
         IsStopped = false;
         Tweens.RotateBy(Wheel.Transform, new Vector3(0, 0, turn), t, local: true).OnComplete(() =>
         {
@@ -151,12 +149,12 @@ public sealed class FortuneWheel : TemplatePanel<Menu>
         if (prize.IsBooster)
         {
             var key = boosterShowsIngame(prize.booster) ? StoreKeys.IngamePu(prize.booster - 1) : StoreKeys.PowerupCount(prize.booster - 1);
-            SettingsStore.SetInt(key, SettingsStore.GetInt(key, 3) + 1);
+            PlayerProfile.Current.Boosters.AddBought(key, 1);
         }
         else
         {
             var amount = prize.CoinIndex < CoinValues.Count ? CoinValues[prize.CoinIndex] : 0;
-            SettingsStore.SetInt(StoreKeys.Coins, SettingsStore.GetInt(StoreKeys.Coins, Menu.DefaultCoins) + amount);
+            PlayerProfile.Current.Coins.Earn(amount, CoinReason.WheelPrize);
         }
     }
 

@@ -51,12 +51,10 @@ public sealed partial class Menu
     {
         CombostarterInitialize(true);
         CoinsToK();
-        if (Coins < ComboPrice) OpenShopPanel();
+        if (!profile.Coins.Spend(ComboPrice, CoinReason.PowerUpBought)) OpenShopPanel();
         else
         {
-            var key = StoreKeys.PowerupCount(ComboCurrentIndex);
-            SettingsStore.SetInt(key, SettingsStore.GetInt(key, 3) + 1);
-            SettingsStore.SetInt(StoreKeys.Coins, SettingsStore.GetInt(StoreKeys.Coins, DefaultCoins) - ComboPrice);
+            profile.Boosters.AddBought(StoreKeys.PowerupCount(ComboCurrentIndex), 1);
             CoinsToK();
             CombostarterInitialize(true);
             if (enterView is { } entry && ComboCurrentIndex < entry.ComboStarters.Count)
@@ -82,7 +80,7 @@ public sealed partial class Menu
         for (var i = 0; i < entry.ComboStarters.Count; i++)
         {
             var starter = entry.ComboStarters[i];
-            var wasSelected = getOldValues && SettingsStore.GetInt(StoreKeys.Powerup(i), 0) == 1;
+            var wasSelected = getOldValues && profile.Boosters.IsChosen(i);
             starter.Initialize();
             if (wasSelected) starter.StartWithCombos();
         }

@@ -88,7 +88,7 @@ public sealed class RewardCreator : Component
             SetAReward(i);
         }
         if (!isHourly) return;
-        SettingsStore.SetString(StoreKeys.HourlyDate, StoredDate.Format(GameHost.Current.Clock.Now + RewardTimer.HourlyWait));
+        PlayerProfile.Current.Timers.SetTimer(StoreKeys.HourlyDate, GameHost.Current.Clock.Now + RewardTimer.HourlyWait);
         reminders.SetHourlyReward();
     }
 
@@ -103,13 +103,13 @@ public sealed class RewardCreator : Component
         string label;
         if (key != StoreKeys.Coins)
         {
-            SettingsStore.SetInt(key, SettingsStore.GetInt(key, 1) + 1);
+            PlayerProfile.Current.Boosters.Gift(key, 1);
             label = "1 " + (a < RewardsStrings.Count ? LocalizationManager.GetLocalizedText(RewardsStrings[a], 0) : key);
         }
         else
         {
-            var v = RewardDraw.Coins(random, IsHour ? CoinValuesHourly : CoinValues, SettingsStore.GetInt(StoreKeys.MaxLevel, 1));
-            SettingsStore.SetInt(StoreKeys.Coins, SettingsStore.GetInt(StoreKeys.Coins, Menu.DefaultCoins) + v);
+            var v = RewardDraw.Coins(random, IsHour ? CoinValuesHourly : CoinValues, PlayerProfile.Current.Levels.MaxLevel);
+            PlayerProfile.Current.Coins.Earn(v, CoinReason.RewardPopup);
             label = CoinText.WithIcon(v);
         }
         if (popup != null) popup.RewardsTexts[i].Text = label;

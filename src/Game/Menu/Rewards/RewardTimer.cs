@@ -47,6 +47,7 @@ public sealed class RewardTimer : Component
     NotificationController reminders = null!;
 
     static DateTime now => GameHost.Current.Clock.Now;
+    static RewardDates dates => PlayerProfile.Current.Timers;
     static CultureInfo culture => Platform.Device.Culture;
 
     /// <summary>What its builder hands it: the menu whose counter and panels a grant refreshes, and the run's reminders.</summary>
@@ -76,7 +77,7 @@ public sealed class RewardTimer : Component
     /// <summary>Shows the time left; once it is due, lights the button and says so.</summary>
     public bool HourlyRewardControl()
     {
-        var remaining = StoredDate.ReadOrStamp(Date, now, culture) - now;
+        var remaining = dates.TimerDate(Date, now, culture) - now;
         Mins = remaining.Minutes;
         Seconds = remaining.Seconds;
         if (IsHourly && DateText != null) DateText.Text = RewardRules.Countdown(Mins, Seconds);
@@ -89,19 +90,17 @@ public sealed class RewardTimer : Component
 
     public void DailyRewardControl()
     {
-        var text = SettingsStore.GetString(Date, "");
-        if (text.Length == 0)
+        if (dates.TimerText(Date).Length == 0)
         {
             // The first menu of a new player grants day 1 at once.
-            text = StoredDate.Format(now);
-            SettingsStore.SetString(Date, text);
+            dates.SetTimer(Date, now);
             OpenDailyReward();
             return;
         }
-        switch (RewardRules.Daily((now - StoredDate.Parse(text, culture)).TotalHours))
+        switch (RewardRules.Daily((now - dates.TimerDate(Date, now, culture)).TotalHours))
         {
             case DailyStep.Restart:
-                SettingsStore.SetInt(StoreKeys.DayCombo, 1);
+                dates.DailyDay = RewardDates.FirstDay;
                 OpenDailyReward();
                 break;
             case DailyStep.NextDay:
@@ -114,7 +113,7 @@ public sealed class RewardTimer : Component
     public void OpenDailyReward()
     {
         var panel = dailyPanel();
-        SettingsStore.SetString(Date, StoredDate.Format(now));
+        dates.SetTimer(Date, now);
         var d = ladderDay();
         if (panel != null)
         {
@@ -123,7 +122,8 @@ public sealed class RewardTimer : Component
         }
         var key = Rewards[d - 1];
         var amount = d <= RewardValues.Count ? RewardValues[d - 1] : 0;
-        SettingsStore.SetInt(key, SettingsStore.GetInt(key, key == StoreKeys.Coins ? Menu.DefaultCoins : 1) + amount);
+        if (key == StoreKeys.Coins) PlayerProfile.Current.Coins.Earn(amount, CoinReason.DailyReward);
+        else PlayerProfile.Current.Boosters.Gift(key, amount);
         menu.CoinsToK();
         if (DailyRewardPanel != null) PanelPop.Show(DailyRewardPanel, menu);
         try
@@ -134,8 +134,8 @@ public sealed class RewardTimer : Component
         {
             Debug.LogWarning("the daily reminder could not be scheduled: " + e.Message);
         }
-        var next = SettingsStore.GetInt(StoreKeys.DayCombo, 1);
-        if (next <= RewardRules.LadderDays - 1) SettingsStore.SetInt(StoreKeys.DayCombo, next + 1);
+        var next = dates.DailyDay;
+        if (next <= RewardRules.LadderDays - 1) dates.DailyDay = next + 1;
     }
 
     /// <summary>The claim: the panel goes, and the menu shows the new balance and counts.</summary>
@@ -149,7 +149,7 @@ public sealed class RewardTimer : Component
     /// <summary>"day_combo" as a ladder day; a stored value outside 1..7 is taken as the nearest day.</summary>
     static int ladderDay()
     {
-        var d = SettingsStore.GetInt(StoreKeys.DayCombo, 1);
+        var d = dates.DailyDay;
         if (d is >= 1 and <= RewardRules.LadderDays) return d;
         Debug.LogWarning($"\"day_combo\" holds {d}, not a day of the ladder; taking day {Math.Clamp(d, 1, RewardRules.LadderDays)}");
         return Math.Clamp(d, 1, RewardRules.LadderDays);

@@ -44,13 +44,13 @@ public sealed class StatisticsPanel : Component
     /// <summary>The reset question's yes.</summary>
     public void Reset()
     {
-        PlayerStatistics.Reset();
+        PlayerProfile.Current.Statistics.Reset();
         showFigures();
     }
 
     void showFigures()
     {
-        var figures = Figures(PlayerStatistics.Read());
+        var figures = Figures(PlayerProfile.Current.Statistics.Read());
         for (var i = 0; i < Values.Count && i < figures.Count; i++) Values[i].Text = figures[i];
     }
 

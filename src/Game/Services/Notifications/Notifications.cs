@@ -52,7 +52,7 @@ public sealed class Notifications : Component
         foreach (var (id, name) in channels)
             guarded("register the channel " + id, () => device.RegisterChannel(new NotificationChannel(id, name, name,
                 DefaultImportance, BypassDoNotDisturb: false, ShowBadge: false, Lights: false, Vibration: false, PrivateVisibility)));
-        SettingsStore.SetInt(StoreKeys.SessionCount, SettingsStore.GetInt(StoreKeys.SessionCount, 0) + 1);
+        PlayerProfile.Current.Marks.CountSession();
         LongtimeNotif();
     }
 
@@ -68,7 +68,7 @@ public sealed class Notifications : Component
     /// <summary>The long-absence series, counted from now.</summary>
     public void LongtimeNotif()
     {
-        SettingsStore.SetInt(StoreKeys.LongtimeNotif, 0);
+        PlayerProfile.Current.Marks.MarkRemindersScheduled();
         var text = localized(TextKeys.CanYouPass);
         foreach (var day in LongAbsenceDays) ScheduleWithChannel(GameName, text, day, ReminderChannel);
     }

@@ -16,7 +16,6 @@ namespace Varnholt.Game.Services.RatePrompt;
 public sealed class Rate : Component
 {
     public const int RewardCoins = 10000;
-    const int DefaultCoins = 5000;
     const int FlyInCoins = 30;
     /// <summary>Seconds the panel takes to pop in or out.</summary>
     public const float PopupSpeed = 0.5f;
@@ -76,9 +75,9 @@ public sealed class Rate : Component
     public void RateYes()
     {
         if (!answer()) return;
-        SettingsStore.SetInt(StoreKeys.Rate, 1);
+        PlayerProfile.Current.Marks.RateAnswered = true;
         CloseRate();
-        SettingsStore.SetInt(StoreKeys.Coins, SettingsStore.GetInt(StoreKeys.Coins, DefaultCoins) + RewardCoins);
+        PlayerProfile.Current.Coins.Earn(RewardCoins, CoinReason.RatePrompt);
         CoinScenes.Live(CoinSceneKind.Game)?.GetCoinsAnimation(null, FlyInCoins);
         openStorePage();
     }
@@ -91,7 +90,7 @@ public sealed class Rate : Component
     public void RateNever()
     {
         if (!answer()) return;
-        SettingsStore.SetInt(StoreKeys.Rate, 1);
+        PlayerProfile.Current.Marks.RateAnswered = true;
         CloseRate();
     }
 

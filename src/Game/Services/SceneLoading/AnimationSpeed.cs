@@ -12,14 +12,13 @@ namespace Varnholt.Game.Services.SceneLoading;
 /// </summary>
 public static class AnimationSpeed
 {
-    public const int Normal = 0;
-    public const int Fast = 1;
+    public const int Normal = Preferences.NormalSpeed;
+    public const int Fast = Preferences.FastSpeed;
     public const float FastTimeScale = 2f;
 
-    /// <summary>The stored choice; anything but Fast (a value a broken save left) reads as Normal.</summary>
-    public static int Stored => SettingsStore.GetInt(StoreKeys.AnimationSpeed, Normal) == Fast ? Fast : Normal;
+    public static int Stored => PlayerProfile.Current.Settings.AnimationSpeed;
 
-    public static void Store(int speed) => SettingsStore.SetInt(StoreKeys.AnimationSpeed, speed == Fast ? Fast : Normal);
+    public static void Store(int speed) => PlayerProfile.Current.Settings.AnimationSpeed = speed;
 
     public static float TimeScale(int speed) => speed == Fast ? FastTimeScale : 1f;
 

@@ -15,10 +15,10 @@ public static class SoundToggles
     public const float OnIconAlpha = 1f;
 
     public static void ToggleMusic() =>
-        toggle(s => s.MusicMuted, s => s.ToggleMusic(), (icons, isOn) => icons.MuteMusic(isOn), StoreKeys.MusicMute);
+        toggle(s => s.MusicMuted, s => s.ToggleMusic(), (icons, isOn) => icons.MuteMusic(isOn), (p, muted) => p.MusicMuted = muted);
 
     public static void ToggleEffects() =>
-        toggle(s => s.EffectsMuted, s => s.ToggleEffects(), (icons, isOn) => icons.MuteSound(isOn), StoreKeys.SoundMute);
+        toggle(s => s.EffectsMuted, s => s.ToggleEffects(), (icons, isOn) => icons.MuteSound(isOn), (p, muted) => p.EffectsMuted = muted);
 
     /// <summary>
     /// Run when the loading, menu and game scenes start. The manager outlives scenes, so after the first
@@ -27,27 +27,29 @@ public static class SoundToggles
     public static void ApplyStoredMutes()
     {
         var sound = Platform.Sound;
-        if (SettingsStore.GetInt(StoreKeys.MusicMute) == 1 && !sound.MusicMuted) ToggleMusic();
-        if (SettingsStore.GetInt(StoreKeys.SoundMute) == 1 && !sound.EffectsMuted) ToggleEffects();
+        var stored = PlayerProfile.Current.Settings;
+        if (stored.MusicMuted && !sound.MusicMuted) ToggleMusic();
+        if (stored.EffectsMuted && !sound.EffectsMuted) ToggleEffects();
     }
 
     /// <summary>Dims the icons of each channel whose key reads 1, as the settings panel and the game scene do when they open.</summary>
     public static void ShowStoredMutes(IMuteIcons icons)
     {
-        if (SettingsStore.GetInt(StoreKeys.MusicMute) == 1) icons.MuteMusic(false);
-        if (SettingsStore.GetInt(StoreKeys.SoundMute) == 1) icons.MuteSound(false);
+        var stored = PlayerProfile.Current.Settings;
+        if (stored.MusicMuted) icons.MuteMusic(false);
+        if (stored.EffectsMuted) icons.MuteSound(false);
     }
 
     /// <summary>The alpha an icon takes when a toggle runs with the channel's state before it.</summary>
     public static float IconAlpha(bool isOn) => isOn ? OnIconAlpha : MutedIconAlpha;
 
-    static void toggle(Func<ISoundManager, bool> muted, Action<ISoundManager> flip, Action<IMuteIcons, bool> fade, string key)
+    static void toggle(Func<ISoundManager, bool> muted, Action<ISoundManager> flip, Action<IMuteIcons, bool> fade, Action<Preferences, bool> store)
     {
         var sound = Platform.Sound;
         var wasMuted = muted(sound);
         foreach (var icons in liveIcons()) fade(icons, wasMuted);
         flip(sound);
-        SettingsStore.SetInt(key, muted(sound) ? 1 : 0);
+        store(PlayerProfile.Current.Settings, muted(sound));
     }
 
     // Copied out first: a controller reacting to its icon must not disturb the walk over the world.

@@ -1,6 +1,7 @@
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Persistence;
 using Varnholt.Engine.UI;
+using Varnholt.Game.Profile;
 
 namespace Varnholt.Game.Table.Deck;
 
@@ -13,7 +14,7 @@ public sealed class DeckOptionToggle : Component
     public string Key = "";
     public GameObject Tick = null!;
 
-    public bool On => SettingsStore.GetInt(Key, 0) == 1;
+    public bool On => PlayerProfile.Current.Settings.IsOn(Key);
 
     protected override void Start()
     {
@@ -23,7 +24,7 @@ public sealed class DeckOptionToggle : Component
 
     public void Toggle()
     {
-        SettingsStore.SetInt(Key, On ? 0 : 1);
+        PlayerProfile.Current.Settings.Set(Key, !On);
         Tick.SetActive(On);
     }
 }

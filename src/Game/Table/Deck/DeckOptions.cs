@@ -22,8 +22,8 @@ public static class DeckOptions
     public const float CornerFontSize = 0.62f;
     public const float LargeCornerFontSize = 0.74f;
 
-    public static bool FourColour => SettingsStore.GetInt(StoreKeys.FourColourDeck, 0) == 1;
-    public static bool LargeIndices => SettingsStore.GetInt(StoreKeys.LargeCardIndices, 0) == 1;
+    public static bool FourColour => PlayerProfile.Current.Settings.IsOn(StoreKeys.FourColourDeck);
+    public static bool LargeIndices => PlayerProfile.Current.Settings.IsOn(StoreKeys.LargeCardIndices);
 
     /// <summary>The four-colour front of suit type 1..4. 200 x 280.</summary>
     public static string FourColourFace(int type) => FourColourFacePrefix + type.ToString(CultureInfo.InvariantCulture);
