@@ -148,6 +148,7 @@ static class GameApp
         });
         if (seed != null) log.Info($"random seed {seed}");
         StoreBounds.Apply(host.Settings);
+        CoinLedger.Attach(PlayerProfile.Of(host.Settings).Coins, host.Log);
         return host;
     }
 
