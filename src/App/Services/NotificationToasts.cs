@@ -96,18 +96,9 @@ public sealed class NotificationToasts : Component
 
     Label Text(string name, Vector2 position, float size, Color colour)
     {
-        var go = new GameObject(name, card.Transform);
-        go.AddComponent<UiRect>(r => r.SizeDelta = new Vector2(cardSize.X - 60, 60));
-        go.Transform.LocalPosition = new Vector3(position, 0);
-        return go.AddComponent<Label>(l =>
-        {
-            l.FontSize = size;
-            l.Color = colour;
-            l.Alignment = TextAlign.Left;
-            l.AutoSize = true;
-            l.MinFontSize = size * 0.5f;
-            l.RichText = false;
-        });
+        var label = Widgets.Text(card.Transform, name, "", position, new Vector2(cardSize.X - 60, 60), size, TextAlign.Left).Inked(colour);
+        label.RichText = false;
+        return label;
     }
 
     void show(LocalNotification notification, double now)

@@ -1,7 +1,6 @@
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Scenes;
-using Varnholt.Game.Editor;
 using Varnholt.Game.Levels;
 using Varnholt.Game.Profile;
 
