@@ -3,6 +3,7 @@ using Varnholt.Game.Boosters;
 using Varnholt.Game.Services.Analytics;
 using Varnholt.Game.Services.Sound;
 using Varnholt.Game.Shop;
+using Varnholt.Game.Table;
 
 namespace Varnholt.TablePlay;
 
@@ -46,7 +47,7 @@ sealed class CoinLedger(IAnalyticsClient analytics, ISoundManager sound, int[] o
     public void Play(string cue)
     {
         // The reward's cue plays just before it is given, while the streak still shows what it earns.
-        if (cue == SoundCues.Strike && StrikeController.Instance is { CurrentStrike: Strikes.Coin }) StreakCoins += StrikeRules.RewardCoins;
+        if (cue == SoundCues.Strike && GameManager.Instance?.StrikeController is StrikeController { CurrentStrike: Strikes.Coin }) StreakCoins += StrikeRules.RewardCoins;
         sound.Play(cue);
     }
 

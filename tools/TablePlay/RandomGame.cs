@@ -77,8 +77,6 @@ sealed class RandomGame
         LevelCreator.Instance = null;
         GameManager.Instance = null;
         AdsManager.Instance = null;
-        Rate.Instance = null;
-        StrikeController.Instance = null;
     }
 
     /// <summary>The game scene has been left for the menu, or for a fresh game of its level.</summary>
@@ -172,7 +170,7 @@ sealed class RandomGame
     string finish(LevelCreator c)
     {
         var game = c.Game;
-        if (Rate.Instance?.RatePanel is { ActiveSelf: true } rate)
+        if (c.RatePrompt?.RatePanel is { ActiveSelf: true } rate)
         {
             hand.Tap(rate.Transform.Find("Box/Later")?.GameObject);
             return "rate later";

@@ -29,6 +29,11 @@ public sealed class QuotaController : Component, IBoosterQuota
 
     static PlayerProfile profile => PlayerProfile.Current;
 
+    LevelCreator creator = null!;
+
+    /// <summary>What its builder hands it: the table whose shop opens when coins run short, with its game manager.</summary>
+    public void Wire(LevelCreator creator) => this.creator = creator;
+
     /// <summary>What a use bought with coins costs: the price on the button.</summary>
     public int ShownPrice => Price - IncreaseAmount;
 
@@ -59,10 +64,10 @@ public sealed class QuotaController : Component, IBoosterQuota
         }
         if (!profile.Coins.Spend(ShownPrice, CoinReason.BoosterBought))
         {
-            LevelCreator.Instance?.OpenShopPanel();
+            creator.OpenShopPanel();
             return false;
         }
-        GameManager.Instance?.CoinsToK();
+        creator.Manager.CoinsToK();
         showPrice();
         return true;
     }

@@ -19,8 +19,6 @@ namespace Varnholt.Game.Boosters;
 /// </summary>
 public sealed class StrikeController : Component, IStrikeCounter
 {
-    public static StrikeController? Instance;
-
     public int StrikeCount;
     public int MaxStrikeCount;
     public List<GameObject> StrikePoints = new();
@@ -33,14 +31,12 @@ public sealed class StrikeController : Component, IStrikeCounter
     public SpriteRenderer CurrentStrikeImage = null!;
     public SpriteRenderer NextStrikeImage = null!;
 
-    protected override void Awake() => Instance ??= this;
+    LevelCreator creator = null!;
+
+    /// <summary>What its builder hands it: the table its card rewards go into, with its game manager.</summary>
+    public void Wire(LevelCreator creator) => this.creator = creator;
 
     protected override void Start() => CreateReward();
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
 
     static int pickRewardIndex() =>
         StrikeRules.PickIndex(GameHost.Current.Random.Range(0, StrikeRules.RewardCount), PlayerProfile.Current.Levels.MaxLevel);
@@ -108,8 +104,7 @@ public sealed class StrikeController : Component, IStrikeCounter
         switch (CurrentStrike)
         {
             case Strikes.WildCard:
-                if (LevelCreator.Instance is { } creator)
-                    creator.GetCard(creator.WildCardTemplate, CurrentStrikeImage.Transform, true, true, false);
+                creator.GetCard(creator.WildCardTemplate, CurrentStrikeImage.Transform, true, true, false);
                 break;
             case Strikes.TwoCard:
                 StartRoutine(getterCards(1));
@@ -128,12 +123,11 @@ public sealed class StrikeController : Component, IStrikeCounter
     {
         CoinPopUps.Instance?.Create(CoinPopUps.PointOf(CurrentStrikeImage.Transform), null, StrikeRules.RewardCoinSpeed, StrikeRules.RewardCoins);
         PlayerProfile.Current.Coins.Earn(StrikeRules.RewardCoins, CoinReason.StreakReward);
-        GameManager.Instance?.CoinsToK();
+        creator.Manager.CoinsToK();
     }
 
     IEnumerator getterCards(int count)
     {
-        if (LevelCreator.Instance is not { } creator) yield break;
         var isRandom = creator.CardsOnRemaining.Count > 1;
         while (count > 0)
         {

@@ -16,7 +16,6 @@ namespace Varnholt.Game.Editor;
 /// </summary>
 public sealed partial class LayoutEditor : Component
 {
-    public static LayoutEditor? Instance;
 
     /// <summary>Degrees per key press or wheel notch; with Shift held, one degree.</summary>
     public const float TurnStep = 5f;
@@ -46,13 +45,6 @@ public sealed partial class LayoutEditor : Component
     bool dragMoved;
     Vector3 dragOffset;
     List<CardData>? beforeDrag;
-
-    protected override void Awake() => Instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
 
     protected override void Start()
     {

@@ -12,9 +12,8 @@ public sealed partial class Card : IPointerDownHandler
     /// <summary>Cards react on press: a stock card draws, a fitting uncovered table card is played, if the table takes taps now.</summary>
     public void OnPointerDown()
     {
-        var manager = GameManager.Instance;
-        var creator = LevelCreator.Instance;
-        if (manager == null || creator == null) return;
+        if (table is not { } creator) return;
+        var manager = creator.Manager;
         if (IsCollected || IsDummy || Tween.IsActive) return;
         if (IsRemaining) manager.Game.Request(TableRequest.TapStock, () => draw(manager, creator));
         else manager.Game.Request(TableRequest.TapCard, () => tapped(manager, creator));

@@ -54,7 +54,13 @@ public sealed partial class Card : Component
     float oldRotationZ;
     public ContactFilter2D ContactFilter2D;
 
-    static float speed => GameManager.Instance?.CardSpeed ?? GameManager.DefaultCardSpeed;
+    /// <summary>The table that made the card; a card never handed one (in a test) moves at the default speed and takes no taps.</summary>
+    LevelCreator? table;
+
+    /// <summary>What its table hands it when it makes the card.</summary>
+    public void Wire(LevelCreator table) => this.table = table;
+
+    float speed => table?.Manager.CardSpeed ?? GameManager.DefaultCardSpeed;
 
     protected override void Awake()
     {
@@ -124,7 +130,7 @@ public sealed partial class Card : Component
     public void TurnOn(bool isAnim, bool randomWaiter)
     {
         var delay = 0f;
-        if (randomWaiter && LevelCreator.Instance is { } creator)
+        if (randomWaiter && table is { } creator)
         {
             delay = creator.CardOpeningTimeGap;
             creator.CardOpeningTimeGap += 0.1f;
@@ -221,8 +227,9 @@ public sealed partial class Card : Component
     /// <summary>A stock card left at a won level's end flies off for points.</summary>
     public void GoToRemainingCard()
     {
-        LevelCreator.Instance?.GetAwayTheCardAtTheEnd(this);
-        if (GameManager.Instance is not { } manager) return;
+        if (table is not { } creator) return;
+        creator.GetAwayTheCardAtTheEnd(this);
+        var manager = creator.Manager;
         manager.AddCheckBar(ScoreRules.StockCardPoints, CoinCollected);
         manager.GetCoinsAnimation(Transform, 5);
     }

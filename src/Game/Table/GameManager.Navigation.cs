@@ -25,5 +25,5 @@ public sealed partial class GameManager
     });
 
     /// <summary>The game scene's watch-ad button; the reward comes back through <see cref="AddCoinsRewarded"/>.</summary>
-    public void ShowRewardedAd() => AdsManager.Instance?.ShowRewardedAd();
+    public void ShowRewardedAd() => ads.ShowRewardedAd();
 }

@@ -63,7 +63,7 @@ public sealed partial class GameManager
     /// <summary>Coins fly from a point (the scene origin without one) to the coin counter.</summary>
     public void GetCoinsAnimation(Transform? from, int countNum)
     {
-        if (LevelCreator.Instance is not { CoinspopupParent: { } parent } creator) return;
+        if (creator.CoinspopupParent is not { } parent) return;
         CoinFlyIn.Request(CoinPopUpList, creator.CoinspopupTemplate.Invoke, parent, from, countNum);
     }
 

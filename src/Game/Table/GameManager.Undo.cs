@@ -18,7 +18,7 @@ public sealed partial class GameManager
 
     void takeBack()
     {
-        if (Stack.Count == 0 || LevelCreator.Instance is not { } creator) return;
+        if (Stack.Count == 0) return;
         if (Quotas.Count > UndoQuotaIndex && !Quotas[UndoQuotaIndex].Use()) return;
         Platform.Analytics.SendDesignEvent(AnalyticsEvents.UndoUsed);
 

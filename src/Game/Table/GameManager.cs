@@ -4,6 +4,7 @@ using Varnholt.Engine.Rendering;
 using Varnholt.Engine.Services;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Profile;
+using Varnholt.Game.Services.Ads;
 using Varnholt.Game.Services.Effects;
 using Varnholt.Game.Services.Sound;
 
@@ -13,7 +14,8 @@ namespace Varnholt.Game.Table;
 /// The game scene's manager: the score bar with its stars, the coins, the sound toggles and undo. The
 /// game's state (the collector, the undo records, the streak, the phase) belongs to <see cref="Game"/>;
 /// the members under their older names read it. Score and coins are in GameManager.Score.cs, undo in
-/// GameManager.Undo.cs.
+/// GameManager.Undo.cs. <see cref="Instance"/> is kept because its state is named as the guard every
+/// tap of the game scene reads; the scene's own controllers reach the manager through the table.
 /// </summary>
 public sealed partial class GameManager : Component, IMuteIcons, ICoinScene
 {
@@ -62,6 +64,16 @@ public sealed partial class GameManager : Component, IMuteIcons, ICoinScene
     public Image? MusicImg;
     /// <summary>The streak display, when the scene has one.</summary>
     public IStrikeCounter? StrikeController;
+
+    LevelCreator creator = null!;
+    AdsManager ads = null!;
+
+    /// <summary>What its builder hands it: the scene's table, which it scores and undoes on, and the run's advertisements.</summary>
+    public void Wire(LevelCreator creator, AdsManager ads)
+    {
+        this.creator = creator;
+        this.ads = ads;
+    }
 
     protected override void Awake()
     {

@@ -32,6 +32,11 @@ public sealed class GridLayoutSettings : Component
     /// <summary>Orders rise towards the middle card and fall after it.</summary>
     public bool IsCenter;
 
+    LevelCreator creator = null!;
+
+    /// <summary>What its builder hands it: the table whose stock it lays out, with its game manager and collector.</summary>
+    public void Wire(LevelCreator creator) => this.creator = creator;
+
     public void GetCardTransforms() => Cards = new List<Transform>(Transform.Children);
 
     public void SetRotations()
@@ -55,14 +60,13 @@ public sealed class GridLayoutSettings : Component
     {
         GetCardTransforms();
         if (Cards.Count == 0) return;
-        var creator = LevelCreator.Instance;
-        var gap = creator?.CardOpeningTimeGap ?? 0f;
+        var gap = creator.CardOpeningTimeGap;
         var first = start ?? Cards[0].LocalPosition;
         var a = first.X;
         var b = first.Y;
-        if (isAnim && GameManager.Instance is { } manager)
+        if (isAnim)
         {
-            var collector = manager.CollectorTransform.Position;
+            var collector = creator.Manager.CollectorTransform.Position;
             a = collector.X - CollectorLead;
             b = collector.Y;
         }
@@ -87,7 +91,7 @@ public sealed class GridLayoutSettings : Component
             if (MultiplierPositionX) MultiplierX = -MultiplierX;
             if (MultiplierPositionY) MultiplierY = -MultiplierY;
         }
-        if (creator != null) creator.CardOpeningTimeGap = 0;
+        creator.CardOpeningTimeGap = 0;
     }
 
     /// <summary>Gives card i its drawing order and returns the running order for the next card.</summary>

@@ -35,14 +35,13 @@ public sealed partial class LevelCreator
     /// </summary>
     public void GetCard(ObjectTemplate template, Transform startTransform, bool isWild, bool isRandom, bool isCheating)
     {
-        if (GameManager.Instance is not { } manager) return;
         CloseEndGame();
         CloseMoreCards();
 
         Card card;
         if (isWild)
         {
-            var go = template(WildcardTransform);
+            var go = makeCard(template, WildcardTransform);
             go.Transform.SetParent(null);
             go.Transform.Position = startTransform.Position;
             card = go.GetComponent<Card>()!;
@@ -99,7 +98,7 @@ public sealed partial class LevelCreator
     /// <summary>The extra-cards booster: five cards, exactly one of them fitting.</summary>
     public void Get4cards() => Game.Request(TableRequest.ExtraCards, () =>
     {
-        if (GameManager.Instance is not { } manager || !manager.Quotas[ExtraCardsQuota].Use()) return;
+        if (!manager.Quotas[ExtraCardsQuota].Use()) return;
         Platform.Analytics.SendDesignEvent(AnalyticsEvents.Get5Cards);
         StartRoutine(getterCards(ExtraCardRules.BoosterBatch, false, true));
     });
@@ -109,7 +108,6 @@ public sealed partial class LevelCreator
     {
         CloseEndGame();
         CloseMoreCards();
-        if (GameManager.Instance is not { } manager) return;
         var card = makeWildCard();
         var p = CardsOnRemaining.Count > 1 ? random.Range(0, ExtraCardRules.PlaceBound(CardsOnRemaining.Count)) : 0;
         Game.AddToStock(card, p);
@@ -121,7 +119,7 @@ public sealed partial class LevelCreator
     /// <summary>The wild-card booster: a wild card on top of the stock, drawn next.</summary>
     public void GetWildCardButton() => Game.Request(TableRequest.WildCard, () =>
     {
-        if (GameManager.Instance is not { } manager || !manager.Quotas[WildCardQuota].Use()) return;
+        if (!manager.Quotas[WildCardQuota].Use()) return;
         Platform.Analytics.SendDesignEvent(AnalyticsEvents.WildCard);
         CloseEndGame();
         CloseMoreCards();
@@ -136,7 +134,7 @@ public sealed partial class LevelCreator
 
     Card makeWildCard()
     {
-        var go = WildCardTemplate(WildcardTransform);
+        var go = makeCard(WildCardTemplate, WildcardTransform);
         go.Transform.Position = WildcardStartTransform.Position;
         return go.GetComponent<Card>()!;
     }

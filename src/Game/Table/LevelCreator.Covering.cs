@@ -45,7 +45,6 @@ public sealed partial class LevelCreator
     /// <summary>The hint after a draw: every face-up table card that would have fitted shakes.</summary>
     public void CheckCards()
     {
-        if (GameManager.Instance is not { } manager) return;
         foreach (var card in CardsOnTable.ToArray())
             if (card.IsFront && card.CheckValueFit(manager.CurrentNumber)) card.Shake();
     }

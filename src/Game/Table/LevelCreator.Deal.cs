@@ -61,7 +61,7 @@ public sealed partial class LevelCreator
         // A layout of up to 104 slots deals from the deck taken twice.
         if (CardValues.Count < count) CardValues.AddRange(CardValues.ToArray());
         CardValues.Shuffle(GameHost.Current.SecureRandom);
-        GameManager.Instance?.DealScore(count);
+        manager.DealScore(count);
         Game.ClearTable();
         for (var i = 0; i < count; i++)
         {
@@ -73,10 +73,18 @@ public sealed partial class LevelCreator
 
     public GameObject CreateCard(int value, Vector3 position)
     {
-        var go = CardTemplate(CardsOfParent);
+        var go = makeCard(CardTemplate, CardsOfParent);
         go.Name = value.ToString(CultureInfo.InvariantCulture);
         go.GetComponent<Card>()!.SetCardValues(value, false);
         go.Transform.Position = position;
+        return go;
+    }
+
+    /// <summary>A card made from a template and handed this table.</summary>
+    GameObject makeCard(ObjectTemplate template, Transform parent)
+    {
+        var go = template(parent);
+        go.GetComponent<Card>()?.Wire(this);
         return go;
     }
 

@@ -95,7 +95,7 @@ public sealed partial class LevelCreator
         {
             card.SetCardValues(slot.Value, slot.IsFront);
             card.IsAssigned = true;
-            Instance?.CardValues.Remove(slot.Value);
+            CardValues.Remove(slot.Value);
         }
         else card.IsFront = slot.IsFront;
         card.Transform.Position = slot.Position;

@@ -54,7 +54,6 @@ public sealed partial class LevelCreator
 
     IEnumerator openWinlostPanelRoutine()
     {
-        if (GameManager.Instance is not { } manager) yield break;
         var won = Game.Outcome == GameOutcome.Won;
         if (won)
         {
@@ -138,14 +137,17 @@ public sealed partial class LevelCreator
         showOffer(LevelEndRules.Offer(e, true, profile.Marks.RateAnswered));
     }
 
-    static void showOffer(LevelEndOffer offer)
+    /// <summary>The scene's rate prompt, which a level end may open.</summary>
+    public Rate? RatePrompt;
+
+    void showOffer(LevelEndOffer offer)
     {
         switch (offer)
         {
-            case LevelEndOffer.Interstitial when AdsManager.Instance is { } ads:
+            case LevelEndOffer.Interstitial:
                 ads.ShowInterstitial();
                 break;
-            case LevelEndOffer.RatePrompt when Rate.Instance is { } rate:
+            case LevelEndOffer.RatePrompt when RatePrompt is { } rate:
                 rate.OpenRate();
                 break;
             case LevelEndOffer.None:

@@ -62,8 +62,7 @@ public sealed partial class LevelCreator
 
         RemainingCardsGridlayout.GetCardTransforms();
         RemainingCardsGridlayout.SetPositions(true);
-        if (GameManager.Instance is { } manager)
-            stockStart = manager.CollectorTransform.Position - new Vector3(GridLayoutSettings.CollectorLead, 0, 0) - RemainingCardsParent.Position;
+        stockStart = manager.CollectorTransform.Position - new Vector3(GridLayoutSettings.CollectorLead, 0, 0) - RemainingCardsParent.Position;
         RemainingCardsGridlayout.SetRotations();
         SetCardValuesAgain();
         remainingCardGap = -RemainingCardsGridlayout.Offset;
@@ -78,13 +77,13 @@ public sealed partial class LevelCreator
         if (layout != null && layout.CurrentNumber != -1 && CardsOnRemaining.Count > 1)
             CardsOnRemaining[0].SetCardValues(layout.CurrentNumber, false);
         GetRemainingCard(true);
-        GameManager.Instance?.OpenScore();
+        manager.OpenScore();
     }
 
     /// <summary>Draws the next stock card to the collector (whichever stock card was tapped).</summary>
     public void GetRemainingCard(bool automatic)
     {
-        if (CardsOnRemaining.Count < 2 || GameManager.Instance is not { } manager) return;
+        if (CardsOnRemaining.Count < 2) return;
         var speed = manager.CardSpeed;
         Platform.Sound.Play(SoundCues.TakingCard);
         var card = CardsOnRemaining[0];

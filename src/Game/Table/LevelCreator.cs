@@ -8,6 +8,7 @@ using Varnholt.Engine.Tweening;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Levels;
 using Varnholt.Game.Profile;
+using Varnholt.Game.Services.Ads;
 using Varnholt.Game.Services.Analytics;
 using Varnholt.Game.Services.Effects;
 using Varnholt.Game.Services.Localization;
@@ -18,6 +19,8 @@ namespace Varnholt.Game.Table;
 /// The table of the game scene: picks the level, deals its cards, builds the stock, runs the covering
 /// passes and the level end. The parts live in LevelCreator.*.cs by the step of the game they serve.
 /// </summary>
+/// <remarks><see cref="Instance"/> is kept because boosters and streak rewards are described as adding
+/// cards through it by that name; the scene's own controllers are handed the table instead.</remarks>
 public sealed partial class LevelCreator : Component
 {
     public static LevelCreator? Instance;
@@ -79,11 +82,23 @@ public sealed partial class LevelCreator : Component
 
     public Vector3 GetRemainingCardGap => remainingCardGap;
 
+    GameManager manager = null!;
+    AdsManager ads = null!;
+
+    /// <summary>What its builder hands it: the scene's game manager, whose game the table shares, and the run's advertisements.</summary>
+    public void Wire(GameManager manager, AdsManager ads)
+    {
+        this.manager = manager;
+        this.ads = ads;
+        Game = manager.Game;
+    }
+
+    /// <summary>The scene's game manager, for the parts of the table that score, draw and undo through it.</summary>
+    public GameManager Manager => manager;
+
     protected override void Awake()
     {
         Instance ??= this;
-        // The scene makes its game manager first; a table on its own keeps a game of its own.
-        Game = GameManager.Instance?.Game ?? new TableGame();
         sceneCameraSize = MainCamera.OrthographicSize;
         SetCameraSize();
     }

@@ -13,26 +13,14 @@ static class BoosterTable
     static readonly Action<GameSceneRefs>[] boostersAndKeys = [GameSceneBoosters.Build, GameSceneKeyboard.Build];
 
     /// <param name="keyboard">with the keyboard's play too, as the game has it</param>
-    public static TableFixture Playing(GameConstructSet levels, int maxLevel = 2, Action? store = null, bool keyboard = false)
-    {
-        forgetEarlierScenes();
-        return TableFixture.Playing(levels, maxLevel, store, keyboard ? boostersAndKeys : boosters);
-    }
+    public static TableFixture Playing(GameConstructSet levels, int maxLevel = 2, Action? store = null, bool keyboard = false) =>
+        TableFixture.Playing(levels, maxLevel, store, keyboard ? boostersAndKeys : boosters);
 
     /// <summary>The scene loaded and started, before the table has opened.</summary>
-    public static TableFixture Loading(GameConstructSet levels, int maxLevel = 2, Action? store = null)
-    {
-        forgetEarlierScenes();
-        return new TableFixture(levels, maxLevel, store, boosters);
-    }
+    public static TableFixture Loading(GameConstructSet levels, int maxLevel = 2, Action? store = null) =>
+        new(levels, maxLevel, store, boosters);
 
-    // An earlier test's host is dropped without its scene ending, so its controllers still hold the statics.
-    static void forgetEarlierScenes()
-    {
-        StrikeController.Instance = null;
-    }
-
-    public static StrikeController Streak => StrikeController.Instance!;
+    public static StrikeController Streak => (StrikeController)GameManager.Instance!.StrikeController!;
 
     public static QuotaController Quota(this TableFixture f, int index) => (QuotaController)f.Manager.Quotas[index];
 

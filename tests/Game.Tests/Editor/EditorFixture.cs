@@ -26,8 +26,6 @@ sealed class EditorFixture : IDisposable
         // An earlier test's host is dropped without its scene ever ending, so its controllers still hold the statics.
         LevelCreator.Instance = null;
         GameManager.Instance = null;
-        GameBoard.Instance = null;
-        LayoutEditor.Instance = null;
         levels.UseLevel(layout);
         store?.Invoke();
         Saver = new LevelSetSaver(Path.Combine(Folder, GameConstructorScene.SaveFileName), shippedFile);
@@ -37,7 +35,7 @@ sealed class EditorFixture : IDisposable
     }
 
     public LevelCreator Creator => LevelCreator.Instance!;
-    public LayoutEditor Editor => LayoutEditor.Instance!;
+    public LayoutEditor Editor => Headless.Only<LayoutEditor>();
     public List<Card> Cards => Creator.Cards;
 
     public void AssertNoErrors() =>

@@ -30,7 +30,6 @@ sealed class TableFixture
         LevelCreator.Instance = null;
         GameManager.Instance = null;
         AdsManager.Instance = null;
-        Rate.Instance = null;
         SettingsStore.SetInt(StoreKeys.MaxLevel, maxLevel);
         store?.Invoke();
         var services = TestServices.Of(Headless, levels);

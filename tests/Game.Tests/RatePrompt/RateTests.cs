@@ -21,7 +21,6 @@ public class RateTests
 
     public RateTests()
     {
-        Rate.Instance = null;
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
         rate = canvas.AddComponent<Rate>();
@@ -116,14 +115,4 @@ public class RateTests
         Assert.Equal((0, 5000), (SettingsStore.GetInt(StoreKeys.Rate), SettingsStore.GetInt(StoreKeys.Coins, 5000)));
         Assert.Empty(game.FlyIns);
     }
-
-    [Fact]
-    public void A_second_controller_leaves_the_first_in_place()
-    {
-        var second = new GameObject("Other").AddComponent<Rate>();
-        Assert.Same(rate, Rate.Instance);
-        Assert.False(second.Enabled);
-        Assert.True(second.GameObject.Alive);
-    }
-
 }

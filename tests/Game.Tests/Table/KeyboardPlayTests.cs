@@ -22,7 +22,6 @@ public class KeyboardPlayTests
     /// </summary>
     static TableFixture table(bool boosters = false)
     {
-        StrikeController.Instance = null;
         Action<GameSceneRefs>[] addOns = boosters ? [GameSceneBoosters.Build, GameSceneKeyboard.Build] : [GameSceneKeyboard.Build];
         var f = TableFixture.Playing(Repeat(3, () => Of(20, 107, Slot(-4, 0, 0, 409), Slot(-4, 1, 1, 108), Slot(0, 0, 2, 112),
             Slot(4, 0, 3, 106))), addOns: addOns);

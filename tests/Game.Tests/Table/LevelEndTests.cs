@@ -126,7 +126,7 @@ public class LevelEndTests
         else f.Creator.EndGame();
         finish(f);
         Assert.Equal(ad ? 1 : 0, interstitial.ShowCount);
-        Assert.Equal(prompt, Services.RatePrompt.Rate.Instance!.RatePanel!.ActiveSelf);
+        Assert.Equal(prompt, f.Creator.RatePrompt!.RatePanel!.ActiveSelf);
     }
 
     [Fact]

@@ -35,16 +35,18 @@ public static class GameConstructorScene
     {
         var camera = new GameObject("Main Camera").AddComponent<Camera>(c => c.OrthographicSize = GameSceneLayout.CameraSize);
         camera.Transform.Position = GameSceneLayout.CameraPosition;
-        new GameObject("GameManager").AddComponent<GameManager>();
+        var manager = new GameObject("GameManager").AddComponent<GameManager>();
         var table = new GameObject("Table").Transform;
         var creator = new GameObject("LevelCreator").AddComponent<LevelCreator>(c =>
         {
+            c.Wire(manager, services.Ads);
             c.MainCamera = camera;
             c.GCSet = services.Levels;
             c.CardTemplate = GameSceneCards.Card;
             c.CardsOfParent = table;
             c.IsConstructor = true;
         });
+        manager.Wire(creator, services.Ads);
         board(camera);
 
         var canvasGo = new GameObject("Canvas");

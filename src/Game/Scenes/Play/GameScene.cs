@@ -40,10 +40,12 @@ public static class GameScene
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         var creator = new GameObject("LevelCreator").AddComponent<LevelCreator>(c =>
         {
+            c.Wire(manager, services.Ads);
             c.MainCamera = camera;
             c.GCSet = services.Levels;
             c.CardTemplate = GameSceneCards.Card;
         });
+        manager.Wire(creator, services.Ads);
         buildWorld(creator, manager, camera);
 
         var canvas = new GameObject("Canvas");
@@ -52,7 +54,7 @@ public static class GameScene
         GameScenePanel.Build(canvas.Transform, creator);
         var popups = new GameObject("Popups", canvas.Transform);
         popups.AddComponent<UiRect>(r => r.Stretch());
-        buildServices(services, creator, manager);
+        buildServices(creator, manager);
 
         // Handed to the add-ons for the panels they make; it fills the scene's labels when the scene starts.
         var texts = new GameObject(nameof(SceneLocalizationHandler)).AddComponent<SceneLocalizationHandler>();
@@ -70,11 +72,8 @@ public static class GameScene
                 handler.Add(label);
     }
 
-    /// <summary>
-    /// The coin layer with its fly-in effects, the rate prompt, and the advertising controller of the run
-    /// (made here unless an earlier scene made it; a second one removes itself).
-    /// </summary>
-    static void buildServices(HostServices services, LevelCreator creator, GameManager manager)
+    /// <summary>The coin layer with its fly-in effects, and the rate prompt.</summary>
+    static void buildServices(LevelCreator creator, GameManager manager)
     {
         var coinLayer = EffectTemplates.CoinLayer();
         creator.CoinspopupParent = coinLayer;
@@ -86,9 +85,8 @@ public static class GameScene
 
         var rateLayer = new GameObject("RateLayer");
         rateLayer.AddComponent<Canvas>().SortingOrder = RateLayerOrder;
-        RatePanel.Build(rateLayer.Transform, rateLayer.AddComponent<Rate>());
-
-        _ = services.Ads;
+        creator.RatePrompt = rateLayer.AddComponent<Rate>();
+        RatePanel.Build(rateLayer.Transform, creator.RatePrompt);
     }
 
     static void buildWorld(LevelCreator creator, GameManager manager, Camera camera)
@@ -106,6 +104,7 @@ public static class GameScene
         creator.RemainingCardsParent = stock.Transform;
         creator.RemainingCardsGridlayout = stock.AddComponent<GridLayoutSettings>(g =>
         {
+            g.Wire(creator);
             g.Offset = GameSceneLayout.StockStep;
             g.ReverseSortingOrder = true;
         });

@@ -27,11 +27,11 @@ public static class GameSceneBoosters
         var extra = button(refs.Hud, "ExtraCardsButton", BoosterSprites.ExtraCards, GameSceneBoosterLayout.ExtraCards, creator.Get4cards);
         var wild = button(refs.Hud, "WildCardButton", BoosterSprites.WildCard, GameSceneBoosterLayout.WildCard, creator.GetWildCardButton);
         creator.WildCardGo = wild;
-        manager.Quotas.Add(quota(extra, LevelCreator.ExtraCardsQuota));
-        manager.Quotas.Add(quota(wild, LevelCreator.WildCardQuota));
-        if (creator.UndoGo != null) manager.Quotas.Add(quota(creator.UndoGo, GameManager.UndoQuotaIndex));
+        manager.Quotas.Add(quota(extra, LevelCreator.ExtraCardsQuota, creator));
+        manager.Quotas.Add(quota(wild, LevelCreator.WildCardQuota, creator));
+        if (creator.UndoGo != null) manager.Quotas.Add(quota(creator.UndoGo, GameManager.UndoQuotaIndex, creator));
 
-        manager.StrikeController = GameSceneStreak.Build();
+        manager.StrikeController = GameSceneStreak.Build(creator);
         GameScenePanels.Build(refs);
     }
 
@@ -61,7 +61,7 @@ public static class GameSceneBoosters
     }
 
     /// <summary>The free-uses badge at the button's top right and the price tag across its foot.</summary>
-    static QuotaController quota(GameObject button, int index)
+    static QuotaController quota(GameObject button, int index, LevelCreator creator)
     {
         var t = button.Transform;
         var badge = Widgets.Picture(t, "FreeUses", BoosterSprites.Badge, new Vector2(46, 46), new Vector2(54, 54));
@@ -78,6 +78,7 @@ public static class GameSceneBoosters
 
         return button.AddComponent<QuotaController>(q =>
         {
+            q.Wire(creator);
             q.Index = index;
             q.CountGo = badge.GameObject;
             q.CountText = count;

@@ -17,6 +17,7 @@ public static class GameSceneKeyboard
         var go = new GameObject("CardKeyboard");
         go.AddComponent<CardKeyboard>(k =>
         {
+            k.Wire(refs.Creator);
             k.HoverMarker = marker("HoverMarker", KeyboardSprites.Hover);
             k.FocusMarker = marker("FocusMarker", KeyboardSprites.Focus);
         });

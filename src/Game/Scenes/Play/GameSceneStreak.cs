@@ -2,6 +2,7 @@ using System.Numerics;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
 using Varnholt.Game.Boosters;
+using Varnholt.Game.Table;
 
 namespace Varnholt.Game.Scenes.Play;
 
@@ -16,7 +17,7 @@ static class GameSceneStreak
     const int DisplayOrder = -100;
     const int PointCount = 6;
 
-    public static StrikeController Build()
+    public static StrikeController Build(LevelCreator creator)
     {
         var root = new GameObject("Streak");
         var icon = sprite(root.Transform, "Reward", GameSceneBoosterLayout.RewardIcon, GameSceneBoosterLayout.RewardIconSize, DisplayOrder);
@@ -35,6 +36,7 @@ static class GameSceneStreak
         }
         return root.AddComponent<StrikeController>(s =>
         {
+            s.Wire(creator);
             s.StrikePoints = points;
             s.StrikePointsGreen = marks;
             s.StrikeSprites = [.. BoosterSprites.RewardIcons];

@@ -20,8 +20,6 @@ public sealed class Rate : Component
     /// <summary>Seconds the panel takes to pop in or out.</summary>
     public const float PopupSpeed = 0.5f;
 
-    public static Rate? Instance;
-
     /// <summary>The prompt: a full-window dimmer holding the box that pops in (see <see cref="RatePrompt.RatePanel"/>).</summary>
     public GameObject? RatePanel;
     /// <summary>The part of the panel that scales in and out; the panel itself when not set.</summary>
@@ -29,22 +27,6 @@ public sealed class Rate : Component
     // The buttons stay tappable while the prompt shrinks away, and every quick tap reaches them: only the
     // first answer of a showing counts, or a double tap on YES would pay twice and open the page twice.
     bool answered;
-
-    // A second controller stays on its object but does nothing.
-    protected override void Awake()
-    {
-        if (Instance != null && Instance.GameObject.Alive)
-        {
-            Enabled = false;
-            return;
-        }
-        Instance = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
 
     public void OpenRate()
     {

@@ -23,6 +23,13 @@ public sealed class CardKeyboard : Component
     public SpriteRenderer FocusMarker = null!;
     public SpriteRenderer HoverMarker = null!;
 
+    LevelCreator creator = null!;
+
+    /// <summary>What its builder hands it: the table it plays, with its game manager.</summary>
+    public void Wire(LevelCreator creator) => this.creator = creator;
+
+    GameManager manager => creator.Manager;
+
     readonly List<Card> targets = new();
     Card? focusedCard;
     bool stockFocused;
@@ -40,7 +47,7 @@ public sealed class CardKeyboard : Component
         if (usable) readKeys();
         // Undo is the table owner's to decide: pressed while a move flies, it waits for the landing.
         if (Input.GetKeyDown(Key.Z) && Input.Ctrl && !panelOver()) clickUndo();
-        if ((Input.GetKeyDown(Key.N) && Input.Ctrl) || Input.GetKeyDown(Key.F2)) GameManager.Instance?.LoadGameScene();
+        if ((Input.GetKeyDown(Key.N) && Input.Ctrl) || Input.GetKeyDown(Key.F2)) manager.LoadGameScene();
         if (focusShown && Focused == null) refocus();
         show(FocusMarker, usable && focusShown ? Focused : null);
         show(HoverMarker, usable ? hoveredPlayable() : null);
@@ -54,26 +61,24 @@ public sealed class CardKeyboard : Component
         if (Input.GetKeyDown(Key.Down)) move(new Vector2(0, -1));
         if ((Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)) && Focused is { } card) card.OnPointerDown();
         if (Input.GetKeyDown(Key.D) && !Input.Ctrl) stockTop()?.OnPointerDown();
-        if (Input.GetKeyDown(Key.H) && !Input.Ctrl) LevelCreator.Instance?.ShowHint();
+        if (Input.GetKeyDown(Key.H) && !Input.Ctrl) creator.ShowHint();
     }
 
     /// <summary>The table takes taps and no dimmed panel lies over it.</summary>
-    static bool tableUsable() => GameManager.Instance is { State: GameState.Playing } && !panelOver();
+    bool tableUsable() => manager.State == GameState.Playing && !panelOver();
 
-    static bool panelOver() =>
-        LevelCreator.Instance is not { } creator || creator.Panel is { IsActiveAndEnabled: true, RaycastTarget: true };
+    bool panelOver() => creator.Panel is { IsActiveAndEnabled: true, RaycastTarget: true };
 
     /// <summary>
     /// The undo button's own click, only while it is shown and could be clicked; before the first move's
     /// landing has shown it (from level 2 on), the same undo, which waits for that landing.
     /// </summary>
-    static void clickUndo()
+    void clickUndo()
     {
-        if (LevelCreator.Instance?.UndoGo?.GetComponent<Button>() is { Interactable: true, IsActiveAndEnabled: true } undo)
+        if (creator.UndoGo?.GetComponent<Button>() is { Interactable: true, IsActiveAndEnabled: true } undo)
             undo.OnClick.Invoke();
         // The first move's landing shows the button: an undo pressed while it flies waits for it, as later ones do.
-        else if (GameManager.Instance is { Game: { Phase: TablePhase.Flying, Moves.Count: >= 2 } } manager
-                 && LevelCreator.Instance is { GCSet.CurrentLevel: >= 2 })
+        else if (manager.Game is { Phase: TablePhase.Flying, Moves.Count: >= 2 } && creator.GCSet.CurrentLevel >= 2)
             manager.Undo();
     }
 
@@ -119,7 +124,6 @@ public sealed class CardKeyboard : Component
     void collect()
     {
         targets.Clear();
-        if (LevelCreator.Instance is not { } creator) return;
         foreach (var card in creator.CardsOnTable)
             if (isFocusable(card)) targets.Add(card);
         if (stockTop() is { } stock) targets.Add(stock);
@@ -133,14 +137,12 @@ public sealed class CardKeyboard : Component
         card is { IsCollected: false, IsRemaining: false, IsDummy: false, ColliderEnabled: true }
         && (card.IsFront || card.TopConnections.Count == 0) && card.GameObject.ActiveInHierarchy;
 
-    static Card? stockTop() =>
-        LevelCreator.Instance?.CardsOnRemaining is { Count: >= 2 } stock && stock[0] is { IsDummy: false } top ? top : null;
+    Card? stockTop() => creator.CardsOnRemaining is { Count: >= 2 } stock && stock[0] is { IsDummy: false } top ? top : null;
 
     /// <summary>A table card under the pointer that a tap would play now.</summary>
-    static Card? hoveredPlayable()
+    Card? hoveredPlayable()
     {
         if (Input.Hovered?.GetComponent<Card>() is not { IsFront: true } card || !isFocusable(card) || card.Tween.IsActive) return null;
-        if (GameManager.Instance is not { } manager || LevelCreator.Instance is not { } creator) return null;
         return card.CheckValueFit(manager.CurrentNumber) || creator.RemovableCardCounter >= 1 ? card : null;
     }
 
