@@ -20,7 +20,9 @@ public static class BackgroundArt
         for (var i = 1; i <= CardSprites.BackgroundCount; i++)
         {
             var style = BackgroundStyles.Of(i);
-            ArtLibrary.Register(CardSprites.Background(i), Width, Height, c => draw(c, style));
+            // Held back from the first frame, a background shows as its felt half way to its edge.
+            ArtLibrary.Register(CardSprites.Background(i),
+                new ArtRecipe(Width, Height, c => draw(c, style), StandIn: Color.Lerp(style.Felt, style.Edge, 0.5f)));
         }
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Raylib.Drawing;
 using Varnholt.Engine.Raylib.Text;
+using Varnholt.Engine.Rendering;
 using static Raylib_cs.Raylib;
 
 namespace Varnholt.Engine.Raylib.Art;
@@ -51,6 +52,12 @@ public static class ArtLibrary
     /// they are only deleted when the next frame starts.
     /// </summary>
     static readonly List<Raylib_cs.Texture2D> retired = new();
+    /// <summary>
+    /// Pictures painted but not yet kept for the next run, with the texture that was painted. Reading a
+    /// picture back waits for the renderer to finish painting it, so it is done in a later frame, one a frame.
+    /// </summary>
+    static readonly Queue<(ArtEntry entry, uint texture)> unkept = new();
+    static bool paintingHeld;
 
     /// <summary>The pictures rich text shows inline, by index: "&lt;sprite=0&gt;" is the coin.</summary>
     public static readonly List<string> InlineSprites = [BuiltinArt.Coin];
@@ -73,6 +80,10 @@ public static class ArtLibrary
     /// <summary>The picture's design size, or zero for an unknown name.</summary>
     public static Vector2 DesignSize(string? name) =>
         name != null && entries.TryGetValue(name, out var e) ? e.DesignSize : Vector2.Zero;
+
+    /// <summary>The colour a picture not made yet shows as, if its recipe names one.</summary>
+    public static Color? StandIn(string? name) =>
+        name != null && entries.TryGetValue(name, out var e) && !e.Made ? e.Recipe.StandIn : null;
 
     /// <summary>True once the picture has a texture (it has been shown and not freed since).</summary>
     public static bool IsMade(string name) => entries.TryGetValue(name, out var e) && e.Made;
@@ -103,6 +114,7 @@ public static class ArtLibrary
 
     internal static void Detach()
     {
+        while (unkept.Count > 0) keepOne();
         foreach (var e in entries.Values) unload(e);
         deleteRetired();
         fonts = null;
@@ -112,10 +124,17 @@ public static class ArtLibrary
 
     internal static void SetWindowHeight(int height) => scale = Math.Clamp(height / ReferenceHeight, MinScale, MaxScale);
 
-    internal static void BeginFrame(double now)
+    /// <summary>
+    /// Starts a frame's pictures. With <paramref name="paint"/> false, a picture not made yet is only
+    /// uploaded when kept from an earlier run and is otherwise left out of this frame: the first frame
+    /// shows what is ready at once, and the next one paints the rest.
+    /// </summary>
+    internal static void BeginFrame(double now, bool paint = true)
     {
         deleteRetired();
         remakesLeft = RemakesPerFrame;
+        paintingHeld = !paint;
+        if (paint) keepOne();
         if (now < nextSweep) return;
         nextSweep = now + 1;
         foreach (var e in entries.Values)
@@ -148,7 +167,7 @@ public static class ArtLibrary
             return null;
         }
         if (!(need > 0) || !float.IsFinite(need)) need = 0;
-        if (!e.Made) make(e, Math.Max(need, scale), now);
+        if (!e.Made && !make(e, Math.Max(need, scale), now)) return null;
         else if (remakesLeft > 0 && (need > e.MadeScale * GrowRemake ||
                                      (scale < e.MadeScale * ShrinkRemake && need < e.MadeScale * ShrinkRemake &&
                                       !(now - e.LastLargeUse < KeepLargeSeconds))))
@@ -174,10 +193,12 @@ public static class ArtLibrary
         return Resolve(e.Name, now, pixelHeight / e.Recipe.Height);
     }
 
-    static void make(ArtEntry e, float atScale, double now)
+    /// <returns>False if the picture is not kept from an earlier run and painting is held this frame.</returns>
+    static bool make(ArtEntry e, float atScale, double now)
     {
         atScale = Math.Clamp(atScale, MinScale, MaxScale);
-        var texture = ArtMaker.Make(e, atScale, fonts!, log!, now);
+        if (ArtMaker.Make(e, atScale, fonts!, log!, now, paint: !paintingHeld, out var painted) is not { } texture) return false;
+        if (painted && PictureCache.Keeping) unkept.Enqueue((e, texture.Id));
         if (e.Made)
         {
             retire(e.Texture);
@@ -189,6 +210,18 @@ public static class ArtLibrary
         e.Made = true;
         e.MadeScale = atScale;
         e.Trilinear = false;
+        return true;
+    }
+
+    /// <summary>Keeps the oldest painted picture that still has the texture it was painted as.</summary>
+    static void keepOne()
+    {
+        while (unkept.TryDequeue(out var next))
+        {
+            if (!next.entry.Made || next.entry.TextureId != next.texture) continue;
+            ArtMaker.Keep(next.entry.Name, next.entry.Texture);
+            return;
+        }
     }
 
     static void unload(ArtEntry e)

@@ -19,15 +19,21 @@ static class ArtMaker
 {
     const int MaxSide = 4096;
 
-    public static Texture2D Make(ArtEntry entry, float scale, Fonts fonts, Log log, double now)
+    /// <summary>
+    /// The picture at this scale: the one kept from an earlier run, else painted now unless
+    /// <paramref name="paint"/> is false (then null). <paramref name="painted"/> says it was painted,
+    /// so it may be kept for the next run (<see cref="Keep"/>).
+    /// </summary>
+    public static Texture2D? Make(ArtEntry entry, float scale, Fonts fonts, Log log, double now, bool paint, out bool painted)
     {
         var recipe = entry.Recipe;
         var w = Math.Clamp((int)MathF.Ceiling(recipe.Width * scale), 1, MaxSide);
         var h = Math.Clamp((int)MathF.Ceiling(recipe.Height * scale), 1, MaxSide);
+        painted = false;
         if (PictureCache.Load(entry.Name, w, h) is { } kept) return upload(kept, w, h);
-        var texture = Paint(entry.Name, recipe, w, h, fonts, log, now);
-        if (PictureCache.Keeping) keep(entry.Name, texture);
-        return filtered(texture);
+        if (!paint) return null;
+        painted = true;
+        return filtered(Paint(entry.Name, recipe, w, h, fonts, log, now));
     }
 
     /// <summary>Paints the recipe at exactly <paramref name="w"/> by <paramref name="h"/> pixels into a premultiplied texture of its own.</summary>
@@ -83,7 +89,8 @@ static class ArtMaker
         ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
     }
 
-    static unsafe void keep(string name, Texture2D texture)
+    /// <summary>Reads the picture back and writes it to the picture cache.</summary>
+    public static unsafe void Keep(string name, Texture2D texture)
     {
         var image = LoadImageFromTexture(texture);
         try

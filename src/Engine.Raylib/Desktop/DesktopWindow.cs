@@ -282,7 +282,8 @@ public sealed class DesktopWindow : IDisposable
         }
         var now = clock.Elapsed.TotalSeconds;
         fonts.Pump(now);
-        ArtLibrary.BeginFrame(now);
+        // The first picture shows only what is ready: painting a picture for it would hold it back.
+        ArtLibrary.BeginFrame(now, paint: Stats.FramesDrawn > 0);
         builder.Build(host, building, now);
         Stats.LastQuadCount = building.Count;
         // A picture sampled anew changes what the same quads draw.

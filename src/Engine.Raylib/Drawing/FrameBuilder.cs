@@ -124,10 +124,12 @@ sealed partial class FrameBuilder(Fonts fonts) : IDisposable
     void drawSprite(SpriteRenderer sr, in Matrix3x2 m)
     {
         var half = sr.Size / 2;
-        if (ArtLibrary.Resolve(sr.Sprite, now, need(m, -half, half, sr.Sprite)) is not { } art) return;
+        var art = ArtLibrary.Resolve(sr.Sprite, now, need(m, -half, half, sr.Sprite));
+        var standIn = art == null ? ArtLibrary.StandIn(sr.Sprite) : null;
+        if (art == null && standIn == null) return;
         ImageMesh.Simple(-half, half, sr.FlipX ? UvRect.Mirrored : UvRect.Full, scratch);
-        var c = Premultiplied.Pack(sr.Color);
-        list.Add(art.TextureId, scratch[0], m, c, c, c, c);
+        var c = Premultiplied.Pack(standIn is { } flat ? Premultiplied.Multiply(sr.Color, flat) : sr.Color);
+        list.Add(art?.TextureId ?? Raylib_cs.Rlgl.GetTextureIdDefault(), scratch[0], m, c, c, c, c);
     }
 
     void drawImage(Image image, in Matrix3x2 m)
