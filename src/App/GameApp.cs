@@ -148,7 +148,6 @@ static class GameApp
         });
         if (seed != null) log.Info($"random seed {seed}");
         StoreBounds.Apply(host.Settings);
-        CoinLedger.Attach(PlayerProfile.Of(host.Settings).Coins, host.Log);
         return host;
     }
 
@@ -168,7 +167,9 @@ static class GameApp
             new AnalyticsFile(dataFolder, host.Clock, host.Log),
             new HouseAdNetwork(options.AdFailRate, adSeed is { } s ? new SeededRandom(s) : new SeededRandom()),
             notifications,
-            new DesktopDevice(options.Lang, host.Log.Warn));
+            new DesktopDevice(options.Lang, host.Log.Warn),
+            PlayerProfile.Of(host.Settings));
+        CoinLedger.Attach(services.Profile.Coins, host.Log);
         ProgressNotices.Attach(host.Settings, NotificationToasts.Create(notifications, new DesktopNotifier(host.Log)));
         // The controllers that are not handed these yet find the same ones here.
         Platform.Device = services.Device;

@@ -62,7 +62,8 @@ sealed class RandomGame
         hand = new RandomHand(rng, headless);
         // The level in use starts afresh with each game, as it would in a run of its own.
         levels.UseLevel(0);
-        var services = new HostServices(levels, ledger, ledger, headless.Ads, headless.Notifications, headless.Device);
+        var services = new HostServices(levels, ledger, ledger, headless.Ads, headless.Notifications, headless.Device,
+            PlayerProfile.Of(headless.Host.Settings));
         headless.Host.Scenes.Register(new SceneDefinition(GameScene.Name,
             () => GameScene.Build(services, [GameSceneBoosters.Build, GameSceneKeyboard.Build])));
         // The menu only stands for "the game scene was left".

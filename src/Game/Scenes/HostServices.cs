@@ -1,18 +1,19 @@
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Services;
 using Varnholt.Game.Levels;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Services.Ads;
 using NotificationController = Varnholt.Game.Services.Notifications.Notifications;
 
 namespace Varnholt.Game.Scenes;
 
 /// <summary>
-/// What outlives every scene of a run: the level set with the level in use, the platform's services,
-/// the advertising controller and the reminders. The app makes one for the run (a test, one over its headless host) and
+/// What outlives every scene of a run: the level set with the level in use, the player's profile, the
+/// platform's services, the advertising controller and the reminders. The app makes one for the run (a test, one over its headless host) and
 /// hands it to each scene builder, which gives each controller the parts it uses.
 /// </summary>
 public sealed class HostServices(GameConstructSet levels, ISoundManager sound, IAnalyticsClient analytics, IAdNetwork adNetwork,
-    ILocalNotifications notifications, IDeviceServices device)
+    ILocalNotifications notifications, IDeviceServices device, PlayerProfile profile)
 {
     AdsManager? ads;
     NotificationController? reminders;
@@ -24,6 +25,8 @@ public sealed class HostServices(GameConstructSet levels, ISoundManager sound, I
     public IAdNetwork AdNetwork { get; } = adNetwork;
     public ILocalNotifications Notifications { get; } = notifications;
     public IDeviceServices Device { get; } = device;
+    /// <summary>The player's profile over the run's store (the one <see cref="PlayerProfile.Current"/> finds, for controllers not handed it yet).</summary>
+    public PlayerProfile Profile { get; } = profile;
 
     /// <summary>
     /// The run's advertising controller: made by the first scene that asks (the loading scene, so that

@@ -1,6 +1,7 @@
 using Varnholt.Engine.Hosting;
 using Varnholt.Engine.Services;
 using Varnholt.Game.Levels;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Scenes;
 
 namespace Varnholt.Game.Tests.Fixtures;
@@ -11,5 +12,5 @@ static class TestServices
     /// <param name="notifications">the device's reminders, when a test starts the game again on the same device</param>
     public static HostServices Of(HeadlessHost headless, GameConstructSet? levels = null, ILocalNotifications? notifications = null) =>
         new(levels ?? new GameConstructSet(), headless.Sounds, headless.Analytics, headless.Ads, notifications ?? headless.Notifications,
-            headless.Device);
+            headless.Device, PlayerProfile.Of(headless.Host.Settings));
 }
