@@ -174,9 +174,6 @@ static class GameApp
         // The controllers that are not handed these yet find the same ones here.
         Platform.Device = services.Device;
         Platform.Sound = services.Sound;
-        Platform.Analytics = services.Analytics;
-        Platform.Ads = services.AdNetwork;
-        Platform.Notifications = services.Notifications;
         return services;
     }
 

@@ -35,9 +35,6 @@ public sealed class HeadlessHost
         ISecureRandom? secureRandom = null)
     {
         Platform.Sound = Sounds;
-        Platform.Analytics = Analytics;
-        Platform.Ads = Ads;
-        Platform.Notifications = Notifications;
         Platform.Device = Device;
         Clock = new ManualClock(start ?? new DateTime(2026, 1, 5, 12, 0, 0));
         Host = new GameHost(new HostOptions

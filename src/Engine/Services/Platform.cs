@@ -7,15 +7,9 @@ namespace Varnholt.Engine.Services;
 public static class Platform
 {
     static ISoundManager? installedSound;
-    static IAnalyticsClient? installedAnalytics;
-    static IAdNetwork? installedAds;
-    static ILocalNotifications? installedNotifications;
     static IDeviceServices? installedDevice;
 
     public static ISoundManager Sound { get => installed(installedSound, "sound manager"); set => installedSound = value; }
-    public static IAnalyticsClient Analytics { get => installed(installedAnalytics, "analytics client"); set => installedAnalytics = value; }
-    public static IAdNetwork Ads { get => installed(installedAds, "ad network"); set => installedAds = value; }
-    public static ILocalNotifications Notifications { get => installed(installedNotifications, "notification service"); set => installedNotifications = value; }
     public static IDeviceServices Device { get => installed(installedDevice, "device service"); set => installedDevice = value; }
 
     static T installed<T>(T? service, string what) where T : class =>

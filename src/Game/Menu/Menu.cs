@@ -40,8 +40,15 @@ public sealed partial class Menu : Component, IMuteIcons, ICoinScene
 
     static PlayerProfile profile => PlayerProfile.Current;
 
-    /// <summary>What its builder hands it: the run's advertising controller, for the watch-ad button.</summary>
-    public void Wire(AdsManager ads) => this.ads = ads;
+    /// <summary>What its builder hands it: the run's advertising controller, for the watch-ad button, and its analytics.</summary>
+    public void Wire(AdsManager ads, IAnalyticsClient analytics)
+    {
+        this.ads = ads;
+        Analytics = analytics;
+    }
+
+    /// <summary>Where the menu and its parts (the wheel, the power-up buttons) send their events.</summary>
+    public IAnalyticsClient Analytics { get; private set; } = null!;
 
     /// <summary>The controller of the enter panel the menu made, once it has made one.</summary>
     EnterPanel? enterView => EnterPanel is { Alive: true } go ? go.GetComponent<EnterPanel>() : null;
@@ -82,7 +89,7 @@ public sealed partial class Menu : Component, IMuteIcons, ICoinScene
 
     protected override void Awake()
     {
-        Platform.Analytics.Initialize();
+        Analytics.Initialize();
         if (Instance == null || !Instance.GameObject.Alive) Instance = this;
         CoinScenes.Publish(CoinSceneKind.Menu, this);
         SoundToggles.ApplyStoredMutes();
@@ -114,8 +121,8 @@ public sealed partial class Menu : Component, IMuteIcons, ICoinScene
             profile.Coins.Earn(Bet, CoinReason.BetTopUp);
             CoinsToK();
         }
-        Platform.Analytics.SendDesignEvent(CoinBracket.Name(Coins));
-        Platform.Analytics.SendDesignEvent(FailRatio.Name(profile.Levels.TotalFails, profile.Levels.MaxLevelOrZero));
+        Analytics.SendDesignEvent(CoinBracket.Name(Coins));
+        Analytics.SendDesignEvent(FailRatio.Name(profile.Levels.TotalFails, profile.Levels.MaxLevelOrZero));
         specialOfferCheck();
         StartRoutine(timeUpdater());
     }

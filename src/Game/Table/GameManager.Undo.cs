@@ -20,7 +20,7 @@ public sealed partial class GameManager
     {
         if (Stack.Count == 0) return;
         if (Quotas.Count > UndoQuotaIndex && !Quotas[UndoQuotaIndex].Use()) return;
-        Platform.Analytics.SendDesignEvent(AnalyticsEvents.UndoUsed);
+        analytics.SendDesignEvent(AnalyticsEvents.UndoUsed);
 
         var record = Game.TakeBack()!;
         var card = record.Card;

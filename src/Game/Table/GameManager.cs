@@ -67,12 +67,14 @@ public sealed partial class GameManager : Component, IMuteIcons, ICoinScene
 
     LevelCreator creator = null!;
     AdsManager ads = null!;
+    IAnalyticsClient analytics = null!;
 
-    /// <summary>What its builder hands it: the scene's table, which it scores and undoes on, and the run's advertisements.</summary>
-    public void Wire(LevelCreator creator, AdsManager ads)
+    /// <summary>What its builder hands it: the scene's table, which it scores and undoes on, the run's advertisements and analytics.</summary>
+    public void Wire(LevelCreator creator, AdsManager ads, IAnalyticsClient analytics)
     {
         this.creator = creator;
         this.ads = ads;
+        this.analytics = analytics;
     }
 
     protected override void Awake()

@@ -99,7 +99,7 @@ public sealed partial class LevelCreator
     public void Get4cards() => Game.Request(TableRequest.ExtraCards, () =>
     {
         if (!manager.Quotas[ExtraCardsQuota].Use()) return;
-        Platform.Analytics.SendDesignEvent(AnalyticsEvents.Get5Cards);
+        analytics.SendDesignEvent(AnalyticsEvents.Get5Cards);
         StartRoutine(getterCards(ExtraCardRules.BoosterBatch, false, true));
     });
 
@@ -120,7 +120,7 @@ public sealed partial class LevelCreator
     public void GetWildCardButton() => Game.Request(TableRequest.WildCard, () =>
     {
         if (!manager.Quotas[WildCardQuota].Use()) return;
-        Platform.Analytics.SendDesignEvent(AnalyticsEvents.WildCard);
+        analytics.SendDesignEvent(AnalyticsEvents.WildCard);
         CloseEndGame();
         CloseMoreCards();
         var card = makeWildCard();

@@ -90,14 +90,14 @@ public sealed partial class LevelCreator
         var level = AnalyticsEvents.LevelName(e);
         if (won)
         {
-            Platform.Analytics.SendProgressionEvent(ProgressionStatus.Complete, level);
+            analytics.SendProgressionEvent(ProgressionStatus.Complete, level);
             WinlostText.Text = LocalizationManager.GetLocalizedText(TextKeys.Congrat, 1);
             ActionText.Text = LocalizationManager.GetLocalizedText(TextKeys.NextLevel, 1);
             ConfettiGo?.SetActive(true);
         }
         else
         {
-            Platform.Analytics.SendProgressionEvent(ProgressionStatus.Fail, level);
+            analytics.SendProgressionEvent(ProgressionStatus.Fail, level);
             WinlostText.Text = LocalizationManager.GetLocalizedText(TextKeys.TryAgainCanDoIt, 1);
             ActionText.Text = LocalizationManager.GetLocalizedText(TextKeys.Retry, 1);
             profile.Levels.OpenEnterPanel = true;
@@ -125,7 +125,7 @@ public sealed partial class LevelCreator
             if (profile.Levels.MaxLevel != GCSet.LevelCount) profile.Levels.AdvanceLevel();
             else
             {
-                Platform.Analytics.SendProgressionEvent(ProgressionStatus.Complete, AnalyticsEvents.Championship);
+                analytics.SendProgressionEvent(ProgressionStatus.Complete, AnalyticsEvents.Championship);
                 GCSet.UseLevel(GCSet.LevelCount - 1);
             }
         }

@@ -53,9 +53,9 @@ public sealed partial class LevelCreator
     static bool isOn(int powerUp) => profile.Boosters.IsChosen(powerUp);
 
     /// <summary>The power-up acts once: its switch goes off and one of those owned is spent.</summary>
-    static void useUp(int powerUp)
+    void useUp(int powerUp)
     {
-        Platform.Analytics.SendDesignEvent(AnalyticsEvents.PowerupUsed(powerUp));
+        analytics.SendDesignEvent(AnalyticsEvents.PowerupUsed(powerUp));
         profile.Boosters.UsePowerUp(powerUp);
     }
 

@@ -84,12 +84,17 @@ public sealed partial class LevelCreator : Component
 
     GameManager manager = null!;
     AdsManager ads = null!;
+    IAnalyticsClient analytics = null!;
 
-    /// <summary>What its builder hands it: the scene's game manager, whose game the table shares, and the run's advertisements.</summary>
-    public void Wire(GameManager manager, AdsManager ads)
+    /// <summary>
+    /// What its builder hands it: the scene's game manager, whose game the table shares, the run's
+    /// advertisements, and the analytics client the level's progress goes to.
+    /// </summary>
+    public void Wire(GameManager manager, AdsManager ads, IAnalyticsClient analytics)
     {
         this.manager = manager;
         this.ads = ads;
+        this.analytics = analytics;
         Game = manager.Game;
     }
 
@@ -105,7 +110,7 @@ public sealed partial class LevelCreator : Component
 
     protected override void Start()
     {
-        Platform.Analytics.Initialize();
+        analytics.Initialize();
         generateWhenAsked();
         if (!IsConstructor) CreateGame();
     }
@@ -142,12 +147,12 @@ public sealed partial class LevelCreator : Component
         var level = n;
         if (n < GCSet.LevelCount)
         {
-            Platform.Analytics.SendProgressionEvent(ProgressionStatus.Start, AnalyticsEvents.LevelName(n));
+            analytics.SendProgressionEvent(ProgressionStatus.Start, AnalyticsEvents.LevelName(n));
         }
         else
         {
             // Past the stored set: every game plays a stored layout picked at random.
-            Platform.Analytics.SendProgressionEvent(ProgressionStatus.Start, AnalyticsEvents.Championship);
+            analytics.SendProgressionEvent(ProgressionStatus.Start, AnalyticsEvents.Championship);
             level = GameHost.Current.Random.Range(10, n + 1);
         }
         GCSet.UseLevel(level);

@@ -128,6 +128,7 @@ public class AdsManagerTests
     public void An_earned_reward_is_paid_once_through_the_live_scene_after_the_analytics_event(CoinSceneKind live)
     {
         var probe = CoinSceneProbe.Publish(live);
+        probe.Analytics = h.Analytics;
         var other = CoinSceneProbe.Publish(live == CoinSceneKind.Game ? CoinSceneKind.Menu : CoinSceneKind.Game);
         GameObject.Destroy(other.GameObject);
         h.Step();

@@ -19,6 +19,8 @@ sealed class CoinSceneProbe : Component, ICoinScene
     public int RewardedCount;
     /// <summary>Analytics events already sent when the reward came.</summary>
     public int EventsBeforeReward = -1;
+    /// <summary>The analytics the reward is counted against, when a test watches them.</summary>
+    public RecordingAnalytics? Analytics;
     public readonly List<(Transform? from, int count)> FlyIns = new();
 
     public Vector3 GoldTransformPosition => Counter;
@@ -37,7 +39,7 @@ sealed class CoinSceneProbe : Component, ICoinScene
     public void AddCoinsRewarded()
     {
         RewardedCount++;
-        EventsBeforeReward = ((RecordingAnalytics)Platform.Analytics).Events.Count;
+        EventsBeforeReward = Analytics?.Events.Count ?? -1;
         SettingsStore.SetInt(StoreKeys.Coins, SettingsStore.GetInt(StoreKeys.Coins, 5000) + AdsManager.RewardCoins);
     }
 

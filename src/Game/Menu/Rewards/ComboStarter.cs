@@ -75,7 +75,7 @@ public sealed class ComboStarter : Component
         }
         if (owned.IsChosen(Index))
         {
-            Platform.Analytics.SendProgressionEvent(ProgressionStatus.Complete, AnalyticsEvents.Championship);
+            menu.Analytics.SendProgressionEvent(ProgressionStatus.Complete, AnalyticsEvents.Championship);
             TickGo.SetActive(false);
             CountGo.SetActive(true);
             owned.Choose(Index, false);

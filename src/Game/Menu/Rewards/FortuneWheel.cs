@@ -115,7 +115,7 @@ public sealed class FortuneWheel : TemplatePanel<Menu>
             return;
         }
         var left = coins.Balance;
-        Platform.Analytics.SendDesignEvent(AnalyticsEvents.Rotate);
+        menu.Analytics.SendDesignEvent(AnalyticsEvents.Rotate);
         PushButton.Interactable = false;
         var random = GameHost.Current.Random;
         var a = random.Range(1, 4);

@@ -48,7 +48,7 @@ public static class MenuScene
         var menu = new GameObject("Menu").AddComponent<Menu.Menu>(m =>
         {
             m.GCSet = services.Levels;
-            m.Wire(services.Ads);
+            m.Wire(services.Ads, services.Analytics);
         });
         menu.EnterPanelTemplate = parent => MenuSceneEnterPanel.Build(parent, menu, texts);
 

@@ -40,12 +40,12 @@ public static class GameScene
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         var creator = new GameObject("LevelCreator").AddComponent<LevelCreator>(c =>
         {
-            c.Wire(manager, services.Ads);
+            c.Wire(manager, services.Ads, services.Analytics);
             c.MainCamera = camera;
             c.GCSet = services.Levels;
             c.CardTemplate = GameSceneCards.Card;
         });
-        manager.Wire(creator, services.Ads);
+        manager.Wire(creator, services.Ads, services.Analytics);
         buildWorld(creator, manager, camera);
 
         var canvas = new GameObject("Canvas");
