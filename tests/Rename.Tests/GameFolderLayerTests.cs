@@ -11,7 +11,7 @@ namespace Varnholt.Rename.Tests;
 /// </summary>
 public class GameFolderLayerTests
 {
-    static readonly string[] Layers = ["Scenes", "Editor", "Menu", "Shop", "Boosters", "Table", "Levels", "Services", "Profile"];
+    static readonly string[] Layers = ["Scenes", "Editor", "Menus", "Shops", "Boosters", "Table", "Levels", "Services", "Profile"];
 
     [Fact]
     public async Task Every_folder_of_the_game_uses_only_the_folders_below_it()

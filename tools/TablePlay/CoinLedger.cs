@@ -2,7 +2,7 @@ using Varnholt.Engine.Services;
 using Varnholt.Game.Boosters;
 using Varnholt.Game.Services.Analytics;
 using Varnholt.Game.Services.Sound;
-using Varnholt.Game.Shop;
+using Varnholt.Game.Shops;
 using Varnholt.Game.Table;
 
 namespace Varnholt.TablePlay;

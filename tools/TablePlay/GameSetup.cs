@@ -1,5 +1,5 @@
 using Varnholt.Engine.Persistence;
-using Varnholt.Game.Menu;
+using Varnholt.Game.Menus;
 using Varnholt.Game.Profile;
 
 namespace Varnholt.TablePlay;

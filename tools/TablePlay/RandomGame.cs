@@ -11,7 +11,7 @@ using Varnholt.Game.Scenes;
 using Varnholt.Game.Scenes.Play;
 using Varnholt.Game.Services.Ads;
 using Varnholt.Game.Services.RatePrompt;
-using Varnholt.Game.Shop;
+using Varnholt.Game.Shops;
 using Varnholt.Game.Table;
 
 namespace Varnholt.TablePlay;

@@ -1,7 +1,7 @@
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Hosting;
 using Varnholt.Engine.Input;
-using Varnholt.Game.Shop;
+using Varnholt.Game.Shops;
 using Varnholt.Game.Table;
 
 namespace Varnholt.TablePlay;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Varnholt.Engine.Raylib.Art;
 using Varnholt.Engine.Rendering;
-using Varnholt.Game.Menu.Rewards;
+using Varnholt.Game.Menus.Rewards;
 
 namespace Varnholt.App.Art;
 

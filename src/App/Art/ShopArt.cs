@@ -1,7 +1,7 @@
 using System.Numerics;
 using Varnholt.Engine.Raylib.Art;
 using Varnholt.Engine.Rendering;
-using Varnholt.Game.Shop;
+using Varnholt.Game.Shops;
 
 namespace Varnholt.App.Art;
 

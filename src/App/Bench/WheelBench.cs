@@ -1,6 +1,6 @@
 using Varnholt.Engine.Persistence;
-using Varnholt.Game.Menu;
-using Varnholt.Game.Menu.Rewards;
+using Varnholt.Game.Menus;
+using Varnholt.Game.Menus.Rewards;
 using Varnholt.Game.Profile;
 
 namespace Varnholt.App.Bench;

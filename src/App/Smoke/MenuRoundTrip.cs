@@ -4,7 +4,7 @@ using Varnholt.Engine.Core;
 using Varnholt.Engine.Hosting;
 using Varnholt.Engine.Raylib;
 using Varnholt.Engine.Tweening;
-using Varnholt.Game.Menu;
+using Varnholt.Game.Menus;
 using Varnholt.Game.Scenes.Loading;
 using Varnholt.Game.Scenes.MainMenu;
 using Varnholt.Game.Services.Localization;

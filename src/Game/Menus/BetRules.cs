@@ -1,4 +1,4 @@
-namespace Varnholt.Game.Menu;
+namespace Varnholt.Game.Menus;
 
 /// <summary>What entering a level costs: the stake rises every 25 levels up to level 99, every 50 after that, and stops at 4000.</summary>
 public static class BetRules

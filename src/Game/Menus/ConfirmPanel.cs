@@ -1,7 +1,7 @@
 using Varnholt.Engine.Core;
 using Varnholt.Engine.UI;
 
-namespace Varnholt.Game.Menu;
+namespace Varnholt.Game.Menus;
 
 /// <summary>
 /// A yes-or-no question over the menu (quit? reset the statistics?). Yes closes it and does what was

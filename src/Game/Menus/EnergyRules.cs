@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Varnholt.Game.Menu;
+namespace Varnholt.Game.Menus;
 
 /// <summary>
 /// The free-play allowance: whole hours counted from a start. It runs while the time since the start

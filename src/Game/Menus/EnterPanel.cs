@@ -3,7 +3,7 @@ using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Services.Localization;
 
-namespace Varnholt.Game.Menu;
+namespace Varnholt.Game.Menus;
 
 /// <summary>
 /// The enter panel's controller: the level's title, the stake and the play button. <see cref="Instance"/>

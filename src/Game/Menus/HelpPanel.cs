@@ -1,6 +1,6 @@
 using Varnholt.Engine.Core;
 
-namespace Varnholt.Game.Menu;
+namespace Varnholt.Game.Menus;
 
 /// <summary>
 /// The help panel: the rules of play with what stars, coins, boosters and power-ups do on one page, the

@@ -5,9 +5,9 @@ using Varnholt.Engine.Tweening;
 using Varnholt.Game.Profile;
 using Varnholt.Game.Services.Ads;
 using Varnholt.Game.Services.Effects;
-using Varnholt.Game.Shop;
+using Varnholt.Game.Shops;
 
-namespace Varnholt.Game.Menu;
+namespace Varnholt.Game.Menus;
 
 public sealed partial class Menu
 {

@@ -3,7 +3,7 @@ using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Services;
 using Varnholt.Game.Profile;
 
-namespace Varnholt.Game.Menu;
+namespace Varnholt.Game.Menus;
 
 public sealed partial class Menu
 {

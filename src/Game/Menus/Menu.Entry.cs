@@ -5,7 +5,7 @@ using Varnholt.Game.Profile;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
 
-namespace Varnholt.Game.Menu;
+namespace Varnholt.Game.Menus;
 
 public sealed partial class Menu
 {

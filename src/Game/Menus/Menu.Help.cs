@@ -1,6 +1,6 @@
 using Varnholt.Engine.Core;
 
-namespace Varnholt.Game.Menu;
+namespace Varnholt.Game.Menus;
 
 /// <summary>The menu's help and its quit question, which the scene builds and hands over.</summary>
 public sealed partial class Menu

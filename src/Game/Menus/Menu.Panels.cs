@@ -6,7 +6,7 @@ using Varnholt.Engine.Tweening;
 using Varnholt.Game.Profile;
 using Varnholt.Game.Services.Sound;
 
-namespace Varnholt.Game.Menu;
+namespace Varnholt.Game.Menus;
 
 public sealed partial class Menu
 {

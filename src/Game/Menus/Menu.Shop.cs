@@ -1,6 +1,6 @@
-using Varnholt.Game.Shop;
+using Varnholt.Game.Shops;
 
-namespace Varnholt.Game.Menu;
+namespace Varnholt.Game.Menus;
 
 /// <summary>
 /// The menu as the scene a shop panel (and the special offer) belongs to: where a pack's coins fly and

@@ -19,7 +19,7 @@ using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Services.Sound;
 using Varnholt.Game.Table;
 
-namespace Varnholt.Game.Menu;
+namespace Varnholt.Game.Menus;
 
 /// <summary>
 /// The menu scene's controller: the coin balance, the next level and its bet, the enter panel, the

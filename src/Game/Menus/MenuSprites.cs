@@ -1,4 +1,4 @@
-namespace Varnholt.Game.Menu;
+namespace Varnholt.Game.Menus;
 
 /// <summary>
 /// The picture names of the menu and loading scenes that the table game does not already have, in one

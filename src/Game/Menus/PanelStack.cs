@@ -1,6 +1,6 @@
 using Varnholt.Engine.Core;
 
-namespace Varnholt.Game.Menu;
+namespace Varnholt.Game.Menus;
 
 /// <summary>
 /// The menu's shown panels in the order they were shown, the last one on top. Showing a panel moves it

@@ -1,7 +1,7 @@
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
 
-namespace Varnholt.Game.Menu;
+namespace Varnholt.Game.Menus;
 
 /// <summary>The enter panel's stake: the free time left while the allowance runs, else the bet in coins.</summary>
 public static class StakeLabel

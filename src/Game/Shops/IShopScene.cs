@@ -1,4 +1,4 @@
-namespace Varnholt.Game.Shop;
+namespace Varnholt.Game.Shops;
 
 /// <summary>
 /// The scene controller a shop panel belongs to (the game scene's table controller, the menu): the shop's

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Varnholt.Game.Shop;
+namespace Varnholt.Game.Shops;
 
 /// <summary>What a pack's labels say, and when a pack's free-play hours extend a running period.</summary>
 public static class PackRules

@@ -3,7 +3,7 @@ using Varnholt.Engine.UI;
 using Varnholt.Game.Services.Ads;
 using Varnholt.Game.Services.Localization;
 
-namespace Varnholt.Game.Shop;
+namespace Varnholt.Game.Shops;
 
 /// <summary>
 /// The shop panel's controller: two lists of packs, the close button and backdrop that return to the

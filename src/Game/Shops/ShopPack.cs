@@ -1,4 +1,4 @@
-namespace Varnholt.Game.Shop;
+namespace Varnholt.Game.Shops;
 
 /// <summary>
 /// What one pack of the shop holds. <paramref name="NameKey"/> is the text key of a bundle's name; coin

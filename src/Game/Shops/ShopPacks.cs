@@ -1,6 +1,6 @@
 using Varnholt.Game.Services.Localization;
 
-namespace Varnholt.Game.Shop;
+namespace Varnholt.Game.Shops;
 
 /// <summary>
 /// The packs of the shop. A booster use bought with coins costs 50, 100, 150 and on within a game, a

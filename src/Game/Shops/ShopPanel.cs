@@ -8,7 +8,7 @@ using Varnholt.Game.Services.Ads;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
 
-namespace Varnholt.Game.Shop;
+namespace Varnholt.Game.Shops;
 
 /// <summary>
 /// Makes the shop panel under a parent, for whichever scene it belongs to: a clear backdrop and a close

@@ -1,4 +1,4 @@
-namespace Varnholt.Game.Shop;
+namespace Varnholt.Game.Shops;
 
 /// <summary>The shop panel's own picture names (design sizes in 1080p pixels); the painters register exactly these.</summary>
 public static class ShopSprites

@@ -3,7 +3,7 @@ using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Services.Localization;
 
-namespace Varnholt.Game.Shop;
+namespace Varnholt.Game.Shops;
 
 /// <summary>The special-offer panel: one pack now and then, bought with its button, after which the panel goes.</summary>
 public sealed class SpecialOffer : TemplatePanel<ISpecialOfferScene>

@@ -1,4 +1,4 @@
-namespace Varnholt.Game.Shop;
+namespace Varnholt.Game.Shops;
 
 /// <summary>
 /// When the special offer may pop up at a menu start: only for players past level 30 who are short of

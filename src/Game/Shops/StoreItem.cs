@@ -6,7 +6,7 @@ using Varnholt.Engine.UI;
 using Varnholt.Game.Profile;
 using Varnholt.Game.Table;
 
-namespace Varnholt.Game.Shop;
+namespace Varnholt.Game.Shops;
 
 /// <summary>
 /// One pack: what it holds (scene settings), the labels that show it, and its button, which grants it.

@@ -1,7 +1,7 @@
 using Varnholt.App.Art;
 using Varnholt.Engine.Raylib.Art;
 using Varnholt.Game.Boosters;
-using Varnholt.Game.Shop;
+using Varnholt.Game.Shops;
 
 namespace Varnholt.App.Tests.Art;
 

@@ -1,6 +1,6 @@
 using Varnholt.App.Art;
 using Varnholt.Engine.Raylib.Art;
-using Varnholt.Game.Menu.Rewards;
+using Varnholt.Game.Menus.Rewards;
 
 namespace Varnholt.App.Tests.Art;
 

@@ -114,7 +114,7 @@ public class PanelTests
         bar.Value = 1;
         f.Creator.OpenShopPanel();
         Assert.Same(shop, f.Creator.ShopPanel);
-        Assert.Single(f.Headless.Host.World.All<Game.Shop.Shop>());
+        Assert.Single(f.Headless.Host.World.All<Game.Shops.Shop>());
         f.Headless.RunFor(0.5);
         Assert.Equal(1f, bar.Value, 3);
         f.Headless.RunFor(1.1);

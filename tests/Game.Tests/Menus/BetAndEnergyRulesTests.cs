@@ -1,7 +1,7 @@
-using Varnholt.Game.Menu;
-using Varnholt.Game.Shop;
+using Varnholt.Game.Menus;
+using Varnholt.Game.Shops;
 
-namespace Varnholt.Game.Tests.Menu;
+namespace Varnholt.Game.Tests.Menus;
 
 public class BetAndEnergyRulesTests
 {

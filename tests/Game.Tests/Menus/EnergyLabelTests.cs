@@ -3,7 +3,7 @@ using Varnholt.Engine.Persistence;
 using Varnholt.Game.Profile;
 using Varnholt.Game.Table;
 
-namespace Varnholt.Game.Tests.Menu;
+namespace Varnholt.Game.Tests.Menus;
 
 [Collection("host")]
 public class EnergyLabelTests

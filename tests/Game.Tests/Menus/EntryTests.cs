@@ -3,7 +3,7 @@ using Varnholt.Game.Profile;
 using Varnholt.Game.Scenes.MainMenu;
 using Varnholt.Game.Table;
 
-namespace Varnholt.Game.Tests.Menu;
+namespace Varnholt.Game.Tests.Menus;
 
 [Collection("host")]
 public class EntryTests

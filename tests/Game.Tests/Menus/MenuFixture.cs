@@ -4,16 +4,16 @@ using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Tweening;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Levels;
-using Varnholt.Game.Menu;
+using Varnholt.Game.Menus;
 using Varnholt.Game.Scenes;
 using Varnholt.Game.Scenes.MainMenu;
 using Varnholt.Game.Scenes.Play;
-using Varnholt.Game.Shop;
+using Varnholt.Game.Shops;
 using Varnholt.Game.Table;
 using Varnholt.Game.Tests.Fixtures;
-using MenuController = Varnholt.Game.Menu.Menu;
+using MenuController = Varnholt.Game.Menus.Menu;
 
-namespace Varnholt.Game.Tests.Menu;
+namespace Varnholt.Game.Tests.Menus;
 
 /// <summary>
 /// The menu and game scenes on the headless host over a small hand-written level set. Store keys are

@@ -2,14 +2,14 @@ using Varnholt.Engine.Core;
 using Varnholt.Engine.Input;
 using Varnholt.Engine.Persistence;
 using Varnholt.Engine.UI;
-using Varnholt.Game.Menu;
-using Varnholt.Game.Menu.Statistics;
+using Varnholt.Game.Menus;
+using Varnholt.Game.Menus.Statistics;
 using Varnholt.Game.Profile;
 using Varnholt.Game.Scenes.MainMenu;
 using Varnholt.Game.Scenes.Play;
 using Varnholt.Game.Table;
 
-namespace Varnholt.Game.Tests.Menu;
+namespace Varnholt.Game.Tests.Menus;
 
 /// <summary>The menu from the keyboard: each panel's default button, Back with nothing to close, F1, and the statistics reset.</summary>
 [Collection("host")]

@@ -1,12 +1,12 @@
 using Varnholt.Engine.Persistence;
 using Varnholt.Engine.UI;
-using Varnholt.Game.Menu;
+using Varnholt.Game.Menus;
 using Varnholt.Game.Profile;
-using Varnholt.Game.Shop;
+using Varnholt.Game.Shops;
 using Varnholt.Game.Tests.Fixtures;
-using ShopController = Varnholt.Game.Shop.Shop;
+using ShopController = Varnholt.Game.Shops.Shop;
 
-namespace Varnholt.Game.Tests.Menu;
+namespace Varnholt.Game.Tests.Menus;
 
 /// <summary>The shop and the special offer as the menu opens them, with their real panels.</summary>
 [Collection("host")]

@@ -3,7 +3,7 @@ using Varnholt.Game.Profile;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
 
-namespace Varnholt.Game.Tests.Menu;
+namespace Varnholt.Game.Tests.Menus;
 
 [Collection("host")]
 public class MenuStartTests

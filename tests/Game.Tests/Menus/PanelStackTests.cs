@@ -2,17 +2,17 @@ using System.Numerics;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Input;
 using Varnholt.Engine.Persistence;
-using Varnholt.Game.Menu.Rewards;
-using Varnholt.Game.Menu.Statistics;
+using Varnholt.Game.Menus.Rewards;
+using Varnholt.Game.Menus.Statistics;
 using Varnholt.Game.Profile;
 using Varnholt.Game.Scenes.MainMenu;
 using Varnholt.Game.Services;
 using Varnholt.Game.Tests.Fixtures;
 using Varnholt.Game.Tests.Rewards;
-using MenuController = Varnholt.Game.Menu.Menu;
-using ShopController = Varnholt.Game.Shop.Shop;
+using MenuController = Varnholt.Game.Menus.Menu;
+using ShopController = Varnholt.Game.Shops.Shop;
 
-namespace Varnholt.Game.Tests.Menu;
+namespace Varnholt.Game.Tests.Menus;
 
 /// <summary>
 /// The menu's panels as a stack: whatever was made first, the panel shown last is drawn and tapped on

@@ -2,7 +2,7 @@ using Varnholt.Engine.Input;
 using Varnholt.Engine.Persistence;
 using Varnholt.Game.Profile;
 
-namespace Varnholt.Game.Tests.Menu;
+namespace Varnholt.Game.Tests.Menus;
 
 [Collection("host")]
 public class PanelTests

@@ -6,7 +6,7 @@ using Varnholt.Game.Scenes.MainMenu;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
 
-namespace Varnholt.Game.Tests.Menu;
+namespace Varnholt.Game.Tests.Menus;
 
 /// <summary>From the menu into a game and back: the level end asks for the entry panel, and the menu opens it for the right level.</summary>
 [Collection("host")]

@@ -3,7 +3,7 @@ using Varnholt.Game.Profile;
 using Varnholt.Game.Tests.Rewards;
 using static Varnholt.Game.Tests.Rewards.RewardsFixture;
 
-namespace Varnholt.Game.Tests.Menu;
+namespace Varnholt.Game.Tests.Menus;
 
 /// <summary>A save with numbers no game could have reached is shown and played within the game's limits, never wrapped.</summary>
 [Collection("host")]

@@ -1,4 +1,4 @@
-using Varnholt.Game.Menu.Rewards;
+using Varnholt.Game.Menus.Rewards;
 using Varnholt.Game.Profile;
 using Varnholt.Game.Services;
 using Varnholt.Game.Tests.Fixtures;

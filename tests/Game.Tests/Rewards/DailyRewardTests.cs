@@ -1,7 +1,7 @@
 using System.Globalization;
 using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Services;
-using Varnholt.Game.Menu.Rewards;
+using Varnholt.Game.Menus.Rewards;
 using Varnholt.Game.Profile;
 using Varnholt.Game.Scenes.MainMenu;
 using NotificationController = Varnholt.Game.Services.Notifications.Notifications;

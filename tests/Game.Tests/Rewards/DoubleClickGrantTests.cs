@@ -1,6 +1,6 @@
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Hosting;
-using Varnholt.Game.Menu.Rewards;
+using Varnholt.Game.Menus.Rewards;
 using Varnholt.Game.Profile;
 using Varnholt.Game.Tests.Fixtures;
 using static Varnholt.Game.Tests.Rewards.RewardsFixture;

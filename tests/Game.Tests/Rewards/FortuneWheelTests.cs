@@ -1,5 +1,5 @@
 using System.Numerics;
-using Varnholt.Game.Menu.Rewards;
+using Varnholt.Game.Menus.Rewards;
 using Varnholt.Game.Profile;
 using Varnholt.Game.Scenes.MainMenu;
 using Varnholt.Game.Services.Analytics;

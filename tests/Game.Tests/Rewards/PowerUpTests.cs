@@ -1,6 +1,6 @@
 using Varnholt.Engine.Services;
-using Varnholt.Game.Menu;
-using Varnholt.Game.Menu.Rewards;
+using Varnholt.Game.Menus;
+using Varnholt.Game.Menus.Rewards;
 using Varnholt.Game.Profile;
 using Varnholt.Game.Services.Analytics;
 using Varnholt.Game.Tests.Fixtures;

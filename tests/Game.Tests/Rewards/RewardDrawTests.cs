@@ -1,5 +1,5 @@
 using Varnholt.Engine.Services;
-using Varnholt.Game.Menu.Rewards;
+using Varnholt.Game.Menus.Rewards;
 using Varnholt.Game.Profile;
 using Varnholt.Game.Services;
 using Varnholt.Game.Tests.Fixtures;

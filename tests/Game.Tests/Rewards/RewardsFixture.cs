@@ -5,8 +5,8 @@ using Varnholt.Engine.Services;
 using Varnholt.Engine.Tweening;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Levels;
-using Varnholt.Game.Menu;
-using Varnholt.Game.Menu.Rewards;
+using Varnholt.Game.Menus;
+using Varnholt.Game.Menus.Rewards;
 using Varnholt.Game.Profile;
 using Varnholt.Game.Scenes;
 using Varnholt.Game.Scenes.MainMenu;
@@ -14,8 +14,8 @@ using Varnholt.Game.Services;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
 using Varnholt.Game.Tests.Fixtures;
-using Varnholt.Game.Tests.Menu;
-using MenuController = Varnholt.Game.Menu.Menu;
+using Varnholt.Game.Tests.Menus;
+using MenuController = Varnholt.Game.Menus.Menu;
 
 namespace Varnholt.Game.Tests.Rewards;
 

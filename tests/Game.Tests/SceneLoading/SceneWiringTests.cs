@@ -1,7 +1,7 @@
 using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Scenes;
-using Varnholt.Game.Menu;
-using Varnholt.Game.Menu.Rewards;
+using Varnholt.Game.Menus;
+using Varnholt.Game.Menus.Rewards;
 using Varnholt.Game.Profile;
 using Varnholt.Game.Scenes.MainMenu;
 using Varnholt.Game.Scenes.Play;
@@ -9,9 +9,9 @@ using Varnholt.Game.Services.Ads;
 using Varnholt.Game.Services;
 using Varnholt.Game.Table;
 using Varnholt.Game.Tests.Fixtures;
-using Varnholt.Game.Tests.Menu;
+using Varnholt.Game.Tests.Menus;
 using Varnholt.Game.Tests.Rewards;
-using MenuController = Varnholt.Game.Menu.Menu;
+using MenuController = Varnholt.Game.Menus.Menu;
 using NotificationController = Varnholt.Game.Services.Notifications.Notifications;
 
 namespace Varnholt.Game.Tests.SceneLoading;

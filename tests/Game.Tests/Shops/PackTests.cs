@@ -3,9 +3,9 @@ using Varnholt.Engine.Core;
 using Varnholt.Engine.Hosting;
 using Varnholt.Engine.Persistence;
 using Varnholt.Game.Profile;
-using Varnholt.Game.Shop;
+using Varnholt.Game.Shops;
 
-namespace Varnholt.Game.Tests.Shop;
+namespace Varnholt.Game.Tests.Shops;
 
 [Collection("host")]
 public class PackTests

@@ -2,14 +2,14 @@ using Varnholt.Engine.Core;
 using Varnholt.Engine.Persistence;
 using Varnholt.Game.Profile;
 using Varnholt.Game.Services.Ads;
-using Varnholt.Game.Shop;
+using Varnholt.Game.Shops;
 using Varnholt.Game.Table;
 using Varnholt.Game.Tests.Boosters;
 using Varnholt.Game.Tests.Fixtures;
 using static Varnholt.Game.Tests.Fixtures.Layouts;
-using ShopController = Varnholt.Game.Shop.Shop;
+using ShopController = Varnholt.Game.Shops.Shop;
 
-namespace Varnholt.Game.Tests.Shop;
+namespace Varnholt.Game.Tests.Shops;
 
 [Collection("host")]
 public class ShopSceneTests

@@ -1,15 +1,15 @@
 using Varnholt.Engine.Hosting;
 using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Tweening;
-using Varnholt.Game.Menu;
+using Varnholt.Game.Menus;
 using Varnholt.Game.Profile;
 using Varnholt.Game.Scenes.MainMenu;
-using Varnholt.Game.Shop;
+using Varnholt.Game.Shops;
 using Varnholt.Game.Table;
 using Varnholt.Game.Table.Deck;
 using Varnholt.Game.Tests.Fixtures;
 using static Varnholt.Game.Tests.Fixtures.Layouts;
-using MenuController = Varnholt.Game.Menu.Menu;
+using MenuController = Varnholt.Game.Menus.Menu;
 
 namespace Varnholt.Game.Tests.Table;
 

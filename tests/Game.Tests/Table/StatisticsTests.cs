@@ -4,15 +4,15 @@ using Varnholt.Engine.Input;
 using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Tweening;
 using Varnholt.Game.Levels;
-using Varnholt.Game.Menu;
-using Varnholt.Game.Menu.Statistics;
+using Varnholt.Game.Menus;
+using Varnholt.Game.Menus.Statistics;
 using Varnholt.Game.Profile;
 using Varnholt.Game.Scenes.MainMenu;
-using Varnholt.Game.Shop;
+using Varnholt.Game.Shops;
 using Varnholt.Game.Table;
 using Varnholt.Game.Tests.Fixtures;
 using static Varnholt.Game.Tests.Fixtures.Layouts;
-using MenuController = Varnholt.Game.Menu.Menu;
+using MenuController = Varnholt.Game.Menus.Menu;
 
 namespace Varnholt.Game.Tests.Table;
 

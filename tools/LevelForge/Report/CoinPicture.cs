@@ -1,5 +1,5 @@
 using System.Globalization;
-using Varnholt.Game.Menu;
+using Varnholt.Game.Menus;
 using Varnholt.Game.Table;
 
 namespace Varnholt.LevelForge.Report;

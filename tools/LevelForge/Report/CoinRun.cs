@@ -1,5 +1,5 @@
 using Varnholt.Game.Levels;
-using Varnholt.Game.Menu;
+using Varnholt.Game.Menus;
 using Varnholt.Game.Profile;
 using Varnholt.Game.Table;
 using Varnholt.LevelForge.Generation;

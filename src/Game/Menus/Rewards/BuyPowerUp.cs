@@ -3,7 +3,7 @@ using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Services.Localization;
 
-namespace Varnholt.Game.Menu.Rewards;
+namespace Varnholt.Game.Menus.Rewards;
 
 /// <summary>The small panel that sells one pre-level power-up for coins.</summary>
 public sealed class BuyPowerUp : TemplatePanel<Menu>

@@ -8,7 +8,7 @@ using Varnholt.Engine.UI;
 using Varnholt.Game.Profile;
 using Varnholt.Game.Services.Localization;
 
-namespace Varnholt.Game.Menu.Rewards;
+namespace Varnholt.Game.Menus.Rewards;
 
 /// <summary>
 /// The level chest, ready every ten levels, and the star chest, ready at 20 stars. Each waits (goal or

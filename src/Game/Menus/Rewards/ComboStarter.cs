@@ -8,7 +8,7 @@ using Varnholt.Engine.UI;
 using Varnholt.Game.Profile;
 using Varnholt.Game.Services.Analytics;
 
-namespace Varnholt.Game.Menu.Rewards;
+namespace Varnholt.Game.Menus.Rewards;
 
 /// <summary>
 /// One pre-level power-up button of the enter panel: its count, a tick while it is chosen for the next

@@ -1,6 +1,6 @@
 using Varnholt.Engine.Core;
 
-namespace Varnholt.Game.Menu.Rewards;
+namespace Varnholt.Game.Menus.Rewards;
 
 /// <summary>One day card of the daily ladder: its reward with a tick once reached, a question mark before.</summary>
 public sealed class DailyRewardItem : Component

@@ -2,7 +2,7 @@ using Varnholt.Engine.Core;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Services.Localization;
 
-namespace Varnholt.Game.Menu.Rewards;
+namespace Varnholt.Game.Menus.Rewards;
 
 /// <summary>
 /// The daily reward panel: seven day cards and the claim button. The reward is granted when the panel

@@ -1,4 +1,4 @@
-namespace Varnholt.Game.Menu.Rewards;
+namespace Varnholt.Game.Menus.Rewards;
 
 /// <summary>What the daily timer does after a gap since the last daily reward.</summary>
 public enum DailyStep

@@ -1,4 +1,4 @@
-namespace Varnholt.Game.Menu.Rewards;
+namespace Varnholt.Game.Menus.Rewards;
 
 /// <summary>Rounding of level numbers to the tens the level chest opens at.</summary>
 public static class ExtensionMethods

@@ -13,7 +13,7 @@ using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Services.Sound;
 using Varnholt.Game.Table;
 
-namespace Varnholt.Game.Menu.Rewards;
+namespace Varnholt.Game.Menus.Rewards;
 
 /// <summary>
 /// The fortune wheel panel: eight segments (five coin prizes, three boosters that each show the in-game

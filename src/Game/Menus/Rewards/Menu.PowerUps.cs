@@ -1,12 +1,12 @@
 using System.Numerics;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Persistence;
-using Varnholt.Game.Menu.Rewards;
+using Varnholt.Game.Menus.Rewards;
 using Varnholt.Game.Profile;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
 
-namespace Varnholt.Game.Menu;
+namespace Varnholt.Game.Menus;
 
 public sealed partial class Menu
 {

@@ -2,10 +2,10 @@ using System.Numerics;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Tweening;
 using Varnholt.Engine.UI;
-using Varnholt.Game.Menu.Rewards;
+using Varnholt.Game.Menus.Rewards;
 using Varnholt.Game.Table;
 
-namespace Varnholt.Game.Menu;
+namespace Varnholt.Game.Menus;
 
 public sealed partial class Menu
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Tweening;
 
-namespace Varnholt.Game.Menu.Rewards;
+namespace Varnholt.Game.Menus.Rewards;
 
 /// <summary>
 /// The reward panels' entrance: shown, and their body (the child named "Body", or the whole panel

@@ -7,7 +7,7 @@ using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
 using NotificationController = Varnholt.Game.Services.Notifications.Notifications;
 
-namespace Varnholt.Game.Menu.Rewards;
+namespace Varnholt.Game.Menus.Rewards;
 
 /// <summary>
 /// Draws the reward popup's rewards and grants them at once, before the player sees them: one for the

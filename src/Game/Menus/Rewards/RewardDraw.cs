@@ -1,6 +1,6 @@
 using Varnholt.Engine.Services;
 
-namespace Varnholt.Game.Menu.Rewards;
+namespace Varnholt.Game.Menus.Rewards;
 
 /// <summary>
 /// The reward popup's draws: which of the seven kinds a slot gets, and how many coins a coin slot is worth.

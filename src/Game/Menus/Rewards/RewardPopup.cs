@@ -3,7 +3,7 @@ using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Services.Localization;
 
-namespace Varnholt.Game.Menu.Rewards;
+namespace Varnholt.Game.Menus.Rewards;
 
 /// <summary>The reward popup's view: three reward slots, each an icon and a label, and the close button.</summary>
 public sealed class RewardPopup : TemplatePanel<RewardCreator>

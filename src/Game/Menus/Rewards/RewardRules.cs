@@ -1,4 +1,4 @@
-namespace Varnholt.Game.Menu.Rewards;
+namespace Varnholt.Game.Menus.Rewards;
 
 /// <summary>The timed rewards' rules on the time between two readings of the wall clock.</summary>
 public static class RewardRules

@@ -1,4 +1,4 @@
-namespace Varnholt.Game.Menu.Rewards;
+namespace Varnholt.Game.Menus.Rewards;
 
 /// <summary>
 /// The picture names of the chests, the timed rewards, the reward popup and the fortune wheel, in one

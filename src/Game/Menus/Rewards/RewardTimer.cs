@@ -11,7 +11,7 @@ using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
 using NotificationController = Varnholt.Game.Services.Notifications.Notifications;
 
-namespace Varnholt.Game.Menu.Rewards;
+namespace Varnholt.Game.Menus.Rewards;
 
 /// <summary>
 /// A timed reward of the menu. The hourly one counts down to its due time and then lights its button,

@@ -1,4 +1,4 @@
-namespace Varnholt.Game.Menu.Rewards;
+namespace Varnholt.Game.Menus.Rewards;
 
 /// <summary>
 /// What a wheel segment pays: booster segment 1..3 (<see cref="booster"/>), or the coin segment whose

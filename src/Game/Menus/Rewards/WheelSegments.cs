@@ -1,4 +1,4 @@
-namespace Varnholt.Game.Menu.Rewards;
+namespace Varnholt.Game.Menus.Rewards;
 
 /// <summary>
 /// The wheel's eight 45° segments by its resting angle. A bound belongs to the segment below it, so

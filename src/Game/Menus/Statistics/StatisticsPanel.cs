@@ -3,7 +3,7 @@ using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
 using Varnholt.Game.Profile;
 
-namespace Varnholt.Game.Menu.Statistics;
+namespace Varnholt.Game.Menus.Statistics;
 
 /// <summary>
 /// The menu's statistics panel: reads the stored figures each time it opens, pops in over the menu's

@@ -4,10 +4,10 @@ using Varnholt.Engine.Rendering;
 using Varnholt.Engine.Scenes;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Levels;
-using Varnholt.Game.Menu;
+using Varnholt.Game.Menus;
 using Varnholt.Game.Services.Effects;
 using Varnholt.Game.Services.Localization;
-using Varnholt.Game.Shop;
+using Varnholt.Game.Shops;
 using Varnholt.Game.Table;
 
 namespace Varnholt.Game.Scenes.MainMenu;
@@ -45,7 +45,7 @@ public static class MenuScene
         var canvas = canvasGo.Transform;
         // Made first, so the panels made from templates later are handed it; it fills the scene's labels when the scene starts.
         var texts = new GameObject(nameof(SceneLocalizationHandler)).AddComponent<SceneLocalizationHandler>();
-        var menu = new GameObject("Menu").AddComponent<Menu.Menu>(m =>
+        var menu = new GameObject("Menu").AddComponent<Menu>(m =>
         {
             m.GCSet = services.Levels;
             m.Wire(services.Ads, services.Analytics);
@@ -70,7 +70,7 @@ public static class MenuScene
         menu.HelpPanel = MenuSceneHelp.Build(popups.Transform, menu);
         menu.QuitQuestion = MenuSceneConfirm.Build(popups.Transform, menu,
             new("QuitQuestion", TextKeys.QuitTitle, "Quit the game?", TextKeys.QuitText, "Your progress is saved.", YesIsDefault: true),
-            Menu.Menu.Quit);
+            Menu.Quit);
         menu.ShopTemplate = parent => ShopPanel.Build(parent, menu, services.Ads, texts);
         menu.SpecialTemplate = parent => MenuSceneSpecialOffer.Build(parent, menu, texts);
 
@@ -98,7 +98,7 @@ public static class MenuScene
         });
     }
 
-    static void topBar(Transform canvas, Menu.Menu menu)
+    static void topBar(Transform canvas, Menu menu)
     {
         Widgets.Pin(Widgets.Button(canvas, "SettingsButton", MenuSprites.Settings, new Vector2(Margin, -Margin), new Vector2(120, 120),
             menu.OpenSettingsPanel), 0, 1);
@@ -119,7 +119,7 @@ public static class MenuScene
         Widgets.Button(counter.Transform, "AddCoins", MenuSprites.Plus, new Vector2(152, 0), new Vector2(80, 80), menu.OpenShopPanel);
     }
 
-    static void middle(Transform canvas, Menu.Menu menu)
+    static void middle(Transform canvas, Menu menu)
     {
         menu.LevelText = MenuSceneUi.Headline(Widgets.Text(canvas, "LevelLabel", "", new Vector2(0, 175), new Vector2(800, 120), 92));
         var play = MenuSceneUi.Wide(canvas, "PlayButton", MenuSprites.PlayButton, new Vector2(0, 25), new Vector2(560, 160), menu.OpenEnterPanel);
@@ -137,7 +137,7 @@ public static class MenuScene
         return Widgets.Pin(MenuSceneUi.Placeholder(canvas, name, sign, key, english, new Vector2(x, y), tileSize), side, 0.5f);
     }
 
-    static void bottomBar(Transform canvas, Menu.Menu menu)
+    static void bottomBar(Transform canvas, Menu menu)
     {
         Widgets.Pin(signedButton(canvas, "FreeCoinsButton", SideMargin, MenuSprites.FreeCoins, TextKeys.FreeCoins, "FREE COINS",
             menu.ShowRewardedAd), 0, 0);

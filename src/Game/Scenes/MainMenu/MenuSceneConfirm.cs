@@ -2,7 +2,7 @@ using System.Numerics;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
-using Varnholt.Game.Menu;
+using Varnholt.Game.Menus;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
 
@@ -20,7 +20,7 @@ static class MenuSceneConfirm
 
     public readonly record struct Question(string Name, string TitleKey, string Title, string TextKey, string Text, bool YesIsDefault);
 
-    public static ConfirmPanel Build(Transform parent, Menu.Menu menu, Question q, Action confirmed)
+    public static ConfirmPanel Build(Transform parent, Menu menu, Question q, Action confirmed)
     {
         var (backdrop, body) = MenuSceneUi.Panel(parent, q.Name, Width);
         MenuSceneUi.Headline(MenuSceneUi.Text(body, q.TitleKey, 0, q.Title, new Vector2(0, MenuSceneUi.HeadlineY), new Vector2(780, 110), 64));

@@ -2,7 +2,7 @@ using System.Numerics;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
-using Varnholt.Game.Menu;
+using Varnholt.Game.Menus;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
 
@@ -19,7 +19,7 @@ static class MenuSceneEnterPanel
     static readonly string[] powerupKeys = [TextKeys.PowerupCut, TextKeys.PowerupClear, TextKeys.PowerupWilds];
     static readonly string[] powerupEnglish = ["Scissors", "Broom", "Triple Wild"];
 
-    public static GameObject Build(Transform parent, Menu.Menu menu, SceneLocalizationHandler texts)
+    public static GameObject Build(Transform parent, Menu menu, SceneLocalizationHandler texts)
     {
         var (backdrop, body) = MenuSceneUi.Panel(parent, "EnterPanel", Width);
         var panel = backdrop.GameObject.AddComponent<EnterPanel>(p =>

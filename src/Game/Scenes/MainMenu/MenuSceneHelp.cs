@@ -2,7 +2,7 @@ using System.Numerics;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
-using Varnholt.Game.Menu;
+using Varnholt.Game.Menus;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
 
@@ -57,7 +57,7 @@ static class MenuSceneHelp
         new(TextKeys.HelpKeysEscape, "Esc", TextKeys.HelpDoPause, "Pause"),
     ];
 
-    public static HelpPanel Build(Transform popups, Menu.Menu menu)
+    public static HelpPanel Build(Transform popups, Menu menu)
     {
         var (backdrop, body) = MenuSceneUi.Panel(popups, "HelpPanel", Width, height: Height);
         var help = backdrop.GameObject.AddComponent<HelpPanel>(h => h.Menu = menu);

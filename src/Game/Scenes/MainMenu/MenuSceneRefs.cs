@@ -1,5 +1,6 @@
 using Varnholt.Engine.Core;
 using Varnholt.Engine.UI;
+using Varnholt.Game.Menus;
 using Varnholt.Game.Services.Localization;
 
 namespace Varnholt.Game.Scenes.MainMenu;
@@ -10,6 +11,6 @@ namespace Varnholt.Game.Scenes.MainMenu;
 /// them over (makes them interactable and binds them), the scene's text filler for the panels it
 /// makes, and the run's services.
 /// </summary>
-public sealed record MenuSceneRefs(Menu.Menu Menu, Transform Canvas, Transform Popups,
+public sealed record MenuSceneRefs(Menu Menu, Transform Canvas, Transform Popups,
     Button LevelChestButton, Button StarChestButton, Button DailyRewardButton, Button HourlyRewardButton,
     Button LuckyWheelButton, SceneLocalizationHandler Texts, HostServices Services);

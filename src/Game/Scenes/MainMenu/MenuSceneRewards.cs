@@ -1,6 +1,6 @@
 using Varnholt.Engine.Core;
 using Varnholt.Game.Boosters;
-using Varnholt.Game.Menu.Rewards;
+using Varnholt.Game.Menus.Rewards;
 using Varnholt.Game.Profile;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;

@@ -2,8 +2,8 @@ using System.Numerics;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
-using Varnholt.Game.Menu;
-using Varnholt.Game.Menu.Rewards;
+using Varnholt.Game.Menus;
+using Varnholt.Game.Menus.Rewards;
 using Varnholt.Game.Services.Localization;
 
 namespace Varnholt.Game.Scenes.MainMenu;

@@ -3,8 +3,8 @@ using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Boosters;
-using Varnholt.Game.Menu;
-using Varnholt.Game.Menu.Rewards;
+using Varnholt.Game.Menus;
+using Varnholt.Game.Menus.Rewards;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
 
@@ -36,7 +36,7 @@ static class MenuSceneRewardsPowerUps
         };
     }
 
-    static void starters(EnterPanel entry, Transform panel, Menu.Menu menu)
+    static void starters(EnterPanel entry, Transform panel, Menu menu)
     {
         var note = panel.Find("Body/" + LocalizedLabel.Name(TextKeys.PowerupsLocked, 0))?.GameObject;
         for (var i = 0; i < entry.ComboSlots.Count; i++)
@@ -68,7 +68,7 @@ static class MenuSceneRewardsPowerUps
     }
 
     /// <summary>The purchase panel: the power-up's icon and name, its price, the buy button and a close button.</summary>
-    static GameObject purchase(Transform parent, Menu.Menu menu, SceneLocalizationHandler texts)
+    static GameObject purchase(Transform parent, Menu menu, SceneLocalizationHandler texts)
     {
         var (root, body) = MenuSceneRewardsUi.DimmedPanel(parent, nameof(BuyPowerUp), PurchaseWidth);
         var buy = root.GameObject.AddComponent<BuyPowerUp>(b =>
@@ -85,7 +85,7 @@ static class MenuSceneRewardsPowerUps
         buy.ComboBuyText = Widgets.Text(body, "Name", "", new Vector2(0, -65), new Vector2(600, 64), 48);
         buy.ComboBuyText.Bold = true;
         buy.ComboBuyText.Color = MenuSceneUi.Ink;
-        var price = Widgets.Text(body, "Price", CoinText.WithIcon(Menu.Menu.ComboPrice), new Vector2(0, -145), new Vector2(400, 60), 46);
+        var price = Widgets.Text(body, "Price", CoinText.WithIcon(Menu.ComboPrice), new Vector2(0, -145), new Vector2(400, 60), 46);
         price.Bold = true;
         price.Color = MenuSceneUi.Ink;
         buy.BuyButton = MenuSceneRewardsUi.GreenButton(body, "BuyButton", TextKeys.Buy, "BUY");

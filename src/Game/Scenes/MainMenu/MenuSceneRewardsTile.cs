@@ -45,7 +45,7 @@ static class MenuSceneRewardsTile
     public static GameObject Glow(Button tile)
     {
         var t = tile.Transform;
-        var glow = Widgets.Picture(t.Parent!, tile.Name + "Glow", Menu.Rewards.RewardSprites.Glow, new Vector2(0, 0), new Vector2(460, 380));
+        var glow = Widgets.Picture(t.Parent!, tile.Name + "Glow", Menus.Rewards.RewardSprites.Glow, new Vector2(0, 0), new Vector2(460, 380));
         glow.PreserveAspect = false;
         var glowRect = glow.GetComponent<UiRect>()!;
         var tileRect = tile.GetComponent<UiRect>()!;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.UI;
-using Varnholt.Game.Menu.Rewards;
+using Varnholt.Game.Menus.Rewards;
 using NotificationController = Varnholt.Game.Services.Notifications.Notifications;
 using Varnholt.Game.Profile;
 using Varnholt.Game.Services;

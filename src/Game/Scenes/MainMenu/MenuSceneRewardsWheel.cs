@@ -3,8 +3,8 @@ using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Boosters;
-using Varnholt.Game.Menu;
-using Varnholt.Game.Menu.Rewards;
+using Varnholt.Game.Menus;
+using Varnholt.Game.Menus.Rewards;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Services.Overlays;
 using Varnholt.Game.Table;
@@ -37,7 +37,7 @@ static class MenuSceneRewardsWheel
         tile.OnClick.AddListener(refs.Menu.OpenWheel);
     }
 
-    public static GameObject Build(Transform parent, Menu.Menu menu, SceneLocalizationHandler texts)
+    public static GameObject Build(Transform parent, Menu menu, SceneLocalizationHandler texts)
     {
         var root = new GameObject(nameof(FortuneWheel), parent);
         root.AddComponent<UiRect>().Stretch();

@@ -2,7 +2,7 @@ using System.Numerics;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
-using Varnholt.Game.Menu;
+using Varnholt.Game.Menus;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Services.SceneLoading;
 using Varnholt.Game.Table;
@@ -24,7 +24,7 @@ static class MenuSceneSettings
     const float ToggleSize = 150;
     const float SpeedY = 20;
 
-    public static GameObject Build(Transform parent, Menu.Menu menu)
+    public static GameObject Build(Transform parent, Menu menu)
     {
         var (backdrop, body) = MenuSceneUi.Panel(parent, "SettingsPanel", Width, menu.CloseSettingsPanel, Height);
         MenuSceneUi.Headline(MenuSceneUi.Text(body, TextKeys.Settings, 1, "SETTINGS", new Vector2(0, MenuSceneUi.HeadlineYOf(Height)),

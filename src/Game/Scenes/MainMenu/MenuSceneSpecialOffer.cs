@@ -3,9 +3,9 @@ using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Boosters;
-using Varnholt.Game.Menu;
+using Varnholt.Game.Menus;
 using Varnholt.Game.Services.Localization;
-using Varnholt.Game.Shop;
+using Varnholt.Game.Shops;
 using Varnholt.Game.Table;
 
 namespace Varnholt.Game.Scenes.MainMenu;
@@ -22,7 +22,7 @@ static class MenuSceneSpecialOffer
     public static readonly ShopPack Pack = new(TextKeys.SpecialOffer, 25_000,
         ExtraCardItem: 3, WildCardItem: 2, UndoItem: 3, EnergyItem: 6);
 
-    public static GameObject Build(Transform parent, Menu.Menu menu, SceneLocalizationHandler texts)
+    public static GameObject Build(Transform parent, Menu menu, SceneLocalizationHandler texts)
     {
         var (backdrop, body) = MenuSceneUi.Panel(parent, "SpecialOffer", Width, menu.CloseSpecialOffer);
         MenuSceneUi.Headline(MenuSceneUi.Text(body, TextKeys.SpecialOffer, 1, "SPECIAL OFFER", new Vector2(0, MenuSceneUi.HeadlineY),

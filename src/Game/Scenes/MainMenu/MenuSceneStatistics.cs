@@ -2,7 +2,8 @@ using System.Numerics;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
-using Varnholt.Game.Menu.Statistics;
+using Varnholt.Game.Menus;
+using Varnholt.Game.Menus.Statistics;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
 
@@ -47,7 +48,7 @@ public static class MenuSceneStatistics
         button.Transform.SetSiblingIndex(refs.Popups.GetSiblingIndex());
     }
 
-    static StatisticsPanel panel(Transform popups, Menu.Menu menu)
+    static StatisticsPanel panel(Transform popups, Menu menu)
     {
         var (backdrop, body) = MenuSceneUi.Panel(popups, "StatisticsPanel", Width, height: Height);
         var panel = backdrop.GameObject.AddComponent<StatisticsPanel>(p => p.Menu = menu);

@@ -2,7 +2,7 @@ using System.Numerics;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
-using Varnholt.Game.Menu;
+using Varnholt.Game.Menus;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Table;
 

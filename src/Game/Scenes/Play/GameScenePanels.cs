@@ -6,7 +6,7 @@ using Varnholt.Engine.UI;
 using Varnholt.Game.Boosters;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Services.Sound;
-using Varnholt.Game.Shop;
+using Varnholt.Game.Shops;
 using Varnholt.Game.Table;
 
 namespace Varnholt.Game.Scenes.Play;

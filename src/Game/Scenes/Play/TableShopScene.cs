@@ -1,4 +1,4 @@
-using Varnholt.Game.Shop;
+using Varnholt.Game.Shops;
 using Varnholt.Game.Table;
 
 namespace Varnholt.Game.Scenes.Play;
