@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Scenes;
 using Varnholt.Game.Levels;
 using Varnholt.Game.Profile;
@@ -31,7 +30,7 @@ sealed class DealBench : BenchScript
         if (!driver.ToMenu() || driver.Services.Levels is not { LevelSets: { Count: > Level } sets }) return false;
         // The bench runs without a data folder, so the level it plays is only changed in this run.
         sets[Level] = fullTable();
-        PlayerProfile.Current.Levels.SetMaxLevel(Level);
+        driver.Services.Profile.Levels.SetMaxLevel(Level);
         deal();
         return driver.Until(() => GameManager.Instance is { State: GameState.Playing }) && driver.Settle();
     }

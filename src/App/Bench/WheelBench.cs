@@ -1,4 +1,3 @@
-using Varnholt.Engine.Persistence;
 using Varnholt.Game.Menus;
 using Varnholt.Game.Menus.Rewards;
 using Varnholt.Game.Profile;
@@ -10,6 +9,7 @@ sealed class WheelBench : BenchScript
 {
     const int Coins = 10_000_000;
     FortuneWheel? wheel;
+    Wallet? coins;
 
     public override string Name => "wheel";
     public override bool Animating => true;
@@ -17,6 +17,7 @@ sealed class WheelBench : BenchScript
     public override bool Prepare(BenchDriver driver)
     {
         if (!driver.ToMenu() || Menu.Instance is not { } menu) return false;
+        coins = driver.Services.Profile.Coins;
         menu.OpenWheel();
         wheel = menu.FortuneWheel;
         if (wheel == null || !driver.Settle()) return false;
@@ -27,7 +28,7 @@ sealed class WheelBench : BenchScript
     public override void Tick()
     {
         if (wheel is not { IsStopped: true }) return;
-        PlayerProfile.Current.Coins.Overwrite(Coins, CoinReason.DeveloperControl);
+        coins?.Overwrite(Coins, CoinReason.DeveloperControl);
         wheel.RotateWheel();
     }
 }
