@@ -1,6 +1,5 @@
 using System.Collections;
 using Varnholt.Engine.Core;
-using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.Routines;
 using Varnholt.Engine.Services;

@@ -3,7 +3,6 @@ using System.Globalization;
 using System.Numerics;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Input;
-using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.Routines;
 using Varnholt.Engine.Services;

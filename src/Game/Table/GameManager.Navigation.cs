@@ -1,4 +1,3 @@
-using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Scenes;
 using Varnholt.Game.Profile;
 using Varnholt.Game.Services.Ads;

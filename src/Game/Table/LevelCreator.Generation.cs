@@ -1,5 +1,4 @@
 using Varnholt.Engine.Core;
-using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Scenes;
 using Varnholt.Game.Levels;
 using Varnholt.Game.Profile;

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Varnholt.Engine.Core;
-using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Routines;
 using Varnholt.Engine.Scenes;
 using Varnholt.Engine.Services;

@@ -1,6 +1,5 @@
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Input;
-using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Scenes;
 using Varnholt.Engine.Tweening;
 using Varnholt.Engine.UI;

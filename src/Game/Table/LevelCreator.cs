@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Varnholt.Engine.Core;
-using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.Services;
 using Varnholt.Engine.Tweening;

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Varnholt.Engine.Core;
-using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.Routines;
 using Varnholt.Engine.Services;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Varnholt.Engine.Core;
-using Varnholt.Engine.Persistence;
 using Varnholt.Game.Menus.Rewards;
 using Varnholt.Game.Profile;
 using Varnholt.Game.Services.Localization;

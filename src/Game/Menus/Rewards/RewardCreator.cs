@@ -1,5 +1,4 @@
 using Varnholt.Engine.Core;
-using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Services;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Profile;

@@ -1,5 +1,4 @@
 using Varnholt.Engine.Core;
-using Varnholt.Engine.Persistence;
 using Varnholt.Game.Profile;
 
 namespace Varnholt.Game.Services.SceneLoading;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Rendering;
 using Varnholt.Game.Profile;
 
