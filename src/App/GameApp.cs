@@ -173,7 +173,6 @@ static class GameApp
         ProgressNotices.Attach(host.Settings, NotificationToasts.Create(notifications, new DesktopNotifier(host.Log)));
         // The controllers that are not handed these yet find the same ones here.
         Platform.Device = services.Device;
-        Platform.Sound = services.Sound;
         return services;
     }
 

@@ -57,7 +57,6 @@ sealed class RandomGame
         setup.Store();
         before = GameRecord.Read();
         ledger = new CoinLedger(headless.Analytics, headless.Sounds, setup.FreeUses);
-        Platform.Sound = ledger;
         hand = new RandomHand(rng, headless);
         // The level in use starts afresh with each game, as it would in a run of its own.
         levels.UseLevel(0);

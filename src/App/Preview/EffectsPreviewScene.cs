@@ -34,10 +34,10 @@ public static class EffectsPreviewScene
         Widgets.Pin(Widgets.Text(canvas, "Title", "Effects preview", new(0, -60), new(900, 90), 60), 0.5f, 1).Bold = true;
 
         var layer = EffectTemplates.CoinLayer();
-        var coins = canvas.GameObject.AddComponent<PreviewCoins>();
+        var coins = canvas.GameObject.AddComponent<PreviewCoins>(c => c.Wire(services.Sound));
         coins.CoinspopupParent = layer;
         // Two, as a rewarded advertisement's second flight goes to the newest effect while the first is busy.
-        for (var i = 0; i < 2; i++) coins.CoinPopUpList.Add(EffectTemplates.FlyIn(layer).GetComponent<CoinPopUps>()!);
+        for (var i = 0; i < 2; i++) coins.CoinPopUpList.Add(EffectTemplates.FlyIn(layer, services.Sound).GetComponent<CoinPopUps>()!);
         coins.CoinText = Widgets.Pin(Widgets.Text(canvas, "Coins", "", new(-60, -60), new(250, 80), 52, TextAlign.Left), 1, 1);
         var icon = Widgets.Pin(Widgets.Rect(canvas, "CoinIcon", new(-330, -60), new(76, 76)), 1, 1);
         icon.AddComponent<Image>(img => img.Sprite = BuiltinArt.Coin);

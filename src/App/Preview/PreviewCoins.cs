@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
+using Varnholt.Engine.Services;
 using Varnholt.Game.Services.Ads;
 using Varnholt.Game.Services.Effects;
 
@@ -20,6 +21,11 @@ sealed class PreviewCoins : Component, ICoinScene
     public int Balance = 5000;
 
     public Vector3 GoldTransformPosition { get; private set; }
+
+    ISoundManager sound = null!;
+
+    /// <summary>What its builder hands it: the sound manager the coins' fill cue plays on.</summary>
+    public void Wire(ISoundManager sound) => this.sound = sound;
 
     protected override void Awake() => CoinScenes.Publish(CoinSceneKind.Game, this);
 
@@ -40,7 +46,7 @@ sealed class PreviewCoins : Component, ICoinScene
     }
 
     public void GetCoinsAnimation(Transform? from, int countNum) =>
-        CoinFlyIn.Request(CoinPopUpList, EffectTemplates.FlyIn, CoinspopupParent, from, countNum);
+        CoinFlyIn.Request(CoinPopUpList, parent => EffectTemplates.FlyIn(parent, sound), CoinspopupParent, from, countNum, sound);
 
     void show() => CoinText.Text = Balance.ToString("N0", CultureInfo.GetCultureInfo("en-US"));
 }

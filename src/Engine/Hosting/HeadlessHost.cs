@@ -34,7 +34,6 @@ public sealed class HeadlessHost
     public HeadlessHost(int seed = 1, DateTime? start = null, int width = 1280, int height = 720, string? dataFolder = null,
         ISecureRandom? secureRandom = null)
     {
-        Platform.Sound = Sounds;
         Platform.Device = Device;
         Clock = new ManualClock(start ?? new DateTime(2026, 1, 5, 12, 0, 0));
         Host = new GameHost(new HostOptions

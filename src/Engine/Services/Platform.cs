@@ -6,10 +6,8 @@ namespace Varnholt.Engine.Services;
 /// </summary>
 public static class Platform
 {
-    static ISoundManager? installedSound;
     static IDeviceServices? installedDevice;
 
-    public static ISoundManager Sound { get => installed(installedSound, "sound manager"); set => installedSound = value; }
     public static IDeviceServices Device { get => installed(installedDevice, "device service"); set => installedDevice = value; }
 
     static T installed<T>(T? service, string what) where T : class =>

@@ -98,8 +98,8 @@ public sealed class StrikeController : Component, IStrikeCounter
 
     public void GiveTheReward()
     {
-        Platform.Sound.Play(SoundCues.Strike);
-        Platform.Sound.Play(SoundCues.StrikeApplause);
+        creator.Sound.Play(SoundCues.Strike);
+        creator.Sound.Play(SoundCues.StrikeApplause);
         switch (CurrentStrike)
         {
             case Strikes.WildCard:

@@ -15,7 +15,7 @@ public sealed partial class Menu
     const float SpecialOfferPopSeconds = 0.2f;
 
     /// <summary>Builds an extra fly-in effect when every pooled one is busy.</summary>
-    public Func<Transform, GameObject> CoinspopupTemplate = EffectTemplates.FlyIn;
+    public Func<Transform, GameObject> CoinspopupTemplate = null!;
     public Transform CoinspopupParent = null!;
     public List<CoinPopUps> CoinPopUpList = new();
 
@@ -23,7 +23,7 @@ public sealed partial class Menu
     public void GetCoinsAnimation(Transform? source) => GetCoinsAnimation(source, FlyInCoins);
 
     public void GetCoinsAnimation(Transform? from, int countNum) =>
-        CoinFlyIn.Request(CoinPopUpList, CoinspopupTemplate, CoinspopupParent, from, countNum, logEntries: true);
+        CoinFlyIn.Request(CoinPopUpList, CoinspopupTemplate, CoinspopupParent, from, countNum, Sound, logEntries: true);
 
     /// <summary>A watched rewarded advertisement pays here while the menu is open.</summary>
     public void AddCoinsRewarded()

@@ -41,7 +41,7 @@ public sealed partial class Menu
         panelTween = Tweens.Fade(dim, 0, DimFadeSeconds).OnComplete(() => dim.GameObject.SetActive(false));
     }
 
-    void whoop(float after) => Tweens.Timer(after, GameObject).OnComplete(() => Platform.Sound.Play(SoundCues.Whoop));
+    void whoop(float after) => Tweens.Timer(after, GameObject).OnComplete(() => Sound.Play(SoundCues.Whoop));
 
     /// <summary>
     /// Puts a panel over every panel shown before it. The dimming fades in with the first dimmed panel

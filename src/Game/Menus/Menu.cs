@@ -39,15 +39,18 @@ public sealed partial class Menu : Component, IMuteIcons, ICoinScene
 
     static PlayerProfile profile => PlayerProfile.Current;
 
-    /// <summary>What its builder hands it: the run's advertising controller, for the watch-ad button, and its analytics.</summary>
-    public void Wire(AdsManager ads, IAnalyticsClient analytics)
+    /// <summary>What its builder hands it: the run's advertising controller, for the watch-ad button, its analytics and its sound.</summary>
+    public void Wire(AdsManager ads, IAnalyticsClient analytics, ISoundManager sound)
     {
         this.ads = ads;
         Analytics = analytics;
+        Sound = sound;
     }
 
     /// <summary>Where the menu and its parts (the wheel, the power-up buttons) send their events.</summary>
     public IAnalyticsClient Analytics { get; private set; } = null!;
+    /// <summary>What the menu and its parts play their cues on.</summary>
+    public ISoundManager Sound { get; private set; } = null!;
 
     /// <summary>The controller of the enter panel the menu made, once it has made one.</summary>
     EnterPanel? enterView => EnterPanel is { Alive: true } go ? go.GetComponent<EnterPanel>() : null;
@@ -91,16 +94,16 @@ public sealed partial class Menu : Component, IMuteIcons, ICoinScene
         Analytics.Initialize();
         if (Instance == null || !Instance.GameObject.Alive) Instance = this;
         CoinScenes.Publish(CoinSceneKind.Menu, this);
-        SoundToggles.ApplyStoredMutes();
+        SoundToggles.ApplyStoredMutes(Sound);
         // A desktop screen's sleep is the player's own setting; the game leaves it alone.
     }
 
     protected override void Start()
     {
         foreach (var go in GameObject.FindGameObjectsWithTag("Button"))
-            go.GetComponent<Button>()?.OnClick.AddListener(Platform.Sound.PlayClick);
-        SoundButton?.OnClick.AddListener(SoundToggles.ToggleEffects);
-        MusicButton?.OnClick.AddListener(SoundToggles.ToggleMusic);
+            go.GetComponent<Button>()?.OnClick.AddListener(Sound.PlayClick);
+        SoundButton?.OnClick.AddListener(() => SoundToggles.ToggleEffects(Sound));
+        MusicButton?.OnClick.AddListener(() => SoundToggles.ToggleMusic(Sound));
         // The window already runs at 60 frames a second; there is nothing to ask for.
         Level = profile.Levels.MaxLevel;
         if (LevelText != null) LevelText.Text = LevelTitle();

@@ -1,4 +1,5 @@
 using Varnholt.Engine.Core;
+using Varnholt.Engine.Services;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Services.Ads;
 using Varnholt.Game.Services.Localization;
@@ -24,17 +25,23 @@ public sealed class Shop : Component
     IShopScene scene = null!;
     AdsManager ads = null!;
     SceneLocalizationHandler texts = null!;
+    ISoundManager sound = null!;
 
-    /// <summary>What its builder hands it: the scene it belongs to, the run's advertisements and the scene's text filler.</summary>
-    public void Wire(IShopScene scene, AdsManager ads, SceneLocalizationHandler texts)
+    /// <summary>What its builder hands it: the scene it belongs to, the run's advertisements, the scene's text filler and the sound manager.</summary>
+    public void Wire(IShopScene scene, AdsManager ads, SceneLocalizationHandler texts, ISoundManager sound)
     {
         this.scene = scene;
         this.ads = ads;
         this.texts = texts;
+        this.sound = sound;
     }
 
     protected override void Start()
     {
+        // The shop is made after its scene has started, so its buttons get their click sound here, before what they do.
+        Button[] controls = [CloseButton, WatchAdButton, WatchAdButton2];
+        foreach (var button in controls.Concat(PackagesStoreItem.Concat(DiamondsStoreItem).Select(p => p.Button)))
+            button.OnClick.AddListener(sound.PlayClick);
         CloseButton.OnClick.AddListener(scene.CloseShopPanel);
         PanelButton.OnClick.AddListener(scene.CloseShopPanel);
         WatchAdButton.OnClick.AddListener(ads.ShowRewardedAd);

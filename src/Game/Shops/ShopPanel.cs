@@ -28,7 +28,7 @@ public static class ShopPanel
     const float RowGap = 14;
     const float HeaderHeight = 72;
 
-    public static GameObject Build(Transform parent, IShopScene scene, AdsManager ads, SceneLocalizationHandler texts)
+    public static GameObject Build(Transform parent, IShopScene scene, AdsManager ads, SceneLocalizationHandler texts, ISoundManager sound)
     {
         var root = new GameObject("ShopPanel", parent);
         root.AddComponent<UiRect>(r => r.Stretch());
@@ -71,7 +71,7 @@ public static class ShopPanel
 
         root.AddComponent<Shop>(s =>
         {
-            s.Wire(scene, ads, texts);
+            s.Wire(scene, ads, texts, sound);
             s.PackagesStoreItem = bundles;
             s.DiamondsStoreItem = coinPacks;
             s.CloseButton = close;
@@ -84,18 +84,11 @@ public static class ShopPanel
         return root;
     }
 
-    /// <summary>The shop is made after its scene has started, so its buttons get their click sound here.</summary>
-    static Button clicking(Button button)
-    {
-        button.OnClick.AddListener(Platform.Sound.PlayClick);
-        return button;
-    }
-
     /// <summary>A picture that clicks; the shop binds what it does when it starts.</summary>
     static Button pictureButton(Transform parent, string name, string sprite, Vector2 position, Vector2 size)
     {
         var image = Widgets.Picture(parent, name, sprite, position, size, raycast: true);
-        return clicking(image.GameObject.AddComponent<Button>());
+        return image.GameObject.AddComponent<Button>();
     }
 
     static Button greenButton(Transform parent, string name, Vector2 position, Vector2 size)

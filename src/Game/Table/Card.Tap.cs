@@ -37,7 +37,7 @@ public sealed partial class Card : IPointerDownHandler
         }
 
         if (creator.TapCardGo is { ActiveSelf: true } hint) hint.SetActive(false);
-        Platform.Sound.Play(SoundCues.Pop);
+        table?.Sound.Play(SoundCues.Pop);
         Tweens.Rotate(Transform, Vector3.Zero, 0.1f);
         if (!CoinCollected)
         {

@@ -140,7 +140,7 @@ public sealed partial class Card : Component
             drawFace();
             return;
         }
-        Platform.Sound.Play(SoundCues.TakingCard);
+        table?.Sound.Play(SoundCues.TakingCard);
         var rest = new Vector3(RestScale);
         Tweens.Scale(Transform, new Vector3(0, RestScale, RestScale), speed / 3).SetEase(Ease.Linear).SetDelay(delay)
             .OnComplete(() =>
@@ -163,7 +163,7 @@ public sealed partial class Card : Component
             drawBack();
             return;
         }
-        Platform.Sound.Play(SoundCues.TakingCard);
+        table?.Sound.Play(SoundCues.TakingCard);
         var s = Transform.LocalScale;
         Tweens.Scale(Transform, new Vector3(0, s.Y, s.Z), speed / 3).SetEase(Ease.Linear).OnComplete(() =>
         {
@@ -202,7 +202,7 @@ public sealed partial class Card : Component
     /// <summary>The refusal wobble; it ends exactly at the rotation the last flip face up ended with.</summary>
     public void Shake()
     {
-        Platform.Sound.Play(SoundCues.Oopsie);
+        table?.Sound.Play(SoundCues.Oopsie);
         const float degree = 15f;
         const float duration = 0.05f;
         var t = Transform;

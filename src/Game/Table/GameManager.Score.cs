@@ -42,7 +42,7 @@ public sealed partial class GameManager
     void lightStars(int stars)
     {
         if (stars <= StarCount) return;
-        Platform.Sound.Play(SoundCues.StarBlink);
+        sound.Play(SoundCues.StarBlink);
         for (var i = 0; i < stars && i < StarsGo.Count; i++) StarsGo[i].SetActive(true);
         StarCount = stars;
     }
@@ -63,7 +63,7 @@ public sealed partial class GameManager
     public void GetCoinsAnimation(Transform? from, int countNum)
     {
         if (creator.CoinspopupParent is not { } parent) return;
-        CoinFlyIn.Request(CoinPopUpList, creator.CoinspopupTemplate.Invoke, parent, from, countNum);
+        CoinFlyIn.Request(CoinPopUpList, creator.CoinspopupTemplate.Invoke, parent, from, countNum, sound);
     }
 
     /// <summary>A rewarded advertisement watched from the game scene pays here.</summary>

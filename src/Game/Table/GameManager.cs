@@ -68,29 +68,31 @@ public sealed partial class GameManager : Component, IMuteIcons, ICoinScene
     LevelCreator creator = null!;
     AdsManager ads = null!;
     IAnalyticsClient analytics = null!;
+    ISoundManager sound = null!;
 
-    /// <summary>What its builder hands it: the scene's table, which it scores and undoes on, the run's advertisements and analytics.</summary>
-    public void Wire(LevelCreator creator, AdsManager ads, IAnalyticsClient analytics)
+    /// <summary>What its builder hands it: the scene's table, which it scores and undoes on, the run's advertisements, analytics and sound.</summary>
+    public void Wire(LevelCreator creator, AdsManager ads, IAnalyticsClient analytics, ISoundManager sound)
     {
         this.creator = creator;
         this.ads = ads;
         this.analytics = analytics;
+        this.sound = sound;
     }
 
     protected override void Awake()
     {
         Instance ??= this;
         CoinScenes.Publish(CoinSceneKind.Game, this);
-        SoundToggles.ApplyStoredMutes();
+        SoundToggles.ApplyStoredMutes(sound);
         SoundToggles.ShowStoredMutes(this);
     }
 
     protected override void Start()
     {
         foreach (var go in GameObject.FindGameObjectsWithTag("Button"))
-            go.GetComponent<Button>()?.OnClick.AddListener(Platform.Sound.PlayClick);
-        SoundButton?.OnClick.AddListener(SoundToggles.ToggleEffects);
-        MusicButton?.OnClick.AddListener(SoundToggles.ToggleMusic);
+            go.GetComponent<Button>()?.OnClick.AddListener(sound.PlayClick);
+        SoundButton?.OnClick.AddListener(() => SoundToggles.ToggleEffects(sound));
+        MusicButton?.OnClick.AddListener(() => SoundToggles.ToggleMusic(sound));
         CoinsToK();
         GoldTransformPosition = CoinPopUps.PointOf(GoldTransform);
     }

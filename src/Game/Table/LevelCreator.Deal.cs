@@ -49,7 +49,7 @@ public sealed partial class LevelCreator
             Tweens.Move(card.Transform, slot.Position, move).SetEase(Ease.OutBack);
             Tweens.RotateTo(card.Transform, slot.Rotation, move).SetDelay(move * 0.5f);
             card.SetSortingOrders();
-            Platform.Sound.Play(SoundCues.PutCard);
+            Sound.Play(SoundCues.PutCard);
             yield return betweenCards;
         }
         CreateRemainingCards(n);

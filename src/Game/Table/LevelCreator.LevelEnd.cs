@@ -56,7 +56,7 @@ public sealed partial class LevelCreator
         var won = Game.Outcome == GameOutcome.Won;
         if (won)
         {
-            Platform.Sound.Play(SoundCues.Win);
+            Sound.Play(SoundCues.Win);
             LevelCompleteGo?.SetActive(true);
             yield return new WaitSeconds(1);
             // Cards still flying into the stock (a streak reward of the last play) are sent off too.
@@ -81,7 +81,7 @@ public sealed partial class LevelCreator
         for (var i = 0; i < manager.StarCount && i < StarsTransforms.Count; i++)
         {
             var cue = SoundCues.Star(i + 1);
-            Tweens.Timer(0.4f + 0.8f * i, GameObject).OnComplete(() => Platform.Sound.Play(cue));
+            Tweens.Timer(0.4f + 0.8f * i, GameObject).OnComplete(() => Sound.Play(cue));
             Tweens.Scale(StarsTransforms[i], 1f, 0.3f).SetEase(Ease.OutBack).SetDelay(0.4f + 0.5f * i);
         }
         PanelOn(0);
@@ -117,7 +117,7 @@ public sealed partial class LevelCreator
     {
         profile.Levels.RecordWin();
         var reward = LevelEndRules.Reward(e);
-        Platform.Sound.Play(SoundCues.WinApplause);
+        Sound.Play(SoundCues.WinApplause);
         Game.RecordOutcome();
         if (!profile.Levels.Classic)
         {
@@ -131,7 +131,7 @@ public sealed partial class LevelCreator
         profile.Coins.Earn(reward, CoinReason.LevelWon);
         LevelEarnText.Text = Decimal(reward);
         TotalCoinText.Text = Decimal(reward + manager.NewCoins);
-        Platform.Sound.Play(SoundCues.CoinFill);
+        Sound.Play(SoundCues.CoinFill);
         CoinPopUps.Instance?.Create(CoinPopUps.PointOf(Transform), null, CoinFlyIn.Speed, 65);
         showOffer(LevelEndRules.Offer(e, true, profile.Marks.RateAnswered));
     }

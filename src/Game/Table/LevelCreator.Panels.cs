@@ -18,7 +18,7 @@ public sealed partial class LevelCreator
 
     public void PanelOn(float delay)
     {
-        Tweens.Timer(0.1f, GameObject).OnComplete(() => Platform.Sound.Play(SoundCues.Whoop));
+        Tweens.Timer(0.1f, GameObject).OnComplete(() => Sound.Play(SoundCues.Whoop));
         if (Panel == null) return;
         tweenControl(panelTween);
         Panel.GameObject.SetActive(true);
@@ -29,7 +29,7 @@ public sealed partial class LevelCreator
 
     public void PanelOff()
     {
-        Tweens.Timer(0.25f, GameObject).OnComplete(() => Platform.Sound.Play(SoundCues.Whoop));
+        Tweens.Timer(0.25f, GameObject).OnComplete(() => Sound.Play(SoundCues.Whoop));
         if (Panel == null) return;
         var dim = Panel;
         dim.RaycastTarget = false;

@@ -84,7 +84,7 @@ public sealed partial class LevelCreator
     {
         if (CardsOnRemaining.Count < 2) return;
         var speed = manager.CardSpeed;
-        Platform.Sound.Play(SoundCues.TakingCard);
+        Sound.Play(SoundCues.TakingCard);
         var card = CardsOnRemaining[0];
         var t = card.Transform;
 

@@ -32,7 +32,7 @@ public sealed partial class LevelCreator : Component
     public List<int> CardValues = Levels.CardValues.FullDeck();
     public ObjectTemplate CardTemplate = null!;
     /// <summary>Builds an extra flying-coins effect when every pooled one is busy.</summary>
-    public ObjectTemplate CoinspopupTemplate = EffectTemplates.FlyIn;
+    public ObjectTemplate CoinspopupTemplate = null!;
     public Transform CardsOfParent = null!;
     /// <summary>Where extra flying-coins effects are built: the coin layer.</summary>
     public Transform? CoinspopupParent;
@@ -87,15 +87,19 @@ public sealed partial class LevelCreator : Component
 
     /// <summary>
     /// What its builder hands it: the scene's game manager, whose game the table shares, the run's
-    /// advertisements, and the analytics client the level's progress goes to.
+    /// advertisements, the analytics client the level's progress goes to, and the sound manager.
     /// </summary>
-    public void Wire(GameManager manager, AdsManager ads, IAnalyticsClient analytics)
+    public void Wire(GameManager manager, AdsManager ads, IAnalyticsClient analytics, ISoundManager sound)
     {
         this.manager = manager;
         this.ads = ads;
         this.analytics = analytics;
+        Sound = sound;
         Game = manager.Game;
     }
+
+    /// <summary>What the table and its cards and streak play their cues on.</summary>
+    public ISoundManager Sound { get; private set; } = null!;
 
     /// <summary>The scene's game manager, for the parts of the table that score, draw and undo through it.</summary>
     public GameManager Manager => manager;

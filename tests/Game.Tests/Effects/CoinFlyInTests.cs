@@ -21,12 +21,12 @@ public class CoinFlyInTests
         CoinSceneProbe.Publish(CoinSceneKind.Game, new Vector3(700, 420, 0));
     }
 
-    CoinPopUps effect() => EffectTemplates.FlyIn(layer).GetComponent<CoinPopUps>()!;
+    CoinPopUps effect() => EffectTemplates.FlyIn(layer, h.Sounds).GetComponent<CoinPopUps>()!;
 
     GameObject template(Transform parent)
     {
         made++;
-        return EffectTemplates.FlyIn(parent);
+        return EffectTemplates.FlyIn(parent, h.Sounds);
     }
 
     [Fact]
@@ -37,7 +37,7 @@ public class CoinFlyInTests
         card.AddComponent<UiRect>();
         card.Transform.LocalPosition = new Vector3(-200, 0, 0);
 
-        var effect = CoinFlyIn.Request(pool, template, layer, card.Transform, 5);
+        var effect = CoinFlyIn.Request(pool, template, layer, card.Transform, 5, h.Sounds);
 
         Assert.Same(pool[1], effect);
         Assert.Equal((5, CoinFlyIn.Speed), (pool[1].Gos.Count, pool[1].Speed));
@@ -50,7 +50,7 @@ public class CoinFlyInTests
     public void With_every_pooled_effect_running_a_new_one_is_made_that_does_not_join_the_pool()
     {
         foreach (var e in pool) e.IsRunning = true;
-        var effect = CoinFlyIn.Request(pool, template, layer, null, 65);
+        var effect = CoinFlyIn.Request(pool, template, layer, null, 65, h.Sounds);
         Assert.Equal(1, made);
         Assert.DoesNotContain(effect, pool);
         Assert.Equal(2, pool.Count);
@@ -62,7 +62,7 @@ public class CoinFlyInTests
     public void The_menu_logs_each_entry_it_looks_at()
     {
         pool[0].IsRunning = true;
-        CoinFlyIn.Request(pool, template, layer, null, 65, logEntries: true);
+        CoinFlyIn.Request(pool, template, layer, null, 65, h.Sounds, logEntries: true);
         Assert.Equal(["0 2", "1 2"], h.LogLines);
     }
 
@@ -70,7 +70,7 @@ public class CoinFlyInTests
     public void A_template_without_the_effect_is_reported_and_nothing_flies()
     {
         foreach (var e in pool) e.IsRunning = true;
-        var effect = CoinFlyIn.Request(pool, parent => new GameObject("Wrong", parent), layer, null, 5);
+        var effect = CoinFlyIn.Request(pool, parent => new GameObject("Wrong", parent), layer, null, 5, h.Sounds);
         Assert.Null(effect);
         Assert.Contains(h.LogLines, l => l.StartsWith("error: ", StringComparison.Ordinal));
         Assert.Empty(h.Sounds.Cues);

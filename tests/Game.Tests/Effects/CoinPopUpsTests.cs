@@ -20,7 +20,7 @@ public class CoinPopUpsTests
     {
         CoinPopUps.Instance = null;
         layer = EffectTemplates.CoinLayer();
-        effect = EffectTemplates.FlyIn(layer).GetComponent<CoinPopUps>()!;
+        effect = EffectTemplates.FlyIn(layer, h.Sounds).GetComponent<CoinPopUps>()!;
         CoinSceneProbe.Publish(CoinSceneKind.Game, counter);
     }
 
@@ -176,7 +176,7 @@ public class CoinPopUpsTests
     [Fact]
     public void The_newest_effect_is_the_instance()
     {
-        var second = EffectTemplates.FlyIn(layer).GetComponent<CoinPopUps>();
+        var second = EffectTemplates.FlyIn(layer, h.Sounds).GetComponent<CoinPopUps>();
         Assert.Same(second, CoinPopUps.Instance);
         Assert.NotSame(effect, second);
         Assert.Equal(CoinPopUps.DefaultSpeed, second!.Speed);

@@ -21,9 +21,9 @@ public class SceneLoaderTests
     /// The loading scene leading to a scene whose loading work takes <paramref name="seconds"/> of game
     /// time, stepped until that scene is shown; one entry per frame.
     /// </summary>
-    static List<Frame> load(double seconds, Action? store = null)
+    static List<Frame> load(double seconds, Action? store = null, HeadlessHost? host = null)
     {
-        var headless = new HeadlessHost();
+        var headless = host ?? new HeadlessHost();
         store?.Invoke();
         headless.Host.Scenes.Register(new SceneDefinition(Target, () => new GameObject("Arrived"), () => work(seconds)));
         headless.Host.Scenes.Register(LoadingScene.Definition(TestServices.Of(headless), Target));
@@ -95,8 +95,9 @@ public class SceneLoaderTests
     [Fact]
     public void Music_muted_in_an_earlier_run_is_muted_from_the_loading_scene_on()
     {
-        load(0.1, () => SettingsStore.SetInt(StoreKeys.MusicMute, 1));
-        Assert.True(((Engine.Services.RecordingSoundManager)Engine.Services.Platform.Sound).MusicMuted);
+        var headless = new HeadlessHost();
+        load(0.1, () => SettingsStore.SetInt(StoreKeys.MusicMute, 1), headless);
+        Assert.True(headless.Sounds.MusicMuted);
         Assert.Equal(1, SettingsStore.GetInt(StoreKeys.MusicMute));
         Assert.Equal(0, SettingsStore.GetInt(StoreKeys.SoundMute));
     }

@@ -19,10 +19,10 @@ public sealed class SoundTogglesTests : IDisposable
         Effects,
     }
 
-    static void toggle(Channel c)
+    static void toggle(HeadlessHost h, Channel c)
     {
-        if (c == Channel.Music) SoundToggles.ToggleMusic();
-        else SoundToggles.ToggleEffects();
+        if (c == Channel.Music) SoundToggles.ToggleMusic(h.Sounds);
+        else SoundToggles.ToggleEffects(h.Sounds);
     }
 
     static bool muted(HeadlessHost h, Channel c) => c == Channel.Music ? h.Sounds.MusicMuted : h.Sounds.EffectsMuted;
@@ -42,12 +42,12 @@ public sealed class SoundTogglesTests : IDisposable
         var menu = controller("Menu");
         var game = controller("GameManager");
 
-        toggle(c);
+        toggle(h, c);
         Assert.True(muted(h, c));
         Assert.Equal(1, SettingsStore.GetInt(key(c)));
         Assert.All(new[] { menu, game }, p => Assert.Equal(0.5f, alpha(p, c)));
 
-        toggle(c);
+        toggle(h, c);
         Assert.False(muted(h, c));
         Assert.Equal(0, SettingsStore.GetInt(key(c)));
         Assert.All(new[] { menu, game }, p => Assert.Equal(1f, alpha(p, c)));
@@ -66,7 +66,7 @@ public sealed class SoundTogglesTests : IDisposable
         GameObject.Destroy(gone.GameObject);
         h.Step();
 
-        SoundToggles.ToggleMusic();
+        SoundToggles.ToggleMusic(h.Sounds);
 
         Assert.True(h.Sounds.MusicMuted);
         Assert.Equal(1, SettingsStore.GetInt(StoreKeys.MusicMute));
@@ -85,7 +85,7 @@ public sealed class SoundTogglesTests : IDisposable
         SettingsStore.SetInt(StoreKeys.SoundMute, soundKey);
         var icons = controller("Menu");
 
-        SoundToggles.ApplyStoredMutes();
+        SoundToggles.ApplyStoredMutes(h.Sounds);
 
         Assert.Equal((musicMuted, effectsMuted), (h.Sounds.MusicMuted, h.Sounds.EffectsMuted));
         Assert.Equal((musicKey, soundKey), (SettingsStore.GetInt(StoreKeys.MusicMute), SettingsStore.GetInt(StoreKeys.SoundMute)));
@@ -97,11 +97,11 @@ public sealed class SoundTogglesTests : IDisposable
     public void ALaterSceneFindsTheManagerAlreadyMutedAndTogglesNothing()
     {
         var h = new HeadlessHost();
-        SoundToggles.ToggleMusic();
-        SoundToggles.ToggleEffects();
+        SoundToggles.ToggleMusic(h.Sounds);
+        SoundToggles.ToggleEffects(h.Sounds);
 
-        SoundToggles.ApplyStoredMutes();
-        SoundToggles.ApplyStoredMutes();
+        SoundToggles.ApplyStoredMutes(h.Sounds);
+        SoundToggles.ApplyStoredMutes(h.Sounds);
 
         Assert.True(h.Sounds.MusicMuted);
         Assert.True(h.Sounds.EffectsMuted);
@@ -113,7 +113,7 @@ public sealed class SoundTogglesTests : IDisposable
         var h = new HeadlessHost();
         var icons = controller("Menu");
 
-        SoundToggles.ApplyStoredMutes();
+        SoundToggles.ApplyStoredMutes(h.Sounds);
         SoundToggles.ShowStoredMutes(icons);
 
         Assert.False(h.Sounds.MusicMuted || h.Sounds.EffectsMuted);
@@ -127,12 +127,12 @@ public sealed class SoundTogglesTests : IDisposable
     public void AMuteOutlivesARestart(Channel c)
     {
         var first = new HeadlessHost(dataFolder: folder);
-        toggle(c);
+        toggle(first, c);
         first.Step();
 
         var second = new HeadlessHost(dataFolder: folder);
         Assert.False(muted(second, c));
-        SoundToggles.ApplyStoredMutes();
+        SoundToggles.ApplyStoredMutes(second.Sounds);
         var panel = controller("SettingsPanel");
         SoundToggles.ShowStoredMutes(panel);
 
@@ -147,12 +147,12 @@ public sealed class SoundTogglesTests : IDisposable
     public void UnmutingBeforeQuittingStartsTheNextRunWithSound()
     {
         var first = new HeadlessHost(dataFolder: folder);
-        SoundToggles.ToggleMusic();
-        SoundToggles.ToggleMusic();
+        SoundToggles.ToggleMusic(first.Sounds);
+        SoundToggles.ToggleMusic(first.Sounds);
         first.Step();
 
         var second = new HeadlessHost(dataFolder: folder);
-        SoundToggles.ApplyStoredMutes();
+        SoundToggles.ApplyStoredMutes(second.Sounds);
 
         Assert.False(second.Sounds.MusicMuted);
         Assert.Equal(0, SettingsStore.GetInt(StoreKeys.MusicMute));

@@ -163,7 +163,7 @@ public sealed class FortuneWheel : TemplatePanel<Menu>
         PushButton.Interactable = true;
         if (prize.IsBooster) GetRewardAnim(shownFace(prize.booster).Transform.GetChild(0).GameObject.GetComponent<Image>()?.Sprite);
         else menu.GetCoinsAnimation(null);
-        Platform.Sound.Play(SoundCues.Win);
+        menu.Sound.Play(SoundCues.Win);
         menu.CombostarterInitialize(false);
         menu.CoinsToK();
     }

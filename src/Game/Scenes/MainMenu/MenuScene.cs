@@ -48,7 +48,7 @@ public static class MenuScene
         var menu = new GameObject("Menu").AddComponent<Menu>(m =>
         {
             m.GCSet = services.Levels;
-            m.Wire(services.Ads, services.Analytics);
+            m.Wire(services.Ads, services.Analytics, services.Sound);
         });
         menu.EnterPanelTemplate = parent => MenuSceneEnterPanel.Build(parent, menu, texts);
 
@@ -71,12 +71,13 @@ public static class MenuScene
         menu.QuitQuestion = MenuSceneConfirm.Build(popups.Transform, menu,
             new("QuitQuestion", TextKeys.QuitTitle, "Quit the game?", TextKeys.QuitText, "Your progress is saved.", YesIsDefault: true),
             Menu.Quit);
-        menu.ShopTemplate = parent => ShopPanel.Build(parent, menu, services.Ads, texts);
+        menu.ShopTemplate = parent => ShopPanel.Build(parent, menu, services.Ads, texts, services.Sound);
         menu.SpecialTemplate = parent => MenuSceneSpecialOffer.Build(parent, menu, texts);
 
         var coinLayer = EffectTemplates.CoinLayer();
         menu.CoinspopupParent = coinLayer;
-        menu.CoinPopUpList.Add(EffectTemplates.FlyIn(coinLayer).GetComponent<CoinPopUps>()!);
+        menu.CoinspopupTemplate = parent => EffectTemplates.FlyIn(parent, services.Sound);
+        menu.CoinPopUpList.Add(menu.CoinspopupTemplate(coinLayer).GetComponent<CoinPopUps>()!);
 
         var refs = new MenuSceneRefs(menu, canvas, popups.Transform, chests.level, chests.star, rewards.daily, rewards.hourly, rewards.wheel,
             texts, services);

@@ -1,6 +1,7 @@
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.Scenes;
+using Varnholt.Engine.Services;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Levels;
 using Varnholt.Game.Services.Effects;
@@ -40,12 +41,12 @@ public static class GameScene
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         var creator = new GameObject("LevelCreator").AddComponent<LevelCreator>(c =>
         {
-            c.Wire(manager, services.Ads, services.Analytics);
+            c.Wire(manager, services.Ads, services.Analytics, services.Sound);
             c.MainCamera = camera;
             c.GCSet = services.Levels;
             c.CardTemplate = GameSceneCards.Card;
         });
-        manager.Wire(creator, services.Ads, services.Analytics);
+        manager.Wire(creator, services.Ads, services.Analytics, services.Sound);
         buildWorld(creator, manager, camera);
 
         var canvas = new GameObject("Canvas");
@@ -54,7 +55,7 @@ public static class GameScene
         GameScenePanel.Build(canvas.Transform, creator);
         var popups = new GameObject("Popups", canvas.Transform);
         popups.AddComponent<UiRect>(r => r.Stretch());
-        buildServices(creator, manager);
+        buildServices(creator, manager, services.Sound);
 
         // Handed to the add-ons for the panels they make; it fills the scene's labels when the scene starts.
         var texts = new GameObject(nameof(SceneLocalizationHandler)).AddComponent<SceneLocalizationHandler>();
@@ -73,15 +74,16 @@ public static class GameScene
     }
 
     /// <summary>The coin layer with its fly-in effects, and the rate prompt.</summary>
-    static void buildServices(LevelCreator creator, GameManager manager)
+    static void buildServices(LevelCreator creator, GameManager manager, ISoundManager sound)
     {
         var coinLayer = EffectTemplates.CoinLayer();
         creator.CoinspopupParent = coinLayer;
+        creator.CoinspopupTemplate = parent => EffectTemplates.FlyIn(parent, sound);
         // Plays fly their coins from the pool; the effect made last is the one the level end and a
         // rewarded advertisement start directly, so it is kept out of the pool.
         for (var i = 0; i < FlyInPool; i++)
-            manager.CoinPopUpList.Add(EffectTemplates.FlyIn(coinLayer).GetComponent<CoinPopUps>()!);
-        EffectTemplates.FlyIn(coinLayer);
+            manager.CoinPopUpList.Add(creator.CoinspopupTemplate(coinLayer).GetComponent<CoinPopUps>()!);
+        creator.CoinspopupTemplate(coinLayer);
 
         var rateLayer = new GameObject("RateLayer");
         rateLayer.AddComponent<Canvas>().SortingOrder = RateLayerOrder;

@@ -22,7 +22,7 @@ static class GameScenePanels
     {
         var creator = refs.Creator;
         creator.PopupsTransform = refs.Popups;
-        creator.ShopTemplate = parent => ShopPanel.Build(parent, new TableShopScene(creator, refs.Manager), refs.Services.Ads, refs.Texts);
+        creator.ShopTemplate = parent => ShopPanel.Build(parent, new TableShopScene(creator, refs.Manager), refs.Services.Ads, refs.Texts, refs.Services.Sound);
         Widgets.Button(refs.Hud, "PauseButton", BoosterSprites.Pause, GameSceneBoosterLayout.Pause,
             new Vector2(GameSceneBoosterLayout.PauseSize), creator.OpenPausePanel);
         Widgets.Button(refs.Hud, "ShopButton", BoosterSprites.Plus, GameSceneBoosterLayout.Shop,
@@ -42,14 +42,14 @@ static class GameScenePanels
         title.Outline = PanelInk.Outline;
         LocalizedLabel.Mark(title, TextKeys.Pause, 1);
 
-        wideButton(t, "Resume", TextKeys.Resume, "RESUME", new Vector2(0, 215), wide, creator.ClosePausePanel).IsDefault = true;
-        wideButton(t, "Restart", TextKeys.Restart, "RESTART", new Vector2(-205, 80), half, manager.LoadGameScene);
-        wideButton(t, "Hint", TextKeys.Hint, "HINT", new Vector2(205, 80), half, creator.HintFromPause);
-        wideButton(t, "Menu", TextKeys.Menu, "MENU", new Vector2(-205, -50), half, creator.Menu);
-        wideButton(t, "FreeCoins", TextKeys.FreeCoins, "FREE COINS", new Vector2(205, -50), half, manager.ShowRewardedAd);
+        wideButton(creator.Sound, t, "Resume", TextKeys.Resume, "RESUME", new Vector2(0, 215), wide, creator.ClosePausePanel).IsDefault = true;
+        wideButton(creator.Sound, t, "Restart", TextKeys.Restart, "RESTART", new Vector2(-205, 80), half, manager.LoadGameScene);
+        wideButton(creator.Sound, t, "Hint", TextKeys.Hint, "HINT", new Vector2(205, 80), half, creator.HintFromPause);
+        wideButton(creator.Sound, t, "Menu", TextKeys.Menu, "MENU", new Vector2(-205, -50), half, creator.Menu);
+        wideButton(creator.Sound, t, "FreeCoins", TextKeys.FreeCoins, "FREE COINS", new Vector2(205, -50), half, manager.ShowRewardedAd);
 
-        var sound = toggle(t, "SoundButton", BoosterSprites.Sound, TextKeys.Sound, "Sound", -130);
-        var music = toggle(t, "MusicButton", BoosterSprites.Music, TextKeys.Music, "Music", 130);
+        var sound = toggle(creator.Sound, t, "SoundButton", BoosterSprites.Sound, TextKeys.Sound, "Sound", -130);
+        var music = toggle(creator.Sound, t, "MusicButton", BoosterSprites.Music, TextKeys.Music, "Music", 130);
         manager.SoundButton = sound;
         manager.SoundImg = sound.GetComponent<Image>();
         manager.MusicButton = music;
@@ -73,20 +73,20 @@ static class GameScenePanels
     static readonly Vector2 wide = new(460, 118);
     static readonly Vector2 half = new(390, 112);
 
-    static Button wideButton(Transform panel, string name, string key, string english, Vector2 position, Vector2 size, Action onClick)
+    static Button wideButton(ISoundManager sound, Transform panel, string name, string key, string english, Vector2 position, Vector2 size, Action onClick)
     {
-        var button = clicking(Widgets.Button(panel, name, CardSprites.PanelButton, position, size, onClick));
+        var button = clicking(Widgets.Button(panel, name, CardSprites.PanelButton, position, size, onClick), sound);
         button.GetComponent<Image>()!.Type = ImageType.Sliced;
         // Two buttons share a row: a smaller caption keeps the longer languages on one line.
         LocalizedLabel.Mark(Widgets.Caption(button.Transform, english, size.X < wide.X ? 38 : 50, PanelInk.Text), key, 1);
         return button;
     }
 
-    static Button toggle(Transform panel, string name, string icon, string key, string english, float x)
+    static Button toggle(ISoundManager sound, Transform panel, string name, string icon, string key, string english, float x)
     {
         // The game manager gives it its toggle when the scene starts.
         var image = Widgets.Picture(panel, name, icon, new Vector2(x, -215), new Vector2(128, 128), raycast: true);
-        var button = clicking(image.GameObject.AddComponent<Button>());
+        var button = clicking(image.GameObject.AddComponent<Button>(), sound);
         var caption = Widgets.Text(panel, name + "Caption", english, new Vector2(x, -315), new Vector2(230, 56), 40);
         caption.Color = PanelInk.Text;
         caption.Bold = true;
@@ -95,9 +95,9 @@ static class GameScenePanels
     }
 
     /// <summary>Pop-ups are hidden when the scene starts, so the buttons on them get their click sound here.</summary>
-    static Button clicking(Button button)
+    static Button clicking(Button button, ISoundManager sound)
     {
-        button.OnClick.AddListener(Platform.Sound.PlayClick);
+        button.OnClick.AddListener(sound.PlayClick);
         return button;
     }
 
@@ -111,7 +111,7 @@ static class GameScenePanels
         question.Bold = true;
         LocalizedLabel.Mark(question, TextKeys.MoreCards);
 
-        var take = clicking(Widgets.Button(t, "TakeCards", ShopSprites.GreenButton, new Vector2(0, -38), new Vector2(360, 96), creator.Get4cards));
+        var take = clicking(Widgets.Button(t, "TakeCards", ShopSprites.GreenButton, new Vector2(0, -38), new Vector2(360, 96), creator.Get4cards), creator.Sound);
         take.GetComponent<Image>()!.Type = ImageType.Sliced;
         Widgets.Picture(take.Transform, "Icon", BoosterSprites.ExtraCards, new Vector2(-110, 0), new Vector2(84, 84));
         var amount = Widgets.Text(take.Transform, "Amount", "+" + ExtraCardRules.BoosterBatch, new Vector2(50, 0), new Vector2(180, 80), 56);

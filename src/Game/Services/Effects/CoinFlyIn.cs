@@ -17,9 +17,10 @@ public static class CoinFlyIn
     /// <param name="coinspopupTemplate">builds a new effect (an object with <see cref="CoinPopUps"/>) when none is free; it does not join the pool</param>
     /// <param name="coinspopupParent">where a new effect is built: a rectangle of the coin layer</param>
     /// <param name="from">the start object; none starts at the coin layer's origin</param>
+    /// <param name="sound">plays the fill cue as the coins set off</param>
     /// <param name="logEntries">the menu writes "index size" to the development log for every entry it looks at</param>
     public static CoinPopUps? Request(IReadOnlyList<CoinPopUps> coinPopUpList, Func<Transform, GameObject> coinspopupTemplate,
-        Transform coinspopupParent, Transform? from, int count, bool logEntries = false)
+        Transform coinspopupParent, Transform? from, int count, ISoundManager sound, bool logEntries = false)
     {
         var effect = firstFree(coinPopUpList, logEntries);
         if (effect == null)
@@ -31,7 +32,7 @@ public static class CoinFlyIn
                 return null;
             }
         }
-        Platform.Sound.Play(SoundCues.CoinFill);
+        sound.Play(SoundCues.CoinFill);
         return effect.Create(CoinPopUps.PointOf(from), null, Speed, count);
     }
 

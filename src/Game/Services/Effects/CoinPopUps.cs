@@ -46,6 +46,11 @@ public sealed class CoinPopUps : Component
     /// <summary>Every coin of every run lands through this one delegate, made once.</summary>
     Action? landed;
 
+    ISoundManager sound = null!;
+
+    /// <summary>What its builder hands it: the sound manager each landing coin plays on.</summary>
+    public void Wire(ISoundManager sound) => this.sound = sound;
+
     protected override void Awake() => Instance = this;
 
     protected override void OnDestroy()
@@ -142,7 +147,7 @@ public sealed class CoinPopUps : Component
 
     void Landed()
     {
-        Platform.Sound.Play(SoundCues.CoinFill);
+        sound.Play(SoundCues.CoinFill);
         if (--flying > 0) return;
         foreach (var coin in Gos) coin.SetActive(false);
         IsRunning = false;

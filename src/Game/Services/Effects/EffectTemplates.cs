@@ -1,6 +1,7 @@
 using System.Numerics;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
+using Varnholt.Engine.Services;
 using Varnholt.Engine.UI;
 
 namespace Varnholt.Game.Services.Effects;
@@ -35,11 +36,15 @@ public static class EffectTemplates
     }
 
     /// <summary>A fly-in effect with an empty pool; its coins are made on its first run.</summary>
-    public static GameObject FlyIn(Transform parent)
+    public static GameObject FlyIn(Transform parent, ISoundManager sound)
     {
         var go = new GameObject("CoinPopUps", parent);
         go.AddComponent<UiRect>().SetSize(0, 0);
-        go.AddComponent<CoinPopUps>().CoinGo = Coin;
+        go.AddComponent<CoinPopUps>(c =>
+        {
+            c.Wire(sound);
+            c.CoinGo = Coin;
+        });
         return go;
     }
 

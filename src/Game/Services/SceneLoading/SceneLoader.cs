@@ -3,6 +3,7 @@ using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.Routines;
 using Varnholt.Engine.Scenes;
+using Varnholt.Engine.Services;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Services.Sound;
 
@@ -30,9 +31,14 @@ public sealed class SceneLoader : Component
     /// <summary>The scene this loading scene leads to.</summary>
     public string FirstScene = "Menu";
 
+    ISoundManager sound = null!;
+
+    /// <summary>What its builder hands it: the run's sound manager, which takes the stored mutes first.</summary>
+    public void Wire(ISoundManager sound) => this.sound = sound;
+
     protected override void Start()
     {
-        SoundToggles.ApplyStoredMutes();
+        SoundToggles.ApplyStoredMutes(sound);
         // The window already runs at 60 frames a second; scenes have nothing to ask for there.
         UpdateSceneLoadingSlider(0);
         StartRoutine(LoadingSceneRealProgress(FirstScene));
