@@ -52,13 +52,11 @@ sealed class BenchRun(GameHost host, HostServices services, AppOptions options, 
             if (!script.Prepare(driver)) return failed(script, "never got ready");
             if (!runFor(driver, script, WarmUpSeconds)) return closed();
             var gcBefore = gcCounts();
-            // Sized up front and made before counting, so the measuring loop's own list is not counted.
             var times = new List<double>((int)(seconds * 4000));
-            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var (drawnBefore, redrawnBefore) = (window.Stats.FramesDrawn, window.Stats.RedrawnShare);
-            if (!measure(driver, script, seconds, times, out framesAllocating)) return closed();
+            if (!measure(driver, script, seconds, times, out framesAllocating, out var allocated)) return closed();
             redrawn = (window.Stats.RedrawnShare - redrawnBefore) / Math.Max(1, window.Stats.FramesDrawn - drawnBefore);
-            bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)Math.Max(1, times.Count);
+            bytesPerFrame = allocated / (double)Math.Max(1, times.Count);
             collections = gcCounts().Zip(gcBefore, (a, b) => a - b).ToArray();
             frames = FrameTimeSummary.From(times);
             // Drawing only what changed must leave the frame a fresh draw would make.
@@ -130,26 +128,28 @@ sealed class BenchRun(GameHost host, HostServices services, AppOptions options, 
     }
 
     /// <summary>
-    /// Adds the wall time of each frame in milliseconds to <paramref name="times"/> and counts the
-    /// frames that allocated anything (a scene the script loads again shows there, steady frames do not);
-    /// false if the run was stopped.
+    /// Adds the wall time of each frame in milliseconds to <paramref name="times"/>, counts the frames
+    /// that allocated anything (a scene the script loads again shows there, steady frames do not) and
+    /// sums what they allocated; false if the run was stopped.
     /// </summary>
-    static bool measure(BenchDriver driver, BenchScript script, double seconds, List<double> times, out int framesAllocating)
+    static bool measure(BenchDriver driver, BenchScript script, double seconds, List<double> times, out int framesAllocating,
+        out long allocated)
     {
-        framesAllocating = 0;
+        (framesAllocating, allocated) = (0, 0);
         var start = Stopwatch.GetTimestamp();
         var last = start;
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
         while (Stopwatch.GetElapsedTime(start).TotalSeconds < seconds)
         {
+            var before = GC.GetAllocatedBytesForCurrentThread();
             script.Tick();
             if (!driver.Frame()) return false;
+            var frame = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (frame != 0) framesAllocating++;
+            allocated += frame;
+            // Outside the frame's count: the list grows now and then in a scene that runs thousands of frames a second.
             var now = Stopwatch.GetTimestamp();
             times.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
             last = now;
-            var allocatedNow = GC.GetAllocatedBytesForCurrentThread();
-            if (allocatedNow != allocated) framesAllocating++;
-            allocated = allocatedNow;
         }
         return true;
     }

@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Security.Cryptography;
 using System.Text;
 using Varnholt.Engine.Core;
 
@@ -107,12 +106,17 @@ public static class PictureCache
 
     static string pathOf(string name, int width, int height) => Path.Combine(folder!, FileName(name, width, height));
 
-    /// <summary>Changes whenever the game's code does: the painters live in the executable and the window library.</summary>
+    /// <summary>
+    /// Changes whenever the game's code does: the painters live in the executable and the window library.
+    /// The two builds' ids are only folded together: a cryptographic hash would load the system's crypto
+    /// library (3 MB resident) for a folder name.
+    /// </summary>
     static string buildId()
     {
-        var ids = string.Join(",", new[] { Assembly.GetEntryAssembly(), typeof(PictureCache).Assembly }
-            .Select(a => a?.ManifestModule.ModuleVersionId.ToString() ?? ""));
-        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(ids)))[..16].ToLowerInvariant();
+        var id = (Assembly.GetEntryAssembly()?.ManifestModule.ModuleVersionId ?? Guid.Empty).ToByteArray();
+        var library = typeof(PictureCache).Assembly.ManifestModule.ModuleVersionId.ToByteArray();
+        for (var i = 0; i < id.Length; i++) id[i] ^= library[i];
+        return Convert.ToHexString(id)[..16].ToLowerInvariant();
     }
 
     static void disable(string why)
