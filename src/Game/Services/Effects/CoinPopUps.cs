@@ -23,7 +23,10 @@ public sealed class CoinPopUps : Component
     /// <summary>The stagger repeats every this many coins.</summary>
     public const int StaggerCycle = 20;
 
-    /// <summary>The effect created most recently.</summary>
+    /// <summary>
+    /// The effect created most recently. Kept because the level end, a rewarded advertisement and the
+    /// streak's coins are described as starting the newest effect by that name, whichever made it last.
+    /// </summary>
     public static CoinPopUps? Instance;
 
     /// <summary>Builds one coin inside the effect, inactive, at the effect's centre; a scene setting.</summary>
