@@ -4,12 +4,14 @@ namespace Varnholt.LevelForge.Report;
 
 /// <summary>
 /// A line chart painted into a raster: a plot area with scales on the left, the right and the bottom,
-/// axis titles, lines, dots, dashed rules and a legend inside the plot. Values map linearly to pixels.
+/// axis titles, lines, dots, dashed rules and a legend inside the plot or under it. Values map linearly to pixels.
 /// </summary>
 public sealed class Chart
 {
     public const uint Paper = 0xFFFFFF, Grid = 0xE6E6E6, Ink = 0x333333;
     const int TextCell = 2, TitleCell = 3;
+    /// <summary>From the bottom of the plot to the top of the bottom title, below the scale's numbers.</summary>
+    const int BottomTitleGap = 64;
 
     readonly Raster raster;
     readonly int left, top, plotW, plotH;
@@ -56,7 +58,7 @@ public sealed class Chart
 
     public void Titles(string bottom, string leftTitle, string? rightTitle = null, uint rightColour = Ink)
     {
-        Text(left + plotW / 2, raster.Height - 26, bottom, Ink, TitleCell, Align.Centre);
+        Text(left + plotW / 2, top + plotH + BottomTitleGap, bottom, Ink, TitleCell, Align.Centre);
         verticalText(14, top + plotH / 2, leftTitle, Ink);
         if (rightTitle != null) verticalText(raster.Width - 34, top + plotH / 2, rightTitle, rightColour);
     }
@@ -113,12 +115,39 @@ public sealed class Chart
     /// <summary>A boxed legend inside the plot, its top left corner at the given share of the plot's width and height.</summary>
     public void Legend(double atX, double atY, IReadOnlyList<(uint colour, Mark mark, string label)> entries)
     {
-        const int row = 22, swatch = 36, pad = 10;
-        var width = pad * 3 + swatch + entries.Max(e => LabelFont.Width(e.label)) * TextCell;
-        var height = pad * 2 + entries.Count * row - (row - LabelFont.Rows * TextCell);
+        var (width, height) = legendSize(entries, 1);
         // Kept inside the plot whatever the labels' length.
         var x0 = Math.Min(left + (int)(atX * plotW), left + plotW - width - 8);
         var y0 = Math.Min(top + (int)(atY * plotH), top + plotH - height - 8);
+        legend(x0, y0, entries, 1);
+    }
+
+    /// <summary>
+    /// A boxed legend in columns, centred under the bottom title, for a plot with no room to spare: the
+    /// picture's bottom margin must hold it.
+    /// </summary>
+    public void LegendBelow(int columns, IReadOnlyList<(uint colour, Mark mark, string label)> entries)
+    {
+        var (width, _) = legendSize(entries, columns);
+        legend(left + (plotW - width) / 2, top + plotH + BottomTitleGap + 40, entries, columns);
+    }
+
+    const int LegendRow = 22, Swatch = 36, LegendPad = 10;
+
+    static int legendColumnWidth(IReadOnlyList<(uint colour, Mark mark, string label)> entries) =>
+        LegendPad * 3 + Swatch + entries.Max(e => LabelFont.Width(e.label)) * TextCell;
+
+    static (int width, int height) legendSize(IReadOnlyList<(uint colour, Mark mark, string label)> entries, int columns)
+    {
+        var rows = (entries.Count + columns - 1) / columns;
+        return (legendColumnWidth(entries) * columns, LegendPad * 2 + rows * LegendRow - (LegendRow - LabelFont.Rows * TextCell));
+    }
+
+    void legend(int x0, int y0, IReadOnlyList<(uint colour, Mark mark, string label)> entries, int columns)
+    {
+        var (width, height) = legendSize(entries, columns);
+        var rows = (entries.Count + columns - 1) / columns;
+        var columnWidth = legendColumnWidth(entries);
         raster.FillRect(x0, y0, width, height, Paper);
         for (var x = x0; x < x0 + width; x++)
         {
@@ -133,16 +162,18 @@ public sealed class Chart
         for (var i = 0; i < entries.Count; i++)
         {
             var (colour, mark, label) = entries[i];
-            var y = y0 + pad + i * row + LabelFont.Rows * TextCell / 2;
-            for (var x = x0 + pad; x < x0 + pad + swatch; x++)
+            var cx = x0 + i / rows * columnWidth;
+            var rowTop = y0 + LegendPad + i % rows * LegendRow;
+            var y = rowTop + LabelFont.Rows * TextCell / 2;
+            for (var x = cx + LegendPad; x < cx + LegendPad + Swatch; x++)
                 switch (mark)
                 {
-                    case Mark.Dots when (x - x0) % 8 == 0: raster.FillRect(x - 1, y - 1, 3, 3, colour); break;
-                    case Mark.Dashed when (x - x0) / 6 % 2 == 0: raster.Set(x, y, colour); break;
+                    case Mark.Dots when (x - cx) % 8 == 0: raster.FillRect(x - 1, y - 1, 3, 3, colour); break;
+                    case Mark.Dashed when (x - cx) / 6 % 2 == 0: raster.Set(x, y, colour); break;
                     case Mark.Line: raster.Set(x, y, colour); break;
                     case Mark.ThickLine: raster.FillRect(x, y - 1, 1, 3, colour); break;
                 }
-            Text(x0 + pad * 2 + swatch, y0 + pad + i * row, label, Ink, TextCell, Align.Left);
+            Text(cx + LegendPad * 2 + Swatch, rowTop, label, Ink, TextCell, Align.Left);
         }
     }
 

@@ -18,7 +18,8 @@ public static class CurvePicture
     {
         var levels = rows.Where(r => r.Level > 0).OrderBy(r => r.Level).ToList();
         var last = Math.Max(2, levels[^1].Level);
-        var chart = new Chart(1600, 760, (110, 110, 30, 90), (1, last), (0, 1));
+        // The legend goes under the plot: inside it, it would hide the curves late in the set.
+        var chart = new Chart(1600, 890, (110, 110, 30, 220), (1, last), (0, 1));
         chart.LeftScale(0.1, v => (v * 100).ToString("0", CultureInfo.InvariantCulture));
         chart.RightScale(MaxCards, 10, Size);
         chart.BottomScale(100, 100);
@@ -31,7 +32,7 @@ public static class CurvePicture
         chart.Line(tenLevelMean(levels, l => l.BoosterRate), Boosted, thick: true);
         chart.Line(tenLevelMean(levels, l => l.PlayerRate), Mean, thick: true);
         chart.Frame();
-        chart.Legend(0.56, 0.06, new (uint, Chart.Mark, string)[]
+        chart.LegendBelow(2, new (uint, Chart.Mark, string)[]
         {
             (SolverInk, Chart.Mark.Line, "solver, per level"),
             (Boosted, Chart.Mark.ThickLine, "player model with boosters, mean of 10 levels"),
