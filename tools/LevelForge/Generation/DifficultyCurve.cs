@@ -6,11 +6,15 @@ namespace Varnholt.LevelForge.Generation;
 /// levels 11-50, 70 % over 51-150, 60 % over 151-300, and 54.5 % from there on. Every ten levels move
 /// in a rhythm around the line: the tenth (the level-chest level) is the hard one, well below the rest
 /// of its ten, and the level after it is a rest, well above them. The leans add up to 0.4 points a
-/// level, so a run of levels averages the line within half a point.
+/// level, so a run of levels averages the line within half a point; from level 301 on they add up to
+/// 1.2 points, the price of a tenth that stands out from the rest of its ten.
 /// </summary>
 public static class DifficultyCurve
 {
     public const int TeachingLevels = 10;
+
+    /// <summary>Past this level the line is nearly flat and low: every level but the rests has to be a demanding one.</summary>
+    public const int DemandingFrom = 300;
 
     /// <summary>
     /// How each place in a ten leans away from the line, by level mod 10: the tenth (0) far below, the
@@ -18,6 +22,13 @@ public static class DifficultyCurve
     /// sits half a point above it.
     /// </summary>
     static readonly double[] lean = { -0.20, 0.20, 0.04, 0.02, 0.0, -0.01, 0.03, 0.01, -0.02, -0.03 };
+
+    /// <summary>
+    /// The leans once the line is flat. Few designs play much harder than the line there, so the tenth
+    /// cannot reach far below it: the eight between lean up a point and a half instead, which keeps the
+    /// tenth well below the ten's median, and the rest leans less so the ten still averages near the line.
+    /// </summary>
+    static readonly double[] plateauLean = { -0.20, 0.16, 0.055, 0.035, 0.015, 0.005, 0.045, 0.025, -0.005, -0.015 };
     static readonly double[] sizeLean = { 1.08, 0.8, 0.88, 0.95, 1.0, 1.05, 0.9, 0.98, 1.03, 1.08 };
 
     /// <summary>The line through these points, flat after the last; levels 11 and up.</summary>
@@ -37,11 +48,12 @@ public static class DifficultyCurve
             return new CurvePlace(level, early, 0.95, 1.0, 0.95, 7 + (int)Math.Round(1.4 * (level - 1)), level == 1, false);
         }
         var place = level % 10;
+        var leaning = level > DemandingFrom ? plateauLean[place] : lean[place];
         // The rest is measured against the ten before it, so it leans from the line in that ten's middle.
-        var rate = Math.Min(Ceiling, TargetLine(place == 1 ? level - 5.5 : level) + lean[place]);
+        var rate = Math.Min(Ceiling, TargetLine(place == 1 ? level - 5.5 : level) + leaning);
         var size = (int)Math.Round(smoothSize(level) * sizeLean[place]);
         return new CurvePlace(level, rate, rate - BandHalfWidth, rate + BandHalfWidth, rate, Math.Min(size, 104),
-            lean[place] > 0.05, lean[place] < -0.1);
+            place == 1, place == 0);
     }
 
     /// <summary>The line the levels lean around; the teaching levels' own targets below level 11.</summary>

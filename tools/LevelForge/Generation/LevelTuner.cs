@@ -16,15 +16,15 @@ public sealed class LevelTuner(ulong tuneSeed, int deals, Func<Design, int, Leve
 {
     public const int MaxStock = 52;
     const int DesignsLookedAt = 12;
-    const int HardDesignsLookedAt = 24;
+    const int WideDesignsLookedAt = 24;
     const int DesignsFitted = 4;
-    const int HardDesignsFitted = 4;
+    const int WideDesignsFitted = 4;
     const int StockRoom = 4;
     /// <summary>A fit this near its target ends the search: the player model's share is only measured to about a point.</summary>
     const double CloseEnough = 0.012;
     const int QuickDeals = 80;
-    /// <summary>Player deals of the quick look at a hard level, whose designs are ranked by that share.</summary>
-    const int HardQuickDeals = 200;
+    /// <summary>Player deals of the quick look at a demanding level, whose designs are ranked by that share.</summary>
+    const int WideQuickDeals = 200;
     /// <summary>Share of tuning deals the solver must clear; above the promised 95 % to leave room for chance.</summary>
     const double SolverShare = 0.975;
     const int SolverDeals = 200;
@@ -43,9 +43,10 @@ public sealed class LevelTuner(ulong tuneSeed, int deals, Func<Design, int, Leve
             .Select(d => (design: d, quick: look(place, d)))
             // A design that only just gets by on the longest stock seldom passes the check on fresh deals.
             .Where(c => c.quick.stock <= MaxStock - StockRoom)
-            // A hard level wants the design that plays hardest at the solver's stock; the others the one nearest their size.
-            .OrderBy(c => place.Hard ? c.quick.rate : c.quick.miss).ThenBy(c => Math.Abs(c.design.Count - place.Size))
-            .Take(place.Hard ? HardDesignsFitted : DesignsFitted).ToList();
+            // A demanding level wants the design that plays hardest at the solver's stock (a longer stock brings it
+            // up to its target); the others the one nearest their size.
+            .OrderBy(c => place.SearchWide ? c.quick.rate : c.quick.miss).ThenBy(c => Math.Abs(c.design.Count - place.Size))
+            .Take(place.SearchWide ? WideDesignsFitted : DesignsFitted).ToList();
         TunedLevel? best = null;
         var bestMiss = double.MaxValue;
         foreach (var (design, quick) in looked)
@@ -101,8 +102,8 @@ public sealed class LevelTuner(ulong tuneSeed, int deals, Func<Design, int, Leve
         var taken = near.Select(p => p.i).ToHashSet();
         var wider = designs.Select((d, i) => (d, i))
             .Where(p => !taken.Contains(p.i) && p.d.Count >= place.Size * 0.6 && p.d.Count <= place.Size * 1.5).ToList();
-        // The hard levels need the rare designs that a player misreads but the solver does not: look wider.
-        var step = Math.Max(1, wider.Count / (place.Hard ? HardDesignsLookedAt : DesignsLookedAt / 2));
+        // The demanding levels need the rare designs that a player misreads but the solver does not: look wider.
+        var step = Math.Max(1, wider.Count / (place.SearchWide ? WideDesignsLookedAt : DesignsLookedAt / 2));
         for (var k = 0; k < wider.Count; k += step) yield return wider[k].d;
     }
 
@@ -114,7 +115,7 @@ public sealed class LevelTuner(ulong tuneSeed, int deals, Func<Design, int, Leve
     {
         var stock = solverStock(place.Level, design, QuickDeals, StockRules.MinimumStock);
         if (stock > MaxStock) return (stock, double.MaxValue, 1);
-        var rate = this.rate(place.Level, design, stock, place.Hard ? HardQuickDeals : QuickDeals);
+        var rate = this.rate(place.Level, design, stock, place.SearchWide ? WideQuickDeals : QuickDeals);
         // Too hard at that stock is fine: a longer stock brings it up.
         return (stock, rate > place.High ? rate - place.High : 0, rate);
     }

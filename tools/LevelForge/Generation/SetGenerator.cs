@@ -20,6 +20,8 @@ public sealed class SetGenerator
     public const int EarlyLevels = 12;
     /// <summary>Designs of about its size a family must offer to be given a hard level.</summary>
     const int HardChoice = 60;
+    /// <summary>The same for the other demanding levels: fewer, so enough families stay in turn.</summary>
+    const int DemandingChoice = 15;
 
     readonly ulong seed;
     readonly int levelCount;
@@ -96,9 +98,9 @@ public sealed class SetGenerator
                             (level > EarlyLevels || d.CoveredShare <= 0.5)))
                 .OrderBy(f => lastUsed[f]).ThenBy(f => f, StringComparer.Ordinal).ToList();
             var usable = level <= EarlyLevels ? fitting : fitting.Where(f => gentle.Contains(f) == place.Rest).ToList();
-            // A hard level goes to a family with many designs of about its size, for the tuner to find a hard one among.
-            if (place.Hard && level > EarlyLevels)
-                usable = usable.Where(f => Catalogue.Of(f).Count(d => d.Count >= place.Size * 0.6 && d.Count <= place.Size * 1.5) >= HardChoice).ToList();
+            // A demanding level goes to a family with many designs of about its size, for the tuner to find a hard one among.
+            if (place.SearchWide && level > EarlyLevels)
+                usable = usable.Where(f => designsNear(f, place.Size) >= (place.Hard ? HardChoice : DemandingChoice)).ToList();
             if (usable.Count == 0) usable = fitting;
             if (usable.Count == 0)
                 usable = Catalogue.Families.Where(f => f != families[level - 1]).OrderBy(f => lastUsed[f]).ToList();
@@ -109,4 +111,7 @@ public sealed class SetGenerator
         }
         return families;
     }
+
+    /// <summary>Designs of a family within the range of sizes the tuner looks at for a level of about this size.</summary>
+    int designsNear(string family, int size) => Catalogue.Of(family).Count(d => d.Count >= size * 0.6 && d.Count <= size * 1.5);
 }

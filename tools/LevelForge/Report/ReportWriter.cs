@@ -25,7 +25,7 @@ public static class ReportWriter
         s.AppendLine();
         s.AppendLine("## Against the curve");
         s.AppendLine();
-        s.AppendLine("The target line falls from 84 % at level 11 to 76 % at level 50, 66 % at 150, 56.5 % at 300 and 54.5 % from level 350 on; the teaching levels 1-10 aim at 95 % or more. Around the line every ten levels lean the same way: the tenth, the level-chest level, 20 points below, the level after it 20 points above, the others within 3 points. The rhythm is checked from the ten of levels 11-20 on: the teaching levels all stay above 90 %, so their tenth cannot lie 15 points below their median.");
+        s.AppendLine("The target line falls from 84 % at level 11 to 76 % at level 50, 66 % at 150, 56.5 % at 300 and 54.5 % from level 350 on; the teaching levels 1-10 aim at 95 % or more. Around the line every ten levels lean the same way: the tenth, the level-chest level, 20 points below, the level after it 20 points above, the others within 3 points. From level 301 on, where few designs play much harder than the line, the eight between lean 1.5 points up and the level after the tenth 16 points up, so the tenth still lies well below the ten's median. The rhythm is checked from the ten of levels 11-20 on: the teaching levels all stay above 90 %, so their tenth cannot lie 15 points below their median.");
         s.AppendLine();
         if (before != null) s.AppendLine("The last column is what the report this one replaced found, for the set before it.\n");
         s.AppendLine(before == null ? "| check | met | found |" : "| check | met | found | before |");
