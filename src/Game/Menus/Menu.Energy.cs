@@ -42,6 +42,5 @@ public sealed partial class Menu
         label.Text = StakeLabel.Text(free, free ? EnergyDateControlText() : "", Bet);
     }
 
-    static DateTime energyStart() =>
-        profile.Timers.EnergyStart(GameHost.Current.Clock.Now, Platform.Device.Culture);
+    DateTime energyStart() => profile.Timers.EnergyStart(GameHost.Current.Clock.Now, Device.Culture);
 }

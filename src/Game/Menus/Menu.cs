@@ -39,18 +39,21 @@ public sealed partial class Menu : Component, IMuteIcons, ICoinScene
 
     static PlayerProfile profile => PlayerProfile.Current;
 
-    /// <summary>What its builder hands it: the run's advertising controller, for the watch-ad button, its analytics and its sound.</summary>
-    public void Wire(AdsManager ads, IAnalyticsClient analytics, ISoundManager sound)
+    /// <summary>What its builder hands it: the run's advertising controller (the watch-ad button), analytics, sound and device.</summary>
+    public void Wire(AdsManager ads, IAnalyticsClient analytics, ISoundManager sound, IDeviceServices device)
     {
         this.ads = ads;
         Analytics = analytics;
         Sound = sound;
+        Device = device;
     }
 
     /// <summary>Where the menu and its parts (the wheel, the power-up buttons) send their events.</summary>
     public IAnalyticsClient Analytics { get; private set; } = null!;
     /// <summary>What the menu and its parts play their cues on.</summary>
     public ISoundManager Sound { get; private set; } = null!;
+    /// <summary>The device, whose culture the stored reward and free-play dates were written in.</summary>
+    public IDeviceServices Device { get; private set; } = null!;
 
     /// <summary>The controller of the enter panel the menu made, once it has made one.</summary>
     EnterPanel? enterView => EnterPanel is { Alive: true } go ? go.GetComponent<EnterPanel>() : null;

@@ -10,7 +10,9 @@ namespace Varnholt.Game.Tests.Fixtures;
 static class TestServices
 {
     /// <param name="notifications">the device's reminders, when a test starts the game again on the same device</param>
-    public static HostServices Of(HeadlessHost headless, GameConstructSet? levels = null, ILocalNotifications? notifications = null) =>
+    /// <param name="device">a device of another language or culture than the host's</param>
+    public static HostServices Of(HeadlessHost headless, GameConstructSet? levels = null, ILocalNotifications? notifications = null,
+        IDeviceServices? device = null) =>
         new(levels ?? new GameConstructSet(), headless.Sounds, headless.Analytics, headless.Ads, notifications ?? headless.Notifications,
-            headless.Device, PlayerProfile.Of(headless.Host.Settings));
+            device ?? headless.Device, PlayerProfile.Of(headless.Host.Settings));
 }

@@ -33,7 +33,7 @@ public sealed class NotificationsTests : IDisposable
         Assert.Single(device.Scheduled, n => n.ChannelId == NotificationController.DailyChannel);
 
         var secondStart = RewardsFixture.Noon.AddHours(5);
-        var second = new RewardsFixture(start: secondStart, dataFolder: folder, device: device);
+        var second = new RewardsFixture(start: secondStart, dataFolder: folder, reminders: device);
         second.Settle();
         var series = longAbsence(device).ToList();
         Assert.Equal(NotificationController.LongAbsenceDays.Count, series.Count);

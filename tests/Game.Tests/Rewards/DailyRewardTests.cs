@@ -124,20 +124,12 @@ public class DailyRewardTests
     {
         var f = new RewardsFixture(() =>
         {
-            Platform.Device = new RecordingDeviceServices("de", CultureInfo.GetCultureInfo("de-DE"));
             // "03/10/2026 11:00:00": what LANG=C wrote an hour before; German reads day first.
             SettingsStore.SetString(StoreKeys.DailyDate, (Noon - TimeSpan.FromHours(1)).ToString("G", CultureInfo.InvariantCulture));
             Store(StoreKeys.DayCombo, 5);
-        });
-        try
-        {
-            f.Settle();
-            Assert.False(Shown(f.Timer(hourly: false).DailyRewardPanel), "nothing is granted an hour after the last grant");
-            Assert.Equal(5, Read(StoreKeys.DayCombo));
-        }
-        finally
-        {
-            Platform.Device = f.Headless.Device;
-        }
+        }, device: new RecordingDeviceServices("de", CultureInfo.GetCultureInfo("de-DE")));
+        f.Settle();
+        Assert.False(Shown(f.Timer(hourly: false).DailyRewardPanel), "nothing is granted an hour after the last grant");
+        Assert.Equal(5, Read(StoreKeys.DayCombo));
     }
 }

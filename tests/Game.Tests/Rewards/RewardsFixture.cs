@@ -33,9 +33,10 @@ sealed class RewardsFixture
     public readonly List<GameObject> MadeShops = new();
 
     /// <param name="dailyTaken">how long ago the last daily reward was granted; null leaves the key as the store action left it</param>
-    /// <param name="device">the reminders of the device, for a start again on the same one</param>
+    /// <param name="reminders">the reminders of the device, for a start again on the same one</param>
+    /// <param name="device">a device of another culture than the host's</param>
     public RewardsFixture(Action? store = null, DateTime? start = null, TimeSpan? dailyTaken = null, string? dataFolder = null, int seed = 5,
-        RecordingNotifications? device = null)
+        RecordingNotifications? reminders = null, IDeviceServices? device = null)
     {
         var now = start ?? Noon;
         Headless = new HeadlessHost(seed: seed, start: now, dataFolder: dataFolder);
@@ -43,7 +44,7 @@ sealed class RewardsFixture
         LocalizationManager.LoadLocalizedText(LanguageCodes.English);
         if (dailyTaken is { } ago) SetDate(StoreKeys.DailyDate, now - ago);
         store?.Invoke();
-        Services = TestServices.Of(Headless, MenuFixture.Levels(), device);
+        Services = TestServices.Of(Headless, MenuFixture.Levels(), reminders, device);
         MenuScene.Register(Headless.Host, Services, null, refs =>
         {
             refs.Menu.ShopTemplate = parent =>

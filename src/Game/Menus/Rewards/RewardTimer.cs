@@ -47,7 +47,7 @@ public sealed class RewardTimer : Component
 
     static DateTime now => GameHost.Current.Clock.Now;
     static RewardDates dates => PlayerProfile.Current.Timers;
-    static CultureInfo culture => Platform.Device.Culture;
+    CultureInfo culture => menu.Device.Culture;
 
     /// <summary>What its builder hands it: the menu whose counter and panels a grant refreshes, and the run's reminders.</summary>
     public void Wire(Menu menu, NotificationController reminders)

@@ -55,7 +55,7 @@ public static class GameScene
         GameScenePanel.Build(canvas.Transform, creator);
         var popups = new GameObject("Popups", canvas.Transform);
         popups.AddComponent<UiRect>(r => r.Stretch());
-        buildServices(creator, manager, services.Sound);
+        buildServices(creator, manager, services);
 
         // Handed to the add-ons for the panels they make; it fills the scene's labels when the scene starts.
         var texts = new GameObject(nameof(SceneLocalizationHandler)).AddComponent<SceneLocalizationHandler>();
@@ -74,11 +74,11 @@ public static class GameScene
     }
 
     /// <summary>The coin layer with its fly-in effects, and the rate prompt.</summary>
-    static void buildServices(LevelCreator creator, GameManager manager, ISoundManager sound)
+    static void buildServices(LevelCreator creator, GameManager manager, HostServices services)
     {
         var coinLayer = EffectTemplates.CoinLayer();
         creator.CoinspopupParent = coinLayer;
-        creator.CoinspopupTemplate = parent => EffectTemplates.FlyIn(parent, sound);
+        creator.CoinspopupTemplate = parent => EffectTemplates.FlyIn(parent, services.Sound);
         // Plays fly their coins from the pool; the effect made last is the one the level end and a
         // rewarded advertisement start directly, so it is kept out of the pool.
         for (var i = 0; i < FlyInPool; i++)
@@ -87,7 +87,7 @@ public static class GameScene
 
         var rateLayer = new GameObject("RateLayer");
         rateLayer.AddComponent<Canvas>().SortingOrder = RateLayerOrder;
-        creator.RatePrompt = rateLayer.AddComponent<Rate>();
+        creator.RatePrompt = rateLayer.AddComponent<Rate>(r => r.Wire(services.Device));
         RatePanel.Build(rateLayer.Transform, creator.RatePrompt);
     }
 

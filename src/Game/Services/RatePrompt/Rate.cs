@@ -79,11 +79,16 @@ public sealed class Rate : Component
     public void RateGame() => openStorePage();
 
     // The device may have no browser or refuse the address; the player has been paid either way.
-    static void openStorePage()
+    IDeviceServices device = null!;
+
+    /// <summary>What its builder hands it: the device, which opens the store page in the browser.</summary>
+    public void Wire(IDeviceServices device) => this.device = device;
+
+    void openStorePage()
     {
         try
         {
-            Platform.Device.OpenAddress(StorePage.Address);
+            device.OpenAddress(StorePage.Address);
         }
         catch (Exception e)
         {
