@@ -43,7 +43,7 @@ public static class EffectsPreviewScene
         icon.AddComponent<Image>(img => img.Sprite = BuiltinArt.Coin);
         coins.GoldTransform = icon.Transform;
 
-        var rate = canvas.GameObject.AddComponent<Rate>(r => r.Wire(services.Device));
+        var rate = canvas.GameObject.AddComponent<Rate>(r => r.Wire(services.Device, services.Profile));
         var rateCanvas = Widgets.Canvas("RateCanvas");
         rateCanvas.GetComponent<Canvas>()!.SortingOrder = 100;
         RatePanel.Build(rateCanvas.Transform, rate);

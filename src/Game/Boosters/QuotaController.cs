@@ -26,7 +26,7 @@ public sealed class QuotaController : Component, IBoosterQuota
     public Label CountText = null!;
     public Label PriceText = null!;
 
-    static PlayerProfile profile => PlayerProfile.Current;
+    PlayerProfile profile => creator.Profile;
 
     LevelCreator creator = null!;
 

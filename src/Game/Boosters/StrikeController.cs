@@ -37,8 +37,8 @@ public sealed class StrikeController : Component, IStrikeCounter
 
     protected override void Start() => CreateReward();
 
-    static int pickRewardIndex() =>
-        StrikeRules.PickIndex(GameHost.Current.Random.Range(0, StrikeRules.RewardCount), PlayerProfile.Current.Levels.MaxLevel);
+    int pickRewardIndex() =>
+        StrikeRules.PickIndex(GameHost.Current.Random.Range(0, StrikeRules.RewardCount), creator.Profile.Levels.MaxLevel);
 
     public void CreateReward() => SetNewReward(pickRewardIndex());
 
@@ -121,7 +121,7 @@ public sealed class StrikeController : Component, IStrikeCounter
     void giveCoins()
     {
         CoinPopUps.Instance?.Create(CoinPopUps.PointOf(CurrentStrikeImage.Transform), null, StrikeRules.RewardCoinSpeed, StrikeRules.RewardCoins);
-        PlayerProfile.Current.Coins.Earn(StrikeRules.RewardCoins, CoinReason.StreakReward);
+        creator.Profile.Coins.Earn(StrikeRules.RewardCoins, CoinReason.StreakReward);
         creator.Manager.CoinsToK();
     }
 

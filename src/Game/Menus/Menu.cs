@@ -37,17 +37,19 @@ public sealed partial class Menu : Component, IMuteIcons, ICoinScene
 
     AdsManager ads = null!;
 
-    static PlayerProfile profile => PlayerProfile.Current;
-
-    /// <summary>What its builder hands it: the run's advertising controller (the watch-ad button), analytics, sound and device.</summary>
-    public void Wire(AdsManager ads, IAnalyticsClient analytics, ISoundManager sound, IDeviceServices device)
+    /// <summary>What its builder hands it: the player's profile, the run's advertising controller (the watch-ad button), analytics, sound and device.</summary>
+    public void Wire(PlayerProfile profile, AdsManager ads, IAnalyticsClient analytics, ISoundManager sound, IDeviceServices device)
     {
+        Profile = profile;
         this.ads = ads;
         Analytics = analytics;
         Sound = sound;
         Device = device;
     }
 
+    /// <summary>The player's profile, which the menu and its parts read and change.</summary>
+    public PlayerProfile Profile { get; private set; } = null!;
+    PlayerProfile profile => Profile;
     /// <summary>Where the menu and its parts (the wheel, the power-up buttons) send their events.</summary>
     public IAnalyticsClient Analytics { get; private set; } = null!;
     /// <summary>What the menu and its parts play their cues on.</summary>

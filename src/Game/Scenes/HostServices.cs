@@ -25,7 +25,7 @@ public sealed class HostServices(GameConstructSet levels, ISoundManager sound, I
     public IAdNetwork AdNetwork { get; } = adNetwork;
     public ILocalNotifications Notifications { get; } = notifications;
     public IDeviceServices Device { get; } = device;
-    /// <summary>The player's profile over the run's store (the one <see cref="PlayerProfile.Current"/> finds, for controllers not handed it yet).</summary>
+    /// <summary>The player's profile over the run's store, which each builder hands the controllers that read or change it.</summary>
     public PlayerProfile Profile { get; } = profile;
 
     /// <summary>
@@ -43,7 +43,7 @@ public sealed class HostServices(GameConstructSet levels, ISoundManager sound, I
     AdsManager makeAds() => lasting(nameof(AdsManager)).AddComponent<AdsManager>(a => a.Wire(AdNetwork, Analytics));
 
     NotificationController makeReminders() =>
-        lasting(nameof(Services.Notifications.Notifications)).AddComponent<NotificationController>(n => n.Wire(Notifications));
+        lasting(nameof(Services.Notifications.Notifications)).AddComponent<NotificationController>(n => n.Wire(Notifications, Profile));
 
     /// <summary>An object of its own that survives scene changes.</summary>
     static GameObject lasting(string name)

@@ -17,7 +17,7 @@ public sealed partial class GameManager
     public void LoadGameScene() => Game.Request(TableRequest.Restart, () =>
     {
         if (!Game.End(GameOutcome.Restarted)) return;
-        LevelCreator.CountGivenUp();
+        creator.CountGivenUp();
         var coins = profile.Coins.Balance;
         profile.Coins.Spend(coins - RestartRules.CoinsAfter(coins, profile.Levels.Bet), CoinReason.Restart);
         SceneManager.LoadScene(LevelCreator.GameSceneName);

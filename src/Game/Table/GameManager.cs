@@ -23,7 +23,9 @@ public sealed partial class GameManager : Component, IMuteIcons, ICoinScene
 
     public static GameManager? Instance;
 
-    static PlayerProfile profile => PlayerProfile.Current;
+    /// <summary>The player's profile, which the scene's game reads and scores into.</summary>
+    public PlayerProfile Profile { get; private set; } = null!;
+    PlayerProfile profile => Profile;
 
     /// <summary>The state of this scene's game, shared with the table controller.</summary>
     public readonly TableGame Game = new();
@@ -70,9 +72,10 @@ public sealed partial class GameManager : Component, IMuteIcons, ICoinScene
     IAnalyticsClient analytics = null!;
     ISoundManager sound = null!;
 
-    /// <summary>What its builder hands it: the scene's table, which it scores and undoes on, the run's advertisements, analytics and sound.</summary>
-    public void Wire(LevelCreator creator, AdsManager ads, IAnalyticsClient analytics, ISoundManager sound)
+    /// <summary>What its builder hands it: the player's profile, the scene's table, which it scores and undoes on, the run's advertisements, analytics and sound.</summary>
+    public void Wire(PlayerProfile profile, LevelCreator creator, AdsManager ads, IAnalyticsClient analytics, ISoundManager sound)
     {
+        Profile = profile;
         this.creator = creator;
         this.ads = ads;
         this.analytics = analytics;

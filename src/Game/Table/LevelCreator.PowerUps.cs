@@ -49,7 +49,7 @@ public sealed partial class LevelCreator
         return t;
     }
 
-    static bool isOn(int powerUp) => profile.Boosters.IsChosen(powerUp);
+    bool isOn(int powerUp) => profile.Boosters.IsChosen(powerUp);
 
     /// <summary>The power-up acts once: its switch goes off and one of those owned is spent.</summary>
     void useUp(int powerUp)

@@ -9,5 +9,5 @@ public sealed partial class LevelCreator
         profile.Statistics.RecordGame(won, Game.LongestRun, manager.StarCount, manager.NewCoins);
 
     /// <summary>A game left before its level end, through the menu or for a restart.</summary>
-    public static void CountGivenUp() => profile.Statistics.CountGivenUp();
+    public void CountGivenUp() => profile.Statistics.CountGivenUp();
 }

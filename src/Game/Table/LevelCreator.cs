@@ -24,7 +24,6 @@ public sealed partial class LevelCreator : Component
 {
     public static LevelCreator? Instance;
 
-    static PlayerProfile profile => PlayerProfile.Current;
 
     /// <summary>The full-screen table picture, drawn in the world behind every card.</summary>
     public SpriteRenderer? BgImg;
@@ -85,12 +84,17 @@ public sealed partial class LevelCreator : Component
     AdsManager ads = null!;
     IAnalyticsClient analytics = null!;
 
+    /// <summary>The player's profile: the table, its boosters and streaks read and change it.</summary>
+    public PlayerProfile Profile { get; private set; } = null!;
+    PlayerProfile profile => Profile;
+
     /// <summary>
-    /// What its builder hands it: the scene's game manager, whose game the table shares, the run's
+    /// What its builder hands it: the player's profile, the scene's game manager, whose game the table shares, the run's
     /// advertisements, the analytics client the level's progress goes to, and the sound manager.
     /// </summary>
-    public void Wire(GameManager manager, AdsManager ads, IAnalyticsClient analytics, ISoundManager sound)
+    public void Wire(PlayerProfile profile, GameManager manager, AdsManager ads, IAnalyticsClient analytics, ISoundManager sound)
     {
+        Profile = profile;
         this.manager = manager;
         this.ads = ads;
         this.analytics = analytics;

@@ -23,7 +23,7 @@ public class RateTests
     {
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
-        rate = canvas.AddComponent<Rate>(r => r.Wire(h.Device));
+        rate = canvas.AddComponent<Rate>(r => r.Wire(h.Device, PlayerProfile.Of(h.Host.Settings)));
         panel = RatePanel.Build(canvas.Transform, rate);
         game = CoinSceneProbe.Publish(CoinSceneKind.Game);
     }
@@ -100,7 +100,7 @@ public class RateTests
     [Fact]
     public void A_store_page_that_cannot_open_is_logged_and_the_answer_stands()
     {
-        rate.Wire(new UnopenableDevice());
+        rate.Wire(new UnopenableDevice(), PlayerProfile.Of(h.Host.Settings));
         answer("Yes");
         Assert.Contains(h.LogLines, l => l.StartsWith("warning: could not open the store page", StringComparison.Ordinal));
         Assert.Equal((1, 15000), (SettingsStore.GetInt(StoreKeys.Rate), SettingsStore.GetInt(StoreKeys.Coins, 5000)));

@@ -59,7 +59,7 @@ public sealed class ChestScript : Component
 
     public void Intialize()
     {
-        var profile = PlayerProfile.Current;
+        var profile = rewards.Profile;
         var m = profile.Levels.MaxLevel;
         var c = profile.Chests.LevelChestAt;
         var ready = m >= c;
@@ -85,7 +85,7 @@ public sealed class ChestScript : Component
     /// <summary>Claims the level chest: the next one opens at the next multiple of ten above the level now.</summary>
     public void DisableLevelChest()
     {
-        var profile = PlayerProfile.Current;
+        var profile = rewards.Profile;
         profile.Chests.LevelChestAt = ExtensionMethods.CeilOff(profile.Levels.MaxLevel + 1);
         look(false, LeftLight, LevelGreenBgGo, LevelReadyGo, LevelReachGo, LevelButton, LeftIcon, CloseSprite);
         Intialize();
@@ -95,7 +95,7 @@ public sealed class ChestScript : Component
     public void DisableStarChest()
     {
         look(false, RightLight, StarChestGreenBgGo, StarChestReadyGo, StarChestBarGo, StarChestButton, RightIcon, StarCloseSprite);
-        PlayerProfile.Current.Chests.TakeStars(ExtensionMethods.StarGoal);
+        rewards.Profile.Chests.TakeStars(ExtensionMethods.StarGoal);
         Intialize();
     }
 

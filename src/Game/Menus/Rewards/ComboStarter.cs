@@ -36,7 +36,7 @@ public sealed class ComboStarter : Component
     /// <summary>What its builder hands it: the menu that sells a power-up the player has none of.</summary>
     public void Wire(Menu menu) => this.menu = menu;
 
-    static Inventory owned => PlayerProfile.Current.Boosters;
+    Inventory owned => menu.Profile.Boosters;
 
     protected override void Start()
     {
@@ -54,7 +54,7 @@ public sealed class ComboStarter : Component
         CountGo.SetActive(!none);
         PlusGo.SetActive(none);
         TickGo.SetActive(false);
-        var locked = PlayerProfile.Current.Levels.MaxLevel <= LockedUpToLevel;
+        var locked = menu.Profile.Levels.MaxLevel <= LockedUpToLevel;
         Button.Interactable = !locked;
         if (locked)
         {

@@ -107,7 +107,7 @@ public sealed class FortuneWheel : TemplatePanel<Menu>
     /// </summary>
     public void RotateWheel()
     {
-        var coins = PlayerProfile.Current.Coins;
+        var coins = menu.Profile.Coins;
         if (!coins.SpendOnSpin(SpinPrice))
         {
             menu.OpenShopPanel();
@@ -148,12 +148,12 @@ public sealed class FortuneWheel : TemplatePanel<Menu>
         if (prize.IsBooster)
         {
             var key = boosterShowsIngame(prize.booster) ? StoreKeys.IngamePu(prize.booster - 1) : StoreKeys.PowerupCount(prize.booster - 1);
-            PlayerProfile.Current.Boosters.AddBought(key, 1);
+            menu.Profile.Boosters.AddBought(key, 1);
         }
         else
         {
             var amount = prize.CoinIndex < CoinValues.Count ? CoinValues[prize.CoinIndex] : 0;
-            PlayerProfile.Current.Coins.Earn(amount, CoinReason.WheelPrize);
+            menu.Profile.Coins.Earn(amount, CoinReason.WheelPrize);
         }
     }
 

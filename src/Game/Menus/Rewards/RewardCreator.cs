@@ -21,6 +21,9 @@ public sealed class RewardCreator : Component
     public static RewardCreator? Instance;
 
     Menu menu = null!;
+
+    /// <summary>The player's profile, the menu's.</summary>
+    public PlayerProfile Profile => menu.Profile;
     NotificationController reminders = null!;
 
     /// <summary>What its builder hands it: the menu the popup opens over and refreshes, and the run's reminders.</summary>
@@ -87,7 +90,7 @@ public sealed class RewardCreator : Component
             SetAReward(i);
         }
         if (!isHourly) return;
-        PlayerProfile.Current.Timers.SetTimer(StoreKeys.HourlyDate, GameHost.Current.Clock.Now + RewardTimer.HourlyWait);
+        Profile.Timers.SetTimer(StoreKeys.HourlyDate, GameHost.Current.Clock.Now + RewardTimer.HourlyWait);
         reminders.SetHourlyReward();
     }
 
@@ -102,13 +105,13 @@ public sealed class RewardCreator : Component
         string label;
         if (key != StoreKeys.Coins)
         {
-            PlayerProfile.Current.Boosters.Gift(key, 1);
+            Profile.Boosters.Gift(key, 1);
             label = "1 " + (a < RewardsStrings.Count ? LocalizationManager.GetLocalizedText(RewardsStrings[a], 0) : key);
         }
         else
         {
-            var v = RewardDraw.Coins(random, IsHour ? CoinValuesHourly : CoinValues, PlayerProfile.Current.Levels.MaxLevel);
-            PlayerProfile.Current.Coins.Earn(v, CoinReason.RewardPopup);
+            var v = RewardDraw.Coins(random, IsHour ? CoinValuesHourly : CoinValues, Profile.Levels.MaxLevel);
+            Profile.Coins.Earn(v, CoinReason.RewardPopup);
             label = CoinText.WithIcon(v);
         }
         if (popup != null) popup.RewardsTexts[i].Text = label;

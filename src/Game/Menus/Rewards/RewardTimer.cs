@@ -46,7 +46,7 @@ public sealed class RewardTimer : Component
     NotificationController reminders = null!;
 
     static DateTime now => GameHost.Current.Clock.Now;
-    static RewardDates dates => PlayerProfile.Current.Timers;
+    RewardDates dates => menu.Profile.Timers;
     CultureInfo culture => menu.Device.Culture;
 
     /// <summary>What its builder hands it: the menu whose counter and panels a grant refreshes, and the run's reminders.</summary>
@@ -121,8 +121,8 @@ public sealed class RewardTimer : Component
         }
         var key = Rewards[d - 1];
         var amount = d <= RewardValues.Count ? RewardValues[d - 1] : 0;
-        if (key == StoreKeys.Coins) PlayerProfile.Current.Coins.Earn(amount, CoinReason.DailyReward);
-        else PlayerProfile.Current.Boosters.Gift(key, amount);
+        if (key == StoreKeys.Coins) menu.Profile.Coins.Earn(amount, CoinReason.DailyReward);
+        else menu.Profile.Boosters.Gift(key, amount);
         menu.CoinsToK();
         if (DailyRewardPanel != null) PanelPop.Show(DailyRewardPanel, menu);
         try
@@ -146,7 +146,7 @@ public sealed class RewardTimer : Component
     }
 
     /// <summary>"day_combo" as a ladder day; a stored value outside 1..7 is taken as the nearest day.</summary>
-    static int ladderDay()
+    int ladderDay()
     {
         var d = dates.DailyDay;
         if (d is >= 1 and <= RewardRules.LadderDays) return d;

@@ -44,13 +44,13 @@ public sealed class StatisticsPanel : Component
     /// <summary>The reset question's yes.</summary>
     public void Reset()
     {
-        PlayerProfile.Current.Statistics.Reset();
+        Menu.Profile.Statistics.Reset();
         showFigures();
     }
 
     void showFigures()
     {
-        var figures = Figures(PlayerProfile.Current.Statistics.Read());
+        var figures = Figures(Menu.Profile.Statistics.Read());
         for (var i = 0; i < Values.Count && i < figures.Count; i++) Values[i].Text = figures[i];
     }
 

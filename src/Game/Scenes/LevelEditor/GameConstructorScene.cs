@@ -39,14 +39,14 @@ public static class GameConstructorScene
         var table = new GameObject("Table").Transform;
         var creator = new GameObject("LevelCreator").AddComponent<LevelCreator>(c =>
         {
-            c.Wire(manager, services.Ads, services.Analytics, services.Sound);
+            c.Wire(services.Profile, manager, services.Ads, services.Analytics, services.Sound);
             c.MainCamera = camera;
             c.GCSet = services.Levels;
             c.CardTemplate = GameSceneCards.Card;
             c.CardsOfParent = table;
             c.IsConstructor = true;
         });
-        manager.Wire(creator, services.Ads, services.Analytics, services.Sound);
+        manager.Wire(services.Profile, creator, services.Ads, services.Analytics, services.Sound);
         board(camera);
 
         var canvasGo = new GameObject("Canvas");

@@ -48,7 +48,7 @@ public static class MenuScene
         var menu = new GameObject("Menu").AddComponent<Menu>(m =>
         {
             m.GCSet = services.Levels;
-            m.Wire(services.Ads, services.Analytics, services.Sound, services.Device);
+            m.Wire(services.Profile, services.Ads, services.Analytics, services.Sound, services.Device);
         });
         menu.EnterPanelTemplate = parent => MenuSceneEnterPanel.Build(parent, menu, texts);
 

@@ -41,12 +41,12 @@ public static class GameScene
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         var creator = new GameObject("LevelCreator").AddComponent<LevelCreator>(c =>
         {
-            c.Wire(manager, services.Ads, services.Analytics, services.Sound);
+            c.Wire(services.Profile, manager, services.Ads, services.Analytics, services.Sound);
             c.MainCamera = camera;
             c.GCSet = services.Levels;
             c.CardTemplate = GameSceneCards.Card;
         });
-        manager.Wire(creator, services.Ads, services.Analytics, services.Sound);
+        manager.Wire(services.Profile, creator, services.Ads, services.Analytics, services.Sound);
         buildWorld(creator, manager, camera);
 
         var canvas = new GameObject("Canvas");
@@ -87,7 +87,7 @@ public static class GameScene
 
         var rateLayer = new GameObject("RateLayer");
         rateLayer.AddComponent<Canvas>().SortingOrder = RateLayerOrder;
-        creator.RatePrompt = rateLayer.AddComponent<Rate>(r => r.Wire(services.Device));
+        creator.RatePrompt = rateLayer.AddComponent<Rate>(r => r.Wire(services.Device, services.Profile));
         RatePanel.Build(rateLayer.Transform, creator.RatePrompt);
     }
 

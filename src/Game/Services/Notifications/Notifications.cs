@@ -38,8 +38,14 @@ public sealed class Notifications : Component
 
     ILocalNotifications device = null!;
 
-    /// <summary>What its builder hands it: the device's notification service.</summary>
-    public void Wire(ILocalNotifications device) => this.device = device;
+    PlayerProfile profile = null!;
+
+    /// <summary>What its builder hands it: the device's notification service and the player's profile, which counts the sessions.</summary>
+    public void Wire(ILocalNotifications device, PlayerProfile profile)
+    {
+        this.device = device;
+        this.profile = profile;
+    }
 
     protected override void Awake()
     {
@@ -51,7 +57,7 @@ public sealed class Notifications : Component
         foreach (var (id, name) in channels)
             guarded("register the channel " + id, () => device.RegisterChannel(new NotificationChannel(id, name, name,
                 DefaultImportance, BypassDoNotDisturb: false, ShowBadge: false, Lights: false, Vibration: false, PrivateVisibility)));
-        PlayerProfile.Current.Marks.CountSession();
+        profile.Marks.CountSession();
         LongtimeNotif();
     }
 
@@ -67,7 +73,7 @@ public sealed class Notifications : Component
     /// <summary>The long-absence series, counted from now.</summary>
     public void LongtimeNotif()
     {
-        PlayerProfile.Current.Marks.MarkRemindersScheduled();
+        profile.Marks.MarkRemindersScheduled();
         var text = localized(TextKeys.CanYouPass);
         foreach (var day in LongAbsenceDays) ScheduleWithChannel(GameName, text, day, ReminderChannel);
     }

@@ -56,9 +56,9 @@ public sealed class Rate : Component
     public void RateYes()
     {
         if (!answer()) return;
-        PlayerProfile.Current.Marks.RateAnswered = true;
+        profile.Marks.RateAnswered = true;
         CloseRate();
-        PlayerProfile.Current.Coins.Earn(RewardCoins, CoinReason.RatePrompt);
+        profile.Coins.Earn(RewardCoins, CoinReason.RatePrompt);
         CoinScenes.Live(CoinSceneKind.Game)?.GetCoinsAnimation(null, FlyInCoins);
         openStorePage();
     }
@@ -71,7 +71,7 @@ public sealed class Rate : Component
     public void RateNever()
     {
         if (!answer()) return;
-        PlayerProfile.Current.Marks.RateAnswered = true;
+        profile.Marks.RateAnswered = true;
         CloseRate();
     }
 
@@ -80,9 +80,14 @@ public sealed class Rate : Component
 
     // The device may have no browser or refuse the address; the player has been paid either way.
     IDeviceServices device = null!;
+    PlayerProfile profile = null!;
 
-    /// <summary>What its builder hands it: the device, which opens the store page in the browser.</summary>
-    public void Wire(IDeviceServices device) => this.device = device;
+    /// <summary>What its builder hands it: the device, which opens the store page in the browser, and the player's profile the answer is kept in.</summary>
+    public void Wire(IDeviceServices device, PlayerProfile profile)
+    {
+        this.device = device;
+        this.profile = profile;
+    }
 
     void openStorePage()
     {
