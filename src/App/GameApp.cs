@@ -87,7 +87,7 @@ static class GameApp
             // With --editor the loading bar leads to the editor, which saves into the data folder, never over the shipped set.
             host.Scenes.Register(options.Editor ? LoadingScene.Definition(services, GameConstructorScene.Name) : LoadingScene.Definition(services));
             MenuScene.Register(host, services, levelFile, MenuSceneRewards.AddOn, MenuSceneStatistics.Build);
-            GameScene.Register(host, services, GameSceneBoosters.Build, GameSceneKeyboard.Build, _ => AnimationSpeed.ApplyToTable());
+            GameScene.Register(host, services, GameSceneBoosters.Build, GameSceneKeyboard.Build, refs => AnimationSpeed.ApplyToTable(refs.Services.Profile.Settings));
             GameConstructorScene.Register(host, services, levelFile,
                 new LevelSetSaver(Path.Combine(dataFolder, GameConstructorScene.SaveFileName), MenuScene.ShippedLevelFile));
             host.Scenes.Register(PlatformScene.Definition());

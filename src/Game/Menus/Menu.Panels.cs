@@ -96,7 +96,7 @@ public sealed partial class Menu
     public void OpenSettingsPanel()
     {
         if (SettingsPanel == null) return;
-        SoundToggles.ShowStoredMutes(this);
+        SoundToggles.ShowStoredMutes(this, Profile.Settings);
         OpenPanel(SettingsPanel, CloseSettingsPanel);
     }
 

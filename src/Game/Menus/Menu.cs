@@ -99,7 +99,7 @@ public sealed partial class Menu : Component, IMuteIcons, ICoinScene
         Analytics.Initialize();
         if (Instance == null || !Instance.GameObject.Alive) Instance = this;
         CoinScenes.Publish(CoinSceneKind.Menu, this);
-        SoundToggles.ApplyStoredMutes(Sound);
+        SoundToggles.ApplyStoredMutes(Sound, Profile.Settings);
         // A desktop screen's sleep is the player's own setting; the game leaves it alone.
     }
 
@@ -107,8 +107,8 @@ public sealed partial class Menu : Component, IMuteIcons, ICoinScene
     {
         foreach (var go in GameObject.FindGameObjectsWithTag("Button"))
             go.GetComponent<Button>()?.OnClick.AddListener(Sound.PlayClick);
-        SoundButton?.OnClick.AddListener(() => SoundToggles.ToggleEffects(Sound));
-        MusicButton?.OnClick.AddListener(() => SoundToggles.ToggleMusic(Sound));
+        SoundButton?.OnClick.AddListener(() => SoundToggles.ToggleEffects(Sound, Profile.Settings));
+        MusicButton?.OnClick.AddListener(() => SoundToggles.ToggleMusic(Sound, Profile.Settings));
         // The window already runs at 60 frames a second; there is nothing to ask for.
         Level = profile.Levels.MaxLevel;
         if (LevelText != null) LevelText.Text = LevelTitle();

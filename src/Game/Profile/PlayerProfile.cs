@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Varnholt.Engine.Core;
 using Varnholt.Engine.Persistence;
 
 namespace Varnholt.Game.Profile;
@@ -30,12 +29,6 @@ public sealed class PlayerProfile
     /// <summary>The profile of a store: one per store, so every listener to its coins hears every change.</summary>
     public static PlayerProfile Of(SettingsFile store) => profiles.GetValue(store, s => new PlayerProfile(s));
 
-    /// <summary>
-    /// The profile of the running host's store. Controllers are handed the profile by their builders;
-    /// this is left for the static settings helpers (deck options, sound toggles, animation speed) and
-    /// the shop's pack items, which no builder hands anything yet.
-    /// </summary>
-    public static PlayerProfile Current => Of(GameHost.Current.Settings);
 
     public Wallet Coins { get; }
     public LevelProgress Levels { get; }

@@ -1,3 +1,5 @@
+using Varnholt.Game.Profile;
+
 namespace Varnholt.Game.Shops;
 
 /// <summary>
@@ -6,6 +8,9 @@ namespace Varnholt.Game.Shops;
 /// </summary>
 public interface IShopScene
 {
+    /// <summary>The player's profile a pack is granted into.</summary>
+    PlayerProfile Profile { get; }
+
     /// <summary>The close button and the backdrop: the panel pops out and the scene carries on.</summary>
     void CloseShopPanel();
 

@@ -48,7 +48,7 @@ public sealed class StoreItem : Component
     /// <summary>Grants the pack: coins, boosters, power-ups and free-play hours, then the scene shows them.</summary>
     public void SetValues()
     {
-        var profile = PlayerProfile.Current;
+        var profile = Scene.Profile;
         profile.Coins.Earn(Coin, CoinReason.Pack);
         if (Coin > 0) Scene.ShowPackCoins(this);
         profile.Boosters.AddBought(StoreKeys.IngamePu(0), ExtraCardItem);
@@ -66,7 +66,7 @@ public sealed class StoreItem : Component
     /// <summary>Whether a free-play period is running by the pack's rule; a start never written is stamped now.</summary>
     public bool EnergyDateControl()
     {
-        var timers = PlayerProfile.Current.Timers;
+        var timers = Scene.Profile.Timers;
         return PackRules.PeriodRunning(now - timers.EnergyStart(now, Platform.Device.Culture), timers.EnergyHours);
     }
 

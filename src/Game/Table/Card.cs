@@ -106,9 +106,10 @@ public sealed partial class Card : Component
 
     public void SetBgSprite()
     {
-        SpriteRenderer.Sprite = Deck.DeckOptions.Face(Type);
-        var gradient = Deck.DeckOptions.RankInk(Type, SuitColor);
-        LeftRightText.FontSize = Deck.DeckOptions.cornerFontSize;
+        var settings = table?.Profile.Settings;
+        SpriteRenderer.Sprite = Deck.DeckOptions.Face(Type, settings);
+        var gradient = Deck.DeckOptions.RankInk(Type, SuitColor, settings);
+        LeftRightText.FontSize = Deck.DeckOptions.CornerFontSizeFor(settings);
         LeftRightText.Gradient = gradient;
         CenterText.Gradient = gradient;
     }

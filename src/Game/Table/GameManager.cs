@@ -86,16 +86,17 @@ public sealed partial class GameManager : Component, IMuteIcons, ICoinScene
     {
         Instance ??= this;
         CoinScenes.Publish(CoinSceneKind.Game, this);
-        SoundToggles.ApplyStoredMutes(sound);
-        SoundToggles.ShowStoredMutes(this);
     }
 
     protected override void Start()
     {
+        // Not in Awake: the builder hands the manager its sound and profile only after making it.
+        SoundToggles.ApplyStoredMutes(sound, Profile.Settings);
+        SoundToggles.ShowStoredMutes(this, Profile.Settings);
         foreach (var go in GameObject.FindGameObjectsWithTag("Button"))
             go.GetComponent<Button>()?.OnClick.AddListener(sound.PlayClick);
-        SoundButton?.OnClick.AddListener(() => SoundToggles.ToggleEffects(sound));
-        MusicButton?.OnClick.AddListener(() => SoundToggles.ToggleMusic(sound));
+        SoundButton?.OnClick.AddListener(() => SoundToggles.ToggleEffects(sound, Profile.Settings));
+        MusicButton?.OnClick.AddListener(() => SoundToggles.ToggleMusic(sound, Profile.Settings));
         CoinsToK();
         GoldTransformPosition = CoinPopUps.PointOf(GoldTransform);
     }

@@ -14,7 +14,7 @@ public class CoinChangesInPlayTests
         var f = TableFixture.Playing(Repeat(3, () => Row(20, 107, 106, 205, 304, 310, 408)),
             store: () => SettingsStore.SetInt(StoreKeys.Bet, 500));
         var heard = new List<CoinChange>();
-        PlayerProfile.Current.Coins.Changed += heard.Add;
+        f.Creator.Profile.Coins.Changed += heard.Add;
 
         f.TapAndSettle(f.TableCard(106).GameObject);
         f.TapAndSettle(f.TableCard(205).GameObject);

@@ -17,7 +17,7 @@ public class AnimationSpeedTests
     static (double game, double real, double wall, float scale) opening(int stored)
     {
         var f = new TableFixture(Layouts.Repeat(3, () => Layouts.Grid(24)), store: () => SettingsStore.SetInt(StoreKeys.AnimationSpeed, stored),
-            addOns: [_ => AnimationSpeed.ApplyToTable()]);
+            addOns: [refs => AnimationSpeed.ApplyToTable(refs.Services.Profile.Settings)]);
         var (game, real, wall) = (f.Headless.Host.Time, f.Headless.Host.UnscaledTime, f.Headless.Clock.Now);
         Assert.True(f.Headless.RunUntil(() => f.Manager.State == GameState.Playing), "the table never opened");
         f.AssertNoErrors();
@@ -45,7 +45,7 @@ public class AnimationSpeedTests
     public void The_next_scene_starts_at_normal_speed_and_a_fresh_game_applies_the_setting_again()
     {
         var f = TableFixture.Playing(Layouts.Repeat(3, () => Layouts.Row(20, 107, 106)),
-            store: () => AnimationSpeed.Store(AnimationSpeed.Fast), addOns: [_ => AnimationSpeed.ApplyToTable()]);
+            store: () => SettingsStore.SetInt(StoreKeys.AnimationSpeed, AnimationSpeed.Fast), addOns: [refs => AnimationSpeed.ApplyToTable(refs.Services.Profile.Settings)]);
         Assert.Equal(2f, Time.TimeScale);
         f.Headless.Host.Scenes.Register(new SceneDefinition(MenuScene.Name, () => new GameObject("menu")));
         SceneManager.LoadScene(MenuScene.Name);

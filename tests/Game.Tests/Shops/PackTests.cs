@@ -15,6 +15,7 @@ public class PackTests
     sealed class RecordingScene : IShopScene
     {
         public readonly List<string> Calls = new();
+        public PlayerProfile Profile => PlayerProfile.Of(GameHost.Current.Settings);
         public void CloseShopPanel() => Calls.Add("close");
         public void ShowPackCoins(StoreItem pack) => Calls.Add("coins " + pack.Coin);
         public void RefreshAfterGrant() => Calls.Add("refresh");

@@ -3,6 +3,7 @@ using Varnholt.Engine.Hosting;
 using Varnholt.Engine.Persistence;
 using Varnholt.Game.Profile;
 using Varnholt.Game.Services.Sound;
+using Varnholt.Game.Tests.Fixtures;
 
 namespace Varnholt.Game.Tests.Sound;
 
@@ -21,9 +22,11 @@ public sealed class SoundTogglesTests : IDisposable
 
     static void toggle(HeadlessHost h, Channel c)
     {
-        if (c == Channel.Music) SoundToggles.ToggleMusic(h.Sounds);
-        else SoundToggles.ToggleEffects(h.Sounds);
+        if (c == Channel.Music) SoundToggles.ToggleMusic(h.Sounds, settings(h));
+        else SoundToggles.ToggleEffects(h.Sounds, settings(h));
     }
+
+    static Preferences settings(HeadlessHost h) => PlayerProfile.Of(h.Host.Settings).Settings;
 
     static bool muted(HeadlessHost h, Channel c) => c == Channel.Music ? h.Sounds.MusicMuted : h.Sounds.EffectsMuted;
     static string key(Channel c) => c == Channel.Music ? StoreKeys.MusicMute : StoreKeys.SoundMute;
@@ -66,7 +69,7 @@ public sealed class SoundTogglesTests : IDisposable
         GameObject.Destroy(gone.GameObject);
         h.Step();
 
-        SoundToggles.ToggleMusic(h.Sounds);
+        SoundToggles.ToggleMusic(h.Sounds, settings(h));
 
         Assert.True(h.Sounds.MusicMuted);
         Assert.Equal(1, SettingsStore.GetInt(StoreKeys.MusicMute));
@@ -85,7 +88,7 @@ public sealed class SoundTogglesTests : IDisposable
         SettingsStore.SetInt(StoreKeys.SoundMute, soundKey);
         var icons = controller("Menu");
 
-        SoundToggles.ApplyStoredMutes(h.Sounds);
+        SoundToggles.ApplyStoredMutes(h.Sounds, settings(h));
 
         Assert.Equal((musicMuted, effectsMuted), (h.Sounds.MusicMuted, h.Sounds.EffectsMuted));
         Assert.Equal((musicKey, soundKey), (SettingsStore.GetInt(StoreKeys.MusicMute), SettingsStore.GetInt(StoreKeys.SoundMute)));
@@ -94,14 +97,26 @@ public sealed class SoundTogglesTests : IDisposable
     }
 
     [Fact]
+    public void AGameSceneOpenedFirstWithBothMutedStoredOpensWithoutErrorsAndBothMuted()
+    {
+        // Playing fails on any error the scene logs, such as its manager reading the mutes before it is wired.
+        var f = TableFixture.Playing(Layouts.Repeat(3, () => Layouts.Row(20, 107, 106)), store: () =>
+        {
+            SettingsStore.SetInt(StoreKeys.MusicMute, 1);
+            SettingsStore.SetInt(StoreKeys.SoundMute, 1);
+        });
+        Assert.Equal((true, true), (f.Headless.Sounds.MusicMuted, f.Headless.Sounds.EffectsMuted));
+    }
+
+    [Fact]
     public void ALaterSceneFindsTheManagerAlreadyMutedAndTogglesNothing()
     {
         var h = new HeadlessHost();
-        SoundToggles.ToggleMusic(h.Sounds);
-        SoundToggles.ToggleEffects(h.Sounds);
+        SoundToggles.ToggleMusic(h.Sounds, settings(h));
+        SoundToggles.ToggleEffects(h.Sounds, settings(h));
 
-        SoundToggles.ApplyStoredMutes(h.Sounds);
-        SoundToggles.ApplyStoredMutes(h.Sounds);
+        SoundToggles.ApplyStoredMutes(h.Sounds, settings(h));
+        SoundToggles.ApplyStoredMutes(h.Sounds, settings(h));
 
         Assert.True(h.Sounds.MusicMuted);
         Assert.True(h.Sounds.EffectsMuted);
@@ -113,8 +128,8 @@ public sealed class SoundTogglesTests : IDisposable
         var h = new HeadlessHost();
         var icons = controller("Menu");
 
-        SoundToggles.ApplyStoredMutes(h.Sounds);
-        SoundToggles.ShowStoredMutes(icons);
+        SoundToggles.ApplyStoredMutes(h.Sounds, settings(h));
+        SoundToggles.ShowStoredMutes(icons, settings(h));
 
         Assert.False(h.Sounds.MusicMuted || h.Sounds.EffectsMuted);
         Assert.Equal((1f, 1f), (icons.MusicAlpha, icons.SoundAlpha));
@@ -132,9 +147,9 @@ public sealed class SoundTogglesTests : IDisposable
 
         var second = new HeadlessHost(dataFolder: folder);
         Assert.False(muted(second, c));
-        SoundToggles.ApplyStoredMutes(second.Sounds);
+        SoundToggles.ApplyStoredMutes(second.Sounds, settings(second));
         var panel = controller("SettingsPanel");
-        SoundToggles.ShowStoredMutes(panel);
+        SoundToggles.ShowStoredMutes(panel, settings(second));
 
         Assert.True(muted(second, c));
         Assert.False(muted(second, other(c)));
@@ -147,12 +162,12 @@ public sealed class SoundTogglesTests : IDisposable
     public void UnmutingBeforeQuittingStartsTheNextRunWithSound()
     {
         var first = new HeadlessHost(dataFolder: folder);
-        SoundToggles.ToggleMusic(first.Sounds);
-        SoundToggles.ToggleMusic(first.Sounds);
+        SoundToggles.ToggleMusic(first.Sounds, settings(first));
+        SoundToggles.ToggleMusic(first.Sounds, settings(first));
         first.Step();
 
         var second = new HeadlessHost(dataFolder: folder);
-        SoundToggles.ApplyStoredMutes(second.Sounds);
+        SoundToggles.ApplyStoredMutes(second.Sounds, settings(second));
 
         Assert.False(second.Sounds.MusicMuted);
         Assert.Equal(0, SettingsStore.GetInt(StoreKeys.MusicMute));

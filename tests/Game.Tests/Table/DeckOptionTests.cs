@@ -24,13 +24,13 @@ public class DeckOptionTests
     [InlineData(true, 4, Card.ColorType.Black, "cards/face4/4", true)]
     public void The_deck_option_picks_the_face_and_the_rank_ink(bool fourColour, int type, Card.ColorType colour, string face, bool ownInk)
     {
-        _ = new HeadlessHost();
+        var settings = PlayerProfile.Of(new HeadlessHost().Host.Settings).Settings;
         SettingsStore.SetInt(StoreKeys.FourColourDeck, fourColour ? 1 : 0);
-        Assert.Equal(face, DeckOptions.Face(type));
+        Assert.Equal(face, DeckOptions.Face(type, settings));
         var values = ResourceValues.Values;
         var usual = colour == Card.ColorType.Red ? values.RedVertexGradient : values.BlackVertexGradient;
         var expected = type == 3 ? DeckOptions.DiamondsInk : type == 4 ? DeckOptions.ClubsInk : usual;
-        Assert.Equal(ownInk ? expected : usual, DeckOptions.RankInk(type, colour));
+        Assert.Equal(ownInk ? expected : usual, DeckOptions.RankInk(type, colour, settings));
     }
 
     [Fact]

@@ -125,10 +125,10 @@ public class StatisticsTests
     [Fact]
     public void Stored_counts_that_are_broken_or_negative_read_as_zero()
     {
-        _ = new HeadlessHost();
+        var profile = PlayerProfile.Of(new HeadlessHost().Host.Settings);
         SettingsStore.SetString(StoreKeys.StatsLevelsWon, "many");
         SettingsStore.SetInt(StoreKeys.StatsLevelsLost, -4);
-        var s = PlayerProfile.Current.Statistics.Read();
+        var s = profile.Statistics.Read();
         Assert.Equal((0, 0, (int?)null), (s.Won, s.Lost, s.WinRatePercent));
     }
 

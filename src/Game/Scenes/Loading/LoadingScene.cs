@@ -46,7 +46,7 @@ public static class LoadingScene
         _ = services.Ads;
         return new GameObject("SceneLoader").AddComponent<SceneLoader>(l =>
         {
-            l.Wire(services.Sound);
+            l.Wire(services.Sound, services.Profile.Settings);
             l.LoadingText = loading;
             l.Bar = bar;
             l.FirstScene = firstScene;

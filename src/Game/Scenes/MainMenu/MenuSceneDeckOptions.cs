@@ -19,19 +19,21 @@ static class MenuSceneDeckOptions
     const float NameGap = 16;
 
     /// <param name="left">where the rows start; they reach as far right of the middle</param>
-    public static void Build(Transform body, float left)
+    /// <param name="settings">the player's settings the options are stored in</param>
+    public static void Build(Transform body, float left, Preferences settings)
     {
-        toggle(body, "FourColourDeck", StoreKeys.FourColourDeck, TextKeys.FourColourDeck, "Four-colour deck", left, FirstRowY);
-        toggle(body, "LargeCardIndices", StoreKeys.LargeCardIndices, TextKeys.LargeCardIndices, "Larger card indices", left, FirstRowY - RowStep);
+        toggle(body, settings, "FourColourDeck", StoreKeys.FourColourDeck, TextKeys.FourColourDeck, "Four-colour deck", left, FirstRowY);
+        toggle(body, settings, "LargeCardIndices", StoreKeys.LargeCardIndices, TextKeys.LargeCardIndices, "Larger card indices", left, FirstRowY - RowStep);
     }
 
-    static void toggle(Transform body, string name, string key, string textKey, string english, float left, float y)
+    static void toggle(Transform body, Preferences settings, string name, string key, string textKey, string english, float left, float y)
     {
         var box = Widgets.Button(body, name, MenuSprites.Field, new Vector2(left + BoxSize / 2, y), new Vector2(BoxSize, BoxSize));
         var tick = Widgets.Picture(box.Transform, "Tick", RewardSprites.Tick, Vector2.Zero, new Vector2(BoxSize - 10, BoxSize - 10));
         box.GameObject.AddComponent<DeckOptionToggle>(t =>
         {
             t.Key = key;
+            t.Settings = settings;
             t.Tick = tick.GameObject;
         });
         var nameLeft = left + BoxSize + NameGap;

@@ -3,6 +3,7 @@ using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Menus;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Services.Localization;
 using Varnholt.Game.Services.SceneLoading;
 using Varnholt.Game.Table;
@@ -36,8 +37,8 @@ static class MenuSceneSettings
         menu.MusicButton = toggle(body, "MusicButton", MenuSprites.Music, TextKeys.Music, "MUSIC", 170);
         menu.MusicImg = menu.MusicButton.GetComponent<Image>();
 
-        speed(body);
-        MenuSceneDeckOptions.Build(body, -InnerHalf);
+        speed(body, menu.Profile.Settings);
+        MenuSceneDeckOptions.Build(body, -InnerHalf, menu.Profile.Settings);
 
         MenuSceneUi.Text(body, TextKeys.GoToLevel, 0, "Go to level", new Vector2(0, -290), new Vector2(2 * InnerHalf, 50), 38).Color =
             MenuSceneUi.Ink;
@@ -55,13 +56,13 @@ static class MenuSceneSettings
     }
 
     /// <summary>The animation speed's name on the left, the Normal and Fast buttons on the right.</summary>
-    static void speed(Transform body)
+    static void speed(Transform body, Preferences settings)
     {
         var name = MenuSceneUi.Text(body, TextKeys.AnimationSpeed, 0, "Animation speed", new Vector2(-InnerHalf + 185, SpeedY),
             new Vector2(370, 60), 36);
         name.Alignment = TextAlign.Left;
         name.Color = MenuSceneUi.Ink;
-        var choice = MenuSceneUi.LitChoice(body.GameObject, AnimationSpeed.Store, () => AnimationSpeed.Stored);
+        var choice = MenuSceneUi.LitChoice(body.GameObject, speed => settings.AnimationSpeed = speed, () => settings.AnimationSpeed);
         choice.Options.Add(MenuSceneUi.ChoiceButton(body, "SpeedNormal", TextKeys.SpeedNormal, "NORMAL", new Vector2(92, SpeedY), new Vector2(196, 84)));
         choice.Options.Add(MenuSceneUi.ChoiceButton(body, "SpeedFast", TextKeys.SpeedFast, "FAST", new Vector2(297, SpeedY), new Vector2(196, 84)));
     }

@@ -55,7 +55,7 @@ static class GameScenePanels
         manager.MusicButton = music;
         manager.MusicImg = music.GetComponent<Image>();
         // The manager dimmed its icons for the stored mutes before these existed.
-        SoundToggles.ShowStoredMutes(manager);
+        SoundToggles.ShowStoredMutes(manager, manager.Profile.Settings);
         return panel;
     }
 

@@ -1,3 +1,4 @@
+using Varnholt.Game.Profile;
 using Varnholt.Game.Shops;
 using Varnholt.Game.Table;
 
@@ -12,6 +13,8 @@ sealed class TableShopScene(LevelCreator creator, GameManager manager) : IShopSc
 {
     /// <summary>Coins the game scene shows flying in for a pack's grant.</summary>
     const int PackFlyInCoins = 20;
+
+    public PlayerProfile Profile => manager.Profile;
 
     public void CloseShopPanel() => creator.CloseShopPanel();
 

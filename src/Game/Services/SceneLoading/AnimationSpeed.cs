@@ -15,12 +15,8 @@ public static class AnimationSpeed
     public const int Fast = Preferences.FastSpeed;
     public const float FastTimeScale = 2f;
 
-    public static int Stored => PlayerProfile.Current.Settings.AnimationSpeed;
-
-    public static void Store(int speed) => PlayerProfile.Current.Settings.AnimationSpeed = speed;
-
     public static float TimeScale(int speed) => speed == Fast ? FastTimeScale : 1f;
 
     /// <summary>Run as the game scene is built, so a fresh game (a restart too) plays at the chosen speed.</summary>
-    public static void ApplyToTable() => Time.TimeScale = TimeScale(Stored);
+    public static void ApplyToTable(Preferences settings) => Time.TimeScale = TimeScale(settings.AnimationSpeed);
 }

@@ -5,6 +5,7 @@ using Varnholt.Engine.Routines;
 using Varnholt.Engine.Scenes;
 using Varnholt.Engine.Services;
 using Varnholt.Engine.UI;
+using Varnholt.Game.Profile;
 using Varnholt.Game.Services.Sound;
 
 namespace Varnholt.Game.Services.SceneLoading;
@@ -32,13 +33,18 @@ public sealed class SceneLoader : Component
     public string FirstScene = "Menu";
 
     ISoundManager sound = null!;
+    Preferences settings = null!;
 
-    /// <summary>What its builder hands it: the run's sound manager, which takes the stored mutes first.</summary>
-    public void Wire(ISoundManager sound) => this.sound = sound;
+    /// <summary>What its builder hands it: the run's sound manager, which takes the stored mutes first, and the settings they are stored in.</summary>
+    public void Wire(ISoundManager sound, Preferences settings)
+    {
+        this.sound = sound;
+        this.settings = settings;
+    }
 
     protected override void Start()
     {
-        SoundToggles.ApplyStoredMutes(sound);
+        SoundToggles.ApplyStoredMutes(sound, settings);
         // The window already runs at 60 frames a second; scenes have nothing to ask for there.
         UpdateSceneLoadingSlider(0);
         StartRoutine(LoadingSceneRealProgress(FirstScene));

@@ -11,9 +11,11 @@ namespace Varnholt.Game.Table.Deck;
 public sealed class DeckOptionToggle : Component
 {
     public string Key = "";
+    /// <summary>The player's settings the option is stored in.</summary>
+    public Preferences Settings = null!;
     public GameObject Tick = null!;
 
-    public bool On => PlayerProfile.Current.Settings.IsOn(Key);
+    public bool On => Settings.IsOn(Key);
 
     protected override void Start()
     {
@@ -23,7 +25,7 @@ public sealed class DeckOptionToggle : Component
 
     public void Toggle()
     {
-        PlayerProfile.Current.Settings.Set(Key, !On);
+        Settings.Set(Key, !On);
         Tick.SetActive(On);
     }
 }

@@ -21,27 +21,29 @@ public static class DeckOptions
     public const float CornerFontSize = 0.62f;
     public const float LargeCornerFontSize = 0.74f;
 
-    public static bool FourColour => PlayerProfile.Current.Settings.IsOn(StoreKeys.FourColourDeck);
-    public static bool LargeIndices => PlayerProfile.Current.Settings.IsOn(StoreKeys.LargeCardIndices);
+    // No settings (a card no table made) is the usual deck.
+    static bool fourColour(Preferences? settings) => settings?.IsOn(StoreKeys.FourColourDeck) ?? false;
+    static bool largeIndices(Preferences? settings) => settings?.IsOn(StoreKeys.LargeCardIndices) ?? false;
 
     /// <summary>The four-colour front of suit type 1..4. 200 x 280.</summary>
     public static string FourColourFace(int type) => FourColourFacePrefix + type.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>The front a card of suit type 1..4 shows under the current option.</summary>
-    public static string Face(int type)
+    /// <summary>The front a card of suit type 1..4 shows under the player's option.</summary>
+    public static string Face(int type, Preferences? settings)
     {
         var t = Math.Clamp(type, 1, 4);
-        return FourColour ? FourColourFace(t) : CardSprites.Face(t);
+        return fourColour(settings) ? FourColourFace(t) : CardSprites.Face(t);
     }
 
     /// <summary>The rank texts' ink: the suit's own under the four-colour deck, red or black otherwise.</summary>
-    public static ColorGradient RankInk(int type, Card.ColorType color)
+    public static ColorGradient RankInk(int type, Card.ColorType color, Preferences? settings)
     {
         var values = ResourceValues.Values;
-        if (FourColour && type == 3) return DiamondsInk;
-        if (FourColour && type == 4) return ClubsInk;
+        if (fourColour(settings) && type == 3) return DiamondsInk;
+        if (fourColour(settings) && type == 4) return ClubsInk;
         return color == Card.ColorType.Red ? values.RedVertexGradient : values.BlackVertexGradient;
     }
 
-    public static float cornerFontSize => LargeIndices ? LargeCornerFontSize : CornerFontSize;
+    /// <summary>The corner index font size under the player's option.</summary>
+    public static float CornerFontSizeFor(Preferences? settings) => largeIndices(settings) ? LargeCornerFontSize : CornerFontSize;
 }
