@@ -49,8 +49,7 @@ public static class GameConstructorScene
         manager.Wire(services.Profile, creator, services.Ads, services.Analytics, services.Sound);
         board(camera);
 
-        var canvasGo = new GameObject("Canvas");
-        canvasGo.AddComponent<Canvas>();
+        var canvasGo = Widgets.Canvas();
         var editor = new GameObject("LayoutEditor").AddComponent<LayoutEditor>(e =>
         {
             e.Creator = creator;

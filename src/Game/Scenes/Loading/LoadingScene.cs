@@ -26,8 +26,7 @@ public static class LoadingScene
     public static SceneLoader Build(HostServices services, string firstScene)
     {
         MenuScene.Backdrop();
-        var canvasGo = new GameObject("Canvas");
-        canvasGo.AddComponent<Canvas>();
+        var canvasGo = Widgets.Canvas();
         var canvas = canvasGo.Transform;
         MenuSceneUi.Headline(MenuSceneUi.Text(canvas, TextKeys.GameTitle, 1, "SOLITAIRE", new Vector2(0, 120), new Vector2(1200, 180), 150));
         var loading = MenuSceneUi.Text(canvas, TextKeys.Loading, 0, "Loading...", new Vector2(0, -70), new Vector2(800, 70), 48);

@@ -40,8 +40,7 @@ public static class MenuScene
     public static MenuSceneRefs Build(HostServices services, IReadOnlyList<Action<MenuSceneRefs>> addOns)
     {
         Backdrop();
-        var canvasGo = new GameObject("Canvas");
-        canvasGo.AddComponent<Canvas>();
+        var canvasGo = Widgets.Canvas();
         var canvas = canvasGo.Transform;
         // Made first, so the panels made from templates later are handed it; it fills the scene's labels when the scene starts.
         var texts = new GameObject(nameof(SceneLocalizationHandler)).AddComponent<SceneLocalizationHandler>();
@@ -125,7 +124,7 @@ public static class MenuScene
         menu.LevelText = MenuSceneUi.Headline(Widgets.Text(canvas, "LevelLabel", "", new Vector2(0, 175), new Vector2(800, 120), 92));
         var play = MenuSceneUi.Wide(canvas, "PlayButton", MenuSprites.PlayButton, new Vector2(0, 25), new Vector2(560, 160), menu.OpenEnterPanel);
         play.IsDefault = true;
-        MenuSceneUi.Caption(play, TextKeys.Play, 1, "PLAY", 76, MenuSceneUi.HeadlineInk).Outline = Color.FromBytes(0x0E, 0x4A, 0x12);
+        MenuSceneUi.Caption(play, TextKeys.Play, 1, "PLAY", 76, MenuSceneUi.HeadlineInk).Outline = MenuSceneUi.GreenOutline;
         var classic = MenuSceneUi.Wide(canvas, "ClassicButton", CardSprites.PanelButton, new Vector2(0, -140), new Vector2(420, 116),
             menu.OpenEnterPanelClassic);
         MenuSceneUi.Caption(classic, TextKeys.Classic, 1, "CLASSIC", 50, MenuSceneUi.Ink);

@@ -42,7 +42,7 @@ static class MenuSceneEnterPanel
         panel.PlayButton = MenuSceneUi.Wide(body, "PlayButton", MenuSprites.PlayButton, new Vector2(0, -285), new Vector2(440, 124));
         panel.PlayButton.IsDefault = true;
         panel.PlayText = MenuSceneUi.Caption(panel.PlayButton, TextKeys.Play, 1, "PLAY", 56, MenuSceneUi.HeadlineInk);
-        panel.PlayText.Outline = Color.FromBytes(0x0E, 0x4A, 0x12);
+        panel.PlayText.Outline = MenuSceneUi.GreenOutline;
         panel.CloseButton = MenuSceneUi.CloseButton(body, Width);
         return backdrop.GameObject;
     }

@@ -74,7 +74,7 @@ static class MenuSceneRewardsChests
         pill.Type = ImageType.Sliced;
         pill.PreserveAspect = false;
         var caption = LocalizedLabel.Mark(Widgets.Caption(pill.Transform, "OPEN", 40, MenuSceneUi.HeadlineInk), TextKeys.Open, 1);
-        caption.Outline = Color.FromBytes(0x0E, 0x4A, 0x12);
+        caption.Outline = MenuSceneUi.GreenOutline;
         group.GameObject.SetActive(false);
         return group.GameObject;
     }

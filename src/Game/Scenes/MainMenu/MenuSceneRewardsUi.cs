@@ -11,7 +11,6 @@ namespace Varnholt.Game.Scenes.MainMenu;
 static class MenuSceneRewardsUi
 {
     static readonly Color backdrop = Color.Black.WithAlpha(0.6f);
-    static readonly Color greenOutline = Color.FromBytes(0x0E, 0x4A, 0x12);
 
     /// <summary>A hidden panel whose backdrop dims the menu and takes every tap beside the panel.</summary>
     public static (Button backdrop, Transform body) DimmedPanel(Transform parent, string name, float width)
@@ -26,7 +25,7 @@ static class MenuSceneRewardsUi
     {
         var button = MenuSceneUi.Wide(body, name, MenuSprites.PlayButton, new Vector2(0, y), new Vector2(440, 124));
         button.IsDefault = true;
-        MenuSceneUi.Caption(button, key, 1, english, 56, MenuSceneUi.HeadlineInk).Outline = greenOutline;
+        MenuSceneUi.Caption(button, key, 1, english, 56, MenuSceneUi.HeadlineInk).Outline = MenuSceneUi.GreenOutline;
         return button;
     }
 

@@ -38,7 +38,7 @@ static class MenuSceneSpecialOffer
         var buy = MenuSceneUi.Wide(body, "BuyButton", MenuSprites.PlayButton, new Vector2(0, -270), new Vector2(440, 124));
         buy.IsDefault = true;
         var price = ShopPanel.FreeCaption(buy.Transform, 56, MenuSceneUi.HeadlineInk);
-        price.Outline = Color.FromBytes(0x0E, 0x4A, 0x12);
+        price.Outline = MenuSceneUi.GreenOutline;
 
         var item = body.GameObject.AddComponent<StoreItem>(s =>
         {

@@ -49,8 +49,7 @@ public static class GameScene
         manager.Wire(services.Profile, creator, services.Ads, services.Analytics, services.Sound);
         buildWorld(creator, manager, camera);
 
-        var canvas = new GameObject("Canvas");
-        canvas.AddComponent<Canvas>();
+        var canvas = Widgets.Canvas();
         var hud = GameSceneHud.Build(canvas.Transform, creator, manager);
         GameScenePanel.Build(canvas.Transform, creator);
         var popups = new GameObject("Popups", canvas.Transform);
