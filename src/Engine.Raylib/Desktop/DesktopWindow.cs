@@ -78,6 +78,7 @@ public sealed class DesktopWindow : IDisposable
         if (!options.Uncapped) flags |= ConfigFlags.VSyncHint;
         if (options.Hidden) flags |= ConfigFlags.HiddenWindow;
         SetConfigFlags(flags);
+        if (WindowLibraryStart.WhyNotStarted(host.Log) is { } refused) throw new DisplayUnavailableException("cannot open the game window: " + refused);
         var descriptors = EmptyEventPipe.Snapshot();
         // On X11 the window library names the window's class after the title it is created with, and the
         // library gives no other way to set it: create it under the class name, then give it its title.
@@ -123,13 +124,13 @@ public sealed class DesktopWindow : IDisposable
 
     /// <summary>
     /// Starts, on worker threads, what opening a window needs that can begin before it opens (finding,
-    /// reading and first rasterising the system fonts; finding the mouse button handler's entry points),
+    /// reading and first rasterising the system fonts; finding the window library's functions),
     /// so the first window opens sooner.
     /// </summary>
     public static void PrepareAhead()
     {
         Fonts.PrepareAhead();
-        ButtonHook.PrepareAhead();
+        WindowLibrary.PrepareAhead();
     }
 
     /// <summary>Runs until the window is closed or <paramref name="keepRunning"/> says stop.</summary>

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Varnholt.Engine.Core;
+using Varnholt.Engine.Raylib.Platform;
 using static Raylib_cs.Raylib;
 
 namespace Varnholt.Engine.Raylib.Input;
@@ -13,29 +14,19 @@ namespace Varnholt.Engine.Raylib.Input;
 /// </summary>
 static unsafe class ButtonHook
 {
-    static readonly string[] entryPoints = ["glfwGetCurrentContext", "glfwSetMouseButtonCallback"];
-
     static ButtonQueue? queue;
     static delegate* unmanaged[Cdecl]<nint, int, int, int, void> previous;
-    static Task<(nint[]? found, string why)>? looking;
-
-    /// <summary>
-    /// Starts finding the window library's functions on a worker thread before the window opens:
-    /// reading the library's symbol table takes some 40 ms, which the first window need not wait for.
-    /// </summary>
-    public static void PrepareAhead() => looking = Task.Run(look);
 
     /// <summary>Sends the open window's button events to the queue; false (and why, in the log) where that cannot be done.</summary>
     public static bool Install(ButtonQueue into, Log log)
     {
-        var (found, why) = looking?.GetAwaiter().GetResult() ?? look();
-        looking = null;
+        var (found, why) = WindowLibrary.Functions();
         if (found == null)
         {
             log.Info($"mouse buttons are read once a frame ({why}): a click quicker than a frame may be missed");
             return false;
         }
-        var window = ((delegate* unmanaged[Cdecl]<nint>)found[0])();
+        var window = ((delegate* unmanaged[Cdecl]<nint>)found[WindowLibrary.GetCurrentContext])();
         if (window == 0)
         {
             log.Info("mouse buttons are read once a frame (no window is current): a click quicker than a frame may be missed");
@@ -43,22 +34,9 @@ static unsafe class ButtonHook
         }
         queue = into;
         var set = (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, void>,
-            delegate* unmanaged[Cdecl]<nint, int, int, int, void>>)found[1];
+            delegate* unmanaged[Cdecl]<nint, int, int, int, void>>)found[WindowLibrary.SetMouseButtonCallback];
         previous = set(window, &onButton);
         return true;
-    }
-
-    static (nint[]?, string) look()
-    {
-        try
-        {
-            return (NativeEntryPoints.Find(entryPoints, out var why), why);
-        }
-        catch (Exception e)
-        {
-            // Hearing every click is an improvement; failing to find the way to it must not stop the window.
-            return (null, "looking for them failed: " + e.Message);
-        }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

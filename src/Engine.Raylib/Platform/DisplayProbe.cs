@@ -10,8 +10,6 @@ namespace Varnholt.Engine.Raylib.Platform;
 static partial class DisplayProbe
 {
     const string X11 = "libX11.so.6";
-    const int ConnectAttempts = 3;
-    static readonly TimeSpan retryPause = TimeSpan.FromMilliseconds(100);
 
     /// <summary>Null when a window can be tried, otherwise why it cannot.</summary>
     public static string? WhyNoDisplay()
@@ -22,25 +20,23 @@ static partial class DisplayProbe
             return "no display: DISPLAY is not set (run the game in a desktop session or under Xvfb)";
         try
         {
-            // A busy server now and then refuses one connection (about 1 in 200 here, under load), so a
-            // refusal is tried again before the game gives up.
-            for (var attempt = 1; attempt <= ConnectAttempts; attempt++)
+            var failed = Attempts.Until(() =>
             {
                 var connection = XOpenDisplay(0);
-                if (connection != 0)
-                {
-                    XCloseDisplay(connection);
-                    return null;
-                }
-                if (attempt < ConnectAttempts) Thread.Sleep(retryPause);
-            }
-            return $"cannot connect to the X display \"{display}\"";
+                if (connection == 0) return "refused";
+                XCloseDisplay(connection);
+                return null;
+            }, Attempts.Count, Attempts.Pause);
+            return failed == null ? null : Refused(display);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             return $"no X11 client library ({X11}) is installed, so no window can open";
         }
     }
+
+    /// <summary>Why no window opens when the X display named <paramref name="display"/> refuses to connect.</summary>
+    public static string Refused(string display) => $"cannot connect to the X display \"{display}\"";
 
     [LibraryImport(X11)]
     private static partial nint XOpenDisplay(nint name);
