@@ -38,14 +38,7 @@ public sealed partial class LevelCreator
         {
             var card = Cards[i];
             var slot = slots[i];
-            card.SortingOrder = slot.SortingOrder;
-            if (slot.IsAssigned)
-            {
-                card.SetCardValues(slot.Value, slot.IsFront);
-                card.IsAssigned = true;
-                CardValues.Remove(slot.Value);
-            }
-            else card.IsFront = slot.IsFront;
+            takeSlot(card, slot);
             Tweens.Move(card.Transform, slot.Position, move).SetEase(Ease.OutBack);
             Tweens.RotateTo(card.Transform, slot.Rotation, move).SetDelay(move * 0.5f);
             card.SetSortingOrders();

@@ -89,6 +89,15 @@ public sealed partial class LevelCreator
     /// <summary>Puts a card on a slot at once: its order, its fixed value or face flag, its place and turn.</summary>
     public void PlaceCard(Card card, CardData slot)
     {
+        takeSlot(card, slot);
+        card.Transform.Position = slot.Position;
+        card.Transform.Rotation = slot.Rotation;
+        card.SetSortingOrders();
+    }
+
+    /// <summary>What a card takes from its slot before it moves there: its order, and its fixed value (out of the deck's pool) or only its face flag.</summary>
+    void takeSlot(Card card, CardData slot)
+    {
         card.SortingOrder = slot.SortingOrder;
         if (slot.IsAssigned)
         {
@@ -97,8 +106,5 @@ public sealed partial class LevelCreator
             CardValues.Remove(slot.Value);
         }
         else card.IsFront = slot.IsFront;
-        card.Transform.Position = slot.Position;
-        card.Transform.Rotation = slot.Rotation;
-        card.SetSortingOrders();
     }
 }

@@ -2,7 +2,6 @@ using Varnholt.Engine.Core;
 using Varnholt.Engine.Hosting;
 using Varnholt.Engine.Persistence;
 using Varnholt.Engine.Scenes;
-using Varnholt.Engine.Tweening;
 using Varnholt.Game.Levels;
 using Varnholt.Game.Profile;
 using Varnholt.Game.Scenes.Play;
@@ -57,16 +56,7 @@ sealed class TableFixture
     public List<string> Events => Headless.Analytics.Events;
 
     /// <summary>Steps until nothing has moved for a few frames (a covering pass can start flips once the last move ends).</summary>
-    public void Settle(double maxSeconds = 10)
-    {
-        var quietFrames = 0;
-        var ok = Headless.RunUntil(() =>
-        {
-            quietFrames = Tweens.RunningCount == 0 ? quietFrames + 1 : 0;
-            return quietFrames >= 5;
-        }, maxSeconds);
-        Assert.True(ok, "animations never ended");
-    }
+    public void Settle(double maxSeconds = 10) => Headless.Settle(5, maxSeconds);
 
     public void TapAndSettle(GameObject go)
     {

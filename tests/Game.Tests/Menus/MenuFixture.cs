@@ -1,7 +1,6 @@
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Hosting;
 using Varnholt.Engine.Persistence;
-using Varnholt.Engine.Tweening;
 using Varnholt.Engine.UI;
 using Varnholt.Game.Levels;
 using Varnholt.Game.Menus;
@@ -74,11 +73,7 @@ sealed class MenuFixture
     public static int Store(string key, int defaultValue = 0) => SettingsStore.GetInt(key, defaultValue);
 
     /// <summary>Steps until no animation has run for a few frames.</summary>
-    public void Settle(double maxSeconds = 10)
-    {
-        var quiet = 0;
-        Assert.True(Headless.RunUntil(() => (quiet = Tweens.RunningCount == 0 ? quiet + 1 : 0) >= 3, maxSeconds), "animations never ended");
-    }
+    public void Settle(double maxSeconds = 10) => Headless.Settle(3, maxSeconds);
 
     public void TapAndSettle(GameObject go)
     {
