@@ -26,31 +26,59 @@ sealed partial class FrameBuilder
     /// <summary>
     /// Builds the group's quads in its picture's pixels from the transforms inside it alone, so a group
     /// that only turns or moves as a whole keeps the very same quads and its picture is not drawn again;
-    /// then places the picture where the group's rectangle is. False if it cannot be drawn flat.
+    /// then places the picture where the group stands. False if it is drawn as its parts.
     /// </summary>
     bool visitFlat(Transform t, DrawnAsOne group, in Matrix3x2 m, float canvasScale)
     {
-        if (t.UiRect is not { } rect) return false;
+        if (t.UiRect is not { } rect || FlatPictureScale.Of(t, group, canvasScale) is not { } s) return false;
         var (min, max) = rect.LocalRect();
-        var s = chainScale(t, canvasScale);
         var (w, h) = ((max.X - min.X) * s, (max.Y - min.Y) * s);
         if (!(w >= 1 && h >= 1 && w <= MostFlatPixels && h <= MostFlatPixels)) return false;
         var picture = flats.For(group);
-        var outer = list;
-        list = picture.Building;
-        list.Begin((int)MathF.Ceiling(w), (int)MathF.Ceiling(h), 0);
-        flattening = true;
         var localToPicture = new Matrix3x2(s, 0, 0, -s, -min.X * s, max.Y * s);
+        var (width, height) = ((int)MathF.Ceiling(w), (int)MathF.Ceiling(h));
+        buildFlat(t, picture.Building, localToPicture, width, height);
+        // A part reaching past the rectangle (a close button on the corner) widens the picture, built again to hold it.
+        var (x0, y0, x1, y1) = reach(picture.Building.Items, width, height);
+        if (x0 != 0 || y0 != 0 || x1 != width || y1 != height)
+        {
+            (width, height) = (x1 - x0, y1 - y0);
+            if (width > MostFlatPixels || height > MostFlatPixels) return false;
+            localToPicture *= Matrix3x2.CreateTranslation(-x0, -y0);
+            buildFlat(t, picture.Building, localToPicture, width, height);
+        }
+        picture.Bring(fonts.Version);
+        var (tw, th) = picture.TextureSize;
+        var cornerMin = new Vector2(min.X + x0 / s, max.Y - y1 / s);
+        var cornerMax = new Vector2(min.X + x1 / s, max.Y - y0 / s);
+        ImageMesh.Simple(cornerMin, cornerMax, new UvRect(0, 0, width / (float)tw, height / (float)th), scratch);
+        var white = Premultiplied.Pack(Color.White);
+        list.Add(picture.TextureId, scratch[0], m, white, white, white, white);
+        return true;
+    }
+
+    void buildFlat(Transform t, DrawList into, in Matrix3x2 localToPicture, int width, int height)
+    {
+        var outer = list;
+        list = into;
+        list.Begin(width, height, 0);
+        flattening = true;
         drawComponents(t.GameObject, localToPicture);
         foreach (var child in t.children) visitInside(child, localToPicture);
         flattening = false;
         list = outer;
-        picture.Bring(fonts.Version);
-        var (tw, th) = picture.TextureSize;
-        ImageMesh.Simple(min, max, new UvRect(0, 0, w / tw, h / th), scratch);
-        var white = Premultiplied.Pack(Color.White);
-        list.Add(picture.TextureId, scratch[0], m, white, white, white, white);
-        return true;
+    }
+
+    /// <summary>The whole pixels the quads and the width x height rectangle cover, from its top-left corner.</summary>
+    static (int x0, int y0, int x1, int y1) reach(ReadOnlySpan<Quad> quads, int width, int height)
+    {
+        var (lo, hi) = (Vector2.Zero, new Vector2(width, height));
+        foreach (ref readonly var q in quads)
+        {
+            lo = Vector2.Min(lo, Vector2.Min(Vector2.Min(q.P0, q.P1), Vector2.Min(q.P2, q.P3)));
+            hi = Vector2.Max(hi, Vector2.Max(Vector2.Max(q.P0, q.P1), Vector2.Max(q.P2, q.P3)));
+        }
+        return ((int)MathF.Floor(lo.X), (int)MathF.Floor(lo.Y), (int)MathF.Ceiling(hi.X), (int)MathF.Ceiling(hi.Y));
     }
 
     void visitInside(Transform t, in Matrix3x2 parentToPicture)
@@ -60,18 +88,6 @@ sealed partial class FrameBuilder
         var m = to2D(t.LocalMatrix) * parentToPicture;
         drawComponents(go, m);
         foreach (var child in t.children) visitInside(child, m);
-    }
-
-    /// <summary>Screen pixels per unit of the object's space, from the scales on its way up alone (turns leave it exact).</summary>
-    static float chainScale(Transform t, float canvasScale)
-    {
-        var s = canvasScale;
-        for (var at = t; at != null; at = at.Parent)
-        {
-            var scale = at.LocalScale;
-            s *= Math.Max(Math.Abs(scale.X), Math.Abs(scale.Y));
-        }
-        return s;
     }
 
     public void Dispose() => flats.Dispose();

@@ -87,6 +87,8 @@ static class MenuSceneUi
         backdrop.Transition = ButtonTransition.None;
         if (onBackdrop != null) backdrop.OnClick.AddListener(onBackdrop);
         var body = Widgets.Picture(root.Transform, "Body", CardSprites.Panel, Vector2.Zero, new Vector2(width, height), raycast: true).Sliced();
+        // It pops in and out by its own scale or the root's: one picture of it a frame while it does.
+        body.GameObject.AddComponent<DrawnAsOne>(d => d.WhileScaled = root.Transform);
         root.Transform.LocalScale = Vector3.Zero;
         root.SetActive(false);
         return (backdrop, body.Transform);
