@@ -5,7 +5,7 @@ using static Raylib_cs.Raylib;
 namespace Varnholt.Engine.Raylib.Text;
 
 /// <summary>
-/// One face rasterised at one pixel size: a premultiplied, mipmapped texture and a table of glyph boxes.
+/// One face rasterised at one pixel size: a mipmapped coverage texture (drawn as premultiplied white) and a table of glyph boxes.
 /// Text is drawn from the atlas whose size matches the size on screen, so it is never an enlarged small atlas.
 /// </summary>
 sealed unsafe class FontAtlas : IDisposable
@@ -93,10 +93,10 @@ sealed unsafe class FontAtlas : IDisposable
         }
     }
 
-    /// <summary>Uploads a prepared atlas image (premultiplied, with its mip levels) and copies the glyph table.</summary>
+    /// <summary>Uploads a prepared atlas image (coverage, with its mip levels) and copies the glyph table.</summary>
     static FontAtlas create(GlyphInfo* glyphs, Rectangle* recs, int count, int size, int padding, Image prepared)
     {
-        var texture = LoadTextureFromImage(prepared);
+        var texture = CoverageTexture.Load(prepared);
         // Text is drawn from the atlas of its own size, where linear sampling of the atlas itself is as
         // sharp as trilinear and costs a software renderer a third of it; see DrawnSmall.
         TextureSampling.Set(texture.Id, useMipLevels: false);

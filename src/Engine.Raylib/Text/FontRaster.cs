@@ -4,7 +4,7 @@ using static Raylib_cs.Raylib;
 namespace Varnholt.Engine.Raylib.Text;
 
 /// <summary>
-/// Glyphs rasterised on the CPU with the atlas image premultiplied and its mip chain made (no graphics
+/// Glyphs rasterised on the CPU into a one-channel coverage image with its mip chain made (no graphics
 /// context needed, so it all runs off the main thread); <see cref="FontAtlas.Adopt"/> only uploads it.
 /// </summary>
 readonly unsafe struct FontRaster(int size, GlyphInfo* glyphs, Rectangle* recs, int count, int padding, Image image)
@@ -57,15 +57,19 @@ readonly unsafe struct FontRaster(int size, GlyphInfo* glyphs, Rectangle* recs, 
     }
 
     /// <summary>
-    /// Premultiplied white (the renderer blends premultiplied, so grey carries the coverage too) and
-    /// the mip levels, so text drawn smaller than its atlas, for a moment, does not shimmer.
+    /// Keeps only the coverage of a grey-and-alpha atlas (drawn as premultiplied white, every channel
+    /// is the coverage; see <see cref="CoverageTexture"/>) and makes the mip levels, so text drawn
+    /// smaller than its atlas, for a moment, does not shimmer.
     /// </summary>
-    public static void Prepare(ref Image grayAlpha)
+    public static void Prepare(ref Image atlas)
     {
-        var pixels = (byte*)grayAlpha.Data;
-        var n = grayAlpha.Width * grayAlpha.Height;
-        for (var i = 0; i < n; i++) pixels[2 * i] = pixels[2 * i + 1];
-        ImageMipmaps(ref grayAlpha);
+        var pixels = (byte*)atlas.Data;
+        var n = atlas.Width * atlas.Height;
+        var coverage = (byte*)MemAlloc((uint)n);
+        for (var i = 0; i < n; i++) coverage[i] = pixels[2 * i + 1];
+        UnloadImage(atlas);
+        atlas = atlas with { Data = coverage, Format = PixelFormat.UncompressedGrayscale, Mipmaps = 1 };
+        ImageMipmaps(ref atlas);
     }
 
     public void Free()
