@@ -9,7 +9,20 @@ public static class LevelSetPrefetch
 {
     static (string path, Task<GameConstructSet> reading)? pending;
 
-    public static void Start(string path) => pending = (path, Task.Run(() => LevelSetFile.Load(path)));
+    public static void Start(string path) => pending = (path, Task.Run(() => readAndCollect(path)));
+
+    /// <summary>
+    /// Reading the set leaves some megabytes of parsed documents behind, and the collector's first
+    /// budget is large enough that they would stay until after the menu's pictures and atlases were
+    /// made, so the process would grow by all of them at its peak. One collection once the set is read
+    /// lets the start reuse that memory (the set itself is all that survives, a few megabytes).
+    /// </summary>
+    static GameConstructSet readAndCollect(string path)
+    {
+        var set = LevelSetFile.Load(path);
+        GC.Collect();
+        return set;
+    }
 
     /// <summary>
     /// The set in the file: the one read ahead when it was this file (each read ahead is handed out
