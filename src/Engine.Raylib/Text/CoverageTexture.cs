@@ -31,7 +31,7 @@ static unsafe class CoverageTexture
             Rlgl.DisableTexture();
             return texture;
         }
-        var pair = widen(coverage);
+        var pair = Widen(coverage);
         try
         {
             return LoadTextureFromImage(pair);
@@ -43,7 +43,7 @@ static unsafe class CoverageTexture
     }
 
     /// <summary>The same pixels (all levels) as grey-and-alpha pairs, both the coverage.</summary>
-    static Image widen(Image coverage)
+    internal static Image Widen(Image coverage)
     {
         var bytes = 0;
         for (var level = 0; level < coverage.Mipmaps; level++)

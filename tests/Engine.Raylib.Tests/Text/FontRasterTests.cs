@@ -1,3 +1,4 @@
+using Raylib_cs;
 using Varnholt.Engine.Raylib.Text;
 
 namespace Varnholt.Engine.Raylib.Tests.Text;
@@ -34,6 +35,51 @@ public sealed unsafe class FontRasterTests
         finally
         {
             raster.Free();
+        }
+    }
+
+    [Fact]
+    public void An_atlas_is_one_byte_of_coverage_per_pixel_with_its_mip_levels()
+    {
+        var raster = FontRaster.Rasterize(systemFont(), 40, ['A', 'g'])!.Value;
+        try
+        {
+            var atlas = raster.Image;
+            Assert.Equal(PixelFormat.UncompressedGrayscale, atlas.Format);
+            Assert.True(atlas.Mipmaps > 1);
+            var pixels = (byte*)atlas.Data;
+            for (var i = 0; i < raster.Count; i++)
+            {
+                var (glyph, at) = (raster.Glyphs[i].Image, raster.Recs[i]);
+                var own = (byte*)glyph.Data;
+                for (var y = 0; y < glyph.Height; y++)
+                for (var x = 0; x < glyph.Width; x++)
+                    Assert.Equal(own[y * glyph.Width + x], pixels[((int)at.Y + y) * atlas.Width + (int)at.X + x]);
+            }
+        }
+        finally
+        {
+            raster.Free();
+        }
+    }
+
+    [Fact]
+    public void A_widened_atlas_carries_the_coverage_twice_at_every_level()
+    {
+        byte[] levels = [10, 20, 30, 40, 50, 60, 70, 80, 90, 100];
+        var coverage = (byte*)Raylib_cs.Raylib.MemAlloc((uint)levels.Length);
+        levels.CopyTo(new Span<byte>(coverage, levels.Length));
+        var pair = CoverageTexture.Widen(new Image { Data = coverage, Width = 4, Height = 2, Mipmaps = 2, Format = PixelFormat.UncompressedGrayscale });
+        try
+        {
+            Assert.Equal(PixelFormat.UncompressedGrayAlpha, pair.Format);
+            var bytes = new ReadOnlySpan<byte>(pair.Data, levels.Length * 2);
+            Assert.Equal(levels.SelectMany(v => new[] { v, v }), bytes.ToArray());
+        }
+        finally
+        {
+            Raylib_cs.Raylib.MemFree(coverage);
+            Raylib_cs.Raylib.UnloadImage(pair);
         }
     }
 
