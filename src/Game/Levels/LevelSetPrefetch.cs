@@ -15,12 +15,12 @@ public static class LevelSetPrefetch
     /// Reading the set leaves some megabytes of parsed documents behind, and the collector's first
     /// budget is large enough that they would stay until after the menu's pictures and atlases were
     /// made, so the process would grow by all of them at its peak. One collection once the set is read
-    /// lets the start reuse that memory (the set itself is all that survives, a few megabytes).
+    /// gives that memory back before they are made (the set itself is all that survives, a few megabytes).
     /// </summary>
     static GameConstructSet readAndCollect(string path)
     {
         var set = LevelSetFile.Load(path);
-        GC.Collect();
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         return set;
     }
 
