@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Varnholt.Engine.Raylib.Drawing;
 using static Raylib_cs.Raylib;
@@ -46,13 +47,19 @@ public static class ArtCanvasMesh
     {
         if (columns < 1 || rows < 1 || corners.Length != (columns + 1) * (rows + 1))
             throw new ArgumentException("one colour per grid corner is needed", nameof(corners));
-        var texels = new uint[corners.Length];
-        for (var i = 0; i < texels.Length; i++) texels[i] = Premultiplied.Pack(corners[i]);
+        // A fine grid's texels are hundreds of kilobytes, used once: as a managed array they would stay
+        // in the large-object heap, resident, until a full collection.
+        var texels = (uint*)NativeMemory.Alloc((nuint)corners.Length, sizeof(uint));
         Texture2D texture;
-        fixed (uint* data = texels)
+        try
         {
-            var image = new Image { Data = data, Width = columns + 1, Height = rows + 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            for (var i = 0; i < corners.Length; i++) texels[i] = Premultiplied.Pack(corners[i]);
+            var image = new Image { Data = texels, Width = columns + 1, Height = rows + 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = LoadTextureFromImage(image);
+        }
+        finally
+        {
+            NativeMemory.Free(texels);
         }
         SetTextureFilter(texture, TextureFilter.Bilinear);
         SetTextureWrap(texture, TextureWrap.Clamp);
