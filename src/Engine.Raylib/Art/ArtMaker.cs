@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Raylib.Drawing;
@@ -30,7 +31,7 @@ static class ArtMaker
         var w = Math.Clamp((int)MathF.Ceiling(recipe.Width * scale), 1, MaxSide);
         var h = Math.Clamp((int)MathF.Ceiling(recipe.Height * scale), 1, MaxSide);
         painted = false;
-        if (PictureCache.Load(entry.Name, w, h) is { } kept) return upload(kept, w, h);
+        if (kept(entry.Name, w, h) is { } texture) return texture;
         if (!paint) return null;
         painted = true;
         return filtered(Paint(entry.Name, recipe, w, h, fonts, log, now));
@@ -104,12 +105,24 @@ static class ArtMaker
         }
     }
 
-    static unsafe Texture2D upload(byte[] rgba, int w, int h)
+    /// <summary>
+    /// The picture kept from an earlier run, uploaded, or null. It is read into memory of its own, freed
+    /// once uploaded: as a managed array a screen-sized picture would stay in the large-object heap,
+    /// resident, until a full collection.
+    /// </summary>
+    static unsafe Texture2D? kept(string name, int w, int h)
     {
-        fixed (byte* pixels = rgba)
+        var bytes = (nuint)w * (nuint)h * 4;
+        var pixels = (byte*)NativeMemory.Alloc(bytes);
+        try
         {
+            if (!PictureCache.Load(name, w, h, new Span<byte>(pixels, (int)bytes))) return null;
             var image = new Image { Data = pixels, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             return filtered(LoadTextureFromImage(image));
+        }
+        finally
+        {
+            NativeMemory.Free(pixels);
         }
     }
 

@@ -18,8 +18,8 @@ public static class ArtPixels
     /// <exception cref="InvalidOperationException">No window is open, or the picture did not come back as painted.</exception>
     public static byte[] Paint(ArtRecipe recipe, string name, int width, int height)
     {
-        var rgba = PictureCache.Load(name, width, height);
-        if (rgba == null)
+        var rgba = new byte[width * height * 4];
+        if (!PictureCache.Load(name, width, height, rgba))
         {
             rgba = readBack(recipe, name, width, height);
             PictureCache.Store(name, width, height, rgba);

@@ -51,21 +51,22 @@ public static class PictureCache
     /// <summary>Stops keeping pictures (the folder stays as it is).</summary>
     public static void Close() => folder = null;
 
-    internal static byte[]? Load(string name, int width, int height)
+    /// <summary>Reads the kept picture into <paramref name="rgba"/>; false when there is none of this size.</summary>
+    internal static bool Load(string name, int width, int height, Span<byte> rgba)
     {
-        if (folder == null) return null;
+        if (folder == null) return false;
         var path = pathOf(name, width, height);
         try
         {
-            var pixels = PictureFile.Read(path, width, height);
+            if (!PictureFile.Read(path, width, height, rgba)) return false;
             // The file's time says when it was last used, for the budget.
-            if (pixels != null) File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
-            return pixels;
+            File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             disable($"the kept picture {path} cannot be read ({e.Message})");
-            return null;
+            return false;
         }
     }
 

@@ -38,16 +38,24 @@ public static class PictureFile
         }
     }
 
-    /// <summary>The pixels, or null when the file is missing, of another size, or not a whole picture.</summary>
+    /// <summary>
+    /// Reads the pixels straight into <paramref name="rgba"/> (width * height * 4 bytes), so a
+    /// screen-sized picture costs no buffer of its own on the way to its texture. False when the file
+    /// is missing, of another size, or not a whole picture (<paramref name="rgba"/> is then not to be used).
+    /// </summary>
     /// <exception cref="IOException">The file exists but cannot be read.</exception>
-    public static byte[]? Read(string path, int width, int height)
+    public static bool Read(string path, int width, int height, Span<byte> rgba)
     {
-        if (!File.Exists(path)) return null;
-        var bytes = File.ReadAllBytes(path);
-        if (bytes.Length != HeaderBytes + (long)width * height * 4) return null;
-        if (BinaryPrimitives.ReadUInt32LittleEndian(bytes) != Tag ||
-            BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(4)) != width ||
-            BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(8)) != height) return null;
-        return bytes[HeaderBytes..];
+        if (rgba.Length != (long)width * height * 4) throw new ArgumentException($"{rgba.Length} bytes cannot hold a {width}x{height} picture");
+        if (!File.Exists(path)) return false;
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.None);
+        if (file.Length != HeaderBytes + rgba.Length) return false;
+        Span<byte> header = stackalloc byte[HeaderBytes];
+        file.ReadExactly(header);
+        if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Tag ||
+            BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != width ||
+            BinaryPrimitives.ReadInt32LittleEndian(header[8..]) != height) return false;
+        file.ReadExactly(rgba);
+        return true;
     }
 }

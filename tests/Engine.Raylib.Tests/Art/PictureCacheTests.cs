@@ -16,9 +16,11 @@ public sealed class PictureCacheTests : IDisposable
         var path = Path.Combine(folder, "p.pic");
         var pixels = PictureCacheTests.pixels(5, 3);
         PictureFile.Write(path, 5, 3, pixels);
-        Assert.Equal(pixels, PictureFile.Read(path, 5, 3));
-        Assert.Null(PictureFile.Read(path, 3, 5));
-        Assert.Null(PictureFile.Read(Path.Combine(folder, "missing.pic"), 5, 3));
+        var read = new byte[pixels.Length];
+        Assert.True(PictureFile.Read(path, 5, 3, read));
+        Assert.Equal(pixels, read);
+        Assert.False(PictureFile.Read(path, 3, 5, read));
+        Assert.False(PictureFile.Read(Path.Combine(folder, "missing.pic"), 5, 3, read));
         Assert.False(File.Exists(path + ".tmp"));
     }
 
@@ -33,7 +35,7 @@ public sealed class PictureCacheTests : IDisposable
         if (damage == "cut") bytes = bytes[..^9];
         else bytes[0] ^= 0xFF;
         File.WriteAllBytes(path, bytes);
-        Assert.Null(PictureFile.Read(path, 4, 4));
+        Assert.False(PictureFile.Read(path, 4, 4, new byte[4 * 4 * 4]));
     }
 
     [Theory]
