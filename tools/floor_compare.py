@@ -12,9 +12,12 @@ change in the machine's load falls on both, and prints one table of medians with
 - CPU of the menu (a real start, the day's reward panel open) and of level 1's table (the bench's
   `table` scene) left alone, measured from 2 s after they showed;
 - CPU at 60 fps of the bench's wheel, deal and play against the floor's 100 moving quads, and the
-  uncapped p99 frame times and managed allocation per frame of the same scenes.
+  uncapped p99 frame times and managed allocation per frame of the same scenes. The deal's row is the
+  bench's 3 s window, which falls on the win's coins and confetti; the cards dealt and the win are
+  also given apart.
 
     python3 tools/floor_compare.py [--rounds 3] [--display :N] [--game PATH] [--floor PATH]
+                                   [--skip-bench | --bench-only] [--bench-scenes deal,play]
 
 Defaults: artifacts/publish/linux-x64/Varnholt (tools/publish.sh) and artifacts/floor/Floor (published
 by this script if missing). Needs Xvfb started with a black root (-br) unless --display names one, and
@@ -233,7 +236,7 @@ BENCH_LINE = re.compile(r"bench (\w+): (.*)")
 
 def run_bench(table, args, env):
     for _ in range(3):
-        out = subprocess.run([args.game, "--bench", str(args.bench_seconds), "--bench-scenes", ",".join(BENCH_SCENES)],
+        out = subprocess.run([args.game, "--bench", str(args.bench_seconds), "--bench-scenes", args.bench_scenes],
                              env=env, stdin=subprocess.DEVNULL, capture_output=True, text=True, timeout=600)
         # A busy X server now and then refuses a connection; a build without a retry of its own gets one here.
         if "cannot connect to the X display" not in out.stdout + out.stderr:
@@ -250,6 +253,10 @@ def run_bench(table, args, env):
             if scene == "menu":
                 name = "menu left alone, bench (%)"
             table.add(name, "game", float(c.group(1)))
+        if (d := re.search(r"CPU at 60 fps while the cards are dealt ([\d.]+) %", rest)):
+            table.add(f"{scene} at 60 fps, the cards dealt alone (%)", "game", float(d.group(1)))
+        if (c := re.search(r"CPU at 60 fps during the win's coins and confetti ([\d.]+) %", rest)):
+            table.add(f"{scene} at 60 fps, the win's coins and confetti alone (%)", "game", float(c.group(1)))
         if (w := re.search(r"over a whole ([\d.]+) s cycle .* ([\d.]+) % of one core", rest)):
             table.add(f"{scene} left alone, over a whole {w.group(1)} s cycle of its hint hand (%)", "game", float(w.group(2)))
         if (p := re.search(r"p99 ([\d.]+) ms", rest)) and scene not in ("table",):
@@ -265,7 +272,10 @@ def run_bench(table, args, env):
     p99 = re.search(r"p99 ([\d.]+) ms", uncapped)
     for scene in ("wheel", "deal", "play"):
         if cpu:
-            table.add(f"{scene} at 60 fps (%)", "floor", float(cpu.group(1)))
+            for row in [f"{scene} at 60 fps (%)", f"{scene} at 60 fps, the cards dealt alone (%)",
+                        f"{scene} at 60 fps, the win's coins and confetti alone (%)"]:
+                if row in table.rows:
+                    table.add(row, "floor", float(cpu.group(1)))
         if p99:
             table.add(f"{scene} uncapped p99 (ms)", "floor", float(p99.group(1)))
 
@@ -278,6 +288,8 @@ def main():
     parser.add_argument("--floor", default=FLOOR)
     parser.add_argument("--bench-seconds", type=float, default=3)
     parser.add_argument("--skip-bench", action="store_true", help="only the start-up and memory rows")
+    parser.add_argument("--bench-only", action="store_true", help="only the bench rows")
+    parser.add_argument("--bench-scenes", default=",".join(BENCH_SCENES), help="the bench's scenes, comma-separated")
     args = parser.parse_args()
     if not args.display:
         sys.exit("floor_compare: no display; start Xvfb with -br and pass --display :N")
@@ -293,9 +305,10 @@ def main():
     table = Table()
     for r in range(args.rounds):
         print(f"floor_compare: round {r + 1} of {args.rounds}", flush=True)
-        data = run_start(screen, table, args, env)
-        run_start(screen, table, args, env, cached_dir=data)
-        run_start(screen, table, args, env, size="1920x1080")
+        if not args.bench_only:
+            data = run_start(screen, table, args, env)
+            run_start(screen, table, args, env, cached_dir=data)
+            run_start(screen, table, args, env, size="1920x1080")
         if not args.skip_bench:
             run_bench(table, args, env)
     table.print(args.rounds)

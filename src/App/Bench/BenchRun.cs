@@ -66,6 +66,7 @@ sealed class BenchRun(GameHost host, HostServices services, AppOptions options, 
         double cpu;
         double? stillCpu = null;
         double? cycleCpu = null;
+        List<FormattableString> figures;
         using (var window = open(uncapped: false))
         {
             var driver = new BenchDriver(host, services, window, keepRunning);
@@ -74,6 +75,7 @@ sealed class BenchRun(GameHost host, HostServices services, AppOptions options, 
             var meter = new CpuMeter();
             if (!runFor(driver, script, CpuPhaseSeconds)) return closed();
             cpu = meter.PercentOfOneCore;
+            figures = script.Figures().ToList();
             if (script.RestCycleSeconds > 0)
             {
                 meter = new CpuMeter();
@@ -101,6 +103,7 @@ sealed class BenchRun(GameHost host, HostServices services, AppOptions options, 
         print($"bench {n}: collections gen0 {collections[0]}, gen1 {collections[1]}, gen2 {collections[2]}");
         print($"bench {n}: CPU at 60 fps {(script.Animating ? "while moving" : "at rest")} {cpu:0.0} % of one core");
         if (stillCpu is { } still) print($"bench {n}: CPU at 60 fps standing still {still:0.0} % of one core");
+        foreach (var figure in figures) print($"bench {n}: {figure.ToString(CultureInfo.InvariantCulture)}");
         if (cycleCpu is { } cycle) print($"bench {n}: CPU at 60 fps over a whole {script.RestCycleSeconds:0.0} s cycle of what moves now and then {cycle:0.0} % of one core");
         print($"bench {n}: peak working set of the process so far {process.PeakWorkingSet64 / (1024.0 * 1024.0):0.0} MB");
         if (pixelsOff == 0) return 0;

@@ -22,6 +22,9 @@ abstract class BenchScript
     /// <summary>Runs frames until the scene is ready; false if it never got there.</summary>
     public abstract bool Prepare(BenchDriver driver);
 
+    /// <summary>Figures of its own the scene measured since it was last prepared; read at the end of the window capped at 60 fps.</summary>
+    public virtual IEnumerable<FormattableString> Figures() => [];
+
     /// <summary>Called before every measured frame.</summary>
     public virtual void Tick()
     {

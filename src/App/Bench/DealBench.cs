@@ -10,6 +10,8 @@ namespace Varnholt.App.Bench;
 /// <summary>
 /// The heaviest moment a level has: a full 104-slot table dealt card by card, then the win's 65-coin
 /// fly-in with the confetti raining, and the table dealt afresh once the confetti has rained a while.
+/// The two halves cost differently, and the 60 fps window sees mostly the win's: each is also measured
+/// on its own, the deal from the level's loading to the table in play.
 /// </summary>
 sealed class DealBench : BenchScript
 {
@@ -20,6 +22,7 @@ sealed class DealBench : BenchScript
     BenchDriver? driver;
     GameManager? dealtBy;
     double? celebratingSince;
+    readonly PhaseMeter dealing = new(), celebrating = new();
 
     public override string Name => "deal";
     public override bool Animating => true;
@@ -31,9 +34,20 @@ sealed class DealBench : BenchScript
         // The bench runs without a data folder, so the level it plays is only changed in this run.
         sets[Level] = fullTable();
         driver.Services.Profile.Levels.SetMaxLevel(Level);
+        (dealtBy, celebratingSince) = (null, null);
+        dealing.Reset();
+        celebrating.Reset();
         deal();
-        return driver.Until(() => GameManager.Instance is { State: GameState.Playing }) && driver.Settle();
+        if (!driver.Until(() => GameManager.Instance is { State: GameState.Playing })) return false;
+        dealing.Stop();
+        return driver.Settle();
     }
+
+    public override IEnumerable<FormattableString> Figures() =>
+    [
+        $"CPU at 60 fps while the cards are dealt {dealing.PercentOfOneCore:0.0} % of one core, over {dealing.Seconds:0.0} s",
+        $"CPU at 60 fps during the win's coins and confetti {celebrating.PercentOfOneCore:0.0} % of one core, over {celebrating.Seconds:0.0} s",
+    ];
 
     public override void Tick()
     {
@@ -42,6 +56,8 @@ sealed class DealBench : BenchScript
         var now = driver.Host.UnscaledTime;
         if (celebratingSince is not { } since)
         {
+            dealing.Stop();
+            celebrating.Start();
             celebratingSince = now;
             CoinPopUps.Instance?.Create(CoinPopUps.PointOf(creator.Transform), null, CoinFlyIn.Speed, 65);
             creator.ConfettiGo?.SetActive(true);
@@ -55,6 +71,8 @@ sealed class DealBench : BenchScript
 
     void deal()
     {
+        celebrating.Stop();
+        dealing.Start();
         celebratingSince = null;
         SceneManager.LoadScene(LevelCreator.GameSceneName);
     }
