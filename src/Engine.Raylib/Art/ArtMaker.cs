@@ -19,6 +19,8 @@ namespace Varnholt.Engine.Raylib.Art;
 static class ArtMaker
 {
     const int MaxSide = 4096;
+    /// <summary>Painting that leaves this much behind is followed by a collection (see <see cref="collectAfter"/>).</summary>
+    const long LeftBehindBytes = 1 << 20;
 
     /// <summary>
     /// The picture at this scale: the one kept from an earlier run, else painted now unless
@@ -31,10 +33,26 @@ static class ArtMaker
         var w = Math.Clamp((int)MathF.Ceiling(recipe.Width * scale), 1, MaxSide);
         var h = Math.Clamp((int)MathF.Ceiling(recipe.Height * scale), 1, MaxSide);
         painted = false;
-        if (kept(entry.Name, w, h) is { } texture) return texture;
+        if (kept(entry.Name, w, h) is { } fromDisk) return fromDisk;
         if (!paint) return null;
         painted = true;
-        return filtered(Paint(entry.Name, recipe, w, h, fonts, log, now));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var texture = filtered(Paint(entry.Name, recipe, w, h, fonts, log, now));
+        collectAfter(before);
+        return texture;
+    }
+
+    /// <summary>
+    /// A screen-filling picture's painter leaves megabytes of one-use points, colours and grids behind,
+    /// part of them in the large-object heap, which only a full collection frees: left to the collector's
+    /// budget they stayed resident through the next pictures and atlases, the process's peak. A compacting
+    /// collection right after such a picture (7 ms after the menu's background at 1280x720)
+    /// gives that memory back first.
+    /// </summary>
+    static void collectAfter(long allocatedBefore)
+    {
+        if (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore > LeftBehindBytes)
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>Paints the recipe at exactly <paramref name="w"/> by <paramref name="h"/> pixels into a premultiplied texture of its own.</summary>
