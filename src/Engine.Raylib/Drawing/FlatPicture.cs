@@ -11,7 +11,7 @@ namespace Varnholt.Engine.Raylib.Drawing;
 /// </summary>
 sealed class FlatPicture : IDisposable
 {
-    /// <summary>A group growing in is drawn again at every size; room to grow saves a new target each time.</summary>
+    /// <summary>A group drawn at whatever size it stands is drawn again at every size it grows through; room to grow saves a new target each time.</summary>
     const float Headroom = 1.25f;
 
     DrawList drawn = new();
@@ -31,7 +31,8 @@ sealed class FlatPicture : IDisposable
     public (int width, int height) TextureSize => (target.Texture.Width, target.Texture.Height);
 
     /// <summary>Draws <see cref="Building"/> into the target if what it shows changed; the target's texture id is then told as changed.</summary>
-    public void Bring(int fontsNow)
+    /// <param name="mayGrow">false for a picture made at its group's size at rest, which needs no room to grow</param>
+    public void Bring(int fontsNow, bool mayGrow)
     {
         var (w, h) = (Building.Width, Building.Height);
         var grown = !hasTarget || w > target.Texture.Width || h > target.Texture.Height;
@@ -39,7 +40,8 @@ sealed class FlatPicture : IDisposable
         if (grown)
         {
             Release();
-            target = ColorTarget.Make(Math.Max(1, (int)(w * Headroom)), Math.Max(1, (int)(h * Headroom)));
+            var room = mayGrow ? Headroom : 1;
+            target = ColorTarget.Make(Math.Max(1, (int)(w * room)), Math.Max(1, (int)(h * room)));
             hasTarget = true;
         }
         ArtMaker.BeginUpright(target);

@@ -47,7 +47,7 @@ sealed partial class FrameBuilder
             localToPicture *= Matrix3x2.CreateTranslation(-x0, -y0);
             buildFlat(t, picture.Building, localToPicture, width, height);
         }
-        picture.Bring(fonts.Version);
+        picture.Bring(fonts.Version, mayGrow: group.WhileScaled == null);
         var (tw, th) = picture.TextureSize;
         var cornerMin = new Vector2(min.X + x0 / s, max.Y - y1 / s);
         var cornerMax = new Vector2(min.X + x1 / s, max.Y - y0 / s);
