@@ -31,6 +31,7 @@ sealed partial class FrameCanvas : IDisposable
     const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, ColorBufferBit = 0x4000;
 
     readonly DamageMap damage = new();
+    readonly FrameDamage changes = new();
     readonly UnderLayer under = new();
     RenderTexture2D target;
     bool hasTarget;
@@ -69,7 +70,7 @@ sealed partial class FrameCanvas : IDisposable
         fontsVersion = fontsNow;
 
         damage.Reset(next.Width, next.Height);
-        var unchanged = FrameDamage.Mark(shown, next, damage, TextureChanges.Since);
+        var unchanged = changes.Mark(shown, next, damage, TextureChanges.Since);
         full |= damage.Coverage > FullRedrawAbove;
         var useUnder = under.Follow(next, unchanged, fresh: !stale, TextureChanges.Since);
 

@@ -12,7 +12,7 @@ public class FrameDamageTests
     {
         var map = new DamageMap();
         map.Reset(Width, Height);
-        FrameDamage.Mark(shown, next, map, changedTextures.ToHashSet());
+        new FrameDamage().Mark(shown, next, map, changedTextures.ToHashSet());
         return map;
     }
 
@@ -58,16 +58,76 @@ public class FrameDamageTests
     }
 
     [Fact]
-    public void A_quad_inserted_early_marks_every_quad_after_it_that_shifted()
+    public void A_quad_inserted_early_or_moved_down_the_order_marks_itself_not_the_quads_it_passed()
     {
         var background = Box(0, 0, Width, Height);
         var a = Box(10, 10, 20, 20, 2);
         var b = Box(250, 150, 20, 20, 3);
-        var map = damage(frame(background, a, b), frame(background, Box(100, 100, 10, 10, 4), a, b));
-        Assert.True(covered(map, 15, 15));
-        Assert.True(covered(map, 260, 160));
-        Assert.True(covered(map, 105, 105));
+        var inserted = damage(frame(background, a, b), frame(background, Box(100, 100, 10, 10, 4), a, b));
+        Assert.True(covered(inserted, 105, 105));
+        Assert.False(covered(inserted, 15, 15));
+        Assert.False(covered(inserted, 260, 160));
+        // A card landing: it was drawn last while it flew and takes its place among the others as it lands.
+        var flying = Box(150, 60, 20, 30, 5);
+        var landed = damage(frame(background, a, b, flying), frame(background, a, Box(160, 70, 20, 30, 5), b));
+        Assert.True(covered(landed, 155, 65));
+        Assert.True(covered(landed, 175, 95));
+        Assert.False(covered(landed, 15, 15));
+        Assert.False(covered(landed, 260, 160));
     }
+
+    [Fact]
+    public void Every_pixel_whose_quads_changed_is_marked_whatever_the_frames_did()
+    {
+        var random = new Random(19);
+        for (var round = 0; round < 300; round++)
+        {
+            var before = Enumerable.Range(0, random.Next(1, 40)).Select(_ => randomBox(random)).ToList();
+            var after = before.ToList();
+            for (var edit = random.Next(1, 6); edit > 0; edit--) change(after, random);
+            var changedTextures = random.Next(4) == 0 ? new[] { (uint)random.Next(1, 6) } : [];
+            var map = damage(frame([.. before]), frame([.. after]), changedTextures);
+            for (var y = 1; y < Height; y += 3)
+            for (var x = 1; x < Width; x += 3)
+            {
+                var was = before.Where(q => inside(q, x, y)).ToList();
+                var now = after.Where(q => inside(q, x, y)).ToList();
+                if (was.SequenceEqual(now) && !now.Any(q => changedTextures.Contains(q.Texture))) continue;
+                Assert.True(covered(map, x, y), $"round {round}: pixel ({x}, {y}) changed but was not marked");
+            }
+        }
+    }
+
+    /// <summary>What frames do between two presents: a quad moves on screen, moves in the order, comes, goes or is drawn twice.</summary>
+    static void change(List<Quad> quads, Random random)
+    {
+        var at = random.Next(quads.Count + 1);
+        switch (random.Next(5))
+        {
+            case 0 when at < quads.Count:
+                quads[at] = randomBox(random, quads[at].Texture);
+                break;
+            case 1 when at < quads.Count:
+                var moved = quads[at];
+                quads.RemoveAt(at);
+                quads.Insert(random.Next(quads.Count + 1), moved);
+                break;
+            case 2 when at < quads.Count:
+                quads.RemoveAt(at);
+                break;
+            case 3 when at < quads.Count:
+                quads.Insert(random.Next(quads.Count + 1), quads[at]);
+                break;
+            default:
+                quads.Insert(at, randomBox(random));
+                break;
+        }
+    }
+
+    static Quad randomBox(Random random, uint? texture = null) =>
+        Box(random.Next(-20, Width), random.Next(-20, Height), random.Next(4, 120), random.Next(4, 90), texture ?? (uint)random.Next(1, 6));
+
+    static bool inside(in Quad q, float x, float y) => x >= q.P0.X && x < q.P2.X && y >= q.P0.Y && y < q.P2.Y;
 
     [Fact]
     public void A_changed_colour_alone_counts_as_a_change_and_the_filtered_edge_is_included()
