@@ -15,23 +15,27 @@ namespace Varnholt.Engine.Raylib;
 /// and with the settled bottom of the frame kept in an <see cref="UnderLayer"/>, a changed rectangle
 /// costs one copy of that layer plus what moves above it, not every layer down to the background.
 /// Where the platform can show part of the window without a swap (<see cref="SubBufferCopy"/>), only
-/// the changed rectangles are copied and shown, and the window's back buffer stays the whole frame.
+/// the changed rectangles (joined into a few boxes, see <see cref="ShownBoxes"/>) are copied and
+/// shown, and the window's back buffer stays the whole frame.
 /// </summary>
 sealed partial class FrameCanvas : IDisposable
 {
     /// <summary>Past this share of changed tiles one plain redraw is cheaper than many clipped ones.</summary>
     const double FullRedrawAbove = 0.6;
-    /// <summary>Each showing is a round trip to the display server: past this many rectangles, the box around them goes.</summary>
+    /// <summary>Each showing is a round trip to the display server: past this many rectangles, they are joined into this many boxes.</summary>
     const int ShownOneByOne = 4;
     /// <summary>
-    /// Showing in part costs more per pixel than a swap (100 quads over the whole window: 157 % of a
-    /// core against 118 %), so a frame that changed more than this share of the window swaps.
+    /// A swap shows the whole window, and a few boxes shown in part cost less than that even when
+    /// they cover most of it (the deal's win, confetti all over the window: about 9 points of a core
+    /// less than swapping whenever the box around all changes passed half the window). Only boxes
+    /// that would show more than the window (they may overlap) swap instead.
     /// </summary>
-    const double ShownInPartBelow = 0.5;
+    const double ShownInPartBelow = 1.0;
     const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, ColorBufferBit = 0x4000;
 
     readonly DamageMap damage = new();
     readonly FrameDamage changes = new();
+    readonly ShownBoxes shownBoxes = new();
     readonly UnderLayer under = new();
     RenderTexture2D target;
     bool hasTarget;
@@ -80,38 +84,18 @@ sealed partial class FrameCanvas : IDisposable
         else drawChanges(next, useUnder, rects);
         LastRedrawn = full ? 1 : damage.Coverage;
         EndTextureMode();
-        var showArea = rects == null ? long.MaxValue : shownArea(rects);
-        if (subBuffer == null || showArea > (long)next.Width * next.Height * ShownInPartBelow)
+        var boxes = rects == null ? null : shownBoxes.Around(rects, ShownOneByOne);
+        if (subBuffer == null || boxes == null || ShownBoxes.Area(boxes) > (long)next.Width * next.Height * ShownInPartBelow)
         {
             // Every pixel shown, by a swap or in part, is copied from the kept frame just before, so
             // nothing relies on what a swap leaves in the back buffer.
             copyToWindow(new PixelBox(0, 0, next.Width, next.Height), next.Height);
             return false;
         }
-        if (rects!.Count <= ShownOneByOne)
-            for (var i = 0; i < rects.Count; i++) showPart(rects[i], next.Height);
-        else showPart(around(rects), next.Height);
+        // All copies first: the first showing then waits once for the drawing of them all.
+        for (var i = 0; i < boxes.Count; i++) copyToWindow(boxes[i], next.Height);
+        for (var i = 0; i < boxes.Count; i++) subBuffer.Show(boxes[i].X0, next.Height - boxes[i].Y1, boxes[i].Width, boxes[i].Height);
         return true;
-    }
-
-    /// <summary>What showing the rectangles costs in pixels: each one, or the box around many.</summary>
-    static long shownArea(IReadOnlyList<PixelBox> rects)
-    {
-        if (rects.Count > ShownOneByOne) return around(rects).Area;
-        long area = 0;
-        for (var i = 0; i < rects.Count; i++) area += rects[i].Area;
-        return area;
-    }
-
-    static PixelBox around(IReadOnlyList<PixelBox> rects)
-    {
-        var box = rects[0];
-        for (var i = 1; i < rects.Count; i++)
-        {
-            var r = rects[i];
-            box = new PixelBox(Math.Min(box.X0, r.X0), Math.Min(box.Y0, r.Y0), Math.Max(box.X1, r.X1), Math.Max(box.Y1, r.Y1));
-        }
-        return box;
     }
 
     void drawAll(DrawList next, bool useUnder)
@@ -163,12 +147,6 @@ sealed partial class FrameCanvas : IDisposable
         Rlgl.BindFramebuffer(DrawFramebuffer, 0);
         BlitFramebuffer(box.X0, y0, box.X1, y1, box.X0, y0, box.X1, y1, (int)ColorBufferBit);
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
-    }
-
-    void showPart(in PixelBox box, int height)
-    {
-        copyToWindow(box, height);
-        subBuffer!.Show(box.X0, height - box.Y1, box.Width, box.Height);
     }
 
     // The wrapper's own binding takes no arguments, while the library's function takes nine. Despite
