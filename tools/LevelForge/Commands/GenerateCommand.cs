@@ -9,18 +9,20 @@ public static class GenerateCommand
 {
     public static int Run(string[] args)
     {
-        var options = Options.Parse(args, "--seed", "--out", "--levels", "--from");
+        var options = Options.Parse(args, "--seed", "--out", "--levels", "--from", "--every");
         if (options?.Number("--seed", ForgeSettings.Seed) is not { } seed) return 2;
         if (options.Number("--levels", ForgeSettings.LevelCount) is not { } levels || levels < 1) return 2;
         if (options.Number("--from", 0) is not { } from) return 2;
+        if (options.Number("--every", 1) is not { } every || every < 1) return 2;
         var outPath = options.Text("--out", ForgeSettings.DefaultOut);
         GameConstructSet? before = null;
-        if (from > 0 && ((before = SetFiles.Load(outPath)) is null || before.LevelCount != (int)levels))
+        var keeps = from > 0 || every > 1;
+        if (keeps && ((before = SetFiles.Load(outPath)) is null || before.LevelCount != (int)levels))
         {
-            Console.Error.WriteLine($"--from keeps the levels before it from {outPath}, which must hold {levels} levels");
+            Console.Error.WriteLine($"--from and --every keep the levels they do not make from {outPath}, which must hold {levels} levels");
             return 2;
         }
-        return Write(seed, (int)levels, outPath, level => level < (int)from ? before!.LevelSets![level] : null) is null ? 1 : 0;
+        return Write(seed, (int)levels, outPath, level => level < (int)from || level % (int)every != 0 ? before!.LevelSets![level] : null) is null ? 1 : 0;
     }
 
     /// <summary>Generates the set, checks it as a load would and writes it; null (with the faults printed) when it fails the checks.</summary>

@@ -29,10 +29,25 @@ public sealed class LevelTuner(ulong tuneSeed, int deals, Func<Design, int, Leve
     const double SolverShare = 0.975;
     const int SolverDeals = 200;
     const int VerifyDeals = 300;
+    /// <summary>
+    /// A hard level's stock is cut to what the solver needs with the report's full budget, so no undecided deal
+    /// lends it margin: it is checked on more fresh deals instead, enough that it seldom falls under 95 % on others.
+    /// </summary>
+    const int HardVerifyDeals = 600;
     /// <summary>The verifying deals come after every deal the fit used.</summary>
     const int VerifyFrom = 100_000;
-    /// <summary>A deal the solver cannot decide within this many positions counts as lost while tuning.</summary>
+    /// <summary>
+    /// A deal the solver cannot decide within this many positions counts as lost while tuning. A hard level's fit
+    /// and last check get the report's budget: with the short one, deals a longer search clears cost it several
+    /// cards of stock, and it played far easier than its target. The quick look keeps the short one, which ranks
+    /// the designs about as well at a fraction of the time.
+    /// </summary>
     const long SolverBudget = 250_000;
+
+    /// <summary>How far under the quick look's stock (found with the short budget) a hard level's fit starts looking.</summary>
+    const int HardStockCut = 10;
+
+    static long budget(CurvePlace place) => place.Hard ? Solver.DefaultBudget : SolverBudget;
 
     readonly Solver solver = new();
     readonly PlayerModel model = new();
@@ -73,7 +88,7 @@ public sealed class LevelTuner(ulong tuneSeed, int deals, Func<Design, int, Leve
     TunedLevel? verified(CurvePlace place, Design design, (int stock, double rate) fit)
     {
         var (stock, rate) = fit;
-        while (!solverClears(place.Level, design, stock, VerifyDeals, VerifyFrom))
+        while (!solverClears(place, design, stock, place.Hard ? HardVerifyDeals : VerifyDeals, budget(place), VerifyFrom))
         {
             if (stock >= MaxStock) return null;
             stock = Math.Min(MaxStock, stock + 2);
@@ -113,7 +128,7 @@ public sealed class LevelTuner(ulong tuneSeed, int deals, Func<Design, int, Leve
     /// </summary>
     (int stock, double miss, double rate) look(CurvePlace place, Design design)
     {
-        var stock = solverStock(place.Level, design, QuickDeals, StockRules.MinimumStock);
+        var stock = solverStock(place, design, QuickDeals, StockRules.MinimumStock, SolverBudget);
         if (stock > MaxStock) return (stock, double.MaxValue, 1);
         var rate = this.rate(place.Level, design, stock, place.SearchWide ? WideQuickDeals : QuickDeals);
         // Too hard at that stock is fine: a longer stock brings it up.
@@ -126,7 +141,7 @@ public sealed class LevelTuner(ulong tuneSeed, int deals, Func<Design, int, Leve
     /// </summary>
     (int stock, double rate) fit(CurvePlace place, Design design, int quickStock)
     {
-        var lo = solverStock(place.Level, design, SolverDeals, Math.Max(StockRules.MinimumStock, quickStock - 4));
+        var lo = solverStock(place, design, SolverDeals, Math.Max(StockRules.MinimumStock, quickStock - (place.Hard ? HardStockCut : 4)), budget(place));
         if (lo > MaxStock) return (MaxStock, 0);
         var rateLo = rate(place.Level, design, lo, deals);
         if (rateLo >= place.Aim) return (lo, rateLo);
@@ -144,15 +159,15 @@ public sealed class LevelTuner(ulong tuneSeed, int deals, Func<Design, int, Leve
     }
 
     /// <summary>The shortest stock from <paramref name="from"/> up with which the solver clears its share of the deals, by bisection; MaxStock + 1 when none does.</summary>
-    int solverStock(int level, Design design, int solverDeals, int from)
+    int solverStock(CurvePlace place, Design design, int solverDeals, int from, long nodes)
     {
-        if (solverClears(level, design, from, solverDeals)) return from;
-        if (!solverClears(level, design, MaxStock, solverDeals)) return MaxStock + 1;
+        if (solverClears(place, design, from, solverDeals, nodes)) return from;
+        if (!solverClears(place, design, MaxStock, solverDeals, nodes)) return MaxStock + 1;
         int lo = from, hi = MaxStock;
         while (hi - lo > 1)
         {
             var mid = (lo + hi) / 2;
-            if (solverClears(level, design, mid, solverDeals)) hi = mid;
+            if (solverClears(place, design, mid, solverDeals, nodes)) hi = mid;
             else lo = mid;
         }
         return hi;
@@ -165,9 +180,9 @@ public sealed class LevelTuner(ulong tuneSeed, int deals, Func<Design, int, Leve
     }
 
     /// <summary>Whether the solver clears the share it must of the first tuning deals (stops at the first failure too many).</summary>
-    bool solverClears(int level, Design design, int stock, int solverDeals, int first = 0)
+    bool solverClears(CurvePlace place, Design design, int stock, int solverDeals, long nodes, int first = 0)
     {
-        var trial = new LevelTrial(layout(design, stock), level, design.Cover, solver, model, SolverBudget);
+        var trial = new LevelTrial(layout(design, stock), place.Level, design.Cover, solver, model, nodes);
         var allowed = (int)Math.Floor((1 - SolverShare) * solverDeals);
         var failed = 0;
         for (var k = first; k < first + solverDeals; k++)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Varnholt.Game.Levels;
 using Varnholt.LevelForge.Play;
 using Varnholt.LevelForge.Shapes;
@@ -46,7 +47,9 @@ public sealed class SetGenerator
     {
         var layouts = new LevelConstructSet[levelCount];
         var count = 0;
-        Parallel.For(0, levelCount, ForgeSettings.WorkerOptions, level =>
+        // One level at a time to the next free worker: when only a few scattered levels are made again,
+        // fixed ranges would leave one worker with several costly ones.
+        Parallel.ForEach(Partitioner.Create(Enumerable.Range(0, levelCount), EnumerablePartitionerOptions.NoBuffering), ForgeSettings.WorkerOptions, level =>
         {
             layouts[level] = kept?.Invoke(level) ?? Build(level).Layout;
             built?.Invoke(Interlocked.Increment(ref count));
