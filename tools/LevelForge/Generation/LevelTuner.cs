@@ -19,6 +19,8 @@ public sealed class LevelTuner(ulong tuneSeed, int deals, Func<Design, int, Leve
     const int WideDesignsLookedAt = 24;
     const int DesignsFitted = 4;
     const int WideDesignsFitted = 4;
+    /// <summary>The hard tenths are few and must stand out: more of their hardest designs are fitted.</summary>
+    const int HardDesignsFitted = 6;
     const int StockRoom = 4;
     /// <summary>A fit this near its target ends the search: the player model's share is only measured to about a point.</summary>
     const double CloseEnough = 0.012;
@@ -31,9 +33,10 @@ public sealed class LevelTuner(ulong tuneSeed, int deals, Func<Design, int, Leve
     const int VerifyDeals = 300;
     /// <summary>
     /// A hard level's stock is cut to what the solver needs with the report's full budget, so no undecided deal
-    /// lends it margin: it is checked on more fresh deals instead, enough that it seldom falls under 95 % on others.
+    /// lends it margin: it is checked on more fresh deals instead, enough that it seldom falls under 95 % on others
+    /// (on 600, a tenth that truly loses 4 % of its deals still passed now and then), and its stock grows a card at a time.
     /// </summary>
-    const int HardVerifyDeals = 600;
+    const int HardVerifyDeals = 1000;
     /// <summary>The verifying deals come after every deal the fit used.</summary>
     const int VerifyFrom = 100_000;
     /// <summary>
@@ -43,9 +46,6 @@ public sealed class LevelTuner(ulong tuneSeed, int deals, Func<Design, int, Leve
     /// the designs about as well at a fraction of the time.
     /// </summary>
     const long SolverBudget = 250_000;
-
-    /// <summary>How far under the quick look's stock (found with the short budget) a hard level's fit starts looking.</summary>
-    const int HardStockCut = 10;
 
     static long budget(CurvePlace place) => place.Hard ? Solver.DefaultBudget : SolverBudget;
 
@@ -61,7 +61,7 @@ public sealed class LevelTuner(ulong tuneSeed, int deals, Func<Design, int, Leve
             // A demanding level wants the design that plays hardest at the solver's stock (a longer stock brings it
             // up to its target); the others the one nearest their size.
             .OrderBy(c => place.SearchWide ? c.quick.rate : c.quick.miss).ThenBy(c => Math.Abs(c.design.Count - place.Size))
-            .Take(place.SearchWide ? WideDesignsFitted : DesignsFitted).ToList();
+            .Take(place.Hard ? HardDesignsFitted : place.SearchWide ? WideDesignsFitted : DesignsFitted).ToList();
         TunedLevel? best = null;
         var bestMiss = double.MaxValue;
         foreach (var (design, quick) in looked)
@@ -91,7 +91,7 @@ public sealed class LevelTuner(ulong tuneSeed, int deals, Func<Design, int, Leve
         while (!solverClears(place, design, stock, place.Hard ? HardVerifyDeals : VerifyDeals, budget(place), VerifyFrom))
         {
             if (stock >= MaxStock) return null;
-            stock = Math.Min(MaxStock, stock + 2);
+            stock = Math.Min(MaxStock, stock + (place.Hard ? 1 : 2));
             rate = this.rate(place.Level, design, stock, deals);
         }
         return new TunedLevel(layout(design, stock), rate);
@@ -141,7 +141,7 @@ public sealed class LevelTuner(ulong tuneSeed, int deals, Func<Design, int, Leve
     /// </summary>
     (int stock, double rate) fit(CurvePlace place, Design design, int quickStock)
     {
-        var lo = solverStock(place, design, SolverDeals, Math.Max(StockRules.MinimumStock, quickStock - (place.Hard ? HardStockCut : 4)), budget(place));
+        var lo = solverStock(place, design, SolverDeals, place.Hard ? StockRules.MinimumStock : Math.Max(StockRules.MinimumStock, quickStock - 4), budget(place));
         if (lo > MaxStock) return (MaxStock, 0);
         var rateLo = rate(place.Level, design, lo, deals);
         if (rateLo >= place.Aim) return (lo, rateLo);

@@ -12,7 +12,11 @@ public static class SetMeasure
 {
     /// <summary>The player model is cheap: enough deals to tell its share to about a point.</summary>
     public const int PlayerDeals = 2000;
-    public const int SolverDeals = 300;
+    /// <summary>
+    /// The solver is costly, but 300 deals told a level's share only to about a point and a half: levels that
+    /// clear 96 % of their deals came out under the 95 % floor.
+    /// </summary>
+    public const int SolverDeals = 600;
 
     public static ulong ReportSeed(ulong seed) => SplitMix.For(seed, Catalogue.StableHash("report")).NextULong();
 
