@@ -34,8 +34,13 @@ public static class ArtLibrary
     const double KeepLargeSeconds = 2;
     // Most pictures are drawn at about the size they were made for, where linear sampling of the picture
     // itself looks the same as trilinear and costs a software renderer a third of it; see TextureSampling.
-    /// <summary>How long a picture must go on being drawn small before it samples its mip levels.</summary>
-    const double SmallForTrilinear = 0.25;
+    /// <summary>
+    /// How long a picture must go on being drawn small before it samples its mip levels. Making them
+    /// costs the software renderer a frame of about 100 ms (it compiles code for the levels and for
+    /// sampling them), so the switch waits until the menu's opening panel has popped in (0.4 s from
+    /// the menu's first frame) and lands on a still screen rather than in the middle of the pop.
+    /// </summary>
+    const double SmallForTrilinear = 0.75;
     /// <summary>A pause this long between small draws starts a new run of them.</summary>
     const double SmallRunGap = 0.1;
 
