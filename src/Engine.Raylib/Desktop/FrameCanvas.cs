@@ -25,12 +25,12 @@ sealed partial class FrameCanvas : IDisposable
     /// <summary>Each showing is a round trip to the display server: past this many rectangles, they are joined into this many boxes.</summary>
     const int ShownOneByOne = 4;
     /// <summary>
-    /// A swap shows the whole window, and a few boxes shown in part cost less than that even when
-    /// they cover most of it (the deal's win, confetti all over the window: about 9 points of a core
-    /// less than swapping whenever the box around all changes passed half the window). Only boxes
-    /// that would show more than the window (they may overlap) swap instead.
+    /// Showing most of the window in part costs more than a swap (100 quads over the whole window: 157 %
+    /// of a core against 118 %), so a frame whose boxes cover more than this share of it swaps. The
+    /// win's confetti measured a little cheaper shown in part at any share, but the wheel measured
+    /// dearer, so the line stays.
     /// </summary>
-    const double ShownInPartBelow = 1.0;
+    const double ShownInPartBelow = 0.5;
     const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, ColorBufferBit = 0x4000;
 
     readonly DamageMap damage = new();
