@@ -36,6 +36,8 @@ public sealed partial class Menu
     /// </summary>
     public void LoadGame()
     {
+        // The scene changes at the end of the frame: taps queued in the same frame must not pay again.
+        if (gameRequested) return;
         if (GCSet.LevelCount == 0)
         {
             Debug.LogWarning("there is no level set to play: the play button does nothing");
@@ -48,6 +50,9 @@ public sealed partial class Menu
             OpenShopPanel();
             return;
         }
+        gameRequested = true;
         SceneManager.LoadScene(LevelCreator.GameSceneName);
     }
+
+    bool gameRequested;
 }

@@ -135,4 +135,14 @@ public class MenuStartTests
         }, MenuFixture.Levels(count: 40));
         Assert.Equal(-1, MenuFixture.Store(StoreKeys.WaitForPopupSpecialOffer, -1));
     }
+
+    [Fact]
+    public void Play_tapped_three_times_in_one_frame_pays_the_bet_once()
+    {
+        var f = new MenuFixture();
+        f.Menu.LoadGame();
+        f.Menu.LoadGame();
+        f.Menu.LoadGame();
+        Assert.Equal(4500, MenuFixture.Store(StoreKeys.Coins));
+    }
 }
