@@ -78,16 +78,18 @@ public sealed partial class Menu
     public void OpenPanel(GameObject go, Action back, Action? opened = null)
     {
         go.SetActive(true);
+        TapShield.Lower(go);
         if (!ShowOnTop(go, back)) whoop(WhoopOnShow);
         Tweens.Kill(go);
         var pop = Tweens.Scale(go.Transform, 1f, PopupSpeed).SetEase(Ease.OutBack);
         if (opened != null) pop.OnComplete(opened);
     }
 
-    /// <summary>Shrinks the panel away; a panel already closed or closing is left as it is.</summary>
+    /// <summary>Shrinks the panel away, deaf to taps from now on; a panel already closed or closing is left as it is.</summary>
     public void ClosePanel(GameObject go)
     {
         if (!TakeOff(go)) return;
+        TapShield.Raise(go);
         if (Panels.Dimmed) whoop(WhoopOnHide);
         Tweens.Kill(go);
         Tweens.Scale(go.Transform, 0f, PopupSpeed).SetEase(Ease.InBack).OnComplete(() => go.SetActive(false));

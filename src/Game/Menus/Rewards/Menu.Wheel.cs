@@ -38,6 +38,7 @@ public sealed partial class Menu
         Tweens.Kill(wheelPanel);
         wheelPanel.Transform.LocalScale = Vector3.Zero;
         wheelPanel.SetActive(true);
+        TapShield.Lower(wheelPanel);
         // It dims the menu itself, and it does not react to Back.
         ShowOnTop(wheelPanel, back: null, dimmed: false);
         FortuneWheel.CreateRewards();
@@ -46,12 +47,13 @@ public sealed partial class Menu
         Tweens.Scale(wheelPanel.Transform, 1f, PopupSpeed).SetEase(Ease.OutBack);
     }
 
-    /// <summary>The wheel's close controls: nothing happens while it spins.</summary>
+    /// <summary>The wheel's close controls: nothing happens while it spins; once it shrinks away, the spin cannot be pressed.</summary>
     public void CloseWheel()
     {
         if (FortuneWheel is not { IsStopped: true } || FortuneWheelPanel == null || WheelPanel == null) return;
         var wheelPanel = FortuneWheelPanel;
         TakeOff(wheelPanel);
+        TapShield.Raise(wheelPanel);
         Tweens.Fade(WheelPanel, 0, PopupSpeed);
         Tweens.Scale(wheelPanel.Transform, 0f, PopupSpeed).SetEase(Ease.InBack).OnComplete(() => wheelPanel.SetActive(false));
     }

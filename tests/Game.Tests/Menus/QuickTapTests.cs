@@ -1,0 +1,82 @@
+using Varnholt.Engine.Core;
+using Varnholt.Engine.Hosting;
+using Varnholt.Game.Menus;
+using Varnholt.Game.Profile;
+using Varnholt.Game.Scenes.MainMenu;
+using Varnholt.Game.Shops;
+using Varnholt.Game.Tests.Fixtures;
+using Varnholt.Game.Tests.Rewards;
+
+namespace Varnholt.Game.Tests.Menus;
+
+/// <summary>
+/// Taps quicker than the menu's panels: a click on a panel that is shrinking away, and clicks that come
+/// faster than a panel closes. Whatever the taps, the store ends as the one tap that counts leaves it.
+/// </summary>
+[Collection("host")]
+public class QuickTapTests
+{
+    /// <summary>The whole menu as the game builds it, rich enough for every price, its daily reward taken an hour ago.</summary>
+    static MenuFixture menu(Action? store = null)
+    {
+        var f = new MenuFixture(() =>
+        {
+            RewardsFixture.Store(StoreKeys.Coins, 20000);
+            RewardsFixture.Store(StoreKeys.MaxLevel, 12);
+            RewardsFixture.SetDate(StoreKeys.DailyDate, RewardsFixture.Noon.AddHours(-1));
+            store?.Invoke();
+        }, start: RewardsFixture.Noon, realPanels: true, addOns: [MenuSceneRewards.AddOn, MenuSceneStatistics.Build]);
+        f.Settle();
+        return f;
+    }
+
+    static void tap(MenuFixture f, GameObject go)
+    {
+        f.Headless.Tap(go);
+        f.Headless.Step(3);
+    }
+
+    /// <summary>Opens a panel; returns its close control and a control of it that pays, grants or starts something.</summary>
+    static (GameObject close, GameObject acts) open(MenuFixture f, string panel)
+    {
+        switch (panel)
+        {
+            case "enter":
+                f.Menu.OpenEnterPanel();
+                f.Settle();
+                return (f.Enter.CloseButton.GameObject, f.Enter.PlayButton.GameObject);
+            case "wheel":
+                f.Menu.OpenWheel();
+                f.Settle();
+                return (f.Menu.FortuneWheel!.Close!.GameObject, f.Menu.FortuneWheel.PushButton.GameObject);
+            case "shop":
+                f.Menu.OpenShopPanel();
+                f.Settle();
+                var shop = f.Headless.Only<Shop>();
+                return (shop.CloseButton.GameObject, shop.PackagesStoreItem[0].Button.GameObject);
+            default:
+                f.Menu.OpenSettingsPanel();
+                f.Settle();
+                var body = f.Menu.SettingsPanel!.Transform.Find("Body")!;
+                return (body.Find("Close")!.GameObject, body.Find("ApplyButton")!.GameObject);
+        }
+    }
+
+    [Theory]
+    [InlineData("enter")]
+    [InlineData("wheel")]
+    [InlineData("shop")]
+    [InlineData("settings")]
+    public void A_tap_on_a_panel_shrinking_away_does_nothing(string panel)
+    {
+        var f = menu();
+        var (close, acts) = open(f, panel);
+        var before = StoreDump.All();
+        tap(f, close);
+        tap(f, acts);
+        f.Settle();
+        Assert.Equal(MenuScene.Name, f.Scene);
+        Assert.Equal(before, StoreDump.All());
+        f.AssertNoErrors();
+    }
+}
