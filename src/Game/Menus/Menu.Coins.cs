@@ -38,7 +38,15 @@ public sealed partial class Menu
 
     public void ShowRewardedAd() => ads.ShowRewardedAd();
 
-    public void CloseSpecialOffer() => SpecialOfferGo?.SetActive(false);
+    /// <summary>Shrinks the special offer away as it came, deaf to taps from now on.</summary>
+    public void CloseSpecialOffer()
+    {
+        if (SpecialOfferGo is not { ActiveSelf: true } offer) return;
+        TakeOff(offer);
+        TapShield.Raise(offer);
+        Tweens.Kill(offer);
+        Tweens.Scale(offer.Transform, 0f, SpecialOfferPopSeconds).SetEase(Ease.InBack).OnComplete(() => offer.SetActive(false));
+    }
 
     /// <summary>
     /// Counts the menu starts of a player past level 30 who is short of coins; every fifteenth such start
@@ -66,7 +74,9 @@ public sealed partial class Menu
         var offer = SpecialOfferGo;
         offer.Transform.LocalScale = System.Numerics.Vector3.Zero;
         offer.SetActive(true);
+        TapShield.Lower(offer);
         ShowOnTop(offer, back: null, dimmed: false);
+        Tweens.Kill(offer);
         Tweens.Scale(offer.Transform, 1f, SpecialOfferPopSeconds);
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Services;
 using Varnholt.Engine.Tweening;
+using Varnholt.Game.Menus.Rewards;
 using Varnholt.Game.Profile;
 using Varnholt.Game.Services.Sound;
 
@@ -142,12 +143,10 @@ public sealed partial class Menu
         else Debug.LogWarning($"the level to set, \"{typed}\", is not a whole number; the level stays as it was");
     }
 
-    /// <summary>Hides the power-up purchase panel (it has no animation).</summary>
+    /// <summary>Hides the power-up purchase panel; it shows at once, and shrinks away like the reward panels.</summary>
     public void CloseComboPanel()
     {
-        if (ComboBuyPanel == null) return;
-        TakeOff(ComboBuyPanel);
-        ComboBuyPanel.SetActive(false);
+        if (ComboBuyPanel != null) PanelPop.Hide(ComboBuyPanel, this);
     }
 
     /// <param name="isOn">the effects were muted before the toggle, so they are coming back</param>

@@ -79,4 +79,57 @@ public class QuickTapTests
         Assert.Equal(before, StoreDump.All());
         f.AssertNoErrors();
     }
+
+    /// <summary>
+    /// The store and the scene after clicks on a panel's button that closes it at once, over the enter
+    /// panel (its PLAY lies right under the button): the power-up's BUY, the daily reward's CLAIM coming by
+    /// itself at the menu's start, the special offer's BUY popping up there too.
+    /// </summary>
+    static string afterBurst(string panel, int clicks, int framesApart)
+    {
+        var f = menu(() =>
+        {
+            RewardsFixture.Store(StoreKeys.OpenEnterPanel, 1);
+            RewardsFixture.Store(StoreKeys.PowerupCount(1), 0);
+            if (panel == "daily") RewardsFixture.SetDate(StoreKeys.DailyDate, RewardsFixture.Noon.AddHours(-30));
+        });
+        GameObject target;
+        switch (panel)
+        {
+            case "purchase":
+                tap(f, f.Enter.ComboStarters[1].Button.GameObject);
+                target = f.Headless.Only<Varnholt.Game.Menus.Rewards.BuyPowerUp>().BuyButton.GameObject;
+                break;
+            case "daily":
+                target = f.Headless.Only<Varnholt.Game.Menus.Rewards.DailyRewardPanel>().ClaimButton.GameObject;
+                break;
+            default:
+                f.Menu.ShowSpecialOffer();
+                f.Settle();
+                target = f.Headless.Only<SpecialOffer>().BuyButton.GameObject;
+                break;
+        }
+        var at = HeadlessHost.ScreenPointOf(target);
+        if (framesApart == 0) f.Headless.ScriptedInput.Clicks(at, clicks);
+        else
+            for (var i = 0; i < clicks; i++)
+            {
+                f.Headless.ScriptedInput.Clicks(at);
+                f.Headless.Step(framesApart);
+            }
+        f.Headless.RunFor(1);
+        f.Settle();
+        f.AssertNoErrors();
+        return f.Scene + " " + string.Join(' ', StoreDump.All());
+    }
+
+    [Theory]
+    [InlineData("purchase", 3, 0)]
+    [InlineData("purchase", 2, 6)]
+    [InlineData("daily", 2, 0)]
+    [InlineData("daily", 2, 6)]
+    [InlineData("offer", 3, 0)]
+    [InlineData("offer", 2, 6)]
+    public void Clicks_quicker_than_a_panel_closes_count_once_and_press_nothing_under_it(string panel, int clicks, int framesApart) =>
+        Assert.Equal(afterBurst(panel, 1, 0), afterBurst(panel, clicks, framesApart));
 }

@@ -30,7 +30,6 @@ public sealed partial class Menu
                 return;
             }
             ComboBuyPanel = BuyComboTemplate(PopupsTransform);
-            ComboBuyPanel.Transform.LocalScale = Vector3.One;
         }
         ComboCurrentIndex = index;
         if (ComboBuyPanel.GetComponent<BuyPowerUp>() is { } buy)
@@ -38,8 +37,7 @@ public sealed partial class Menu
             if (index < ComboNames.Count) buy.ComboBuyText.Text = LocalizationManager.GetLocalizedText(ComboNames[index], 0);
             if (index < ComboIcons.Count) buy.ComboBuyIcon.Sprite = ComboIcons[index];
         }
-        ComboBuyPanel.SetActive(true);
-        ShowOnTop(ComboBuyPanel, CloseComboPanel, dimmed: false);
+        PanelPop.Show(ComboBuyPanel, this, CloseComboPanel, grow: false);
     }
 
     /// <summary>

@@ -5,8 +5,9 @@ using Varnholt.Engine.Tweening;
 namespace Varnholt.Game.Menus.Rewards;
 
 /// <summary>
-/// The reward panels' entrance: shown, and their body (the child named "Body", or the whole panel
-/// without one) grown from nothing with a little overshoot while the dimmed backdrop stays in place.
+/// The reward panels' entrance and exit: shown, and their body (the child named "Body", or the whole
+/// panel without one) grown from nothing with a little overshoot while the dimmed backdrop stays in
+/// place; on the way out the body shrinks back, the backdrop holding every tap until the panel is hidden.
 /// </summary>
 static class PanelPop
 {
@@ -14,16 +15,35 @@ static class PanelPop
     public const string BodyName = "Body";
 
     /// <param name="menu">the menu whose panels it goes on top of</param>
-    public static void Show(GameObject panel, Menu menu)
+    /// <param name="back">what Back does while it is on top; none for the panels deaf to it</param>
+    /// <param name="grow">false shows it at full size at once</param>
+    public static void Show(GameObject panel, Menu menu, Action? back = null, bool grow = true)
     {
         var root = panel.Transform;
-        var body = root.Find(BodyName) ?? root;
+        var body = bodyOf(root);
         if (body != root) root.LocalScale = Vector3.One;
         panel.SetActive(true);
-        // Dimmed by their own backdrop, and deaf to Back.
-        menu.ShowOnTop(panel, back: null, dimmed: false);
+        TapShield.Lower(panel);
+        // Dimmed by their own backdrop.
+        menu.ShowOnTop(panel, back, dimmed: false);
         Tweens.Kill(body.GameObject);
-        body.LocalScale = Vector3.Zero;
-        Tweens.Scale(body, 1f, Seconds).SetEase(Ease.OutBack);
+        body.LocalScale = grow ? Vector3.Zero : Vector3.One;
+        if (grow) Tweens.Scale(body, 1f, Seconds).SetEase(Ease.OutBack);
     }
+
+    /// <summary>
+    /// Shrinks the body away and then hides the panel. The clicks of a quick burst come while it does:
+    /// they end on the panel instead of pressing its button again or what lies under it.
+    /// </summary>
+    public static void Hide(GameObject panel, Menu menu)
+    {
+        menu.TakeOff(panel);
+        if (!panel.ActiveSelf) return;
+        TapShield.Raise(panel);
+        var body = bodyOf(panel.Transform);
+        Tweens.Kill(body.GameObject);
+        Tweens.Scale(body, 0f, Seconds).SetEase(Ease.InBack).OnComplete(() => panel.SetActive(false));
+    }
+
+    static Transform bodyOf(Transform root) => root.Find(BodyName) ?? root;
 }

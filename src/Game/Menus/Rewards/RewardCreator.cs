@@ -135,6 +135,6 @@ public sealed class RewardCreator : Component
         menu.GetCoinsAnimation(null);
         menu.CoinsToK();
         menu.CombostarterInitialize(false);
-        RewardPanel?.SetActive(false);
+        if (RewardPanel != null) PanelPop.Hide(RewardPanel, menu);
     }
 }

@@ -140,7 +140,7 @@ public sealed class RewardTimer : Component
     /// <summary>The claim: the panel goes, and the menu shows the new balance and counts.</summary>
     public void CloseDailyReward()
     {
-        DailyRewardPanel?.SetActive(false);
+        if (DailyRewardPanel != null) PanelPop.Hide(DailyRewardPanel, menu);
         menu.CoinsToK();
         menu.CombostarterInitialize(false);
     }
