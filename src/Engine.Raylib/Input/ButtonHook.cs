@@ -20,6 +20,7 @@ static unsafe class ButtonHook
     /// <summary>Sends the open window's button events to the queue; false (and why, in the log) where that cannot be done.</summary>
     public static bool Install(ButtonQueue into, Log log)
     {
+        if (OperatingSystem.IsWindows()) return MessageHook.Install(into, log);
         var (found, why) = WindowLibrary.Functions();
         if (found == null)
         {

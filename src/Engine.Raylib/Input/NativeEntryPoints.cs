@@ -9,7 +9,7 @@ namespace Varnholt.Engine.Raylib.Input;
 /// Finds functions of the window library that is linked into the raylib native library. A build that
 /// exports them (macOS) gives them by name; the Linux build keeps them out of its exports but lists
 /// them in its own symbol table, read from the library's file and placed by where an exported function
-/// of the same file was loaded. The Windows build has neither, so nothing is found there.
+/// of the same file was loaded. The Windows build has neither; there the window's messages are heard instead.
 /// </summary>
 static class NativeEntryPoints
 {
