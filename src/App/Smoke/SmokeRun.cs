@@ -25,6 +25,8 @@ public sealed class SmokeRun(GameHost host, DesktopWindow window, AppLog log, st
     {
         new MenuRoundTrip(host, window, log, outputFolder, check).Run();
         keep();
+        // On X11 the window library's wake-up pipe is found by the pipes it adds: missed, a still window polls 33 times a second.
+        check(!OperatingSystem.IsLinux() || window.SleepsOnEvents, "a still window polls for input: the window's wake-up pipe was not found");
         var problems = log.ProblemLines;
         check(problems.Count == 0, $"the log has {problems.Count} error or exception lines, the first: {problems.FirstOrDefault()}");
         if (failures.Count == 0) log.Info($"smoke: passed (output in {outputFolder})");

@@ -55,6 +55,9 @@ public sealed class DesktopWindow : IDisposable
     public bool AudioAvailable { get; private set; }
     public bool IsFullscreen { get; private set; }
 
+    /// <summary>Whether a still window sleeps until input or its wake-up tick (where false, it polls for input instead).</summary>
+    public bool SleepsOnEvents => waker != null;
+
     /// <summary>The window's area as a window (in full screen, the one it goes back to) and whether it fills the screen.</summary>
     public WindowPlacement Placement => new(windowedArea, IsFullscreen);
 
@@ -78,8 +81,9 @@ public sealed class DesktopWindow : IDisposable
         if (!options.Uncapped) flags |= ConfigFlags.VSyncHint;
         if (options.Hidden) flags |= ConfigFlags.HiddenWindow;
         SetConfigFlags(flags);
-        if (WindowLibraryStart.WhyNotStarted(host.Log) is { } refused) throw new DisplayUnavailableException("cannot open the game window: " + refused);
+        // The window library makes its wake-up pipe when it starts, so the pipes are listed before that.
         var descriptors = EmptyEventPipe.Snapshot();
+        if (WindowLibraryStart.WhyNotStarted(host.Log) is { } refused) throw new DisplayUnavailableException("cannot open the game window: " + refused);
         // On X11 the window library names the window's class after the title it is created with, and the
         // library gives no other way to set it: create it under the class name, then give it its title.
         InitWindow(Math.Max(DesktopOptions.MinWidth, options.Width), Math.Max(DesktopOptions.MinHeight, options.Height), options.WindowClass);
