@@ -15,13 +15,12 @@ namespace Varnholt.Engine.Raylib;
 /// <summary>
 /// The game's desktop window: opens it with fonts, pictures and sound, feeds mouse and keyboard to
 /// the host, steps it with real time and draws its scene. A frame identical to the one on screen is
-/// not drawn again, and after half a second of stillness the loop sleeps until input arrives or its
+/// not drawn again, and once still (<see cref="IdlePacer"/>) the loop sleeps until input arrives or its
 /// wake-up tick (about ten a second, so clocks keep running), which leaves the CPU idle. The window
 /// follows the monitor's content scale: the game sees the framebuffer's pixels, the pointer included.
 /// </summary>
 public sealed class DesktopWindow : IDisposable
 {
-    const int IdleStepsBeforeWaiting = 30;
     static readonly TimeSpan idleWakeInterval = TimeSpan.FromMilliseconds(90);
     /// <summary>Where the wake-up pipe is missing, an idle loop polls at this pace instead.</summary>
     static readonly TimeSpan idlePollInterval = TimeSpan.FromMilliseconds(30);
@@ -34,6 +33,7 @@ public sealed class DesktopWindow : IDisposable
     readonly Action render;
     readonly Stopwatch clock = Stopwatch.StartNew();
     readonly FrameCanvas canvas = new();
+    readonly IdlePacer pacer = new();
     DrawList building = new();
     DrawList shown = new();
     double lastStep;
@@ -45,7 +45,6 @@ public sealed class DesktopWindow : IDisposable
     bool focused;
     bool disposed;
     bool audioTried;
-    int idleSteps;
     WindowMetrics metrics;
     ScreenArea windowedArea;
     WindowPlacement reported;
@@ -299,8 +298,7 @@ public sealed class DesktopWindow : IDisposable
             Stats.FramesSkipped++;
             Stats.LastFrameDrawn = false;
         }
-        var busy = changed || host.Input.Frame.Any || host.Tweens.RunningCount > 0;
-        idleSteps = busy ? 0 : idleSteps + 1;
+        pacer.Observe(changed, busy: host.Input.Frame.Any || host.Tweens.RunningCount > 0);
     }
 
     void present()
@@ -340,7 +338,7 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>A frame that was not drawn did not poll events or wait for its turn (drawing does both), so do it here.</summary>
     void waitAndPoll()
     {
-        if (idleSteps >= IdleStepsBeforeWaiting && waker != null)
+        if (pacer.Waiting && waker != null)
         {
             Stats.IdleWaits++;
             waker.Arm();
@@ -350,7 +348,7 @@ public sealed class DesktopWindow : IDisposable
             waker.Disarm();
             return;
         }
-        var wait = idleSteps >= IdleStepsBeforeWaiting ? idlePollInterval.TotalSeconds
+        var wait = pacer.Waiting ? idlePollInterval.TotalSeconds
             : options.Uncapped ? 0
             : frameStart + 1.0 / Math.Max(1, options.TargetFps) - clock.Elapsed.TotalSeconds;
         if (wait > 0.0005) Thread.Sleep(TimeSpan.FromSeconds(wait));

@@ -1,0 +1,25 @@
+namespace Varnholt.Engine.Raylib;
+
+/// <summary>
+/// Decides, frame by frame, whether the window's loop keeps the frame rate or sleeps until input or
+/// its wake-up tick. Half a second without a change, input or a running tween and it sleeps. A change
+/// found on a wake-up tick (a clock's label counting a second, say) does not bring back that half
+/// second at the frame rate: one more frame at the frame rate tells whether something started moving,
+/// and if nothing did, the loop sleeps again.
+/// </summary>
+sealed class IdlePacer
+{
+    public const int StillFramesBeforeWaiting = 30;
+    int stillFrames;
+
+    /// <summary>Whether the next frame should sleep until input or the wake-up tick.</summary>
+    public bool Waiting => stillFrames >= StillFramesBeforeWaiting;
+
+    /// <summary>Told after every frame: whether it differed from the one on screen, and whether input or a tween was under way.</summary>
+    public void Observe(bool changed, bool busy)
+    {
+        if (busy) stillFrames = 0;
+        else if (!changed) stillFrames = Math.Min(stillFrames + 1, StillFramesBeforeWaiting);
+        else stillFrames = Waiting ? StillFramesBeforeWaiting - 1 : 0;
+    }
+}
