@@ -1,6 +1,7 @@
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Services;
 using Varnholt.Engine.Tweening;
+using Varnholt.Game.Menus.Rewards;
 using Varnholt.Game.Profile;
 using Varnholt.Game.Services.Ads;
 using Varnholt.Game.Services.Effects;
@@ -41,11 +42,7 @@ public sealed partial class Menu
     /// <summary>Shrinks the special offer away as it came, deaf to taps from now on.</summary>
     public void CloseSpecialOffer()
     {
-        if (SpecialOfferGo is not { ActiveSelf: true } offer) return;
-        TakeOff(offer);
-        TapShield.Raise(offer);
-        Tweens.Kill(offer);
-        Tweens.Scale(offer.Transform, 0f, SpecialOfferPopSeconds).SetEase(Ease.InBack).OnComplete(() => offer.SetActive(false));
+        if (SpecialOfferGo != null) PanelPop.Hide(SpecialOfferGo, this, SpecialOfferPopSeconds);
     }
 
     /// <summary>
@@ -71,12 +68,6 @@ public sealed partial class Menu
             }
             SpecialOfferGo = SpecialTemplate(PopupsTransform);
         }
-        var offer = SpecialOfferGo;
-        offer.Transform.LocalScale = System.Numerics.Vector3.Zero;
-        offer.SetActive(true);
-        TapShield.Lower(offer);
-        ShowOnTop(offer, back: null, dimmed: false);
-        Tweens.Kill(offer);
-        Tweens.Scale(offer.Transform, 1f, SpecialOfferPopSeconds);
+        PanelPop.Show(SpecialOfferGo, this, seconds: SpecialOfferPopSeconds, ease: Ease.OutQuad);
     }
 }

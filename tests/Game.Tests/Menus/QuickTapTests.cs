@@ -132,4 +132,22 @@ public class QuickTapTests
     [InlineData("offer", 2, 6)]
     public void Clicks_quicker_than_a_panel_closes_count_once_and_press_nothing_under_it(string panel, int clicks, int framesApart) =>
         Assert.Equal(afterBurst(panel, 1, 0), afterBurst(panel, clicks, framesApart));
+
+    [Theory]
+    [InlineData("wheel")]
+    [InlineData("offer")]
+    public void A_tap_beside_a_panel_still_growing_reaches_nothing_it_is_about_to_cover(string panel)
+    {
+        var f = menu(() => RewardsFixture.Store(StoreKeys.MaxLevel, 20));
+        var chest = f.Headless.Only<Varnholt.Game.Menus.Rewards.ChestScript>().LevelButton;
+        Assert.True(chest.Interactable);
+        var before = StoreDump.All();
+        if (panel == "wheel") f.Menu.OpenWheel();
+        else f.Menu.ShowSpecialOffer();
+        f.Headless.Step();
+        tap(f, chest.GameObject);
+        f.Settle();
+        Assert.Equal(before, StoreDump.All());
+        f.AssertNoErrors();
+    }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Tweening;
 using Varnholt.Engine.UI;
@@ -31,30 +30,21 @@ public sealed partial class Menu
             FortuneWheel = FortuneWheelPanel.GetComponent<FortuneWheel>()!;
             WheelPanel = FortuneWheel.Panel;
         }
-        var wheelPanel = FortuneWheelPanel!;
         var dim = WheelPanel!;
         Tweens.Kill(dim.GameObject);
         dim.Color = dim.Color.WithAlpha(0);
-        Tweens.Kill(wheelPanel);
-        wheelPanel.Transform.LocalScale = Vector3.Zero;
-        wheelPanel.SetActive(true);
-        TapShield.Lower(wheelPanel);
         // It dims the menu itself, and it does not react to Back.
-        ShowOnTop(wheelPanel, back: null, dimmed: false);
+        PanelPop.Show(FortuneWheelPanel!, this, seconds: PopupSpeed);
         FortuneWheel.CreateRewards();
         FortuneWheel.StartLights();
         Tweens.Fade(dim, WheelDimAlpha, PopupSpeed).SetDelay(PopupSpeed * 0.5f);
-        Tweens.Scale(wheelPanel.Transform, 1f, PopupSpeed).SetEase(Ease.OutBack);
     }
 
     /// <summary>The wheel's close controls: nothing happens while it spins; once it shrinks away, the spin cannot be pressed.</summary>
     public void CloseWheel()
     {
         if (FortuneWheel is not { IsStopped: true } || FortuneWheelPanel == null || WheelPanel == null) return;
-        var wheelPanel = FortuneWheelPanel;
-        TakeOff(wheelPanel);
-        TapShield.Raise(wheelPanel);
+        PanelPop.Hide(FortuneWheelPanel, this, PopupSpeed);
         Tweens.Fade(WheelPanel, 0, PopupSpeed);
-        Tweens.Scale(wheelPanel.Transform, 0f, PopupSpeed).SetEase(Ease.InBack).OnComplete(() => wheelPanel.SetActive(false));
     }
 }

@@ -5,9 +5,11 @@ using Varnholt.Engine.Tweening;
 namespace Varnholt.Game.Menus.Rewards;
 
 /// <summary>
-/// The reward panels' entrance and exit: shown, and their body (the child named "Body", or the whole
-/// panel without one) grown from nothing with a little overshoot while the dimmed backdrop stays in
-/// place; on the way out the body shrinks back, the backdrop holding every tap until the panel is hidden.
+/// The entrance and exit of the menu's panels that bring a backdrop of their own (the reward panels, the
+/// power-up purchase, the wheel, the special offer): shown, and their body (the child named "Body", or
+/// the whole panel without one) grown from nothing with a little overshoot while the backdrop covers the
+/// menu from the first frame, so no tap beside a panel still growing reaches what it is about to cover;
+/// on the way out the body shrinks back, the backdrop holding every tap until the panel is hidden.
 /// </summary>
 static class PanelPop
 {
@@ -17,7 +19,10 @@ static class PanelPop
     /// <param name="menu">the menu whose panels it goes on top of</param>
     /// <param name="back">what Back does while it is on top; none for the panels deaf to it</param>
     /// <param name="grow">false shows it at full size at once</param>
-    public static void Show(GameObject panel, Menu menu, Action? back = null, bool grow = true)
+    /// <param name="seconds">how long it grows</param>
+    /// <param name="ease">how it grows</param>
+    public static void Show(GameObject panel, Menu menu, Action? back = null, bool grow = true, float seconds = Seconds,
+        Ease ease = Ease.OutBack)
     {
         var root = panel.Transform;
         var body = bodyOf(root);
@@ -28,21 +33,21 @@ static class PanelPop
         menu.ShowOnTop(panel, back, dimmed: false);
         Tweens.Kill(body.GameObject);
         body.LocalScale = grow ? Vector3.Zero : Vector3.One;
-        if (grow) Tweens.Scale(body, 1f, Seconds).SetEase(Ease.OutBack);
+        if (grow) Tweens.Scale(body, 1f, seconds).SetEase(ease);
     }
 
     /// <summary>
     /// Shrinks the body away and then hides the panel. The clicks of a quick burst come while it does:
     /// they end on the panel instead of pressing its button again or what lies under it.
     /// </summary>
-    public static void Hide(GameObject panel, Menu menu)
+    public static void Hide(GameObject panel, Menu menu, float seconds = Seconds)
     {
         menu.TakeOff(panel);
         if (!panel.ActiveSelf) return;
         TapShield.Raise(panel);
         var body = bodyOf(panel.Transform);
         Tweens.Kill(body.GameObject);
-        Tweens.Scale(body, 0f, Seconds).SetEase(Ease.InBack).OnComplete(() => panel.SetActive(false));
+        Tweens.Scale(body, 0f, seconds).SetEase(Ease.InBack).OnComplete(() => panel.SetActive(false));
     }
 
     static Transform bodyOf(Transform root) => root.Find(BodyName) ?? root;

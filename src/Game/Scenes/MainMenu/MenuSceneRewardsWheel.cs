@@ -46,9 +46,12 @@ static class MenuSceneRewardsWheel
         dim.GetComponent<UiRect>()!.Stretch();
         dim.Color = Color.Black.WithAlpha(0);
         var outside = dim.GameObject.AddComponent<Button>(b => b.Transition = ButtonTransition.None);
+        // The wheel pops in and out by its body's scale; the dimming around it covers the menu from the first frame.
+        var body = Widgets.Rect(r, PanelPop.BodyName, Vector2.Zero, Vector2.Zero).Transform;
+        body.GameObject.GetComponent<UiRect>()!.Stretch();
 
-        var frame = Widgets.Picture(r, "Frame", RewardSprites.WheelFrame, centre, new Vector2(FrameSize, FrameSize));
-        var face = Widgets.Picture(r, "Wheel", RewardSprites.WheelFace, centre, new Vector2(FaceSize, FaceSize));
+        var frame = Widgets.Picture(body, "Frame", RewardSprites.WheelFrame, centre, new Vector2(FrameSize, FrameSize));
+        var face = Widgets.Picture(body, "Wheel", RewardSprites.WheelFace, centre, new Vector2(FaceSize, FaceSize));
         // The face and its prizes turn as one: drawn as one picture, a spin costs one turned quad a frame.
         face.GameObject.AddComponent<DrawnAsOne>();
         var wheel = root.AddComponent<FortuneWheel>(w =>
@@ -65,23 +68,23 @@ static class MenuSceneRewardsWheel
             var at = around(i * 360f / RewardSprites.WheelLights, LightRadius);
             wheel.Lights.Add(Widgets.Picture(frame.Transform, "Light", RewardSprites.Light, at, new Vector2(52, 52)).GameObject);
         }
-        Widgets.Picture(r, "Hub", RewardSprites.WheelHub, centre, new Vector2(150, 150));
-        Widgets.Picture(r, "Pointer", RewardSprites.WheelPointer, centre + new Vector2(0, FaceSize / 2 + 20), new Vector2(96, 122));
+        Widgets.Picture(body, "Hub", RewardSprites.WheelHub, centre, new Vector2(150, 150));
+        Widgets.Picture(body, "Pointer", RewardSprites.WheelPointer, centre + new Vector2(0, FaceSize / 2 + 20), new Vector2(96, 122));
 
         // A dark card under the title and the spin, so the menu's own buttons behind do not show through there.
-        var card = Widgets.Picture(r, "Card", OverlaySprites.Rounded, new Vector2(RightColumn, 70), new Vector2(540, 560));
+        var card = Widgets.Picture(body, "Card", OverlaySprites.Rounded, new Vector2(RightColumn, 70), new Vector2(540, 560));
         card.Type = ImageType.Sliced;
         card.PreserveAspect = false;
         card.Color = cardColour;
-        MenuSceneUi.Headline(MenuSceneUi.Text(r, TextKeys.LuckyWheel, 1, "LUCKY WHEEL", new Vector2(RightColumn, 230), new Vector2(520, 120), 80));
-        wheel.PushButton = MenuSceneRewardsUi.GreenButton(r, "SpinButton", TextKeys.Spin, "SPIN");
+        MenuSceneUi.Headline(MenuSceneUi.Text(body, TextKeys.LuckyWheel, 1, "LUCKY WHEEL", new Vector2(RightColumn, 230), new Vector2(520, 120), 80));
+        wheel.PushButton = MenuSceneRewardsUi.GreenButton(body, "SpinButton", TextKeys.Spin, "SPIN");
         wheel.PushButton.Transform.LocalPosition = new Vector3(RightColumn, -20, 0);
-        var price = Widgets.Text(r, "Price", CoinText.WithIcon(FortuneWheel.SpinPrice), new Vector2(RightColumn, -140), new Vector2(400, 60), 46);
+        var price = Widgets.Text(body, "Price", CoinText.WithIcon(FortuneWheel.SpinPrice), new Vector2(RightColumn, -140), new Vector2(400, 60), 46);
         price.Bold = true;
         price.Outline = MenuSceneUi.OutlineInk;
-        wheel.Close = Widgets.Button(r, "Close", MenuSprites.Close, new Vector2(RightColumn + 250, 330), new Vector2(110, 110));
+        wheel.Close = Widgets.Button(body, "Close", MenuSprites.Close, new Vector2(RightColumn + 250, 330), new Vector2(110, 110));
 
-        var prize = Widgets.Picture(r, "Prize", null, centre, new Vector2(170, 170));
+        var prize = Widgets.Picture(body, "Prize", null, centre, new Vector2(170, 170));
         wheel.RewardObj = prize.GameObject;
         wheel.RewardImg = prize;
         prize.GameObject.SetActive(false);
