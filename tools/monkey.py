@@ -13,6 +13,11 @@ end that
     single grant at once, max_level never falls and rises by at most one per level end seen,
   - every level started ends at most once (analytics.jsonl's progression events), and the store's won
     and lost counters agree with the level ends,
+  - the coin ledger (varnholt.log's "coins -500 (LevelBet), balance 4500" lines) adds up: each line
+    starts from the balance the one before left, the balance is never negative, and the store's coins
+    come to the ledger's last balance; no more bets and restarts are paid than levels are started; the
+    one-shot payments and grants (a bet, a claim, a spin, a purchase ...) never come twice at once, and
+    the daily reward at most once a day,
   - the window is never all black once the loading bar is gone,
   - a table in play always has a card that fits, a stock or a button that can end the game.
 Spells of rough input alternate with spells of hasty play (cards that fit, the stock, the buttons that
@@ -27,6 +32,7 @@ import argparse
 import json
 import os
 import random
+import re
 import shutil
 import stat
 import sys
@@ -45,8 +51,10 @@ BAD_WORDS = ("error", "exception", "unhandled")
 KEYS = ["Escape", "Return", "space", "Tab", "shift+Tab", "Left", "Right", "Up", "Down", "d", "ctrl+z", "h",
         "F1", "F2", "ctrl+n", "F11"]
 # How often each kind of input is chosen; on a table in play mostly cards, so that levels reach their end.
-KINDS = {"button": 30, "fitting card": 10, "card": 8, "stock": 8, "point": 16, "key": 28}
-KINDS_IN_PLAY = {"button": 12, "fitting card": 45, "card": 8, "stock": 15, "point": 6, "key": 14}
+# A burst is three clicks 5 ms apart on a button, all inside one frame.
+KINDS = {"button": 22, "burst": 12, "fitting card": 10, "card": 8, "stock": 8, "point": 16, "key": 28}
+KINDS_IN_PLAY = {"button": 10, "burst": 3, "fitting card": 45, "card": 8, "stock": 15, "point": 6, "key": 14}
+BURST = 3
 # Spells of play like a hasty player's, between the rough ones, so that games reach their end: the cards
 # that fit, the stock when none does, the buttons that shut what is in the way or lead to a table, and
 # now and then one of the table's own keys.
@@ -69,6 +77,17 @@ DEAD_END_SECONDS = 20
 BLACK_CHECK_SECONDS = 8
 # A started level's outcome and the counters it moves are written in the same frame; allow a moment.
 SETTLE_SECONDS = 3
+# A line of the coin ledger in varnholt.log: its time, the change, why, and the balance it left.
+COIN_LINE = re.compile(r"^(\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3}) coins ([+-]\d+) \((\w+)\), balance (-?\d+)\s*$")
+# Payments and grants that one trigger makes once, and that no trigger can make twice this close together
+# (each takes a scene change, a panel's close, a spin, an advertisement or a game): two of one of them
+# closer than this are one trigger paid twice, as a burst of clicks on a button would make them.
+ONE_SHOT = ("LevelBet", "Restart", "BetTopUp", "LevelWon", "DailyReward", "RewardPopup", "WheelSpin", "WheelPrize",
+            "PowerUpBought", "RatePrompt", "RewardedAd")
+ONE_SHOT_SECONDS = 0.1
+# What a level start pays: the bet in the menu, or the bet again on a restart (free play pays neither).
+START_PAID = ("LevelBet", "Restart")
+DAY_SECONDS = 24 * 3600
 # Stand-ins for the programs the game hands a store page or a notification to, so that a random press
 # neither opens a browser on this machine nor fails for want of one; each call is noted in a file.
 STAND_IN = '#!/bin/sh\necho "$0 $*" >> "{log}"\n'
@@ -99,6 +118,13 @@ class Monkey(GameWindow):
         self.analytics_offset = 0
         self.open_level = None
         self.outcomes = {"Complete": 0, "Fail": 0}
+        self.starts = 0
+        self.ledger = None
+        self.ledger_lines = 0
+        self.paid_starts = 0
+        self.last_one_shot = {}
+        self.ledger_off = Lasting()
+        self.starts_off = Lasting()
         self.counters = None
         self.counters_off = Lasting()
         self.loaded = False
@@ -135,7 +161,11 @@ class Monkey(GameWindow):
         scene = (self.last_snap or {}).get("scene", "-")
         self.input_log.write(f"{time.time() - self.started:8.3f} {scene:9} {what}\n")
 
-    def press_at(self, x, y, what):
+    def press_at(self, x, y, what, clicks=1):
+        if clicks > 1:
+            self.note(f"{clicks} clicks {x},{y} {what}")
+            self.xdo("mousemove", x, y, "click", "--repeat", clicks, "--delay", 5, "1")
+            return
         quick = self.rng.random() < 0.5
         self.note(f"{'click' if quick else 'slow click'} {x},{y} {what}")
         if quick:
@@ -145,7 +175,7 @@ class Monkey(GameWindow):
             time.sleep(self.rng.uniform(0.04, 0.25))
             self.xdo("mouseup", "1")
 
-    def press_object(self, o, what):
+    def press_object(self, o, what, clicks=1):
         r = o["rect"]
         if r["width"] <= 0 or r["height"] <= 0:
             return
@@ -153,7 +183,7 @@ class Monkey(GameWindow):
         # Anywhere on it, not only its middle: a player's hand is not that precise.
         x = self.origin[0] + r["x"] + self.rng.uniform(0.2, 0.8) * r["width"]
         y = self.origin[1] + r["y"] + self.rng.uniform(0.2, 0.8) * r["height"]
-        self.press_at(round(x), round(y), f"{what} {o['path']}")
+        self.press_at(round(x), round(y), f"{what} {o['path']}", clicks)
 
     def send_key(self, name):
         self.note(f"key {name}")
@@ -184,13 +214,13 @@ class Monkey(GameWindow):
             if not on_level_set(snap, x - self.origin[0], y - self.origin[1]):
                 self.press_at(x, y, "anywhere")
             return
-        choices = {"button": buttons(snap, self.rng), "card": cards(snap), "fitting card": fitting(snap),
-                   "stock": stock(snap)}[kind]
+        choices = {"button": buttons(snap, self.rng), "burst": buttons(snap, self.rng), "card": cards(snap),
+                   "fitting card": fitting(snap), "stock": stock(snap)}[kind]
         if choices:
             choice = self.rng.choice(choices)
             if any(choice["path"].endswith(way) for way in WAYS_OUT) and self.rng.random() > WAY_OUT_TAKEN:
                 return
-            self.press_object(choice, kind)
+            self.press_object(choice, kind, BURST if kind == "burst" else 1)
         elif self.rng.random() < 0.5:
             self.send_key(self.rng.choice(self.keys))
 
@@ -264,6 +294,40 @@ class Monkey(GameWindow):
             for line in self.new_lines(path):
                 if any(word in line.lower() for word in BAD_WORDS):
                     raise Failure(f"{os.path.basename(path)} says: {line.strip()}")
+                if path != self.app_log_path:
+                    self.check_coin_line(line)
+        self.check_paid_starts()
+
+    def check_coin_line(self, line):
+        """One change of the ledger: it starts from the balance the last one left, and a one-shot one comes alone."""
+        m = COIN_LINE.match(line)
+        if not m:
+            return
+        at = time.mktime(time.strptime(m.group(1)[:19], "%Y-%m-%d %H:%M:%S")) + int(m.group(1)[20:]) / 1000
+        amount, reason, balance = int(m.group(2)), m.group(3), int(m.group(4))
+        before = DEFAULT_COINS if self.ledger is None else self.ledger
+        if balance - amount != before:
+            raise Failure(f"the coin ledger does not add up: {before} then {line.strip()}")
+        if balance < 0:
+            raise Failure(f"the coin ledger went negative: {line.strip()}")
+        self.ledger = balance
+        self.ledger_lines += 1
+        if reason in START_PAID:
+            self.paid_starts += 1
+        last = self.last_one_shot.get(reason)
+        if reason in ONE_SHOT and last is not None and at - last < ONE_SHOT_SECONDS:
+            raise Failure(f"{reason} paid twice {at - last:.3f} s apart: {line.strip()}")
+        if reason == "DailyReward" and last is not None and at - last < DAY_SECONDS - 60:
+            raise Failure(f"the daily reward was granted twice in a day, {at - last:.0f} s apart")
+        self.last_one_shot[reason] = at
+
+    def check_paid_starts(self, settle=SETTLE_SECONDS):
+        """Every bet or restart paid is a level started: the game scene sends the start once it opens."""
+        self.read_analytics()
+        off = self.paid_starts > self.starts
+        lasted = self.starts_off.held(off)
+        if off and (lasted > settle or settle < 0):
+            raise Failure(f"{self.paid_starts} bets and restarts paid for {self.starts} levels started")
 
     def new_lines(self, path):
         try:
@@ -289,6 +353,8 @@ class Monkey(GameWindow):
             return  # not written yet: a fresh folder
         if mtime == self.settings_mtime:
             self.check_counters(None)
+            if self.coins is not None:
+                self.check_ledger_balance(self.coins)
             return
         self.settings_mtime = mtime
         ints = (self.settings().get("ints") or {})
@@ -299,6 +365,7 @@ class Monkey(GameWindow):
         tester = time.time() - self.level_set_seen < 2
         if coins < 0:
             raise Failure(f"coins are negative: {coins}")
+        self.check_ledger_balance(coins)
         if self.coins is not None and abs(coins - self.coins) > LARGEST_GRANT and not (tester and coins == LEVEL_SET_COINS):
             raise Failure(f"coins jumped from {self.coins} to {coins}, more than the largest grant ({LARGEST_GRANT})")
         if self.max_level is not None and not tester:
@@ -312,6 +379,15 @@ class Monkey(GameWindow):
         self.coins, self.max_level = coins, level
         self.check_counters(ints)
 
+    def check_ledger_balance(self, coins, settle=SETTLE_SECONDS):
+        """The store's coins are the ledger's last balance, once the frame's writes have both reached disk."""
+        if self.ledger is None:
+            return
+        off = coins != self.ledger
+        lasted = self.ledger_off.held(off)
+        if off and (lasted > settle or settle < 0):
+            raise Failure(f"the store holds {coins} coins, the coin ledger's last balance is {self.ledger}")
+
     def read_analytics(self):
         for line in self.new_lines(os.path.join(self.data, "analytics.jsonl")):
             event = json.loads(line)
@@ -320,6 +396,7 @@ class Monkey(GameWindow):
             status, name = event.get("status"), event.get("name")
             if status == "Start":
                 self.open_level = name
+                self.starts += 1
             elif status in self.outcomes and name != "Championship":
                 # The championship's name is also sent when a power-up is unchosen in the menu; only a
                 # level's own name is one game's outcome.
@@ -386,6 +463,9 @@ class Monkey(GameWindow):
         self.check_logs()
         self.check_settings()
         self.check_counters(None, settle=-1)
+        self.check_paid_starts(settle=-1)
+        if self.coins is not None:
+            self.check_ledger_balance(self.coins, settle=-1)
 
     def keep_failure(self):
         for name in ("snap.json", "varnholt.log", "settings.json", "analytics.jsonl"):
@@ -482,7 +562,8 @@ def main():
         run.cleanup()
     summary = (f"{len(run.inputs)} inputs sent, {len(run.scenes)} scenes visited ({', '.join(sorted(set(run.scenes)))}), "
                f"{run.level_ends} level ends ({run.outcomes['Complete']} won, {run.outcomes['Fail']} lost), "
-               f"{run.restarts} restarts after a quit")
+               f"{run.restarts} restarts after a quit, {run.ledger_lines} coin changes in the ledger, "
+               f"{run.paid_starts} bets and restarts paid for {run.starts} levels started")
     if failed:
         print(f"monkey: FAILED with seed {args.seed} after {time.time() - run.started:.1f} s: {failed}\n"
               f"monkey: {summary}; inputs in {run.out}/inputs.txt", flush=True)
