@@ -2,6 +2,7 @@ using System.Globalization;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Services;
 using Varnholt.Engine.Tweening;
+using Varnholt.Engine.UI;
 using Varnholt.Game.Menus.Rewards;
 using Varnholt.Game.Profile;
 using Varnholt.Game.Services.Sound;

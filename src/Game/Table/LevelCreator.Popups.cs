@@ -111,12 +111,15 @@ public sealed partial class LevelCreator
         PanelOn(0);
         tweenControl(tween);
         popup.SetActive(true);
+        TapShield.Lower(popup);
         tween = Tweens.Scale(popup.Transform, 1f, popupSpeed).SetEase(Ease.OutBack);
     }
 
+    /// <summary>The panel shrinks away, deaf to taps from now on: RESTART tapped just after RESUME must not pay.</summary>
     void popOut(GameObject popup, ref Tween tween)
     {
         PanelOff();
+        TapShield.Raise(popup);
         tweenControl(tween);
         tween = Tweens.Scale(popup.Transform, 0f, popupSpeed).SetEase(Ease.InBack).OnComplete(() => popup.SetActive(false));
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Tweening;
+using Varnholt.Engine.UI;
 
 namespace Varnholt.Game.Menus.Rewards;
 

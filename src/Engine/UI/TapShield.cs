@@ -1,16 +1,15 @@
 using Varnholt.Engine.Core;
 using Varnholt.Engine.Rendering;
-using Varnholt.Engine.UI;
 
-namespace Varnholt.Game.Menus;
+namespace Varnholt.Engine.UI;
 
 /// <summary>
 /// Keeps a panel that is going away from taking taps. A quick burst of clicks (a double click, or three
 /// clicks inside one frame) comes while the panel shrinks: without a cover the later clicks press the
-/// button that closed it again, another of its buttons (PLAY after the close button), or what it hid (the
-/// enter panel's PLAY under a reward's CLAIM). The cover is an invisible picture over the whole panel that
-/// takes those taps and does nothing with them. It shrinks with the panel, so whatever the panel uncovers
-/// can be tapped as soon as it shows, and it is lowered when the panel is shown again.
+/// button that closed it again, another of its buttons, or what it is uncovering. The cover is an
+/// invisible picture over the whole panel that takes those taps and does nothing with them. It shrinks
+/// with the panel, so whatever the panel uncovers can be tapped as soon as it shows, and it is lowered
+/// when the panel is shown again.
 /// </summary>
 public static class TapShield
 {
