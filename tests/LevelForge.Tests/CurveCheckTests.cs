@@ -39,6 +39,31 @@ public class CurveCheckTests
         Assert.False(met(rows, check));
     }
 
+    /// <summary>
+    /// A tenth and a rest fitted against the levels between them, at the very edge the fit allows, meet the
+    /// report's rhythm check on that ten with the fit's margin to spare, whatever the eight between are.
+    /// </summary>
+    [Theory]
+    [InlineData(340, new[] { 0.52, 0.61, 0.55, 0.58, 0.70, 0.49, 0.57, 0.60 })]
+    [InlineData(130, new[] { 0.64, 0.66, 0.71, 0.70, 0.69, 0.75, 0.62, 0.68 })]
+    public void A_tenth_and_a_rest_fitted_against_their_ten_keep_its_rhythm(int tenth, double[] between)
+    {
+        var levels = DifficultyCurve.Between(tenth).ToList();
+        Assert.Equal(levels, DifficultyCurve.Between(tenth + 1));
+        var sorted = between.Order().ToList();
+        var middle = (sorted[3] + sorted[4]) / 2;
+        var hard = DifficultyCurve.At(tenth, middle);
+        var rest = DifficultyCurve.At(tenth + 1, middle);
+        Assert.True(hard.Aim <= hard.Most && rest.Aim >= rest.Least);
+        double share(int l, double margin) =>
+            l == tenth ? hard.Most!.Value + margin : l == tenth + 1 ? rest.Least!.Value - margin
+            : levels.Contains(l) ? between[levels.IndexOf(l)] : DifficultyCurve.At(Math.Max(1, l)).TargetRate;
+        var ten = CurveCheck.Tens(rows(tenth + 1, l => share(l, DifficultyCurve.RhythmMargin - 0.001))).Single(t => t.Tenth == tenth);
+        Assert.True(ten.HardPassed && ten.RestPassed);
+        var off = CurveCheck.Tens(rows(tenth + 1, l => share(l, DifficultyCurve.RhythmMargin + 0.001))).Single(t => t.Tenth == tenth);
+        Assert.False(off.HardPassed || off.RestPassed);
+    }
+
     [Fact]
     public void A_block_far_from_the_line_and_a_family_repeated_fail()
     {

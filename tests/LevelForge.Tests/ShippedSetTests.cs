@@ -115,15 +115,16 @@ public class ShippedSetTests : IClassFixture<ShippedSetTests.Shipped>
     {
         // A level of every way a level is made: the classic layout, the teaching and early levels, the
         // levels of the falling line (with an opening run at 255, the rest at 51), and from 301 on a
-        // demanding level with an opening run, a hard tenth, a rest, one past 500 and the last. The
-        // costly ones first, each taken by the next free worker, so the test lasts about as long as its
-        // costliest level.
-        var levels = new[] { 999, 700, 503, 350, 304, 401, 255, 204, 153, 102, 51 }.Concat(Enumerable.Range(0, 13)).ToList();
+        // demanding level with an opening run, a hard tenth, rests, one past 500 and the last. A tenth
+        // and a rest are fitted against the committed levels between them, which the other levels show
+        // to be what the tool makes. The costly ones first, each taken by the next free worker, so the
+        // test lasts about as long as its costliest level.
+        var levels = new[] { 999, 700, 503, 350, 304, 401, 351, 255, 204, 153, 102, 51 }.Concat(Enumerable.Range(0, 13)).ToList();
         var rebuilt = new Dictionary<int, string>();
         Parallel.ForEach(Partitioner.Create(levels, EnumerablePartitionerOptions.NoBuffering), ForgeSettings.WorkerOptions, level =>
         {
             // Through the file form and back, as the committed layouts were read.
-            var json = one(LevelSetFile.Parse(one(shipped.Generator.Build(level).Layout), "rebuilt").LevelSets![0]!);
+            var json = one(LevelSetFile.Parse(one(shipped.Generator.Build(level, shipped.Layout).Layout), "rebuilt").LevelSets![0]!);
             lock (rebuilt) rebuilt[level] = json;
         });
         foreach (var level in levels) Assert.True(one(shipped.Layout(level)) == rebuilt[level], $"level {level} differs from a fresh build");

@@ -22,6 +22,10 @@ public sealed class LevelTuner(ulong tuneSeed, int deals, Func<Design, int, Leve
     /// <summary>The hard tenths are few and must stand out: more of their hardest designs are fitted.</summary>
     const int HardDesignsFitted = 6;
     const int StockRoom = 4;
+    /// <summary>Added to a fit's miss when it does not keep its place in its ten's rhythm: any fit that does is better.</summary>
+    const double OutOfRhythm = 1;
+    /// <summary>How many times the usual number of designs a tenth or a rest may fit in search of one that stands out from its ten.</summary>
+    const int RhythmSearch = 3;
     /// <summary>A fit this near its target ends the search: the player model's share is only measured to about a point.</summary>
     const double CloseEnough = 0.012;
     const int QuickDeals = 80;
@@ -54,21 +58,23 @@ public sealed class LevelTuner(ulong tuneSeed, int deals, Func<Design, int, Leve
 
     public TunedLevel Tune(CurvePlace place, IReadOnlyList<Design> designs)
     {
-        var looked = candidates(place, designs)
+        var ranked = candidates(place, designs)
             .Select(d => (design: d, quick: look(place, d)))
             // A design that only just gets by on the longest stock seldom passes the check on fresh deals.
             .Where(c => c.quick.stock <= MaxStock - StockRoom)
             // A demanding level wants the design that plays hardest at the solver's stock (a longer stock brings it
             // up to its target); the others the one nearest their size.
-            .OrderBy(c => place.SearchWide ? c.quick.rate : c.quick.miss).ThenBy(c => Math.Abs(c.design.Count - place.Size))
-            .Take(place.Hard ? HardDesignsFitted : place.SearchWide ? WideDesignsFitted : DesignsFitted).ToList();
+            .OrderBy(c => place.SearchWide ? c.quick.rate : c.quick.miss).ThenBy(c => Math.Abs(c.design.Count - place.Size)).ToList();
+        var fitted = place.Hard ? HardDesignsFitted : place.SearchWide ? WideDesignsFitted : DesignsFitted;
         TunedLevel? best = null;
         var bestMiss = double.MaxValue;
-        foreach (var (design, quick) in looked)
+        // A tenth or a rest that does not stand out from its ten is no use in its place: more designs are fitted until one does.
+        for (var i = 0; i < ranked.Count && (i < fitted || place.FittedToTen && bestMiss >= OutOfRhythm && i < fitted * RhythmSearch); i++)
         {
-            if (verified(place, design, fit(place, design, quick.stock)) is not { } tuned) continue;
-            var miss = LevelTuner.miss(place, tuned.TunedRate);
-            if (miss < bestMiss) (best, bestMiss) = (tuned, miss);
+            var (design, quick) = ranked[i];
+            if (verified(place, design, fit(place, design, quick.stock)) is not { } found) continue;
+            var miss = LevelTuner.miss(place, found.tuned.TunedRate) + (found.inRhythm ? 0 : OutOfRhythm);
+            if (miss < bestMiss) (best, bestMiss) = (found.tuned, miss);
             if (miss <= CloseEnough) break;
         }
         // Nothing near the planned size can be made fair: step down through the smaller designs.
@@ -76,25 +82,30 @@ public sealed class LevelTuner(ulong tuneSeed, int deals, Func<Design, int, Leve
         {
             if (best != null) break;
             var quick = look(place, design);
-            if (quick.stock <= MaxStock) best = verified(place, design, fit(place, design, quick.stock));
+            if (quick.stock <= MaxStock) best = verified(place, design, fit(place, design, quick.stock))?.tuned;
         }
         return best ?? throw new InvalidOperationException($"level {place.Level}: no design of the family can be cleared by the solver");
     }
 
     /// <summary>
     /// A last look on fresh deals, so a stock that passed on lucky deals gets the cards it needs; null
-    /// when even the longest stock does not do.
+    /// when even the longest stock does not do. A tenth or a rest fitted against its ten is also played
+    /// by the player model on fresh deals, and a rest that falls short of its ten there gets more cards:
+    /// whether it then keeps its place in the rhythm is told on both the tuning and the fresh deals.
     /// </summary>
-    TunedLevel? verified(CurvePlace place, Design design, (int stock, double rate) fit)
+    (TunedLevel tuned, bool inRhythm)? verified(CurvePlace place, Design design, (int stock, double rate) fit)
     {
         var (stock, rate) = fit;
-        while (!solverClears(place, design, stock, place.Hard ? HardVerifyDeals : VerifyDeals, budget(place), VerifyFrom))
+        var rhythm = place.FittedToTen;
+        double fresh() => rhythm ? this.rate(place.Level, design, stock, deals, VerifyFrom) : rate;
+        while (!solverClears(place, design, stock, place.Hard ? HardVerifyDeals : VerifyDeals, budget(place), VerifyFrom) ||
+               place.Least is { } least && fresh() < least)
         {
             if (stock >= MaxStock) return null;
-            stock = Math.Min(MaxStock, stock + (place.Hard ? 1 : 2));
+            stock = Math.Min(MaxStock, stock + (place.Hard || rhythm ? 1 : 2));
             rate = this.rate(place.Level, design, stock, deals);
         }
-        return new TunedLevel(layout(design, stock), rate);
+        return (new TunedLevel(layout(design, stock), rate), place.KeepsRhythm(rate) && place.KeepsRhythm(fresh()));
     }
 
     /// <summary>
@@ -173,10 +184,10 @@ public sealed class LevelTuner(ulong tuneSeed, int deals, Func<Design, int, Leve
         return hi;
     }
 
-    double rate(int level, Design design, int stock, int dealCount)
+    double rate(int level, Design design, int stock, int dealCount, int first = 0)
     {
         var trial = new LevelTrial(layout(design, stock), level, design.Cover, solver, model, SolverBudget);
-        return trial.PlayerWins(tuneSeed, dealCount) / (double)dealCount;
+        return trial.PlayerWins(tuneSeed, dealCount, first) / (double)dealCount;
     }
 
     /// <summary>Whether the solver clears the share it must of the first tuning deals (stops at the first failure too many).</summary>

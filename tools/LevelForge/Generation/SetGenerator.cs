@@ -47,23 +47,50 @@ public sealed class SetGenerator
     {
         var layouts = new LevelConstructSet[levelCount];
         var count = 0;
-        // One level at a time to the next free worker: when only a few scattered levels are made again,
-        // fixed ranges would leave one worker with several costly ones.
-        Parallel.ForEach(Partitioner.Create(Enumerable.Range(0, levelCount), EnumerablePartitionerOptions.NoBuffering), ForgeSettings.WorkerOptions, level =>
-        {
-            layouts[level] = kept?.Invoke(level) ?? Build(level).Layout;
-            built?.Invoke(Interlocked.Increment(ref count));
-        });
+        void make(IEnumerable<int> levels, Func<int, LevelConstructSet> build) =>
+            // One level at a time to the next free worker: when only a few scattered levels are made again,
+            // fixed ranges would leave one worker with several costly ones.
+            Parallel.ForEach(Partitioner.Create(levels, EnumerablePartitionerOptions.NoBuffering), ForgeSettings.WorkerOptions, level =>
+            {
+                layouts[level] = kept?.Invoke(level) ?? build(level);
+                built?.Invoke(Interlocked.Increment(ref count));
+            });
+        var all = Enumerable.Range(0, levelCount).ToList();
+        make(all.Where(l => !DifficultyCurve.InRhythm(l)), level => Build(level).Layout);
+        // The tenths and the rests once the levels between them are made, each ten's median measured once.
+        var medians = new ConcurrentDictionary<int, Lazy<double>>();
+        make(all.Where(DifficultyCurve.InRhythm), level => Build(level, l => layouts[l],
+            m => medians.GetOrAdd(DifficultyCurve.Between(level).First(), _ => new Lazy<double>(m)).Value).Layout);
         return new GameConstructSet { Name = "levels", LevelSets = layouts.Cast<LevelConstructSet?>().ToList() };
     }
 
     /// <summary>One level exactly as <see cref="Generate"/> makes it.</summary>
-    public TunedLevel Build(int level)
+    /// <param name="between">for a tenth or a rest, the layouts of the levels between them in its ten; when none are given they are made too</param>
+    public TunedLevel Build(int level, Func<int, LevelConstructSet>? between = null) =>
+        Build(level, between ?? (l => Build(l).Layout), median => median());
+
+    TunedLevel Build(int level, Func<int, LevelConstructSet> between, Func<Func<double>, double> median)
     {
         if (level == 0)
             return new TunedLevel(new LevelConstructSet { Name = ClassicLayout.Name, RemainingCard = ClassicLayout.Stock, CardData = ClassicLayout.Build().ToSlots() }, double.NaN);
         var deals = level <= DifficultyCurve.TeachingLevels ? TeachingDeals : TuningDeals;
-        return new LevelTuner(TuneSeed, deals, (design, stock) => layoutOf(level, design, stock)).Tune(DifficultyCurve.At(level), designs(level));
+        var place = DifficultyCurve.InRhythm(level) ? DifficultyCurve.At(level, median(() => middle(level, between))) : DifficultyCurve.At(level);
+        return new LevelTuner(TuneSeed, deals, (design, stock) => layoutOf(level, design, stock)).Tune(place, designs(level));
+    }
+
+    /// <summary>
+    /// The median of the player model's shares, on the tuning deals, of the levels between a tenth and its
+    /// rest, each as the set file holds it (a kept level is read back from the file, a made one must match it).
+    /// </summary>
+    double middle(int level, Func<int, LevelConstructSet> between)
+    {
+        var rates = DifficultyCurve.Between(level).Select(l =>
+        {
+            var layout = LevelSetFile.Parse(LevelSetFile.Serialize(new GameConstructSet { LevelSets = new() { between(l) } }), "between").LevelSets![0]!;
+            var trial = new LevelTrial(layout, l, new CoverGraph(layout.CardData!));
+            return trial.PlayerWins(TuneSeed, TuningDeals) / (double)TuningDeals;
+        }).Order().ToList();
+        return (rates[rates.Count / 2 - 1] + rates[rates.Count / 2]) / 2;
     }
 
     /// <summary>A design with its stock as a stored layout, with the level's opening run when it has one.</summary>

@@ -24,10 +24,11 @@ public sealed class LevelTrial(LevelConstructSet layout, int level, CoverGraph c
     public bool PlayerClears(ulong seed, int k, DealtGame deal) =>
         PlayerGame.Play(cover, deal, SplitMix.For(seed, level, k, 1), maxLevel, model);
 
-    public int PlayerWins(ulong seed, int deals)
+    /// <summary>The player model's wins on <paramref name="deals"/> deals from deal <paramref name="first"/> on.</summary>
+    public int PlayerWins(ulong seed, int deals, int first = 0)
     {
         var wins = 0;
-        for (var k = 0; k < deals; k++)
+        for (var k = first; k < first + deals; k++)
             if (PlayerClears(seed, k, Deal(seed, k))) wins++;
         return wins;
     }

@@ -14,7 +14,7 @@ public static class CurveCheck
     public const double BlockTolerance = 0.05;
     public const double TeachingFloor = 0.90;
     /// <summary>How far the tenth of a ten lies below the ten's median at least, and the level after it above.</summary>
-    public const double HardDrop = 0.15, RestRise = 0.10;
+    public const double HardDrop = DifficultyCurve.HardDrop, RestRise = DifficultyCurve.RestRise;
     public const double PlayerFloor = 0.30, SolverFloor = 0.95;
     public const int FamilyBlock = 20, FamiliesPerBlock = 6;
 
