@@ -11,10 +11,13 @@ namespace Varnholt.Engine.Raylib.Audio;
 sealed unsafe class MusicStream : IDisposable
 {
     /// <summary>
-    /// Frames per half of the stream's buffer (about 0.37 s). An idle window steps only about ten times a
-    /// second, and each step must find a half to refill before the other one has played out.
+    /// Frames per half of the stream's buffer (about 0.37 s at 44.1 kHz). A still window steps only when
+    /// asked, and each step must find a half to refill before the other one has played out.
     /// </summary>
     const int BufferFrames = 16384;
+
+    /// <summary>How soon after a refill the stream needs the next step: well inside one half of its buffer.</summary>
+    public const double RefillWithinSeconds = 0.25;
 
     readonly byte* data;
     readonly Music music;

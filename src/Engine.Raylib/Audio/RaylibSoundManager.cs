@@ -93,7 +93,10 @@ public sealed class RaylibSoundManager : ISoundManager, IDisposable
             seenSceneChanges = scenes.ChangeCount;
             if (bank.SceneMusic.TryGetValue(scenes.ActiveScene, out var name)) PlayMusic(name);
         }
-        if (!MusicMuted) stream?.Pump();
+        if (MusicMuted || stream == null) return;
+        stream.Pump();
+        // A still window sleeps; the stream's next half must be refilled before this one has played out.
+        host.AskFrameWithin(MusicStream.RefillWithinSeconds);
     }
 
     void upload()

@@ -15,13 +15,12 @@ namespace Varnholt.Engine.Raylib;
 /// <summary>
 /// The game's desktop window: opens it with fonts, pictures and sound, feeds mouse and keyboard to
 /// the host, steps it with real time and draws its scene. A frame identical to the one on screen is
-/// not drawn again, and once still (<see cref="IdlePacer"/>) the loop sleeps until input arrives or its
-/// wake-up tick (about ten a second, so clocks keep running), which leaves the CPU idle. The window
+/// not drawn again, and once still (<see cref="IdlePacer"/>) the loop sleeps until input arrives or the
+/// game's next scheduled change (a timed routine, a frame asked for), which leaves the CPU idle. The window
 /// follows the monitor's content scale: the game sees the framebuffer's pixels, the pointer included.
 /// </summary>
 public sealed class DesktopWindow : IDisposable
 {
-    static readonly TimeSpan idleWakeInterval = TimeSpan.FromMilliseconds(90);
     /// <summary>Where the wake-up pipe is missing, an idle loop polls at this pace instead.</summary>
     static readonly TimeSpan idlePollInterval = TimeSpan.FromMilliseconds(30);
 
@@ -90,7 +89,7 @@ public sealed class DesktopWindow : IDisposable
         SetWindowTitle(options.Title);
         try
         {
-            waker = IdleWaker.Create(descriptors, idleWakeInterval);
+            waker = IdleWaker.Create(descriptors);
             if (waker == null) host.Log.Info("no event wake-up on this platform: an idle window polls for input instead");
             metrics = measure();
             SetWindowMinSize(MinimumSize.Width, MinimumSize.Height);
@@ -149,7 +148,7 @@ public sealed class DesktopWindow : IDisposable
     public bool RunFrame()
     {
         if (disposed) return false;
-        if (!paced) waitAndPoll();
+        var slept = !paced && waitAndPoll();
         presented = false;
         paced = false;
         if (WindowShouldClose()) return false;
@@ -157,6 +156,12 @@ public sealed class DesktopWindow : IDisposable
         frameStart = now;
         var dt = now - lastStep;
         lastStep = now;
+        if (slept && dt > frameSeconds)
+        {
+            // The sleep is time passed, not one long frame: what the waking input starts, starts from its beginning.
+            host.Skip(dt - frameSeconds);
+            dt = frameSeconds;
+        }
         trackWindow();
         if (!audioTried && Stats.FramesDrawn > 0) openAudio();
         host.Step(dt);
@@ -335,24 +340,30 @@ public sealed class DesktopWindow : IDisposable
         Stats.RedrawnShare += kept ? canvas.LastRedrawn : 1;
     }
 
-    /// <summary>A frame that was not drawn did not poll events or wait for its turn (drawing does both), so do it here.</summary>
-    void waitAndPoll()
+    /// <summary>
+    /// A frame that was not drawn did not poll events or wait for its turn (drawing does both), so do it
+    /// here. A still window sleeps instead until input or the game's next scheduled change.
+    /// </summary>
+    /// <returns>Whether the loop slept.</returns>
+    bool waitAndPoll()
     {
-        if (pacer.Waiting && waker != null)
+        var sleep = pacer.Waiting ? IdlePacer.SleepFor(host.SecondsToNextScheduled, frameSeconds) : TimeSpan.Zero;
+        if (sleep > TimeSpan.Zero && waker != null)
         {
             Stats.IdleWaits++;
-            waker.Arm();
+            waker.Arm(sleep);
             EnableEventWaiting();
             PollInputEvents();
             DisableEventWaiting();
             waker.Disarm();
-            return;
+            return true;
         }
-        var wait = pacer.Waiting ? idlePollInterval.TotalSeconds
+        var wait = pacer.Waiting && waker == null ? idlePollInterval.TotalSeconds
             : options.Uncapped ? 0
-            : frameStart + 1.0 / Math.Max(1, options.TargetFps) - clock.Elapsed.TotalSeconds;
+            : frameStart + frameSeconds - clock.Elapsed.TotalSeconds;
         if (wait > 0.0005) Thread.Sleep(TimeSpan.FromSeconds(wait));
         PollInputEvents();
+        return false;
     }
 
     void trackWindow()
@@ -408,6 +419,8 @@ public sealed class DesktopWindow : IDisposable
         if (key == Key.F11) ToggleFullscreen();
         KeyPressed?.Invoke(key);
     }
+
+    double frameSeconds => 1.0 / Math.Max(1, options.TargetFps);
 
     double milliseconds(double since) => (clock.Elapsed.TotalSeconds - since) * 1000;
 

@@ -1,64 +1,90 @@
+using System.Diagnostics;
+
 namespace Varnholt.Engine.Raylib.Platform;
 
 /// <summary>
-/// While the window sleeps in its event wait, wakes it a few times a second so clocks and timed
-/// routines still move; <see cref="Wake"/> wakes it at once (a font atlas is ready, say).
+/// While the window sleeps in its event wait, wakes it when the game next has something to do (a
+/// timed routine, an ornament's next move) so clocks and timed routines still move; <see cref="Wake"/>
+/// wakes it at once (a font atlas is ready, say).
 /// </summary>
 sealed class IdleWaker : IDisposable
 {
-    readonly int pipe;
-    readonly TimeSpan interval;
-    readonly AutoResetEvent armedSignal = new(false);
+    /// <summary>Writes to the window's wake-up pipe.</summary>
+    readonly Action poke;
+    readonly object gate = new();
     readonly Thread thread;
-    volatile bool armed;
-    volatile bool disposed;
+    /// <summary>When the armed wait ends, in <see cref="Stopwatch"/> ticks; guarded by <see cref="gate"/>.</summary>
+    long wakeAt;
+    bool armed;
+    bool disposed;
 
-    IdleWaker(int pipe, TimeSpan interval)
+    internal IdleWaker(Action poke)
     {
-        this.pipe = pipe;
-        this.interval = interval;
+        this.poke = poke;
         thread = new Thread(run) { IsBackground = true, Name = "idle wake-up" };
         thread.Start();
     }
 
     /// <summary>A waker on the window's wake-up pipe, or null where there is none (then the loop polls).</summary>
-    public static IdleWaker? Create(HashSet<string>? pipesBeforeWindow, TimeSpan interval)
+    public static IdleWaker? Create(HashSet<string>? pipesBeforeWindow)
     {
         var pipe = EmptyEventPipe.Find(pipesBeforeWindow);
-        return pipe < 0 ? null : new IdleWaker(pipe, interval);
+        return pipe < 0 ? null : new IdleWaker(() => LibC.WriteByte(pipe));
     }
 
-    public void Arm()
+    /// <summary>Wakes the window once, <paramref name="after"/> from now, unless armed again or disarmed before.</summary>
+    public void Arm(TimeSpan after)
     {
-        armed = true;
-        armedSignal.Set();
+        lock (gate)
+        {
+            wakeAt = Stopwatch.GetTimestamp() + (long)(after.TotalSeconds * Stopwatch.Frequency);
+            armed = true;
+            Monitor.Pulse(gate);
+        }
     }
 
-    public void Disarm() => armed = false;
+    public void Disarm()
+    {
+        lock (gate) armed = false;
+    }
 
     public void Wake()
     {
-        if (!disposed) LibC.WriteByte(pipe);
+        if (!Volatile.Read(ref disposed)) poke();
     }
 
     void run()
     {
-        while (!disposed)
+        lock (gate)
         {
-            armedSignal.WaitOne();
-            while (armed && !disposed)
+            while (!disposed)
             {
-                Thread.Sleep(interval);
-                if (armed) Wake();
+                if (!armed)
+                {
+                    Monitor.Wait(gate);
+                    continue;
+                }
+                var left = Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), wakeAt);
+                if (left > TimeSpan.Zero)
+                {
+                    // Arming again pulses the gate, and the wait is looked at anew. Whole milliseconds,
+                    // rounded up: a wait of less than one would return at once and spin.
+                    Monitor.Wait(gate, (int)Math.Ceiling(left.TotalMilliseconds));
+                    continue;
+                }
+                armed = false;
+                Wake();
             }
         }
     }
 
     public void Dispose()
     {
-        disposed = true;
-        armedSignal.Set();
+        lock (gate)
+        {
+            disposed = true;
+            Monitor.Pulse(gate);
+        }
         thread.Join();
-        armedSignal.Dispose();
     }
 }

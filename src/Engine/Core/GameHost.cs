@@ -71,6 +71,7 @@ public sealed class GameHost
     public void Step(double realDelta)
     {
         current = this;
+        frameAskedBy = double.PositiveInfinity;
         var unscaled = Math.Clamp(realDelta, 0, Core.Time.MaxFrameTime);
         DeltaTime = unscaled * TimeScale;
         UnscaledTime += unscaled;
@@ -91,6 +92,41 @@ public sealed class GameHost
         World.FlushDestroyed();
         Scenes.ApplyPending();
         EndOfFrame?.Invoke();
+    }
+
+    /// <summary>The <see cref="UnscaledTime"/> of the frame asked for in the last step.</summary>
+    double frameAskedBy = double.PositiveInfinity;
+
+    /// <summary>
+    /// Asks for a frame within the given real seconds. Something that changes by itself now and then,
+    /// not by a tween or a timed routine (an ornament's next move, a music stream's next refill), asks
+    /// in each step, so a still window that sleeps wakes for it.
+    /// </summary>
+    public void AskFrameWithin(double realSeconds) => frameAskedBy = Math.Min(frameAskedBy, UnscaledTime + Math.Max(0, realSeconds));
+
+    /// <summary>
+    /// Real seconds from now until something scheduled is due: a routine waiting out seconds (none
+    /// while time stands still), or a frame asked for in the last step. Infinity when nothing is.
+    /// </summary>
+    public double SecondsToNextScheduled
+    {
+        get
+        {
+            var routine = TimeScale > 0 ? (Routines.NextTimedResume - Time) / TimeScale : double.PositiveInfinity;
+            return Math.Max(0, Math.Min(routine, frameAskedBy - UnscaledTime));
+        }
+    }
+
+    /// <summary>
+    /// Moves the clocks on by real time the loop slept through with nothing moving. Routines waiting out
+    /// seconds count it, while no tween or update sees it as one long frame (a tween started by the
+    /// click that ended the sleep starts from its beginning).
+    /// </summary>
+    public void Skip(double realSeconds)
+    {
+        var s = Math.Max(0, realSeconds);
+        UnscaledTime += s;
+        Time += s * TimeScale;
     }
 
     /// <summary>Set when the game asks to end the run (a level set it cannot play, say).</summary>

@@ -16,6 +16,18 @@ public sealed class RoutineScheduler
 
     public int Count => routines.Count;
 
+    /// <summary>The earliest host time at which a routine waiting out seconds resumes; infinity when none does.</summary>
+    public double NextTimedResume
+    {
+        get
+        {
+            var next = double.PositiveInfinity;
+            foreach (var r in routines)
+                if (r.IsRunning && !r.Owner.Destroyed && r.Waiting is WaitSeconds) next = Math.Min(next, r.ResumeAt);
+            return next;
+        }
+    }
+
     internal Routine Start(Component owner, IEnumerator body)
     {
         var r = new Routine(owner, body) { Clock = host.Time };

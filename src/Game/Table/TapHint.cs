@@ -24,7 +24,22 @@ public sealed class TapHint : Component
         shownAt = Time.ScaledTime;
     }
 
-    protected override void Update() => Transform.LocalPosition = rest + new Vector3(0, OffsetAt(Time.ScaledTime - shownAt), 0);
+    protected override void Update()
+    {
+        var seconds = Time.ScaledTime - shownAt;
+        Transform.LocalPosition = rest + new Vector3(0, OffsetAt(seconds), 0);
+        // At rest the table may sleep: the next bob asks for its frame.
+        if (Time.TimeScale > 0) GameHost.Current.AskFrameWithin((NextMoveAt(seconds) - seconds) / Time.TimeScale);
+    }
+
+    /// <summary>The seconds after it showed at which the hand next moves: now while it bobs, else when its rest ends.</summary>
+    public double NextMoveAt(double seconds)
+    {
+        var bobbing = BobsInARow * Period;
+        var cycle = bobbing + RestSeconds;
+        var into = seconds % cycle;
+        return into < bobbing ? seconds : seconds - into + cycle;
+    }
 
     /// <summary>How far above its resting place the hand is, the given seconds after it showed.</summary>
     public float OffsetAt(double seconds)

@@ -26,4 +26,17 @@ public class IdlePacerTests
         }
         Assert.Equal(waiting, pacer.Waiting);
     }
+
+    // seconds until the next scheduled change -> seconds a still window sleeps (a frame is 1/60 s)
+    [Theory]
+    [InlineData(double.PositiveInfinity, 0.5)]
+    [InlineData(2.0, 0.5)]
+    [InlineData(0.3, 0.3)]
+    [InlineData(0.02, 0.02)]
+    [InlineData(0.01, 0)]
+    [InlineData(0, 0)]
+    public void A_still_window_sleeps_until_the_next_scheduled_change_at_most_half_a_second(double untilScheduled, double sleeps)
+    {
+        Assert.Equal(sleeps, IdlePacer.SleepFor(untilScheduled, 1.0 / 60).TotalSeconds, 6);
+    }
 }
