@@ -16,6 +16,8 @@ sealed class ArtEntry(string name, ArtRecipe recipe)
     public double LastLargeUse = double.NegativeInfinity;
     /// <summary>When it was last drawn well below the scale it was made at, where only its mip levels keep it from shimmering.</summary>
     public double LastMinifiedUse = double.NegativeInfinity;
+    /// <summary>The frame it was last drawn small in (a run of small draws goes on from frame to frame).</summary>
+    public long LastMinifiedFrame = long.MinValue;
     /// <summary>When its present run of small draws began.</summary>
     public double SmallSince;
     /// <summary>Whether its texture samples its mip levels (trilinear) or only the picture itself (bilinear).</summary>

@@ -41,8 +41,6 @@ public static class ArtLibrary
     /// the menu's first frame) and lands on a still screen rather than in the middle of the pop.
     /// </summary>
     const double SmallForTrilinear = 0.75;
-    /// <summary>A pause this long between small draws starts a new run of them.</summary>
-    const double SmallRunGap = 0.1;
 
     static readonly Dictionary<string, ArtEntry> entries = new(StringComparer.Ordinal);
     static readonly HashSet<string> reported = new(StringComparer.Ordinal);
@@ -51,6 +49,8 @@ public static class ArtLibrary
     static float scale = 1;
     static int remakesLeft;
     static double nextSweep;
+    /// <summary>Frames begun, counted so a run of small draws is told by frames: a still window's frames may be half a second apart.</summary>
+    static long frame;
     /// <summary>
     /// Textures replaced or freed while a frame was being built. Quads already in that frame still
     /// name them, and a deleted texture's id can be handed straight to the next new texture, so
@@ -136,6 +136,7 @@ public static class ArtLibrary
     /// </summary>
     internal static void BeginFrame(double now, bool paint = true)
     {
+        frame++;
         deleteRetired();
         remakesLeft = RemakesPerFrame;
         paintingHeld = !paint;
@@ -185,7 +186,9 @@ public static class ArtLibrary
         if (e.MadeScale > need * TextureSampling.MipLevelsBelow)
         {
             // A picture passing through small sizes while it grows in is not worth its mip levels.
-            if (now - e.LastMinifiedUse > SmallRunGap) e.SmallSince = now;
+            // A frame without a small draw starts a new run.
+            if (e.LastMinifiedFrame < frame - 1) e.SmallSince = now;
+            e.LastMinifiedFrame = frame;
             e.LastMinifiedUse = now;
             if (!e.Trilinear && now - e.SmallSince >= SmallForTrilinear) sample(e, trilinear: true);
         }
