@@ -75,7 +75,8 @@ public sealed partial class Card : IPointerDownHandler
         var collector = manager.CollectorTransform.Position;
         var turn = Transform.Position.X < collector.X ? -360f : 360f;
         var t = Transform;
-        Tweens.RotateBy(t, new Vector3(0, 0, turn), speed, local: true).SetEase(Ease.Linear);
+        // A whole turn that ends upright: a card laid at a slant on the table must not land slanted on the collector.
+        Tweens.Rotate(t, new Vector3(0, 0, turn), speed, RotateMode.Beyond360, local: true).SetEase(Ease.Linear);
         Tweens.MoveX(t, collector.X, speed);
         Tweens.MoveY(t, collector.Y + 5, speed);
         Flight? flight = null;

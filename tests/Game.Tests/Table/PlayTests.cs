@@ -1,3 +1,4 @@
+using System.Numerics;
 using Varnholt.Engine.Persistence;
 using Varnholt.Game.Profile;
 using Varnholt.Game.Table;
@@ -55,6 +56,22 @@ public class PlayTests
         Assert.Same(opening, f.Manager.CurrentCardStack.Peek());
         Assert.DoesNotContain(card, f.Creator.CardsOnTable);
         Assert.Contains("pop", f.Cues);
+    }
+
+    [Theory]
+    [InlineData(90f)]
+    [InlineData(-90f)]
+    [InlineData(35f)]
+    [InlineData(180f)]
+    public void A_card_turned_on_the_table_lands_upright_on_the_collector(float turn)
+    {
+        var f = TableFixture.Playing(Repeat(3, () => Of(20, 107, Slot(-4, 0, 0, 106, turn), Slot(4, 0, 1, 310))), 2);
+        var card = f.TableCard(106);
+        f.TapAndSettle(card.GameObject);
+        Assert.Same(card.GameObject, f.Manager.CurrentCardGo);
+        var angle = Vector3.Transform(Vector3.UnitX, card.Transform.Rotation);
+        Assert.Equal(1f, angle.X, 3);
+        Assert.Equal(0f, angle.Y, 3);
     }
 
     [Fact]
