@@ -18,9 +18,10 @@ static class MenuSceneRewardsTile
     /// <summary>Two lines of the name's size, across the tile inside its rim.</summary>
     static readonly Vector2 nameSize = new(280, 78);
     const float NameY = 56;
-    /// <summary>The middle of the right half, where the state goes.</summary>
-    public const float StateX = 62;
-    public const float StateWidth = 168;
+    /// <summary>The right half, where the state goes: clear of the sign on its left and of the rim on its right,
+    /// so a long countdown word ("BEREIT!") or a goal on two lines stays inside the tile.</summary>
+    public const float StateX = 56;
+    public const float StateWidth = 150;
     public static readonly Color Ready = Color.FromBytes(0x3E, 0x9E, 0x2A);
 
     /// <summary>Moves the sign and the name; returns the sign.</summary>
