@@ -347,7 +347,7 @@ public sealed class DesktopWindow : IDisposable
     /// <returns>Whether the loop slept.</returns>
     bool waitAndPoll()
     {
-        var sleep = pacer.Waiting ? IdlePacer.SleepFor(host.SecondsToNextScheduled, frameSeconds) : TimeSpan.Zero;
+        var sleep = waker != null ? pacer.SleepFor(host.SecondsToNextScheduled, frameSeconds) : TimeSpan.Zero;
         if (sleep > TimeSpan.Zero && waker != null)
         {
             Stats.IdleWaits++;

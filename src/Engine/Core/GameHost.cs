@@ -94,6 +94,9 @@ public sealed class GameHost
         EndOfFrame?.Invoke();
     }
 
+    /// <summary>Routines due this close after the first are resumed with it by a window that sleeps: a clock's label is as late as it was with ten wake-ups a second.</summary>
+    const double RoutinesJoinedWithin = 0.1;
+
     /// <summary>The <see cref="UnscaledTime"/> of the frame asked for in the last step.</summary>
     double frameAskedBy = double.PositiveInfinity;
 
@@ -106,13 +109,14 @@ public sealed class GameHost
 
     /// <summary>
     /// Real seconds from now until something scheduled is due: a routine waiting out seconds (none
-    /// while time stands still), or a frame asked for in the last step. Infinity when nothing is.
+    /// while time stands still; those due within a tenth of a second of the first count as one), or a
+    /// frame asked for in the last step. Infinity when nothing is.
     /// </summary>
     public double SecondsToNextScheduled
     {
         get
         {
-            var routine = TimeScale > 0 ? (Routines.NextTimedResume - Time) / TimeScale : double.PositiveInfinity;
+            var routine = TimeScale > 0 ? (Routines.NextTimedResume(RoutinesJoinedWithin) - Time) / TimeScale : double.PositiveInfinity;
             return Math.Max(0, Math.Min(routine, frameAskedBy - UnscaledTime));
         }
     }

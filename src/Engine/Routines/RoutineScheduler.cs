@@ -16,17 +16,23 @@ public sealed class RoutineScheduler
 
     public int Count => routines.Count;
 
-    /// <summary>The earliest host time at which a routine waiting out seconds resumes; infinity when none does.</summary>
-    public double NextTimedResume
+    /// <summary>
+    /// The host time by which routines waiting out seconds next resume: the earliest, or a later one
+    /// within <paramref name="slack"/> of it, so that routines due close together wake a sleeping
+    /// window once. Infinity when none waits so.
+    /// </summary>
+    public double NextTimedResume(double slack)
     {
-        get
-        {
-            var next = double.PositiveInfinity;
-            foreach (var r in routines)
-                if (r.IsRunning && !r.Owner.Destroyed && r.Waiting is WaitSeconds) next = Math.Min(next, r.ResumeAt);
-            return next;
-        }
+        var first = double.PositiveInfinity;
+        foreach (var r in routines)
+            if (waitsOutSeconds(r)) first = Math.Min(first, r.ResumeAt);
+        var last = first;
+        foreach (var r in routines)
+            if (waitsOutSeconds(r) && r.ResumeAt <= first + slack) last = Math.Max(last, r.ResumeAt);
+        return last;
     }
+
+    static bool waitsOutSeconds(Routine r) => r.IsRunning && !r.Owner.Destroyed && r.Waiting is WaitSeconds;
 
     internal Routine Start(Component owner, IEnumerator body)
     {

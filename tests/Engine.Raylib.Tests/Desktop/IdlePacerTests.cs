@@ -2,6 +2,8 @@ namespace Varnholt.Engine.Raylib.Tests.Desktop;
 
 public class IdlePacerTests
 {
+    const double Frame = 1.0 / 60;
+
     // Frames as letters: s still, c changed, b input or a tween under way; "30s" is thirty still frames.
     [Theory]
     [InlineData("29s", false)]
@@ -16,7 +18,7 @@ public class IdlePacerTests
     [InlineData("30s b", false)]
     [InlineData("30s b s", false)]
     [InlineData("c 29s", false)]
-    public void A_change_on_a_wake_up_tick_costs_one_frame_at_the_frame_rate_and_movement_brings_it_back(string frames, bool waiting)
+    public void A_change_on_waking_costs_one_frame_at_the_frame_rate_and_movement_brings_it_back(string frames, bool waiting)
     {
         var pacer = new IdlePacer();
         foreach (var run in frames.Split(' '))
@@ -27,7 +29,7 @@ public class IdlePacerTests
         Assert.Equal(waiting, pacer.Waiting);
     }
 
-    // seconds until the next scheduled change -> seconds a still window sleeps (a frame is 1/60 s)
+    // seconds until the next scheduled change -> seconds a still window sleeps
     [Theory]
     [InlineData(double.PositiveInfinity, 0.5)]
     [InlineData(2.0, 0.5)]
@@ -37,6 +39,42 @@ public class IdlePacerTests
     [InlineData(0, 0)]
     public void A_still_window_sleeps_until_the_next_scheduled_change_at_most_half_a_second(double untilScheduled, double sleeps)
     {
-        Assert.Equal(sleeps, IdlePacer.SleepFor(untilScheduled, 1.0 / 60).TotalSeconds, 6);
+        var pacer = still();
+        Assert.Equal(sleeps, pacer.SleepFor(untilScheduled, Frame).TotalSeconds, 6);
+        Assert.Equal(TimeSpan.Zero, new IdlePacer().SleepFor(untilScheduled, Frame));
+    }
+
+    [Fact]
+    public void What_changes_unannounced_keeps_the_sleeps_short_until_it_has_been_quiet_for_a_while()
+    {
+        var pacer = still();
+        // A change on waking from a scheduled sleep (the routine that sets a clock's label) is expected.
+        wake(pacer, 0.3, changed: true);
+        wake(pacer, 0.3, changed: false);
+        Assert.Equal(0.5, pacer.SleepFor(double.PositiveInfinity, Frame).TotalSeconds, 6);
+        pacer.Observe(changed: false, busy: false);
+
+        // One found on waking from a capped sleep (a countdown counted in updates) shortens them...
+        wake(pacer, double.PositiveInfinity, changed: true);
+        pacer.Observe(changed: false, busy: false);
+        for (var i = 0; i < 19; i++) Assert.Equal(0.09, wake(pacer, double.PositiveInfinity, changed: false), 6);
+        // ...until twenty short wakes in a row found nothing.
+        Assert.Equal(0.09, wake(pacer, double.PositiveInfinity, changed: false), 6);
+        Assert.Equal(0.5, wake(pacer, double.PositiveInfinity, changed: false), 6);
+    }
+
+    static IdlePacer still()
+    {
+        var pacer = new IdlePacer();
+        for (var i = 0; i < IdlePacer.StillFramesBeforeWaiting; i++) pacer.Observe(changed: false, busy: false);
+        return pacer;
+    }
+
+    /// <summary>One sleep and the frame after it; returns the seconds slept.</summary>
+    static double wake(IdlePacer pacer, double untilScheduled, bool changed)
+    {
+        var slept = pacer.SleepFor(untilScheduled, Frame).TotalSeconds;
+        pacer.Observe(changed, busy: false);
+        return slept;
     }
 }

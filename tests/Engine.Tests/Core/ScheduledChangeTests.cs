@@ -60,4 +60,21 @@ public class ScheduledChangeTests
         h.Step();
         Assert.Equal(0.3, h.Host.SecondsToNextScheduled, 3);
     }
+
+    [Fact]
+    public void Routines_due_within_a_tenth_of_a_second_of_the_first_wake_a_sleeping_window_once()
+    {
+        new GameObject("first").AddComponent<Ticker>();
+        h.Step();
+        var firstDue = h.Host.Time + 1;
+        h.RunFor(0.05);
+        new GameObject("soon after").AddComponent<Ticker>();
+        h.Step();
+        var joinedDue = h.Host.Time + 1;
+        h.RunFor(0.3);
+        new GameObject("later").AddComponent<Ticker>();
+        h.Step();
+        Assert.True(joinedDue - firstDue is > 0.05 and < 0.1);
+        Assert.Equal(joinedDue - h.Host.Time, h.Host.SecondsToNextScheduled, 6);
+    }
 }
