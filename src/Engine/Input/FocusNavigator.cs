@@ -38,6 +38,8 @@ internal sealed class FocusNavigator
         }
     }
 
+    public void Clear() => Current = null;
+
     /// <summary>The key moved or used the focus this frame, so it is not also a game shortcut.</summary>
     public bool Used(Key key) => used.Contains(key);
 

@@ -12,6 +12,9 @@ public static class UiFocus
     /// <summary>The focused button, or null (at the start, after a pointer press, or when it went away).</summary>
     public static Button? Current => GameHost.Current.Input.FocusedButton;
 
+    /// <summary>Takes the focus off its button, for a scene whose own focus the player has just moved.</summary>
+    public static void Clear() => GameHost.Current.Input.focus.Clear();
+
     /// <summary>
     /// Set to false by a scene that moves its own focus with the arrow keys (Tab still steps through the
     /// buttons). It lasts until the scene changes.

@@ -92,6 +92,34 @@ public class KeyboardPlayTests
     }
 
     [Fact]
+    public void The_card_focus_and_the_button_focus_are_never_both_shown_and_Enter_acts_on_the_one_moved_last()
+    {
+        var f = table(boosters: true);
+        var keyboard = KeyboardPlayTests.keyboard(f);
+        // Tab frames a button, then the arrows frame a card: Enter plays the card and presses no button.
+        press(f, Key.Tab);
+        Assert.NotNull(UiFocus.Current);
+        press(f, Key.Right);
+        Assert.Same(f.TableCard(108), keyboard.Focused);
+        Assert.Null(UiFocus.Current);
+        pressAndSettle(f, Key.Enter);
+        Assert.True(f.TableCardGone(108));
+        Assert.False(f.Creator.PausePanel is { ActiveSelf: true });
+
+        // Tab again: the card's frame goes, and Enter presses the framed button without playing the card.
+        press(f, Key.Tab);
+        var button = UiFocus.Current;
+        Assert.NotNull(button);
+        Assert.Null(keyboard.Focused);
+        Assert.False(keyboard.FocusMarker.Enabled);
+        var clicked = 0;
+        button!.OnClick.AddListener(() => clicked++);
+        press(f, Key.Enter);
+        Assert.Equal(1, clicked);
+        Assert.False(f.TableCardGone(409));
+    }
+
+    [Fact]
     public void Enter_on_a_card_that_does_not_fit_shakes_it_and_leaves_it_on_the_table()
     {
         var f = table();

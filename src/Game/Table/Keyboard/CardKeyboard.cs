@@ -35,9 +35,10 @@ public sealed class CardKeyboard : Component
     bool stockFocused;
     Vector3 lastFocus;
     bool focusShown;
+    Button? lastButton;
 
     /// <summary>The card the focus is on now: a table card, or the stock's next card; null while hidden.</summary>
-    public Card? Focused => stockFocused ? stockTop() : focusedCard is { } card && isFocusable(card) ? card : null;
+    public Card? Focused => !focusShown ? null : stockFocused ? stockTop() : focusedCard is { } card && isFocusable(card) ? card : null;
 
     protected override void Update()
     {
@@ -48,6 +49,11 @@ public sealed class CardKeyboard : Component
         // Undo is the table owner's to decide: pressed while a move flies, it waits for the landing.
         if (Input.GetKeyDown(Key.Z) && Input.Ctrl && !panelOver()) clickUndo();
         if ((Input.GetKeyDown(Key.N) && Input.Ctrl) || Input.GetKeyDown(Key.F2)) manager.LoadGameScene();
+        // One frame at a time: a button framed over the open table takes the frame off the card, and the
+        // arrows take it back (see focus), so Enter never presses a button and plays a card at once.
+        var button = UiFocus.Current;
+        if (usable && button != null && button != lastButton) focusShown = false;
+        lastButton = button;
         if (focusShown && Focused == null) refocus();
         show(FocusMarker, usable && focusShown ? Focused : null);
         show(HoverMarker, usable ? hoveredPlayable() : null);
@@ -59,7 +65,8 @@ public sealed class CardKeyboard : Component
         if (Input.GetKeyDown(Key.Right)) move(new Vector2(1, 0));
         if (Input.GetKeyDown(Key.Up)) move(new Vector2(0, 1));
         if (Input.GetKeyDown(Key.Down)) move(new Vector2(0, -1));
-        if ((Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)) && Focused is { } card) card.OnPointerDown();
+        if ((Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)) && UiFocus.Current == null && Focused is { } card)
+            card.OnPointerDown();
         if (Input.GetKeyDown(Key.D) && !Input.Ctrl) stockTop()?.OnPointerDown();
         if (Input.GetKeyDown(Key.H) && !Input.Ctrl) creator.ShowHint();
     }
@@ -114,6 +121,7 @@ public sealed class CardKeyboard : Component
 
     void focus(Card card)
     {
+        UiFocus.Clear();
         stockFocused = card.IsRemaining;
         focusedCard = stockFocused ? null : card;
         focusShown = true;
