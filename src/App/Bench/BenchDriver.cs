@@ -23,7 +23,7 @@ sealed class BenchDriver(GameHost host, HostServices services, DesktopWindow win
 
     public bool Frame() => keepRunning() && window.RunFrame();
 
-    public bool Until(Func<bool> reached)
+    public bool Until(Func<bool> reached) => driving(() =>
     {
         var watch = Stopwatch.StartNew();
         while (watch.Elapsed.TotalSeconds < MaxWaitSeconds)
@@ -32,13 +32,30 @@ sealed class BenchDriver(GameHost host, HostServices services, DesktopWindow win
             if (!Frame()) return false;
         }
         return false;
-    }
+    });
 
-    public bool Settle()
+    public bool Settle() => driving(() =>
     {
         for (var i = 0; i < SettleFrames; i++)
             if (!Frame()) return false;
         return true;
+    });
+
+    /// <summary>
+    /// Runs frames at the frame rate while the script waits on the game: a still window would otherwise
+    /// sleep through each of them, the script's own presses not waking it.
+    /// </summary>
+    bool driving(Func<bool> frames)
+    {
+        window.MaySleep = false;
+        try
+        {
+            return frames();
+        }
+        finally
+        {
+            window.MaySleep = true;
+        }
     }
 
     /// <summary>Clicks the UI object at the path through the real input routing; false when it is not on screen.</summary>

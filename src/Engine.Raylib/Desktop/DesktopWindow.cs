@@ -56,6 +56,12 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Whether a still window sleeps until input or its wake-up tick (where false, it polls for input instead).</summary>
     public bool SleepsOnEvents => waker != null;
 
+    /// <summary>
+    /// Whether a still window may sleep now. A script that plays the game through the host (the bench)
+    /// turns it off while it waits for the game: its presses are no window events and would not wake it.
+    /// </summary>
+    public bool MaySleep { get; set; } = true;
+
     /// <summary>The window's area as a window (in full screen, the one it goes back to) and whether it fills the screen.</summary>
     public WindowPlacement Placement => new(windowedArea, IsFullscreen);
 
@@ -347,7 +353,7 @@ public sealed class DesktopWindow : IDisposable
     /// <returns>Whether the loop slept.</returns>
     bool waitAndPoll()
     {
-        var sleep = waker != null ? pacer.SleepFor(host.SecondsToNextScheduled, frameSeconds) : TimeSpan.Zero;
+        var sleep = waker != null && MaySleep ? pacer.SleepFor(host.SecondsToNextScheduled, frameSeconds) : TimeSpan.Zero;
         if (sleep > TimeSpan.Zero && waker != null)
         {
             Stats.IdleWaits++;
