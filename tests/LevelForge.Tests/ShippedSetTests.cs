@@ -119,7 +119,7 @@ public class ShippedSetTests : IClassFixture<ShippedSetTests.Shipped>
         // and a rest are fitted against the committed levels between them, which the other levels show
         // to be what the tool makes. The costly ones first, each taken by the next free worker, so the
         // test lasts about as long as its costliest level.
-        var levels = new[] { 999, 700, 503, 350, 304, 401, 351, 255, 204, 153, 102, 51 }.Concat(Enumerable.Range(0, 13)).ToList();
+        var levels = new[] { 999, 560, 503, 350, 304, 401, 351, 255, 204, 153, 102, 51 }.Concat(Enumerable.Range(0, 13)).ToList();
         var rebuilt = new Dictionary<int, string>();
         Parallel.ForEach(Partitioner.Create(levels, EnumerablePartitionerOptions.NoBuffering), ForgeSettings.WorkerOptions, level =>
         {

@@ -58,24 +58,25 @@ public sealed class LevelTuner(ulong tuneSeed, int deals, Func<Design, int, Leve
 
     public TunedLevel Tune(CurvePlace place, IReadOnlyList<Design> designs)
     {
-        var ranked = candidates(place, designs)
-            .Select(d => (design: d, quick: look(place, d)))
-            // A design that only just gets by on the longest stock seldom passes the check on fresh deals.
-            .Where(c => c.quick.stock <= MaxStock - StockRoom)
-            // A demanding level wants the design that plays hardest at the solver's stock (a longer stock brings it
-            // up to its target); the others the one nearest their size.
-            .OrderBy(c => place.SearchWide ? c.quick.rate : c.quick.miss).ThenBy(c => Math.Abs(c.design.Count - place.Size)).ToList();
+        var looked = candidates(place, designs).ToList();
         var fitted = place.Hard ? HardDesignsFitted : place.SearchWide ? WideDesignsFitted : DesignsFitted;
         TunedLevel? best = null;
         var bestMiss = double.MaxValue;
         // A tenth or a rest that does not stand out from its ten is no use in its place: more designs are fitted until one does.
-        for (var i = 0; i < ranked.Count && (i < fitted || place.FittedToTen && bestMiss >= OutOfRhythm && i < fitted * RhythmSearch); i++)
+        fitBest(ranked(place, looked), fitted * RhythmSearch);
+        // A tenth none of whose likely designs stands out: every design of about its size gets the quick look.
+        if (place.Hard && place.FittedToTen && bestMiss >= OutOfRhythm)
+            fitBest(ranked(place, designs.Where(d => inRange(place, d) && !looked.Contains(d))), fitted);
+        void fitBest(List<(Design design, (int stock, double miss, double rate) quick)> ranked, int most)
         {
-            var (design, quick) = ranked[i];
-            if (verified(place, design, fit(place, design, quick.stock)) is not { } found) continue;
-            var miss = LevelTuner.miss(place, found.tuned.TunedRate) + (found.inRhythm ? 0 : OutOfRhythm);
-            if (miss < bestMiss) (best, bestMiss) = (found.tuned, miss);
-            if (miss <= CloseEnough) break;
+            for (var i = 0; i < ranked.Count && (i < fitted || place.FittedToTen && bestMiss >= OutOfRhythm && i < most); i++)
+            {
+                var (design, quick) = ranked[i];
+                if (verified(place, design, fit(place, design, quick.stock)) is not { } found) continue;
+                var miss = LevelTuner.miss(place, found.tuned.TunedRate) + (found.inRhythm ? 0 : OutOfRhythm);
+                if (miss < bestMiss) (best, bestMiss) = (found.tuned, miss);
+                if (miss <= CloseEnough) break;
+            }
         }
         // Nothing near the planned size can be made fair: step down through the smaller designs.
         foreach (var design in designs.Where(d => d.Count < place.Size).Reverse())
@@ -116,6 +117,17 @@ public sealed class LevelTuner(ulong tuneSeed, int deals, Func<Design, int, Leve
         (place.Level > DifficultyCurve.TeachingLevels ? Math.Abs(rate - place.Aim) : 0) +
         (rate < place.Low ? place.Low - rate : rate > place.High ? rate - place.High : 0);
 
+    /// <summary>The designs by their quick look, the likeliest first.</summary>
+    List<(Design design, (int stock, double miss, double rate) quick)> ranked(CurvePlace place, IEnumerable<Design> designs) =>
+        designs.Select(d => (design: d, quick: look(place, d)))
+            // A design that only just gets by on the longest stock seldom passes the check on fresh deals.
+            .Where(c => c.quick.stock <= MaxStock - StockRoom)
+            // A demanding level wants the design that plays hardest at the solver's stock (a longer stock brings it
+            // up to its target); the others the one nearest their size.
+            .OrderBy(c => place.SearchWide ? c.quick.rate : c.quick.miss).ThenBy(c => Math.Abs(c.design.Count - place.Size)).ToList();
+
+    static bool inRange(CurvePlace place, Design d) => d.Count >= place.Size * 0.6 && d.Count <= place.Size * 1.5;
+
     /// <summary>
     /// The designs nearest the planned size, then others spread over a wider range of sizes: how hard a
     /// design can be made depends on how its cards cover each other more than on how many it has.
@@ -127,7 +139,7 @@ public sealed class LevelTuner(ulong tuneSeed, int deals, Func<Design, int, Leve
         foreach (var (d, _) in near) yield return d;
         var taken = near.Select(p => p.i).ToHashSet();
         var wider = designs.Select((d, i) => (d, i))
-            .Where(p => !taken.Contains(p.i) && p.d.Count >= place.Size * 0.6 && p.d.Count <= place.Size * 1.5).ToList();
+            .Where(p => !taken.Contains(p.i) && inRange(place, p.d)).ToList();
         // The demanding levels need the rare designs that a player misreads but the solver does not: look wider.
         var step = Math.Max(1, wider.Count / (place.SearchWide ? WideDesignsLookedAt : DesignsLookedAt / 2));
         for (var k = 0; k < wider.Count; k += step) yield return wider[k].d;
