@@ -353,7 +353,8 @@ public sealed class DesktopWindow : IDisposable
     /// <returns>Whether the loop slept.</returns>
     bool waitAndPoll()
     {
-        var sleep = waker != null && MaySleep ? pacer.SleepFor(host.SecondsToNextScheduled, frameSeconds) : TimeSpan.Zero;
+        // The next scheduled change is only looked for once the window is still.
+        var sleep = waker != null && MaySleep && pacer.Waiting ? pacer.SleepFor(host.SecondsToNextScheduled, frameSeconds) : TimeSpan.Zero;
         if (sleep > TimeSpan.Zero && waker != null)
         {
             Stats.IdleWaits++;

@@ -91,10 +91,8 @@ public sealed partial class Menu
     public void ClosePanel(GameObject go)
     {
         if (!TakeOff(go)) return;
-        TapShield.Raise(go);
         if (Panels.Dimmed) whoop(WhoopOnHide);
-        Tweens.Kill(go);
-        Tweens.Scale(go.Transform, 0f, PopupSpeed).SetEase(Ease.InBack).OnComplete(() => go.SetActive(false));
+        PanelPop.ShrinkAway(go, go.Transform, PopupSpeed);
     }
 
     public void OpenSettingsPanel()

@@ -44,11 +44,15 @@ static class PanelPop
     public static void Hide(GameObject panel, Menu menu, float seconds = Seconds)
     {
         menu.TakeOff(panel);
-        if (!panel.ActiveSelf) return;
+        if (panel.ActiveSelf) ShrinkAway(panel, bodyOf(panel.Transform), seconds);
+    }
+
+    /// <summary>Shrinks <paramref name="scaled"/> (the panel or its body) to nothing, then hides the panel; its cover takes the taps meanwhile.</summary>
+    public static void ShrinkAway(GameObject panel, Transform scaled, float seconds)
+    {
         TapShield.Raise(panel);
-        var body = bodyOf(panel.Transform);
-        Tweens.Kill(body.GameObject);
-        Tweens.Scale(body, 0f, seconds).SetEase(Ease.InBack).OnComplete(() => panel.SetActive(false));
+        Tweens.Kill(scaled.GameObject);
+        Tweens.Scale(scaled, 0f, seconds).SetEase(Ease.InBack).OnComplete(() => panel.SetActive(false));
     }
 
     static Transform bodyOf(Transform root) => root.Find(BodyName) ?? root;
